@@ -1,0 +1,35 @@
+namespace Varnholt.Desktop.Cli;
+
+/// <summary>The executable's commands. With no command the game is played in a window.</summary>
+public static class CommandLine
+{
+    private static readonly Dictionary<string, (Func<CommandArgs, int> Run, string Help)> Commands = new(StringComparer.Ordinal)
+    {
+        ["play"] = (PlayCommand.Run, "play [--level N --mode M] [--data-dir DIR] [--seed S] [--width W --height H]"),
+        ["screenshot"] = (ScreenshotCommand.Run, "screenshot --scene NAME --frames N --out FILE [--data-dir DIR] [--seed S]"),
+    };
+
+    public static int Run(string[] args)
+    {
+        string name = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "play";
+        var rest = name == "play" && (args.Length == 0 || args[0] != "play") ? args : args.Skip(1).ToArray();
+        if (name is "help" or "-h")
+        {
+            PrintHelp();
+            return 0;
+        }
+        if (!Commands.TryGetValue(name, out var command))
+        {
+            Console.Error.WriteLine($"Unknown command '{name}'.");
+            PrintHelp();
+            return 2;
+        }
+        return command.Run(new CommandArgs(rest));
+    }
+
+    private static void PrintHelp()
+    {
+        Console.WriteLine("varnholt commands:");
+        foreach (var (_, c) in Commands) Console.WriteLine("  " + c.Help);
+    }
+}

@@ -1,0 +1,3 @@
+using Varnholt.Desktop.Cli;
+
+return CommandLine.Run(args);

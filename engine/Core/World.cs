@@ -1,0 +1,168 @@
+namespace Varnholt.Engine;
+
+/// <summary>
+/// One running game: the scene tree with its clock, input, physics, interface, templates and scenes.
+/// <para>One frame step runs, in order: input edges and interface taps, pending starts, updates (in
+/// creation order), due timers and routines, trigger contacts, queued destructions, then a requested
+/// scene change.</para>
+/// </summary>
+public sealed class World
+{
+    private readonly List<SceneObject> _roots = new();
+    private readonly List<Component> _updatables = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<Component> _startBatch = new();
+    private readonly List<SceneObject> _destroyQueue = new();
+    private int _nextObjectId;
+    private int _nextComponentIndex;
+    private bool _updatablesDirty;
+
+    public World(PlatformServices? services = null, int seed = 1)
+    {
+        Services = services ?? new PlatformServices();
+        Clock = new Clock();
+        Random = new GameRandom(seed);
+        CosmeticRandom = new GameRandom(seed ^ 0x5EED);
+        Input = new InputState();
+        Physics = new PhysicsWorld();
+        Rendering = new RenderRegistry();
+        Timers = new TimerScheduler(Clock);
+        Routines = new RoutineRunner(Clock);
+        Ui = new UiSystem(this);
+        Templates = new Templates(this);
+        Scenes = new SceneDirector(this);
+    }
+
+    public PlatformServices Services { get; }
+    public Clock Clock { get; }
+    /// <summary>The seeded source for every draw that changes what the game does.</summary>
+    public GameRandom Random { get; }
+    /// <summary>A separate source for looks only (particles, shake), so drawing never changes the battle.</summary>
+    public GameRandom CosmeticRandom { get; }
+    public InputState Input { get; }
+    public PhysicsWorld Physics { get; }
+    public RenderRegistry Rendering { get; }
+    public TimerScheduler Timers { get; }
+    public RoutineRunner Routines { get; }
+    public UiSystem Ui { get; }
+    public Templates Templates { get; }
+    public SceneDirector Scenes { get; }
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null, bool active = true) =>
+        new(this, name, parent, active);
+
+    /// <summary>The first root with this name, or none.</summary>
+    public SceneObject? FindRoot(string name)
+    {
+        for (int i = 0; i < _roots.Count; i++) if (_roots[i].Name == name && !_roots[i].IsDestroyed) return _roots[i];
+        return null;
+    }
+
+    /// <summary>Advances the world by one frame of <paramref name="realDelta"/> real seconds.</summary>
+    public void Step(float realDelta)
+    {
+        Clock.Advance(realDelta);
+        Input.BeginFrame();
+        Ui.Process(Input);
+        RunPendingStarts();
+        RunUpdates();
+        Timers.RunDue();
+        Routines.RunDue();
+        Physics.RunTriggerContacts();
+        FlushDestroys();
+        Scenes.RunPending();
+    }
+
+    /// <summary>Steps <paramref name="frames"/> frames of <paramref name="dt"/> seconds each.</summary>
+    public void Run(int frames, float dt = 1f / 60f)
+    {
+        for (int i = 0; i < frames; i++) Step(dt);
+    }
+
+    private void RunPendingStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        _startBatch.Clear();
+        _startBatch.AddRange(_pendingStart);
+        _pendingStart.Clear();
+        for (int i = 0; i < _startBatch.Count; i++) _startBatch[i].RunStart();
+        _startBatch.Clear();
+    }
+
+    private void RunUpdates()
+    {
+        if (_updatablesDirty)
+        {
+            _updatables.RemoveAll(static c => c.CreationIndex < 0);
+            _updatablesDirty = false;
+        }
+        // Components created during this loop are appended and update from the next frame.
+        int count = _updatables.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _updatables[i];
+            if (c.IsLive && c.Started) c.RunUpdate();
+        }
+    }
+
+    private void FlushDestroys()
+    {
+        // Destruction may queue more (a destroy hook destroying another object): drain until empty.
+        while (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var o in batch) o.DestroyNow();
+        }
+    }
+
+    // Called by objects and components --------------------------------------------------------------
+
+    internal int NextObjectId() => ++_nextObjectId;
+
+    internal void AddRoot(SceneObject o) => _roots.Add(o);
+    internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
+
+    internal void RegisterComponent(Component c)
+    {
+        c.CreationIndex = _nextComponentIndex++;
+        if (c.HasUpdate) _updatables.Add(c);
+    }
+
+    internal void UnregisterComponent(Component c)
+    {
+        if (c.HasUpdate)
+        {
+            c.CreationIndex = -1 - c.CreationIndex;
+            _updatablesDirty = true;
+        }
+    }
+
+    internal void OnComponentLive(Component c) { }
+    internal void OnComponentNotLive(Component c) { }
+
+    internal void QueueStart(Component c) => _pendingStart.Add(c);
+
+    internal void QueueDestroy(SceneObject o)
+    {
+        if (o.IsDestroyed || o.DestroyQueued) return;
+        o.DestroyQueued = true;
+        _destroyQueue.Add(o);
+    }
+
+    /// <summary>Destroys every root not kept across scene changes, at once (a scene change).</summary>
+    internal void DestroySceneRoots()
+    {
+        FlushDestroys();
+        foreach (var root in _roots.ToArray())
+            if (!root.KeptAcrossScenes) root.DestroyNow();
+    }
+
+    /// <summary>Destroys everything now, kept objects included (shutting down).</summary>
+    public void DestroyAll()
+    {
+        FlushDestroys();
+        foreach (var root in _roots.ToArray()) root.DestroyNow();
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+
+namespace Varnholt.Engine;
+
+/// <summary>
+/// The pointer (mouse or primary touch) and keys for the current frame. The host reports raw state
+/// before each step; edges (down this frame, released this frame) are derived here so tests can inject them.
+/// Pointer positions are normalized over the game picture: (0,0) top left, (1,1) bottom right.
+/// </summary>
+public sealed class InputState
+{
+    private const int KeyCount = (int)Key.F12 + 1;
+    private readonly bool[] _held = new bool[KeyCount];
+    private readonly bool[] _wasHeld = new bool[KeyCount];
+    private readonly bool[] _reported = new bool[KeyCount];
+    private bool _pointerReported;
+    private bool _pointerWasHeld;
+
+    public Vector2 PointerNormalized { get; private set; } = new(-1, -1);
+    public bool PointerHeld { get; private set; }
+    /// <summary>The pointer went down this frame.</summary>
+    public bool PointerDown { get; private set; }
+    /// <summary>The pointer was released this frame.</summary>
+    public bool PointerUp { get; private set; }
+    /// <summary>True when the interface took this frame's pointer press, so the map must ignore it.</summary>
+    public bool PointerTakenByUi { get; internal set; }
+    /// <summary>The pointer is over an interactive widget.</summary>
+    public bool PointerOverUi { get; internal set; }
+
+    /// <summary>A press on the map: down this frame and not taken by the interface.</summary>
+    public bool MapPointerDown => PointerDown && !PointerTakenByUi;
+    /// <summary>A release on the map: released this frame and the press was not taken by the interface.</summary>
+    public bool MapPointerUp => PointerUp && !_pressTakenByUi;
+    private bool _pressTakenByUi;
+
+    /// <summary>Pointer in canvas reference units (1920x1080, y down).</summary>
+    public Vector2 PointerCanvas(Vector2 referenceSize) => PointerNormalized * referenceSize;
+
+    /// <summary>Pointer in world units, through the given camera.</summary>
+    public Vector2 PointerWorld(Camera camera) => camera.ViewportToWorld(PointerNormalized);
+
+    public bool KeyHeld(Key key) => _held[(int)key];
+    public bool KeyPressed(Key key) => _held[(int)key] && !_wasHeld[(int)key];
+    public bool KeyReleased(Key key) => !_held[(int)key] && _wasHeld[(int)key];
+
+    // Host side ---------------------------------------------------------------------------------
+
+    public void SetPointer(Vector2 normalized, bool held)
+    {
+        PointerNormalized = normalized;
+        _pointerReported = held;
+    }
+
+    public void MovePointer(Vector2 normalized) => PointerNormalized = normalized;
+
+    public void SetKey(Key key, bool held) => _reported[(int)key] = held;
+
+    /// <summary>Releases everything, as when the window loses focus.</summary>
+    public void ReleaseAll()
+    {
+        _pointerReported = false;
+        Array.Clear(_reported);
+    }
+
+    /// <summary>Turns the reported state into this frame's edges. Called by the world at the start of a step.</summary>
+    internal void BeginFrame()
+    {
+        PointerDown = _pointerReported && !_pointerWasHeld;
+        PointerUp = !_pointerReported && _pointerWasHeld;
+        PointerHeld = _pointerReported;
+        _pointerWasHeld = _pointerReported;
+        if (PointerDown) _pressTakenByUi = false;
+        PointerTakenByUi = false;
+        Array.Copy(_held, _wasHeld, KeyCount);
+        Array.Copy(_reported, _held, KeyCount);
+    }
+
+    internal void MarkPressTakenByUi()
+    {
+        PointerTakenByUi = true;
+        _pressTakenByUi = true;
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+
+namespace Varnholt.Engine;
+
+/// <summary>
+/// Hit testing of the interface and button feedback. The topmost interactive widget under the pointer
+/// takes a press; such a press never reaches the map (<see cref="InputState.MapPointerDown"/>).
+/// </summary>
+public sealed class UiSystem
+{
+    private const float DragThreshold = 14f;
+    private readonly World _world;
+    private readonly List<Canvas> _canvases = new();
+    private UiButton? _pressed;
+    private UiButton? _hovered;
+    private UiScrollView? _dragView;
+    private Vector2 _pressPoint, _lastPoint;
+    private bool _dragging;
+
+    internal UiSystem(World world) => _world = world;
+
+    /// <summary>The topmost widget under a normalized picture point that takes taps: a button or a blocking image.</summary>
+    public Component? HitTest(Vector2 normalized)
+    {
+        SortCanvases();
+        for (int i = _canvases.Count - 1; i >= 0; i--)
+        {
+            var canvas = _canvases[i];
+            var hit = HitInTree(canvas.Object, canvas.FromNormalized(normalized), interactable: true);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>Canvases in drawing order (ascending sorting order, then creation order).</summary>
+    public IReadOnlyList<Canvas> CanvasesInOrder()
+    {
+        SortCanvases();
+        return _canvases;
+    }
+
+    private void SortCanvases()
+    {
+        _canvases.Clear();
+        var live = _world.Rendering.Canvases;
+        for (int i = 0; i < live.Count; i++) _canvases.Add(live[i]);
+        _canvases.Sort(static (a, b) => a.SortingOrder != b.SortingOrder
+            ? a.SortingOrder.CompareTo(b.SortingOrder)
+            : a.CreationIndex.CompareTo(b.CreationIndex));
+    }
+
+    private static Component? HitInTree(SceneObject o, Vector2 p, bool interactable)
+    {
+        if (!o.ActiveInHierarchy) return null;
+        var group = o.GetComponent<UiGroup>();
+        if (group is { IsActiveAndEnabled: true })
+        {
+            if (!group.BlocksInput || group.Alpha <= 0.001f) return null;
+            interactable &= group.Interactable;
+        }
+        var rect = o.GetComponent<RectWidget>();
+        var scroll = o.GetComponent<UiScrollView>();
+        if (scroll is not null && rect is not null && !rect.WorldRect.Contains(p)) return null;
+        var children = o.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = HitInTree(children[i].Owner, p, interactable);
+            if (hit is not null) return hit;
+        }
+        if (rect is null || !rect.WorldRect.Contains(p)) return null;
+        var button = o.GetComponent<UiButton>();
+        if (button is { IsActiveAndEnabled: true })
+        {
+            if (!interactable) return rect; // blocks, but will not click
+            return button;
+        }
+        if (scroll is { IsActiveAndEnabled: true }) return scroll;
+        var image = o.GetComponent<UiImage>();
+        if (image is { IsActiveAndEnabled: true, RaycastTarget: true }) return image;
+        return null;
+    }
+
+    internal void Process(InputState input)
+    {
+        var p = input.PointerNormalized;
+        var hit = p.X >= 0 ? HitTest(p) : null;
+        input.PointerOverUi = hit is not null;
+        var hitButton = hit as UiButton;
+
+        if (input.PointerDown)
+        {
+            if (hit is not null) input.MarkPressTakenByUi();
+            _pressed = hitButton is { Interactable: true } ? hitButton : null;
+            _dragView = hit?.Object.GetComponentInParent<UiScrollView>();
+            _pressPoint = _lastPoint = CanvasPoint(_dragView, p);
+            _dragging = false;
+        }
+        else if (input.PointerHeld && _dragView is not null)
+        {
+            var now = CanvasPoint(_dragView, p);
+            if (!_dragging && Vector2.Distance(now, _pressPoint) > DragThreshold) { _dragging = true; _pressed = null; }
+            if (_dragging) _dragView.ScrollBy(now - _lastPoint);
+            _lastPoint = now;
+        }
+
+        if (input.PointerUp)
+        {
+            var clicked = _pressed is not null && hitButton == _pressed ? _pressed : null;
+            _pressed = null;
+            _dragView = null;
+            clicked?.Click();
+        }
+
+        UpdateVisuals(hitButton, input.PointerHeld);
+    }
+
+    private static Vector2 CanvasPoint(UiScrollView? view, Vector2 normalized)
+    {
+        var canvas = view?.Object.GetComponentInParent<Canvas>();
+        return canvas?.FromNormalized(normalized) ?? normalized * new Vector2(1920, 1080);
+    }
+
+    private void UpdateVisuals(UiButton? hitButton, bool held)
+    {
+        if (_hovered is not null && _hovered != hitButton && !_hovered.Object.IsDestroyed)
+            _hovered.Visual = _hovered.Interactable ? ButtonVisual.Normal : ButtonVisual.Disabled;
+        _hovered = hitButton;
+        if (hitButton is null) return;
+        hitButton.Visual = !hitButton.Interactable ? ButtonVisual.Disabled
+            : held && _pressed == hitButton ? ButtonVisual.Pressed
+            : ButtonVisual.Hover;
+    }
+}

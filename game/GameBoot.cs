@@ -1,0 +1,17 @@
+using Varnholt.Engine;
+
+namespace Varnholt.Game;
+
+/// <summary>
+/// Wires the game into a world: registers every template and scene builder and the statics' reset.
+/// The host calls this once after creating the world; tests call it for a headless game.
+/// </summary>
+public static class GameBoot
+{
+    public static void Install(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        GameStatics.RegisterResets();
+        // Each subsystem's authoring adds its templates and scenes here.
+    }
+}
