@@ -59,10 +59,17 @@ public sealed class SoundBank
 
     public Clip? GetEffect(string name) => _effects.GetValueOrDefault(name);
 
-    /// <summary>Starts synthesising every loop in the background, the title theme first.</summary>
+    /// <summary>
+    /// Starts synthesising every loop in the background: the title theme alone first (it is the one the
+    /// game asks for at once), the others together once it is done.
+    /// </summary>
     public void StartMusic()
     {
-        foreach (var name in Songs.Names) _ = _music[name].Value;
+        var first = _music[Songs.Names[0]].Value;
+        first.ContinueWith(_ =>
+        {
+            foreach (var name in Songs.Names.Skip(1)) _ = _music[name].Value;
+        }, TaskScheduler.Default);
     }
 
     /// <summary>The loop if it is ready; starts its synthesis otherwise. Never blocks.</summary>

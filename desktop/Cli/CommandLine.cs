@@ -7,7 +7,7 @@ public static class CommandLine
     {
         ["play"] = (PlayCommand.Run, "play [--level N --mode M] [--data-dir DIR] [--seed S] [--width W --height H]"),
         ["screenshot"] = (ScreenshotCommand.Run, "screenshot --scene NAME --frames N --out FILE [--data-dir DIR] [--seed S]"),
-        ["sounds"] = (SoundsCommand.Run, "sounds export DIR"),
+        ["sounds"] = (SoundsCommand.Run, SoundsCommand.Usage),
     };
 
     public static int Run(string[] args)

@@ -28,6 +28,7 @@ public sealed class Reverb
         _damp = damp;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public float Tick(float x)
     {
         float input = x * 0.25f;

@@ -15,6 +15,7 @@ public static class Sig
     // Generators ----------------------------------------------------------------------------------
 
     /// <summary>An oscillator whose frequency follows <paramref name="freq"/>(t).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static float[] Tone(float seconds, Shape shape, Func<float, float> freq, float width = 0.5f, float phase = 0f)
     {
         var x = new float[Samples(seconds)];
@@ -37,6 +38,7 @@ public static class Sig
         t => t >= glide ? to : from * MathF.Pow(to / from, t / glide);
 
     /// <summary>Frequency modulation: a sine carrier whose phase is pushed by a sine modulator at ratio × carrier.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static float[] Fm(float seconds, Func<float, float> carrier, float ratio, Func<float, float> index)
     {
         var x = new float[Samples(seconds)];
@@ -74,35 +76,8 @@ public static class Sig
         return x;
     }
 
-    /// <summary>A plucked string (Karplus-Strong); <paramref name="damp"/> near 0 rings, near 1 dies fast.</summary>
-    public static float[] Pluck(float seconds, float hz, float damp, uint seed, float brightness = 1f)
-    {
-        var x = new float[Samples(seconds)];
-        int period = Math.Max(2, (int)MathF.Round(Rate / hz));
-        var line = new float[period];
-        var n = new Noise(seed);
-        float lp = 0f;
-        for (int i = 0; i < period; i++)
-        {
-            float v = n.Next();
-            lp += (v - lp) * Math.Clamp(brightness, 0.05f, 1f);
-            line[i] = lp;
-        }
-        float keep = 0.5f * (0.9995f - Math.Clamp(damp, 0f, 1f) * 0.03f);
-        int pos = 0;
-        float prev = 0f;
-        for (int i = 0; i < x.Length; i++)
-        {
-            float cur = line[pos];
-            x[i] = cur;
-            line[pos] = (cur + prev) * keep;
-            prev = cur;
-            pos = pos + 1 == period ? 0 : pos + 1;
-        }
-        return x;
-    }
-
     /// <summary>A struck metal or glass body: inharmonic sine partials, higher ones dying sooner.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static float[] Partials(float seconds, float hz, float[] ratios, float[] gains, float t60)
     {
         var x = new float[Samples(seconds)];
@@ -129,6 +104,7 @@ public static class Sig
     // Shaping (in place) ----------------------------------------------------------------------------
 
     /// <summary>Linear attack, then an exponential fall reaching -60 dB <paramref name="t60"/> seconds later.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static float[] Perc(this float[] x, float attack, float t60, float delay = 0f)
     {
         float k = -6.9078f / MathF.Max(t60, 0.001f);
@@ -156,6 +132,7 @@ public static class Sig
         return x;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static float[] Env(this float[] x, Func<float, float> gain)
     {
         for (int i = 0; i < x.Length; i++) x[i] *= gain(i * Dt);
@@ -175,6 +152,7 @@ public static class Sig
     public static float[] Bandpass(this float[] x, float cutoff, float q = 1f) => Filter(x, _ => cutoff, q, 1);
     public static float[] Highpass(this float[] x, float cutoff, float q = 0.707f) => Filter(x, _ => cutoff, q, 2);
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private static float[] Filter(float[] x, Func<float, float> cutoff, float q, int mode)
     {
         var f = new Svf();
@@ -219,6 +197,7 @@ public static class Sig
     // Combining ---------------------------------------------------------------------------------------
 
     /// <summary>Sums parts, each placed at its start time (seconds) with its gain.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static float[] Mix(params (float[] Part, float Gain, float At)[] parts)
     {
         int length = 0;
@@ -230,20 +209,6 @@ public static class Sig
             for (int i = 0; i < p.Length; i++) y[o + i] += p[i] * g;
         }
         return y;
-    }
-
-    public static float[] Concat(params float[][] parts) => Mix(Place(parts));
-
-    private static (float[], float, float)[] Place(float[][] parts)
-    {
-        var placed = new (float[], float, float)[parts.Length];
-        float at = 0f;
-        for (int i = 0; i < parts.Length; i++)
-        {
-            placed[i] = (parts[i], 1f, at);
-            at += parts[i].Length * Dt;
-        }
-        return placed;
     }
 
     /// <summary>

@@ -84,7 +84,8 @@ internal static class CombatEffects
     public static float[] Archer()
     {
         // The bowstring's twang and the arrow whooshing away.
-        var twang = Sig.Pluck(0.18f, 140f, 0.6f, 231, 0.7f).Perc(0.001f, 0.16f);
+        var twang = Sig.Partials(0.2f, 165f, [1f, 2f, 3f, 4f, 5f, 7f], [1f, 0.6f, 0.45f, 0.3f, 0.2f, 0.1f], 0.16f)
+            .Env(t => 1f + 0.5f * MathF.Exp(-t * 40f)).Perc(0.0008f, 0.16f);
         var whoosh = Whoosh(0.28f, Sig.Glide(2600f, 900f, 0.28f), 1.8f, 232);
         return Sig.Mix((twang, 0.8f, 0f), (whoosh, 1f, 0.01f));
     }

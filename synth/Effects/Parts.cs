@@ -19,7 +19,8 @@ internal static class Parts
 
     /// <summary>Air rushing past: bandpassed noise whose centre follows <paramref name="centre"/>.</summary>
     public static float[] Whoosh(float seconds, Func<float, float> centre, float q, uint seed) =>
-        Sig.WhiteNoise(seconds, seed).Bandpass(centre, q).Env(t => MathF.Sin(MathF.PI * MathF.Min(1f, t / seconds)));
+        // Two band passes in a row: a focused rush of air rather than hiss.
+        Sig.WhiteNoise(seconds, seed).Bandpass(centre, q).Bandpass(centre, q).Env(t => MathF.Sin(MathF.PI * MathF.Min(1f, t / seconds)));
 
     /// <summary>A horn or brass note: detuned saws through a filter that opens on the attack.</summary>
     public static float[] Horn(float midi, float seconds, float bright, float vibrato = 0.004f, float slideTo = 0f)

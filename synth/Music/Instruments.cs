@@ -34,6 +34,15 @@ internal sealed class Instruments
         _ => (0f, 0.2f),
     };
 
+    /// <summary>Renders every distinct note of a score at once, spread over the cores.</summary>
+    public void Prepare(IEnumerable<Note> notes)
+    {
+        var keys = notes.Select(n => (n.Inst, n.Midi, n.Steps)).Distinct().Where(k => !_cache.ContainsKey(k)).ToArray();
+        var buffers = new float[keys.Length][];
+        Parallel.For(0, keys.Length, i => buffers[i] = Render(keys[i].Inst, keys[i].Midi, keys[i].Steps * _samplesPerStep / (float)Sig.Rate));
+        for (int i = 0; i < keys.Length; i++) _cache[keys[i]] = buffers[i];
+    }
+
     public float[] Get(Inst inst, int midi, int steps)
     {
         var key = (inst, midi, steps);

@@ -22,9 +22,12 @@ internal static class MusicRenderer
         var right = new float[frames];
         var send = new float[frames];
         var band = new Instruments(sps);
+        band.Prepare(score.Notes);
         var jitter = score.Rng;
 
-        foreach (var note in score.Notes)
+        // In time order, so the additions sweep through the buffers instead of jumping about.
+        var notes = score.Notes.OrderBy(n => n.Step).ToArray();
+        foreach (var note in notes)
         {
             var buffer = band.Get(note.Inst, note.Midi, note.Steps);
             var (pan, reverb) = Instruments.Placement(note.Inst);
@@ -32,67 +35,77 @@ internal static class MusicRenderer
             float angle = (pan + 1f) * MathF.PI / 4f;
             float gl = MathF.Cos(angle) * note.Gain, gr = MathF.Sin(angle) * note.Gain;
             int start = note.Step * sps + (int)(jitter.Next() * 0.004f * Sig.Rate);
-            AddCircular(left, buffer, start, gl);
-            AddCircular(right, buffer, start, gr);
-            AddCircular(send, buffer, start, note.Gain * reverb);
+            AddCircular(left, right, send, buffer, start, gl, gr, note.Gain * reverb);
         }
 
         ApplyReverb(left, right, send);
         return Master(left, right);
     }
 
-    private static void AddCircular(float[] dst, float[] src, int start, float gain)
+    private static void AddCircular(float[] left, float[] right, float[] send, float[] src, int start, float gl, float gr, float gs)
     {
-        int n = dst.Length;
+        int n = left.Length;
         int pos = ((start % n) + n) % n;
         int i = 0;
         while (i < src.Length)
         {
             int run = Math.Min(src.Length - i, n - pos);
-            AddScaled(dst.AsSpan(pos, run), src.AsSpan(i, run), gain);
+            AddScaled(left.AsSpan(pos, run), right.AsSpan(pos, run), send.AsSpan(pos, run), src.AsSpan(i, run), gl, gr, gs);
             i += run;
             pos = 0;
         }
     }
 
-    private static void AddScaled(Span<float> dst, ReadOnlySpan<float> src, float gain)
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    private static void AddScaled(Span<float> l, Span<float> r, Span<float> s, ReadOnlySpan<float> src, float gl, float gr, float gs)
     {
         int k = 0;
         if (Vector.IsHardwareAccelerated)
         {
-            var g = new Vector<float>(gain);
+            var vl = new Vector<float>(gl);
+            var vr = new Vector<float>(gr);
+            var vs = new Vector<float>(gs);
             int w = Vector<float>.Count;
-            for (; k <= dst.Length - w; k += w)
-                (new Vector<float>(dst[k..]) + new Vector<float>(src[k..]) * g).CopyTo(dst[k..]);
+            for (; k <= src.Length - w; k += w)
+            {
+                var x = new Vector<float>(src[k..]);
+                (new Vector<float>(l[k..]) + x * vl).CopyTo(l[k..]);
+                (new Vector<float>(r[k..]) + x * vr).CopyTo(r[k..]);
+                (new Vector<float>(s[k..]) + x * vs).CopyTo(s[k..]);
+            }
         }
-        for (; k < dst.Length; k++) dst[k] += src[k] * gain;
+        for (; k < src.Length; k++)
+        {
+            l[k] += src[k] * gl;
+            r[k] += src[k] * gr;
+            s[k] += src[k] * gs;
+        }
     }
 
     /// <summary>
     /// Stereo reverb over the send bus, warmed up on the loop's last seconds first, so the tail that
     /// rings into the start of the loop is the one the end of the loop leaves behind.
     /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private static void ApplyReverb(float[] left, float[] right, float[] send)
     {
-        var rl = new Reverb(0.75f, 0.3f);
-        var rr = new Reverb(0.75f, 0.3f, spread: 23);
+        Parallel.Invoke(
+            () => Reverberate(left, send, new Reverb(0.75f, 0.3f)),
+            () => Reverberate(right, send, new Reverb(0.75f, 0.3f, spread: 23)));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    private static void Reverberate(float[] channel, float[] send, Reverb reverb)
+    {
+        const float wet = 0.35f;
         int n = send.Length;
         int warm = Math.Min(n, 8 * Sig.Rate);
-        for (int i = n - warm; i < n; i++)
-        {
-            rl.Tick(send[i]);
-            rr.Tick(send[i]);
-        }
-        const float wet = 0.35f;
-        for (int i = 0; i < n; i++)
-        {
-            float s = send[i];
-            left[i] += wet * rl.Tick(s);
-            right[i] += wet * rr.Tick(s);
-        }
+        for (int i = n - warm; i < n; i++) reverb.Tick(send[i]);
+        for (int i = 0; i < n; i++) channel[i] += wet * reverb.Tick(send[i]);
     }
 
     /// <summary>Removes any DC, gently rounds the loudest peaks and sets the level; returns interleaved stereo.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private static float[] Master(float[] left, float[] right)
     {
         int n = left.Length;
