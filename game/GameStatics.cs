@@ -8,6 +8,8 @@ public static class GameStatics
     public static void RegisterResets()
     {
         // Each static owner adds its reset here, e.g. StaticReset.Register("TheEventManager", TheEventManager.ResetAll);
+        StaticReset.Register("TheDataManager", TheDataManager.ResetStatics);
+        StaticReset.Register("TheEncryptionManager", TheEncryptionManager.ResetKey);
     }
 
     /// <summary>Returns every static of the game to its start state.</summary>
