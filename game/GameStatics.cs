@@ -7,7 +7,9 @@ public static class GameStatics
 {
     public static void RegisterResets()
     {
-        // Each static owner adds its reset here, e.g. StaticReset.Register("TheEventManager", TheEventManager.ResetAll);
+        // Each static owner adds its reset here.
+        StaticReset.Register(nameof(TheEventManager), TheEventManager.ResetAll);
+        StaticReset.Register(nameof(TheGameStatusManager), TheGameStatusManager.ResetAll);
     }
 
     /// <summary>Returns every static of the game to its start state.</summary>
