@@ -7,9 +7,11 @@ public static class GameStatics
 {
     public static void RegisterResets()
     {
-        // Each static owner adds its reset here, e.g. StaticReset.Register("TheEventManager", TheEventManager.ResetAll);
-        StaticReset.Register("TheDataManager", TheDataManager.ResetStatics);
-        StaticReset.Register("TheEncryptionManager", TheEncryptionManager.ResetKey);
+        // Each static owner adds its reset here.
+        StaticReset.Register(nameof(TheEventManager), TheEventManager.ResetAll);
+        StaticReset.Register(nameof(TheGameStatusManager), TheGameStatusManager.ResetAll);
+        StaticReset.Register(nameof(TheDataManager), TheDataManager.ResetStatics);
+        StaticReset.Register(nameof(TheEncryptionManager), TheEncryptionManager.ResetKey);
     }
 
     /// <summary>Returns every static of the game to its start state.</summary>

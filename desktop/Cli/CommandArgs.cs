@@ -28,6 +28,7 @@ public sealed class CommandArgs
     }
 
     public List<string> Positionals { get; } = new();
+    public IReadOnlyDictionary<string, string> Options => _options;
 
     public string? Get(string name) => _options.TryGetValue(name, out var v) ? v : null;
     public bool Has(string name) => _flags.Contains(name) || _options.ContainsKey(name);

@@ -1,10 +1,37 @@
+using Varnholt.Desktop.Host;
+using Varnholt.Desktop.Scenes;
+
 namespace Varnholt.Desktop.Cli;
 
+/// <summary>Builds a scene in a window, steps it a number of frames and writes the picture as PNG.</summary>
 public static class ScreenshotCommand
 {
+    private static readonly HashSet<string> HostOptionNames = ["scene", "frames", "out", "data-dir", "seed", "width", "height"];
+
     public static int Run(CommandArgs args)
     {
-        Console.Error.WriteLine("The window host is not wired yet.");
-        return 1;
+        var scene = args.Get("scene") ?? "Demo";
+        int frames = Math.Clamp(args.GetInt("frames", 30), 0, 100_000);
+        var output = args.Get("out") ?? "screenshot.png";
+        var options = HostOptions.From(args);
+        HostBoot.StartLog(options);
+        using var window = new GameWindow(options, visible: true);
+        var world = window.World;
+        DesktopScenes.Register(world, window);
+        foreach (var (name, value) in args.Options)
+            if (!HostOptionNames.Contains(name)) world.Scenes.Arguments[name] = value;
+        if (!world.Scenes.LoadNow(scene))
+        {
+            Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", world.Scenes.Names.Order())}");
+            return 2;
+        }
+        for (int i = 0; i < frames; i++) window.Frame(1f / 60f, readInput: false);
+        if (!window.SaveScreenshot(output))
+        {
+            Console.Error.WriteLine($"Could not write {output}");
+            return 1;
+        }
+        Console.WriteLine($"Wrote {Path.GetFullPath(output)} ({scene}, {frames} frames)");
+        return 0;
     }
 }

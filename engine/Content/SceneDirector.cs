@@ -13,6 +13,12 @@ public sealed class SceneDirector
     internal SceneDirector(World world) => _world = world;
 
     public string? Current { get; private set; }
+
+    /// <summary>Named values a command passes to the scene it opens ("level" = "3", "page" = "2").</summary>
+    public Dictionary<string, string> Arguments { get; } = new(StringComparer.Ordinal);
+
+    public int IntArgument(string name, int fallback) =>
+        Arguments.TryGetValue(name, out var v) && int.TryParse(v, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var i) ? i : fallback;
     public IEnumerable<string> Names => _builders.Keys;
     public event Action<string>? Loaded;
 

@@ -1,0 +1,156 @@
+using Raylib_cs;
+using Varnholt.Desktop.Rendering;
+using Varnholt.Engine;
+using RColor = Raylib_cs.Color;
+
+namespace Varnholt.Desktop.Host;
+
+/// <summary>
+/// The Raylib window around a world: reads input, steps the world, draws the world pass then the
+/// canvases. Focus lost and regained become app pause and resume; F11 toggles fullscreen and F12 saves
+/// a screenshot into the data folder.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    private const float MaxFrameTime = 0.1f;
+    private readonly HostOptions _options;
+    private readonly TextDrawer _text;
+    private readonly WorldRenderer _worldRenderer;
+    private readonly UiRenderer _uiRenderer;
+    private readonly IAudioOutput _audio;
+    private bool _focused = true;
+    private int _windowedWidth, _windowedHeight;
+
+    public GameWindow(HostOptions options, bool visible = true)
+    {
+        _options = options;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint;
+        if (!visible) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, "Varnholt");
+        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        _audio = SafeCreateAudio();
+        Sprites = SpriteSources.Create();
+        _text = new TextDrawer(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Quicksand-Bold.ttf"));
+        _worldRenderer = new WorldRenderer(Sprites, _text);
+        _uiRenderer = new UiRenderer(Sprites, _text);
+        World = HostBoot.CreateWorld(options, _audio, new WindowScreen(), headless: false);
+    }
+
+    public World World { get; }
+    public ISpriteSource Sprites { get; }
+    public TextDrawer Text => _text;
+    public int LastDrawCount => _worldRenderer.LastDrawCount;
+
+    private static IAudioOutput SafeCreateAudio()
+    {
+        try { return AudioHost.Create(); }
+        catch (Exception ex)
+        {
+            Log.Warning($"No sound: {ex.Message}");
+            return new SilentAudioOutput();
+        }
+    }
+
+    /// <summary>Runs until the window closes or the game asks to quit.</summary>
+    public void Run()
+    {
+        var lifecycle = World.Services.Lifecycle;
+        while (!lifecycle.QuitRequested)
+        {
+            if (Raylib.WindowShouldClose()) break;
+            float dt = MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
+            TrackFocus();
+            HandleHostKeys();
+            Frame(dt, readInput: true);
+        }
+    }
+
+    /// <summary>One frame: input, step, audio, draw.</summary>
+    public void Frame(float dt, bool readInput)
+    {
+        var picture = PictureFit.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        World.Clock.TargetFrameRate = Math.Clamp(World.Clock.TargetFrameRate, 10, 240);
+        if (readInput) InputBridge.Read(World.Input, picture);
+        World.Step(dt);
+        AudioHost.Update(_audio);
+        Raylib.BeginDrawing();
+        Draw(picture);
+        Raylib.EndDrawing();
+    }
+
+    public void Draw(PixelRect picture)
+    {
+        Raylib.ClearBackground(new RColor(0, 0, 0, 255));
+        _worldRenderer.Draw(World, picture);
+        _uiRenderer.Draw(World, picture);
+    }
+
+    /// <summary>Renders one more frame of the world as it is and writes it as PNG; false when it could not be written.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        var picture = PictureFit.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.BeginDrawing();
+        Draw(picture);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        bool ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        return ok;
+    }
+
+    private void TrackFocus()
+    {
+        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (focused == _focused) return;
+        _focused = focused;
+        if (focused) World.Services.Lifecycle.RaiseResume();
+        else
+        {
+            World.Input.ReleaseAll();
+            World.Services.Lifecycle.RaisePause();
+        }
+    }
+
+    private void HandleHostKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        {
+            var path = Path.Combine(_options.DataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
+            Log.Info(SaveScreenshot(path) ? $"Screenshot saved to {path}" : $"Screenshot could not be saved to {path}");
+        }
+    }
+
+    private void ToggleFullscreen()
+    {
+        if (!Raylib.IsWindowFullscreen())
+        {
+            _windowedWidth = Raylib.GetScreenWidth();
+            _windowedHeight = Raylib.GetScreenHeight();
+            int monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.ToggleFullscreen();
+        }
+        else
+        {
+            Raylib.ToggleFullscreen();
+            Raylib.SetWindowSize(Math.Max(_windowedWidth, 480), Math.Max(_windowedHeight, 270));
+        }
+    }
+
+    public void Dispose()
+    {
+        HostBoot.Shutdown(World);
+        AudioHost.Close(_audio);
+        _text.Dispose();
+        (Sprites as IDisposable)?.Dispose();
+        Raylib.CloseWindow();
+    }
+}

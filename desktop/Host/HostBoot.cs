@@ -1,0 +1,55 @@
+using Varnholt.Engine;
+using Varnholt.Game;
+
+namespace Varnholt.Desktop.Host;
+
+/// <summary>Builds the services and the world a command runs on, with the log going to the console and a file.</summary>
+public static class HostBoot
+{
+    private static FileLogSink? _fileLog;
+
+    public static void StartLog(HostOptions options, bool console = true)
+    {
+        Log.ClearSinks();
+        if (console) Log.AddSink(new ConsoleLogSink());
+        try
+        {
+            _fileLog = new FileLogSink(Path.Combine(options.DataDir, "varnholt.log"));
+            Log.AddSink(_fileLog);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"No log file in {options.DataDir}: {ex.Message}");
+        }
+    }
+
+    public static World CreateWorld(HostOptions options, IAudioOutput audio, IScreenInfo screen, bool headless)
+    {
+        var services = new PlatformServices
+        {
+            Audio = audio,
+            Preferences = new FilePreferenceStore(options.PreferencesPath),
+            DataFolder = new DiskDataFolder(options.DataDir),
+            Links = new SystemLinkOpener(),
+            LocalClock = new SystemLocalClock(),
+            Screen = screen,
+            AppVersion = typeof(HostBoot).Assembly.GetName().Version?.ToString(3) ?? "1.0.0",
+            Headless = headless,
+        };
+        Log.Info($"Varnholt {services.AppVersion}: data in {options.DataDir}, seed {options.Seed}");
+        var world = new World(services, options.Seed);
+        GameBoot.Install(world);
+        return world;
+    }
+
+    public static void Shutdown(World? world)
+    {
+        if (world is not null)
+        {
+            world.Services.Lifecycle.RaiseQuit();
+            world.DestroyAll();
+        }
+        _fileLog?.Dispose();
+        _fileLog = null;
+    }
+}

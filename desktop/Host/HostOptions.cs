@@ -1,0 +1,35 @@
+using Varnholt.Desktop.Cli;
+
+namespace Varnholt.Desktop.Host;
+
+/// <summary>Options every command shares: where data lives, the seed, the window size.</summary>
+public sealed record HostOptions
+{
+    public string DataDir { get; init; } = DefaultDataDir();
+    public bool DataDirGiven { get; init; }
+    public int Seed { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+
+    public static HostOptions From(CommandArgs args)
+    {
+        var dir = args.Get("data-dir");
+        return new HostOptions
+        {
+            DataDir = dir is null ? DefaultDataDir() : Path.GetFullPath(dir),
+            DataDirGiven = dir is not null,
+            Seed = args.GetInt("seed", Environment.TickCount & 0x7FFFFFFF),
+            Width = Math.Clamp(args.GetInt("width", 1280), 320, 7680),
+            Height = Math.Clamp(args.GetInt("height", 720), 180, 4320),
+        };
+    }
+
+    /// <summary>The user's data folder for the game (~/.local/share/Varnholt on Linux).</summary>
+    public static string DefaultDataDir() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Varnholt");
+
+    /// <summary>Preferences sit beside the data when a data folder is given, so such a run touches nothing else.</summary>
+    public string PreferencesPath => DataDirGiven
+        ? Path.Combine(DataDir, "preferences.cfg")
+        : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "Varnholt", "preferences.cfg");
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Raylib_cs;
+using Varnholt.Engine;
+
+namespace Varnholt.Desktop.Host;
+
+/// <summary>Reads the mouse and keyboard into the world's input: the mouse is the touch, Escape the back key.</summary>
+public static class InputBridge
+{
+    private static readonly (KeyboardKey From, Key To)[] Keys = BuildKeys();
+
+    public static void Read(InputState input, PixelRect picture)
+    {
+        var m = Raylib.GetMousePosition();
+        var normalized = new Vector2((m.X - picture.X) / picture.Width, (m.Y - picture.Y) / picture.Height);
+        input.SetPointer(normalized, Raylib.IsMouseButtonDown(MouseButton.Left));
+        foreach (var (from, to) in Keys) input.SetKey(to, Raylib.IsKeyDown(from));
+    }
+
+    private static (KeyboardKey, Key)[] BuildKeys()
+    {
+        var list = new List<(KeyboardKey, Key)>
+        {
+            (KeyboardKey.Escape, Key.Back), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.Space, Key.Space),
+            (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Up, Key.Up),
+            (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+        };
+        for (int i = 0; i <= 9; i++) list.Add((KeyboardKey.Zero + i, Key.D0 + i));
+        for (int i = 0; i < 26; i++) list.Add((KeyboardKey.A + i, Key.A + i));
+        for (int i = 0; i < 12; i++) list.Add((KeyboardKey.F1 + i, Key.F1 + i));
+        return list.ToArray();
+    }
+}

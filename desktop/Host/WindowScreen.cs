@@ -1,0 +1,10 @@
+using Raylib_cs;
+using Varnholt.Engine;
+
+namespace Varnholt.Desktop.Host;
+
+public sealed class WindowScreen : IScreenInfo
+{
+    public int Width => Raylib.GetScreenWidth();
+    public int Height => Raylib.GetScreenHeight();
+}

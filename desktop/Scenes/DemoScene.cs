@@ -1,0 +1,109 @@
+using System.Numerics;
+using Varnholt.Engine;
+
+namespace Varnholt.Desktop.Scenes;
+
+/// <summary>The engine at work: painted sprites moving in depth order, a label, a button and a radial fill.</summary>
+public static class DemoScene
+{
+    public const string Name = "Demo";
+
+    public static void Register(World world) => world.Scenes.Register(Name, Build);
+
+    private static void Build(World world)
+    {
+        var cameraObject = world.CreateObject("Main Camera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 5.4f;
+
+        var ground = world.CreateObject("Ground");
+        ground.Transform.Position = new Vector3(0, 0, 100);
+        ground.AddComponent<SpriteRenderer>().Sprite = "demo/ground";
+
+        string[] looks = ["demo/blob/red", "demo/blob/blue", "demo/blob/gold"];
+        for (int i = 0; i < 7; i++)
+        {
+            var blob = world.CreateObject($"Walker {i}");
+            blob.AddComponent<SpriteRenderer>().Sprite = looks[i % looks.Length];
+            var walker = blob.AddComponent<DemoWalker>();
+            walker.Phase = i * 0.9f;
+            walker.Radius = new Vector2(5.5f - i * 0.4f, 2.6f - i * 0.2f);
+        }
+
+        var title = world.CreateObject("Title");
+        title.Transform.Position = new Vector3(0, 4.3f, 0);
+        var label = title.AddComponent<TextLabel>();
+        label.Text = "Varnholt engine demo";
+        label.Size = 0.6f;
+        label.SortingOrder = 10;
+
+        BuildInterface(world);
+    }
+
+    private static void BuildInterface(World world)
+    {
+        var canvasObject = world.CreateObject("Canvas");
+        canvasObject.AddComponent<Canvas>().SortingOrder = 10;
+
+        var button = world.CreateObject("Button", canvasObject);
+        var rect = button.AddComponent<RectWidget>();
+        rect.Anchor(new Vector2(0.5f, 1f));
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.Position = new Vector2(0, -60);
+        rect.Size = new Vector2(420, 140);
+        button.AddComponent<UiImage>().Sprite = "demo/button";
+        var click = button.AddComponent<UiButton>();
+
+        var caption = world.CreateObject("Caption", button);
+        caption.AddComponent<RectWidget>().Stretch();
+        var text = caption.AddComponent<UiText>();
+        text.Text = "Tap me";
+        text.FontSize = 52;
+        text.OutlineColor = new Color(0.1f, 0.08f, 0.06f);
+        text.OutlineWidth = 3;
+        int taps = 0;
+        click.OnClick += () => text.Text = $"Tapped {++taps}";
+
+        var dial = world.CreateObject("Cooldown", canvasObject);
+        var dialRect = dial.AddComponent<RectWidget>();
+        dialRect.Anchor(new Vector2(1f, 0f));
+        dialRect.Pivot = new Vector2(1f, 0f);
+        dialRect.Position = new Vector2(-60, 60);
+        dialRect.Size = new Vector2(180, 180);
+        var image = dial.AddComponent<UiImage>();
+        image.Sprite = "demo/ring";
+        image.Fill = FillMethod.Radial;
+        dial.AddComponent<DemoDial>();
+    }
+}
+
+/// <summary>Walks an ellipse; its depth follows its height on the map, so lower walkers draw in front.</summary>
+public sealed class DemoWalker : Component
+{
+    public float Phase { get; set; }
+    public Vector2 Radius { get; set; } = new(4, 2);
+    private SpriteRenderer? _renderer;
+
+    protected override void Awake() => _renderer = GetComponent<SpriteRenderer>();
+
+    protected override void Update()
+    {
+        float t = (float)World.Clock.Time * 0.5f + Phase;
+        float x = MathF.Cos(t) * Radius.X, y = MathF.Sin(t) * Radius.Y - 0.5f;
+        Transform.Position = new Vector3(x, y, y);
+        if (_renderer is not null) _renderer.FlipX = -MathF.Sin(t) < 0;
+    }
+}
+
+/// <summary>Sweeps a radial fill like a skill's cooldown.</summary>
+public sealed class DemoDial : Component
+{
+    private UiImage? _image;
+
+    protected override void Awake() => _image = GetComponent<UiImage>();
+
+    protected override void Update()
+    {
+        if (_image is not null) _image.FillAmount = (float)(World.Clock.Time * 0.25 % 1.0);
+    }
+}

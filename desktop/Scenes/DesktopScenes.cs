@@ -1,0 +1,13 @@
+using Varnholt.Desktop.Host;
+using Varnholt.Engine;
+
+namespace Varnholt.Desktop.Scenes;
+
+/// <summary>Scenes that belong to the desktop host (tools and showcases), registered beside the game's own.</summary>
+public static class DesktopScenes
+{
+    public static void Register(World world, GameWindow window)
+    {
+        DemoScene.Register(world);
+    }
+}

@@ -1,0 +1,6 @@
+using Varnholt.Engine;
+
+/// <summary>An enemy unit on the battle map.</summary>
+public partial class Enemy : Component
+{
+}
