@@ -12,6 +12,8 @@ public static class GameStatics
         StaticReset.Register(nameof(TheGameStatusManager), TheGameStatusManager.ResetAll);
         StaticReset.Register(nameof(TheSound), TheSound.ResetStatics);
         StaticReset.Register(nameof(TheMusic), TheMusic.ResetStatics);
+        StaticReset.Register(nameof(TheDataManager), TheDataManager.ResetStatics);
+        StaticReset.Register(nameof(TheEncryptionManager), TheEncryptionManager.ResetKey);
     }
 
     /// <summary>Returns every static of the game to its start state.</summary>
