@@ -58,6 +58,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>As <see cref="Create(SoundBank)"/>, making the bank only when there is a device to play it.</summary>
     public static RaylibAudioOutput Create(Func<SoundBank> makeBank)
     {
+        var clock = Stopwatch.StartNew();
         AlsaQuiet.Install();
         // Raylib's own warning about a missing device would repeat ours; the host logs at warning level.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -75,7 +76,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         MixLimiter.SetSampleRate(48000);
         Raylib.AttachAudioMixedProcessor(&MixLimiter.Process);
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Audio: {output._clips.Count} effect clips synthesised in {bank.EffectsTime.TotalMilliseconds:0} ms; music synthesising in the background."));
+            $"Audio: {output._clips.Count} effect clips synthesised in {bank.EffectsTime.TotalMilliseconds:0} ms, device and clips ready after {clock.Elapsed.TotalMilliseconds:0} ms; music synthesising in the background."));
         return output;
     }
 

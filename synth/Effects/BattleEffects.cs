@@ -36,7 +36,7 @@ internal static class BattleEffects
     {
         // A hurt heartbeat: two dull thumps and a falling glassy tone: a life lost.
         var beat = Sig.Mix((Drum(55f, 0.18f, 95, 0.2f), 1f, 0f), (Drum(50f, 0.22f, 96, 0.2f), 0.8f, 0.16f)).Lowpass(400f);
-        var fall = Sig.Tone(0.35f, Shape.Triangle, Sig.Glide(660f, 420f, 0.3f)).Perc(0.005f, 0.35f);
+        var fall = Sig.Tone(0.35f, Shape.Sine, Sig.Glide(660f, 420f, 0.3f)).Perc(0.005f, 0.35f);
         return Sig.Mix((beat, 1f, 0f), (fall, 0.35f, 0.05f));
     }
 

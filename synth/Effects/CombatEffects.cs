@@ -164,7 +164,7 @@ internal static class CombatEffects
         for (int i = 0; i < 3; i++)
         {
             float f = base_[i];
-            parts[i] = (Voice(0.7f, t => f * (1f + 0.35f * MathF.Sin(MathF.PI * MathF.Min(1f, t / 0.7f))), VowelAh, (uint)(311 + i), 0.25f)
+            parts[i] = (Voice(0.7f, t => f * (1f + 0.35f * MathF.Sin(MathF.PI * MathF.Min(1f, t / 0.7f))), VowelAh, (uint)(311 + i), 0.08f)
                 .Ahr(0.04f, 0.2f), 1f, i * 0.03f);
         }
         return Sig.Mix(parts).Room(0.3f, 0.5f, 0.4f);

@@ -78,13 +78,13 @@ internal static class UiEffects
         var parts = new (float[], float, float)[4];
         int[] up = [72, 76, 79, 84];
         for (int i = 0; i < up.Length; i++) parts[i] = (Bell(up[i], 0.5f, 0.45f), 0.7f, i * 0.06f);
-        var sweep = Sig.Tone(0.3f, Shape.Triangle, Sig.Glide(400f, 1600f, 0.3f)).Ahr(0.02f, 0.1f);
+        var sweep = Sig.Tone(0.3f, Shape.Sine, Sig.Glide(400f, 1600f, 0.3f)).Ahr(0.02f, 0.1f);
         return Sig.Mix((Sig.Mix(parts), 1f, 0f), (sweep, 0.25f, 0f)).Room(0.2f, 0.3f, 0.3f);
     }
 
     public static float[] UpgradeReset()
     {
-        var down = Sig.Tone(0.4f, Shape.Triangle, Sig.Glide(900f, 220f, 0.35f)).Ahr(0.005f, 0.15f);
+        var down = Sig.Tone(0.4f, Shape.Sine, Sig.Glide(900f, 220f, 0.35f)).Ahr(0.005f, 0.15f);
         var air = Whoosh(0.4f, Sig.Glide(3000f, 500f, 0.4f), 2f, 51);
         return Sig.Mix((down, 0.8f, 0f), (air, 0.5f, 0f), (Knock(300f, 0.08f, 52), 0.5f, 0.3f));
     }
