@@ -1,26 +1,34 @@
+using System.Runtime.InteropServices;
+
 namespace Varnholt.Synth;
 
 /// <summary>
 /// One synthesised clip: 16-bit PCM at 44.1 kHz, interleaved when stereo. Loops are stereo and join
-/// their start seamlessly; effects are mono.
+/// their start seamlessly; effects are mono. The clip is kept as a WAV file in memory, so handing it
+/// to a player (which needs exactly that) copies nothing, even for minutes of music.
 /// </summary>
 public sealed class Clip
 {
-    public Clip(string name, short[] pcm, int channels, bool loop)
+    private readonly byte[] _wav;
+
+    public Clip(string name, ReadOnlySpan<short> pcm, int channels, bool loop)
     {
         Name = name;
-        Pcm = pcm;
         Channels = channels;
         Loop = loop;
+        _wav = Wav.Encode(pcm, channels, Dsp.Sig.Rate);
     }
 
     public string Name { get; }
-    public short[] Pcm { get; }
     public int Channels { get; }
     public bool Loop { get; }
     public int SampleRate => Dsp.Sig.Rate;
-    public int Frames => Pcm.Length / Channels;
+    public ReadOnlySpan<short> Pcm => MemoryMarshal.Cast<byte, short>(_wav.AsSpan(Wav.HeaderSize));
+    public int Frames => (_wav.Length - Wav.HeaderSize) / 2 / Channels;
     public double Seconds => (double)Frames / SampleRate;
+
+    /// <summary>The clip as a RIFF WAV file (PCM, 16 bit), without a copy.</summary>
+    public ReadOnlyMemory<byte> WavFile => _wav;
 
     public static Clip FromFloats(string name, ReadOnlySpan<float> samples, int channels, bool loop)
     {
@@ -45,7 +53,4 @@ public sealed class Clip
         foreach (var s in Pcm) sum += (double)s * s;
         return (float)(Math.Sqrt(sum / Math.Max(1, Pcm.Length)) / 32768.0);
     }
-
-    /// <summary>The clip as a RIFF WAV file (PCM, 16 bit).</summary>
-    public byte[] ToWav() => Wav.Encode(Pcm, Channels, SampleRate);
 }

@@ -60,16 +60,19 @@ public sealed class SoundBank
     public Clip? GetEffect(string name) => _effects.GetValueOrDefault(name);
 
     /// <summary>
-    /// Starts synthesising every loop in the background: the title theme alone first (it is the one the
-    /// game asks for at once), the others together once it is done.
+    /// Starts synthesising every loop in the background, one after another with the title theme first
+    /// (the one the game asks for at once). One at a time keeps the working memory to one loop's buffers;
+    /// each loop still spreads its own work over the cores. A loop asked for earlier starts at once.
     /// </summary>
     public void StartMusic()
     {
-        var first = _music[Songs.Names[0]].Value;
-        first.ContinueWith(_ =>
+        Task chain = Task.CompletedTask;
+        foreach (var name in Songs.Names)
         {
-            foreach (var name in Songs.Names.Skip(1)) _ = _music[name].Value;
-        }, TaskScheduler.Default);
+            var lazy = _music[name];
+            chain = chain.ContinueWith(_ => lazy.Value.Wait(), TaskScheduler.Default);
+        }
+        chain.ContinueWith(_ => MusicRenderer.ReleaseBuses(), TaskScheduler.Default);
     }
 
     /// <summary>The loop if it is ready; starts its synthesis otherwise. Never blocks.</summary>
@@ -99,8 +102,7 @@ public sealed class SoundBank
     private Clip SynthesiseMusic(string name)
     {
         var clock = Stopwatch.StartNew();
-        var samples = MusicRenderer.Render(Songs.Compose(name));
-        var clip = Clip.FromFloats(name, samples, 2, loop: true);
+        var clip = new Clip(name, MusicRenderer.Render(Songs.Compose(name)), 2, loop: true);
         _musicTimes[name] = clock.Elapsed;
         return clip;
     }

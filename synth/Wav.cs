@@ -6,7 +6,7 @@ namespace Varnholt.Synth;
 /// <summary>Writes and reads plain 16-bit PCM WAV files.</summary>
 public static class Wav
 {
-    private const int HeaderSize = 44;
+    public const int HeaderSize = 44;
 
     public static byte[] Encode(ReadOnlySpan<short> pcm, int channels, int sampleRate)
     {

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Varnholt.Engine;
 using Varnholt.Synth;
@@ -33,7 +32,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private Music _music;
     private bool _musicLoaded;
-    private GCHandle _musicPin;
+    private System.Buffers.MemoryHandle _musicPin;
     private string? _musicName;
     private string? _pendingMusic;
     private float _musicVolume = 1f;
@@ -158,7 +157,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         if (!_musicLoaded) return;
         Raylib.StopMusicStream(_music);
         Raylib.UnloadMusicStream(_music);
-        _musicPin.Free();
+        _musicPin.Dispose();
         _musicLoaded = false;
         _musicName = null;
     }
@@ -243,16 +242,16 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         }
         if (!_bank.TryGetMusic(name, out var clip) || clip is null) return; // still synthesising
         _pendingMusic = null;
-        var bytes = clip.ToWav();
-        var pin = GCHandle.Alloc(bytes, GCHandleType.Pinned);
+        // The stream reads the WAV in place for as long as it plays: it stays pinned until StopLoop.
+        var pin = clip.WavFile.Pin();
         Raylib.SetAudioStreamBufferSizeDefault(MusicBufferFrames);
         Music music;
         fixed (byte* type = ".wav"u8)
-            music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)pin.AddrOfPinnedObject(), bytes.Length);
+            music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)pin.Pointer, clip.WavFile.Length);
         Raylib.SetAudioStreamBufferSizeDefault(0);
         if (!Raylib.IsMusicValid(music))
         {
-            pin.Free();
+            pin.Dispose();
             Log.Error($"Audio: music '{name}' could not be opened.");
             return;
         }

@@ -81,7 +81,7 @@ public static class SoundsCommand
         {
             var path = Path.Combine(dir, clip.Name.Replace('/', Path.DirectorySeparatorChar) + ".wav");
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, clip.ToWav());
+            File.WriteAllBytes(path, clip.WavFile.ToArray());
             Console.WriteLine(string.Create(inv, $"{clip.Name,-30} {clip.Seconds,8:0.000} {Db(clip.Peak()),8:0.0} {Db(clip.Rms()),8:0.0}"));
         }
         Console.WriteLine(string.Create(inv, $"effects synthesised in {bank.EffectsTime.TotalMilliseconds:0} ms; all clips ready after {total.TotalMilliseconds:0} ms"));

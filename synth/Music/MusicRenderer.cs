@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Varnholt.Synth.Dsp;
 
@@ -13,14 +14,18 @@ internal static class MusicRenderer
 {
     private const float TargetPeak = 0.5f;
 
-    public static float[] Render(Score score)
+    // The three working buses of a render (left, right, reverb send) are a few hundred megabytes of
+    // floats for a long loop; loops render one after another, so they hand the buses on.
+    private static readonly ConcurrentBag<float[][]> Buses = new();
+
+    /// <summary>The loop as interleaved stereo 16-bit samples.</summary>
+    public static short[] Render(Score score)
     {
         int sps = score.SamplesPerStep;
         if (sps * score.Bpm * 4 != Sig.Rate * 60) throw new ArgumentException($"{score.Name}: tempo {score.Bpm} does not give whole samples per step.");
         int frames = score.Steps * sps;
-        var left = new float[frames];
-        var right = new float[frames];
-        var send = new float[frames];
+        var buses = RentBuses(frames);
+        var (left, right, send) = (buses[0], buses[1], buses[2]);
         var band = new Instruments(sps);
         band.Prepare(score.Notes);
         var jitter = score.Rng;
@@ -35,16 +40,30 @@ internal static class MusicRenderer
             float angle = (pan + 1f) * MathF.PI / 4f;
             float gl = MathF.Cos(angle) * note.Gain, gr = MathF.Sin(angle) * note.Gain;
             int start = note.Step * sps + (int)(jitter.Next() * 0.004f * Sig.Rate);
-            AddCircular(left, right, send, buffer, start, gl, gr, note.Gain * reverb);
+            AddCircular(frames, left, right, send, buffer, start, gl, gr, note.Gain * reverb);
         }
 
-        ApplyReverb(left, right, send);
-        return Master(left, right);
+        ApplyReverb(frames, left, right, send);
+        var pcm = Master(frames, left, right);
+        Buses.Add(buses);
+        return pcm;
     }
 
-    private static void AddCircular(float[] left, float[] right, float[] send, float[] src, int start, float gl, float gr, float gs)
+    /// <summary>Lets the buses go once no more loops are to be rendered.</summary>
+    public static void ReleaseBuses() => Buses.Clear();
+
+    private static float[][] RentBuses(int frames)
     {
-        int n = left.Length;
+        if (Buses.TryTake(out var buses) && buses[0].Length >= frames)
+        {
+            foreach (var bus in buses) Array.Clear(bus, 0, frames);
+            return buses;
+        }
+        return [new float[frames], new float[frames], new float[frames]];
+    }
+
+    private static void AddCircular(int n, float[] left, float[] right, float[] send, float[] src, int start, float gl, float gr, float gs)
+    {
         int pos = ((start % n) + n) % n;
         int i = 0;
         while (i < src.Length)
@@ -87,28 +106,26 @@ internal static class MusicRenderer
     /// rings into the start of the loop is the one the end of the loop leaves behind.
     /// </summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
-    private static void ApplyReverb(float[] left, float[] right, float[] send)
+    private static void ApplyReverb(int n, float[] left, float[] right, float[] send)
     {
         Parallel.Invoke(
-            () => Reverberate(left, send, new Reverb(0.75f, 0.3f)),
-            () => Reverberate(right, send, new Reverb(0.75f, 0.3f, spread: 23)));
+            () => Reverberate(n, left, send, new Reverb(0.75f, 0.3f)),
+            () => Reverberate(n, right, send, new Reverb(0.75f, 0.3f, spread: 23)));
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
-    private static void Reverberate(float[] channel, float[] send, Reverb reverb)
+    private static void Reverberate(int n, float[] channel, float[] send, Reverb reverb)
     {
         const float wet = 0.35f;
-        int n = send.Length;
         int warm = Math.Min(n, 8 * Sig.Rate);
         for (int i = n - warm; i < n; i++) reverb.Tick(send[i]);
         for (int i = 0; i < n; i++) channel[i] += wet * reverb.Tick(send[i]);
     }
 
-    /// <summary>Removes any DC, gently rounds the loudest peaks and sets the level; returns interleaved stereo.</summary>
+    /// <summary>Removes any DC, gently rounds the loudest peaks and sets the level; returns interleaved 16-bit stereo.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
-    private static float[] Master(float[] left, float[] right)
+    private static short[] Master(int n, float[] left, float[] right)
     {
-        int n = left.Length;
         double mean = 0;
         for (int i = 0; i < n; i++) mean += left[i] + right[i];
         float dc = (float)(mean / (2.0 * n));
@@ -123,16 +140,20 @@ internal static class MusicRenderer
         float rms = (float)Math.Sqrt(sum / (2.0 * n));
         // Peaks above four times the average level are rounded off, then the whole is set to its level.
         float knee = rms * 4f;
-        var output = new float[2 * n];
         for (int i = 0; i < n; i++)
         {
-            output[2 * i] = Soft(left[i], knee);
-            output[2 * i + 1] = Soft(right[i], knee);
-            peak = MathF.Max(peak, MathF.Max(MathF.Abs(output[2 * i]), MathF.Abs(output[2 * i + 1])));
+            left[i] = Soft(left[i], knee);
+            right[i] = Soft(right[i], knee);
+            peak = MathF.Max(peak, MathF.Max(MathF.Abs(left[i]), MathF.Abs(right[i])));
         }
-        float g = TargetPeak / peak;
-        for (int i = 0; i < output.Length; i++) output[i] *= g;
-        return output;
+        float g = TargetPeak * 32767f / peak;
+        var pcm = new short[2 * n];
+        for (int i = 0; i < n; i++)
+        {
+            pcm[2 * i] = (short)MathF.Round(left[i] * g);
+            pcm[2 * i + 1] = (short)MathF.Round(right[i] * g);
+        }
+        return pcm;
     }
 
     private static float Soft(float x, float knee)

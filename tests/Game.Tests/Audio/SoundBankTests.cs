@@ -75,8 +75,7 @@ public sealed class SoundBankTests(BankFixture fixture) : IClassFixture<BankFixt
     {
         double Centroid(string name, double from = 0, double to = 10)
         {
-            var pcm = fixture.Effect(name).Pcm;
-            return Spectrum.Centroid(pcm, from, to);
+            return Spectrum.Centroid(fixture.Effect(name).Pcm, from, to);
         }
 
         // Coins ring high, booms sit low, lightning cracks bright, stones thud.
@@ -97,7 +96,7 @@ public sealed class SoundBankTests(BankFixture fixture) : IClassFixture<BankFixt
     {
         var again = SoundBank.Create();
         foreach (var clip in fixture.Bank.Effects)
-            Assert.True(clip.Pcm.AsSpan().SequenceEqual(again.GetEffect(clip.Name)!.Pcm), clip.Name);
+            Assert.True(clip.Pcm.SequenceEqual(again.GetEffect(clip.Name)!.Pcm), clip.Name);
     }
 
     [Fact]
@@ -128,7 +127,8 @@ public sealed class SoundBankTests(BankFixture fixture) : IClassFixture<BankFixt
         {
             for (int ch = 0; ch < 2; ch++)
             {
-                short At(int frame) => loop.Pcm[2 * ((frame % loop.Frames + loop.Frames) % loop.Frames) + ch];
+                var pcm = loop.Pcm.ToArray();
+                short At(int frame) => pcm[2 * ((frame % loop.Frames + loop.Frames) % loop.Frames) + ch];
                 // The step across the seam is no bigger than the steps the music takes around it.
                 var steps = new List<int>();
                 for (int f = -2205; f < 2205; f++) if (f != -1) steps.Add(Math.Abs(At(f + 1) - At(f)));
@@ -147,9 +147,9 @@ public sealed class SoundBankTests(BankFixture fixture) : IClassFixture<BankFixt
     public void Wav_files_carry_the_samples_and_format()
     {
         var clip = fixture.Effect("Audio/ui_coin");
-        var (pcm, channels, rate) = Wav.Decode(clip.ToWav());
+        var (pcm, channels, rate) = Wav.Decode(clip.WavFile.Span);
         Assert.Equal((1, 44100), (channels, rate));
-        Assert.Equal(clip.Pcm, pcm);
-        Assert.Equal(44 + 2 * clip.Pcm.Length, clip.ToWav().Length);
+        Assert.Equal(clip.Pcm.ToArray(), pcm);
+        Assert.Equal(44 + 2 * clip.Pcm.Length, clip.WavFile.Length);
     }
 }
