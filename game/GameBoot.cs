@@ -1,4 +1,5 @@
 using Varnholt.Engine;
+using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game;
 
@@ -13,5 +14,6 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(world);
         GameStatics.RegisterResets();
         // Each subsystem's authoring adds its templates and scenes here.
+        LevelAuthoring.Register(world);
     }
 }
