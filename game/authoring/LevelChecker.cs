@@ -121,7 +121,8 @@ public static class LevelChecker
         }
         if (first < 0)
         {
-            Error(report, $"{at}: road {road} never enters the playfield");
+            // A straight road may cross the field between two outside points.
+            if (!CrossesPlayfield(points)) Error(report, $"{at}: road {road} never enters the playfield");
             return;
         }
         for (int i = first; i <= last; i++)
@@ -130,6 +131,17 @@ public static class LevelChecker
     }
 
     /// <summary>The battle shows, for a road, the registered mark nearest its start within reach: it must be the road's own.</summary>
+    private static bool CrossesPlayfield(List<Vector2> points)
+    {
+        for (int i = 0; i + 1 < points.Count; i++)
+        {
+            int steps = Math.Max(1, (int)(Vector2.Distance(points[i], points[i + 1]) / 0.05f));
+            for (int k = 0; k <= steps; k++)
+                if (Inside(Vector2.Lerp(points[i], points[i + 1], k / (float)steps), PlayHalfWidth, PlayHalfHeight)) return true;
+        }
+        return false;
+    }
+
     private static void CheckMark(LevelCheckReport report, string at, int road, string name, Vector2 start, List<Vector2> marks)
     {
         if (road >= marks.Count) return; // the count mismatch is already reported
