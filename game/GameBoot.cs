@@ -14,6 +14,10 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(world);
         GameStatics.RegisterResets();
         // Each subsystem's authoring adds its templates and scenes here.
+        DataManagerAuthoring.Register(world);
         LevelAuthoring.Register(world);
+
+        // Last, once every template is registered: the data root loads or creates the profile.
+        DataManagerAuthoring.Create(world);
     }
 }
