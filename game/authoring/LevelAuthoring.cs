@@ -5,8 +5,8 @@ using Varnholt.Game.Levels;
 namespace Varnholt.Game.Authoring;
 
 /// <summary>
-/// Registers the campaign's level templates "Levels/LEVEL_n", one per level file that reads cleanly, and
-/// the LevelPreview scene. The battle passes <c>attach</c> to put its behaviours on each built tree.
+/// Registers the campaign's level templates "Levels/LEVEL_n", one per level file that reads cleanly.
+/// The battle passes <c>attach</c> to put its behaviours on each built tree.
 /// </summary>
 public static class LevelAuthoring
 {
@@ -19,7 +19,6 @@ public static class LevelAuthoring
         ArgumentNullException.ThrowIfNull(world);
         var catalog = LevelCatalog.Load(world.Services.ContentRoot);
         RegisterTemplates(world, catalog, attach);
-        LevelPreviewScene.Register(world, catalog);
     }
 
     public static void RegisterTemplates(World world, LevelCatalog catalog, Action<SceneObject, LevelData>? attach = null)

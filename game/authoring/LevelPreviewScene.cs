@@ -13,11 +13,11 @@ public static class LevelPreviewScene
 {
     public const string SceneName = "LevelPreview";
 
-    public static void Register(World world, LevelCatalog catalog)
+    /// <summary>Registers the scene; it reads the level files when it is loaded, not at start-up.</summary>
+    public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        ArgumentNullException.ThrowIfNull(catalog);
-        world.Scenes.Register(SceneName, w => Build(w, catalog, w.Scenes.IntArgument("level", 1)));
+        world.Scenes.Register(SceneName, w => Build(w, LevelCatalog.Load(w.Services.ContentRoot), w.Scenes.IntArgument("level", 1)));
     }
 
     public static void Build(World world, LevelCatalog catalog, int number)
