@@ -1,4 +1,5 @@
 using Varnholt.Engine;
+using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game;
 
@@ -13,5 +14,9 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(world);
         GameStatics.RegisterResets();
         // Each subsystem's authoring adds its templates and scenes here.
+        DataManagerAuthoring.Register(world);
+
+        // Last, once every template is registered: the data root loads or creates the profile.
+        DataManagerAuthoring.Create(world);
     }
 }

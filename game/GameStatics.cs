@@ -10,6 +10,8 @@ public static class GameStatics
         // Each static owner adds its reset here.
         StaticReset.Register(nameof(TheEventManager), TheEventManager.ResetAll);
         StaticReset.Register(nameof(TheGameStatusManager), TheGameStatusManager.ResetAll);
+        StaticReset.Register(nameof(TheDataManager), TheDataManager.ResetStatics);
+        StaticReset.Register(nameof(TheEncryptionManager), TheEncryptionManager.ResetKey);
     }
 
     /// <summary>Returns every static of the game to its start state.</summary>
