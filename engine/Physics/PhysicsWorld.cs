@@ -6,7 +6,6 @@ namespace Varnholt.Engine;
 public sealed class PhysicsWorld
 {
     private readonly LiveSet<Collider> _colliders = new();
-    private readonly List<Collider> _triggers = new();
     private HashSet<long> _contacts = new();
     private HashSet<long> _nextContacts = new();
     private readonly List<ITriggerHandler> _handlers = new();
@@ -17,13 +16,11 @@ public sealed class PhysicsWorld
     internal void Register(Collider c)
     {
         _colliders.Add(c);
-        if (c.IsTrigger) _triggers.Add(c);
     }
 
     internal void Unregister(Collider c)
     {
         _colliders.Remove(c);
-        _triggers.Remove(c);
     }
 
     /// <summary>The topmost live collider under the point, or none.</summary>
@@ -77,7 +74,8 @@ public sealed class PhysicsWorld
     {
         _nextContacts.Clear();
         _scratch.Clear();
-        for (int i = 0; i < _triggers.Count; i++) _scratch.Add(_triggers[i]);
+        // Read the flag each frame: a collider may be made a trigger after it was enabled.
+        for (int i = 0; i < _colliders.Count; i++) if (_colliders[i].IsTrigger) _scratch.Add(_colliders[i]);
         for (int t = 0; t < _scratch.Count; t++)
         {
             var trigger = _scratch[t];

@@ -1,0 +1,86 @@
+using Varnholt.Engine;
+
+namespace Varnholt.Game.Levels;
+
+/// <summary>
+/// The campaign's levels as read from content/levels/LEVEL_n.json. A file that does not read cleanly is
+/// left out (after one log line), so the level counts as missing everywhere: templates, level count, tools.
+/// </summary>
+public sealed class LevelCatalog
+{
+    public const string FolderName = "levels";
+    /// <summary>Level numbers run from 1 and stop before this one.</summary>
+    public const int NumberLimit = 1000;
+
+    private readonly SortedDictionary<int, LevelData> _levels;
+
+    private LevelCatalog(string folder, SortedDictionary<int, LevelData> levels)
+    {
+        Folder = folder;
+        _levels = levels;
+    }
+
+    /// <summary>The folder the files came from (content/levels).</summary>
+    public string Folder { get; }
+
+    /// <summary>Every level that read cleanly, by number.</summary>
+    public IReadOnlyCollection<LevelData> Levels => _levels.Values;
+
+    /// <summary>An empty catalog (no folder).</summary>
+    public static LevelCatalog Empty { get; } = new("", new SortedDictionary<int, LevelData>());
+
+    /// <summary>Reads every LEVEL_n.json under <paramref name="contentRoot"/>/levels.</summary>
+    public static LevelCatalog Load(string contentRoot)
+    {
+        var folder = Path.Combine(contentRoot, FolderName);
+        var levels = new SortedDictionary<int, LevelData>();
+        if (!Directory.Exists(folder))
+        {
+            Log.Warning($"No level folder at {folder}; the campaign has no levels.");
+            return new LevelCatalog(folder, levels);
+        }
+        string[] files;
+        try
+        {
+            files = Directory.GetFiles(folder, "LEVEL_*.json");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Level folder {folder} cannot be listed ({ex.Message}); the campaign has no levels.");
+            return new LevelCatalog(folder, levels);
+        }
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var path in files)
+        {
+            if (LevelFile.NumberOf(Path.GetFileName(path)) is not { } n || n >= NumberLimit) continue;
+            if (LevelFile.Read(path, n) is { } level) levels[n] = level;
+        }
+        return new LevelCatalog(folder, levels);
+    }
+
+    /// <summary>A catalog of levels built in code (tools and tests).</summary>
+    public static LevelCatalog FromLevels(IEnumerable<LevelData> levels)
+    {
+        var map = new SortedDictionary<int, LevelData>();
+        foreach (var l in levels) map[l.Number] = l;
+        return new LevelCatalog("", map);
+    }
+
+    /// <summary>Level <paramref name="number"/>, or none when its file is missing or malformed.</summary>
+    public LevelData? TryLoad(int number) => _levels.TryGetValue(number, out var level) ? level : null;
+
+    public bool TryLoad(int number, out LevelData level)
+    {
+        var found = _levels.TryGetValue(number, out var l);
+        level = l!;
+        return found;
+    }
+
+    /// <summary>How many levels follow each other from 1 without a gap.</summary>
+    public int CountInOrder()
+    {
+        int n = 0;
+        while (n + 1 < NumberLimit && _levels.ContainsKey(n + 1)) n++;
+        return n;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+
+namespace Varnholt.Game.Levels;
+
+/// <summary>
+/// One campaign level as authored in content/levels/LEVEL_n.json: the rules the battle reads
+/// (hearts, waves, coins per wave, enemy kinds, boss) and the layout the template and the terrain
+/// painter are built from (roads, wave call marks, build spots, decorations).
+/// </summary>
+public sealed record LevelData
+{
+    /// <summary>The level number n of LEVEL_n (1-based).</summary>
+    public required int Number { get; init; }
+    /// <summary>The file it came from, for log lines ("LEVEL_3.json").</summary>
+    public required string FileName { get; init; }
+    /// <summary>A display name for the map screen and tools; may be empty.</summary>
+    public string Title { get; init; } = "";
+
+    public TheEnumManager.KIND_OF_MAPS eKindOfMap { get; init; }
+    public int iOriginalHeart { get; init; } = LevelDefaults.Heart;
+    public int iMAX_WAVE_CONFIG { get; init; }
+    public int iBasePriceForTowerPos { get; init; } = LevelDefaults.BasePriceForTowerPos;
+    /// <summary>Enemy kinds the waves draw from, in authored order; duplicates weigh a kind.</summary>
+    public IReadOnlyList<TheEnumManager.ENEMY> LIST_CONFIG_ENEMY_FOR_LEVEL { get; init; } = [];
+    /// <summary>The boss sent with the last wave, or none.</summary>
+    public TheEnumManager.ENEMY? Boss { get; init; }
+
+    /// <summary>Roads in authored order; each road's points are in walking order.</summary>
+    public IReadOnlyList<RoadData> Roads { get; init; } = [];
+    /// <summary>Wave call marks, one per road, in authored order.</summary>
+    public IReadOnlyList<Vector2> Marks { get; init; } = [];
+    /// <summary>Build spots; none when the file has no build-spot group at all (the checker reports it).</summary>
+    public IReadOnlyList<Vector2>? TowerPos { get; init; } = [];
+    /// <summary>Tower kinds the buy board offers, in button order.</summary>
+    public IReadOnlyList<TheEnumManager.TOWER> Towers { get; init; } = LevelDefaults.Towers;
+    /// <summary>Scenery baked into the terrain picture; never tappable.</summary>
+    public IReadOnlyList<DecorationData> Decorations { get; init; } = [];
+}
+
+/// <summary>A road: a name (the template object's name) and its way points in walking order.</summary>
+public sealed record RoadData(string Name, IReadOnlyList<Vector2> Points);
+
+/// <summary>A piece of scenery: what it is, where, how big, and which of the painter's variants.</summary>
+public sealed record DecorationData(DecorationKind Kind, Vector2 Position, float Scale = 1f, int Variant = 0);
+
+/// <summary>Kinds of scenery the terrain painter knows. The JSON names are the lower-case member names.</summary>
+public enum DecorationKind
+{
+    tree,
+    pine,
+    bush,
+    rock,
+    water,
+    fence,
+    house,
+    ice,
+    flowers,
+    stump,
+    cactus,
+    bones,
+    grass,
+    tent,
+}
+
+public static class LevelDefaults
+{
+    public const int Heart = 10;
+    public const int BasePriceForTowerPos = 25;
+
+    /// <summary>The seven shooting towers, in the buy board's usual order.</summary>
+    public static readonly IReadOnlyList<TheEnumManager.TOWER> Towers =
+    [
+        TheEnumManager.TOWER.tower_archer,
+        TheEnumManager.TOWER.tower_magic,
+        TheEnumManager.TOWER.tower_cannonner,
+        TheEnumManager.TOWER.tower_gunmen,
+        TheEnumManager.TOWER.tower_rocket_laucher,
+        TheEnumManager.TOWER.tower_poison,
+        TheEnumManager.TOWER.tower_thunder,
+    ];
+}

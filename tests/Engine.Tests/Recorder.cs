@@ -1,0 +1,28 @@
+using Varnholt.Engine;
+
+namespace Engine.Tests;
+
+/// <summary>Writes every lifecycle hook it sees into a shared journal.</summary>
+public sealed class Recorder : Component
+{
+    public List<string> Journal { get; set; } = new();
+    public string Tag { get; set; } = "r";
+    public bool ThrowOnUpdate { get; set; }
+
+    protected override void Awake() => Journal.Add($"{Tag}:awake");
+    protected override void OnEnable() => Journal.Add($"{Tag}:enable");
+    protected override void Start() => Journal.Add($"{Tag}:start");
+    protected override void Update()
+    {
+        Journal.Add($"{Tag}:update");
+        if (ThrowOnUpdate) throw new InvalidOperationException("boom");
+    }
+    protected override void OnDisable() => Journal.Add($"{Tag}:disable");
+    protected override void OnDestroy() => Journal.Add($"{Tag}:destroy");
+}
+
+public static class Worlds
+{
+    public const float Dt = 1f / 60f;
+    public static World New(int seed = 1) => new(new PlatformServices(), seed);
+}

@@ -1,0 +1,30 @@
+namespace Smoke.Tests;
+
+/// <summary>Every scene renders in a real window to a picture that is neither blank nor broken.</summary>
+public sealed class ScreenshotSmokeTests
+{
+    public static TheoryData<string[]> Scenes => new()
+    {
+        new[] { "--scene", "Demo", "--frames", "30" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Scene_renders_a_real_picture(string[] sceneArgs)
+    {
+        if (!GameProcess.CanShowWindows) return; // nothing to draw on: the CI script installs xvfb
+        var dir = Directory.CreateTempSubdirectory("varnholt-smoke-");
+        try
+        {
+            var png = Path.Combine(dir.FullName, "shot.png");
+            var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(2),
+                ["screenshot", .. sceneArgs, "--out", png, "--data-dir", dir.FullName, "--seed", "3"]);
+            Assert.True(code == 0, output);
+            var image = PngImage.Read(png);
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            Assert.True(image.DistinctColours() > 40, $"picture of {string.Join(' ', sceneArgs)} looks blank");
+            Assert.DoesNotContain("Exception", output);
+        }
+        finally { dir.Delete(recursive: true); }
+    }
+}
