@@ -13,5 +13,6 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(world);
         GameStatics.RegisterResets();
         // Each subsystem's authoring adds its templates and scenes here.
+        Authoring.BattleAuthoring.Register(world);
     }
 }

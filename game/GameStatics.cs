@@ -10,6 +10,18 @@ public static class GameStatics
         // Each static owner adds its reset here.
         StaticReset.Register(nameof(TheEventManager), TheEventManager.ResetAll);
         StaticReset.Register(nameof(TheGameStatusManager), TheGameStatusManager.ResetAll);
+        StaticReset.Register(nameof(ProfileLink), ProfileLink.ResetAll);
+        StaticReset.Register(nameof(CatalogLink), CatalogLink.ResetAll);
+        StaticReset.Register(nameof(Battle.BattleHooks), Battle.BattleHooks.ResetAll);
+        StaticReset.Register("BattleInstances", ResetBattleInstances);
+    }
+
+    private static void ResetBattleInstances()
+    {
+        TheLevel.Instance = null;
+        TheEnemyPooling.Instance = null;
+        TheObjPoolingManager.Instance = null;
+        MainCode_Gameplay.Instance = null;
     }
 
     /// <summary>Returns every static of the game to its start state.</summary>
