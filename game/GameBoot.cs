@@ -1,4 +1,5 @@
 using Varnholt.Engine;
+using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game;
 
@@ -14,5 +15,9 @@ public static class GameBoot
         GameStatics.RegisterResets();
         // Each subsystem's authoring adds its templates and scenes here.
         Authoring.BattleAuthoring.Register(world);
+        DataManagerAuthoring.Register(world);
+
+        // Last, once every template is registered: the data root loads or creates the profile.
+        DataManagerAuthoring.Create(world);
     }
 }

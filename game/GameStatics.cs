@@ -10,8 +10,8 @@ public static class GameStatics
         // Each static owner adds its reset here.
         StaticReset.Register(nameof(TheEventManager), TheEventManager.ResetAll);
         StaticReset.Register(nameof(TheGameStatusManager), TheGameStatusManager.ResetAll);
-        StaticReset.Register(nameof(ProfileLink), ProfileLink.ResetAll);
-        StaticReset.Register(nameof(CatalogLink), CatalogLink.ResetAll);
+        StaticReset.Register(nameof(TheDataManager), TheDataManager.ResetStatics);
+        StaticReset.Register(nameof(TheEncryptionManager), TheEncryptionManager.ResetKey);
         StaticReset.Register(nameof(Battle.BattleHooks), Battle.BattleHooks.ResetAll);
         StaticReset.Register("BattleInstances", ResetBattleInstances);
     }

@@ -35,6 +35,8 @@ public sealed class DiskDataFolder : IDataFolder
     {
         Root = Path.GetFullPath(root);
         Directory.CreateDirectory(Root);
+        int stale = SafeFile.CleanStaleTemps(Root);
+        if (stale > 0) Log.Info($"Removed {stale} unfinished temporary file(s) from {Root}");
     }
 
     public string? Root { get; }

@@ -16,7 +16,6 @@ public static class BattleAuthoring
 
     public static void Register(World world)
     {
-        CatalogLink.UseContentRoot(world.Services.ContentRoot);
         EnemyAuthoring.Register(world);
         EffectAuthoring.Register(world);
         LevelAuthoring.Register(world, LevelCatalog.Load(world.Services.ContentRoot));
@@ -31,11 +30,11 @@ public static class BattleAuthoring
     {
         var args = world.Scenes.Arguments;
         if (args.Remove("level", out var level) && int.TryParse(level, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 1)
-            ProfileLink.SetCurrentLevel(n - 1);
+            TheDataManager.THE_PLAYER_DATA.iCurrentLevel = n - 1;
         if (args.Remove("mode", out var mode))
         {
-            if (Enum.TryParse<TheEnumManager.DIFFICUFT>(mode, ignoreCase: false, out var m) && Enum.IsDefined(m)) ProfileLink.SetDifficulty(m);
-            else Log.Warning($"Unknown mode '{mode}'; the battle keeps {ProfileLink.GetDifficulty()}.");
+            if (Enum.TryParse<TheEnumManager.DIFFICUFT>(mode, ignoreCase: false, out var m) && Enum.IsDefined(m)) TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT = m;
+            else Log.Warning($"Unknown mode '{mode}'; the battle keeps {TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT}.");
         }
     }
 

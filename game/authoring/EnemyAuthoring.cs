@@ -25,7 +25,7 @@ public static class EnemyAuthoring
 
     public static void Build(SceneObject root, TheEnumManager.ENEMY kind)
     {
-        var data = CatalogLink.Enemies.Get(kind);
+        var data = TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get(kind);
         bool boss = data?.bIsBoss ?? kind.ToString().StartsWith("boss", StringComparison.Ordinal);
         bool walks = data?.bIsInfantry ?? true;
         string name = kind.ToString();

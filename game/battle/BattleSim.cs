@@ -56,8 +56,8 @@ public sealed class BattleSim : IDisposable
         GameStatics.ResetAll();
         World = new World(new PlatformServices { ContentRoot = options.ContentRoot, Headless = true }, options.Seed);
         GameBoot.Install(World);
-        ProfileLink.SetCurrentLevel(Math.Max(options.Level, 1) - 1);
-        ProfileLink.SetDifficulty(options.Mode);
+        TheDataManager.THE_PLAYER_DATA.iCurrentLevel = Math.Max(options.Level, 1) - 1;
+        TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT = options.Mode;
         _born = e => { if (_alive.Add(e)) EnemiesBorn++; };
         _destroyed = e => { if (_alive.Remove(e)) Destroyed++; };
         _arrived = e => { if (_alive.Remove(e)) Arrived++; };

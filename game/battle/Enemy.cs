@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varnholt.Engine;
-using Varnholt.Game;
 using Varnholt.Game.Battle;
 
 /// <summary>
@@ -56,7 +55,7 @@ public partial class Enemy : Component
     {
         m_EnemyMove ??= GetComponent<EnemyMove>();
         m_enemyAnimation ??= GetComponent<EnemyAnimation>();
-        DATA = CatalogLink.Enemies.Get(eEnemyID);
+        DATA = TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get(eEnemyID);
     }
 
     protected override void OnEnable()
@@ -210,7 +209,7 @@ public partial class Enemy : Component
     /// <summary>A skill's base value from its upgrade record, raised by the upgrade when it is switched on.</summary>
     private static float SkillValue(TheEnumManager.UPGRADE upgrade)
     {
-        var record = CatalogLink.Upgrades.Get(upgrade);
+        var record = TheDataManager.Instance?.UPGRADE_DATA_MANAGER?.Get(upgrade);
         if (record is null) return 0f;
         float t = record.fValueDefaul;
         return record.bActived ? record.GetResuftValueConfig_Percent(t) : t;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Varnholt.Engine;
-using Varnholt.Game;
 using Varnholt.Game.Authoring;
 using Varnholt.Game.Battle;
 
@@ -50,13 +49,14 @@ public sealed class MainCode_Gameplay : Component
 
     protected override void Start()
     {
-        int index = ProfileLink.GetCurrentLevel();
+        var profile = TheDataManager.THE_PLAYER_DATA;
+        int index = profile.iCurrentLevel;
         Log.Info("LEVEL_" + index.ToString(CultureInfo.InvariantCulture));
         BattleHooks.PlayMusic();
-        if (index == 0 && ProfileLink.GetDifficulty() == TheEnumManager.DIFFICUFT.Normal) BattleHooks.ShowTutorial(1.2f);
+        if (index == 0 && profile.GAME_DIFFICUFT == TheEnumManager.DIFFICUFT.Normal) BattleHooks.ShowTutorial(1.2f);
     }
 
-    protected override void OnDisable() => ProfileLink.Save();
+    protected override void OnDisable() => TheDataManager.Instance?.SerialzerPlayerData();
 
     protected override void OnDestroy()
     {
@@ -66,7 +66,7 @@ public sealed class MainCode_Gameplay : Component
     /// <summary>Creates the profile's level; the argument is not used.</summary>
     public void LoadLevel(int _index)
     {
-        int n = ProfileLink.GetCurrentLevel() + 1;
+        int n = TheDataManager.THE_PLAYER_DATA.iCurrentLevel + 1;
         LevelObject = CreateLevel(n);
         if (LevelObject is null && n != 1) LevelObject = CreateLevel(1);
         if (LevelObject is null) Log.Error("No playable level: LEVEL_1 is missing or was refused; the battle cannot start.");

@@ -1,5 +1,3 @@
-using Varnholt.Game;
-
 /// <summary>
 /// One permanent upgrade: what it is called, its percentage, its base value (for the skill upgrades) and
 /// its star price. Whether it is switched on lives in the player's profile.
@@ -25,9 +23,8 @@ public sealed class UpgradeConfig
         get => bActived;
         set
         {
-            bActived = value;
-            ProfileLink.SetActiveOfUpgradeSystem(eUpgrade.ToString(), value);
-            ProfileLink.Save();
+            Store(value);
+            TheDataManager.Instance?.SerialzerPlayerData();
         }
     }
 
@@ -44,7 +41,16 @@ public sealed class UpgradeConfig
 
     public float GetValueConfig_Standard() => fValueConfig;
 
-    public void Init() => ACTIVED = ProfileLink.GetActiveOfUpgradeSystem(eUpgrade.ToString());
+    public void Init() => ACTIVED = TheDataManager.THE_PLAYER_DATA.GetActiveOfUpgradeSystem(eUpgrade.ToString());
+
+    /// <summary>Takes the switch from the profile and writes it back (adding a missing id), without saving.</summary>
+    internal void InitWithoutSave() => Store(TheDataManager.THE_PLAYER_DATA.GetActiveOfUpgradeSystem(eUpgrade.ToString()));
+
+    private void Store(bool value)
+    {
+        bActived = value;
+        TheDataManager.THE_PLAYER_DATA.SetActiveOfUpgradeSystem(eUpgrade.ToString(), value);
+    }
 
     public void Reset() => ACTIVED = false;
 }

@@ -1,10 +1,11 @@
 using Varnholt.Engine;
 using Varnholt.Game;
+using Varnholt.Game.Progression;
 
 namespace DATA_CONFIG;
 
 /// <summary>The upgrade catalog: one record per upgrade, in authored order.</summary>
-public sealed class UpgradeDataManager : TheGeneric<UpgradeConfig>
+public class UpgradeDataManager : TheGeneric<UpgradeConfig>, IProfileCatalog
 {
     public const string FileName = "upgrades.json";
 
@@ -27,13 +28,15 @@ public sealed class UpgradeDataManager : TheGeneric<UpgradeConfig>
         return total;
     }
 
-    /// <summary>Takes every record's switch from the profile.</summary>
-    public void Init()
+    /// <summary>Takes every record's switch from the profile, adding missing ids, then saves once.</summary>
+    public virtual void Init()
     {
-        for (int i = 0; i < MY_LIST.Count; i++) MY_LIST[i].Init();
+        // One save for the whole catalog rather than one per record: the same file in the end.
+        for (int i = 0; i < MY_LIST.Count; i++) MY_LIST[i].InitWithoutSave();
+        TheDataManager.Instance?.SerialzerPlayerData();
     }
 
-    public void Reset()
+    public virtual void Reset()
     {
         for (int i = 0; i < MY_LIST.Count; i++) MY_LIST[i].ACTIVED = false;
     }
@@ -43,7 +46,6 @@ public sealed class UpgradeDataManager : TheGeneric<UpgradeConfig>
     {
         var manager = new UpgradeDataManager();
         manager.MY_LIST.AddRange(CatalogFile.Read<UpgradeConfig>(Path.Combine(contentRoot, "data", FileName), NotAuthored));
-        Log.Info($"Upgrade catalog: {manager.MY_LIST.Count} records.");
         return manager;
     }
 }

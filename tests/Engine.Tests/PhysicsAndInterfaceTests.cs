@@ -125,6 +125,41 @@ public sealed class PhysicsAndInterfaceTests
         Assert.Single(clicks);
     }
 
+    [Fact]
+    public void Dragging_in_a_scroll_view_scrolls_its_content_and_does_not_click()
+    {
+        var canvas = _world.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var view = _world.CreateObject("View", canvas);
+        view.AddComponent<RectWidget>().Size = new Vector2(1920, 400);
+        var scroll = view.AddComponent<UiScrollView>();
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        var content = _world.CreateObject("Content", view);
+        var contentRect = content.AddComponent<RectWidget>();
+        contentRect.Size = new Vector2(5000, 400);
+        scroll.Content = contentRect;
+        var item = _world.CreateObject("Item", content);
+        item.AddComponent<RectWidget>().Size = new Vector2(300, 300);
+        int clicks = 0;
+        item.AddComponent<UiButton>().OnClick += () => clicks++;
+
+        _world.Input.SetPointer(new Vector2(0.5f, 0.5f), held: true);
+        _world.Step(Worlds.Dt);
+        for (int i = 1; i <= 10; i++)
+        {
+            _world.Input.SetPointer(new Vector2(0.5f - i * 0.02f, 0.5f), held: true);
+            _world.Step(Worlds.Dt);
+        }
+        _world.Input.SetPointer(new Vector2(0.3f, 0.5f), held: false);
+        _world.Step(Worlds.Dt);
+        Assert.Equal(0, clicks);
+        Assert.True(scroll.Offset.X > 300, $"offset {scroll.Offset.X}");
+
+        scroll.ScrollBy(new Vector2(-100000, 0)); // clamped to the content's end
+        Assert.Equal(5000 - 1920, scroll.Offset.X);
+    }
+
     private sealed class MapWatcher : Component
     {
         public List<bool> Taps = new();

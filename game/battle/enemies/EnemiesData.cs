@@ -1,5 +1,3 @@
-using Varnholt.Game;
-
 /// <summary>
 /// One enemy kind's catalog record: names for the encyclopedia, fighting and walking stats, rewards and
 /// flags. It also works out the hit points of an enemy born in a given wave under the chosen mode.
@@ -28,7 +26,7 @@ public sealed class EnemiesData
     /// <paramref name="iMaxWave"/> waves, under the profile's mode and level.
     /// </summary>
     public int GetHp(int iCurrentWave, int iMaxWave) =>
-        GetHp(iCurrentWave, iMaxWave, ProfileLink.GetDifficulty(), ProfileLink.GetCurrentLevel());
+        GetHp(iCurrentWave, iMaxWave, TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT, TheDataManager.THE_PLAYER_DATA.iCurrentLevel);
 
     /// <summary>The same rule with the mode and the 0-based level index given.</summary>
     public int GetHp(int iCurrentWave, int iMaxWave, TheEnumManager.DIFFICUFT mode, int levelIndex)

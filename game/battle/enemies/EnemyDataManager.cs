@@ -23,7 +23,6 @@ public sealed class EnemyDataManager : TheGeneric<EnemiesData>
     {
         var manager = new EnemyDataManager();
         manager.MY_LIST.AddRange(CatalogFile.Read<EnemiesData>(Path.Combine(contentRoot, "data", FileName), NotAuthored));
-        Log.Info($"Enemy catalog: {manager.MY_LIST.Count} records.");
         return manager;
     }
 }

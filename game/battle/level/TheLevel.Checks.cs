@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Varnholt.Engine;
-using Varnholt.Game;
 
 public sealed partial class TheLevel
 {
@@ -14,9 +13,9 @@ public sealed partial class TheLevel
     {
         if (iMAX_WAVE_CONFIG <= 0) return "it has no waves";
         if (LIST_CONFIG_ENEMY_FOR_LEVEL.Count == 0) return "its enemy list is empty";
-        var catalog = CatalogLink.Enemies;
+        var catalog = TheDataManager.Instance?.ENEMY_DATA_MANAGER;
         foreach (var kind in LIST_CONFIG_ENEMY_FOR_LEVEL)
-            if (catalog.Get(kind) is null) return $"enemy kind '{kind}' has no catalog record";
+            if (catalog?.Get(kind) is null) return $"enemy kind '{kind}' has no catalog record";
         if (OBJ_BOSS is not null && !World.Templates.Exists(OBJ_BOSS)) return $"boss template '{OBJ_BOSS}' does not exist";
         var roads = Object.FindChild("ROADS");
         if (roads is null || roads.ChildCount == 0) return "it has no roads";
