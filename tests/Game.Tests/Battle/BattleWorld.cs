@@ -69,7 +69,10 @@ public sealed class BattleWorld : IDisposable
 
     public IEnumerable<TheStartingWaveMark> ShownMarks => Level.LIST_STARTING_MARK.Where(m => m.Object.ActiveSelf);
 
-    /// <summary>Sends an enemy of the kind onto a road exactly as a wave spawner does, then stands it at a point when given.</summary>
+    /// <summary>
+    /// Sends an enemy of the kind onto a road exactly as a wave spawner does. To stand it at a point, one
+    /// frame runs first: a fresh pooled enemy repeats its set-up on its own first frame.
+    /// </summary>
     public Enemy Spawn(TheEnumManager.ENEMY kind, Vector2? standAt = null, int road = 0)
     {
         var pool = Pools.GetZombiePool(kind) ?? throw new InvalidOperationException($"no pool for {kind}");
@@ -77,7 +80,11 @@ public sealed class BattleWorld : IDisposable
         enemy.Object.SetActive(true);
         enemy.m_EnemyMove!.SetRoad(Level.LIST_THE_ROAD[road]);
         enemy.SetStatus(Enemy.STATUS.Init);
-        if (standAt is { } p) StandStill(enemy, p);
+        if (standAt is { } p)
+        {
+            Frames(1);
+            StandStill(enemy, p);
+        }
         return enemy;
     }
 
