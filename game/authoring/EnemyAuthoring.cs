@@ -54,8 +54,9 @@ public static class EnemyAuthoring
         fillSprite.Sprite = "bar/fill";
         fillSprite.SortingOrder = BarSortingOrder + 1;
 
+        // A plain contact shape, not a trigger: ponds and mines are the triggers it walks into, and enemies
+        // do not need to feel each other (which would cost a test per pair every frame).
         var collider = root.AddComponent<CircleCollider>();
-        collider.IsTrigger = true;
         collider.Radius = boss ? 0.6f : 0.3f;
         collider.Offset = new Vector2(0f, boss ? 0.6f : 0.3f);
         collider.SortingOrder = -50;
