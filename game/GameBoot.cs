@@ -14,8 +14,10 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(world);
         GameStatics.RegisterResets();
         // Each subsystem's authoring adds its templates and scenes here.
-        Authoring.BattleAuthoring.Register(world);
         DataManagerAuthoring.Register(world);
+        LevelAuthoring.Register(world, BattleLevelAuthoring.Attach);
+        BattleAuthoring.Register(world);
+        LevelPreviewScene.Register(world);
 
         // Last, once every template is registered: the data root loads or creates the profile.
         DataManagerAuthoring.Create(world);

@@ -7,7 +7,9 @@ public static class CommandLine
     {
         ["play"] = (PlayCommand.Run, "play [--level N --mode M] [--data-dir DIR] [--seed S] [--width W --height H]"),
         ["sim"] = (SimCommand.Run, "sim --level N --mode M --bot none --seed S [--hearts H] [--max-game-seconds T] [--log]"),
+        ["levels"] = (LevelsCommand.Run, LevelsCommand.Help),
         ["screenshot"] = (ScreenshotCommand.Run, "screenshot --scene NAME --frames N --out FILE [--data-dir DIR] [--seed S]"),
+        ["paint-test"] = (PaintTestCommand.Run, "paint-test [--out DIR] [--ss 2|4] [--only REGEX] [--units] (painted sprites to PNG files)"),
     };
 
     public static int Run(string[] args)

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Varnholt.Engine;
-using Varnholt.Game.Levels;
 
 namespace Varnholt.Game.Authoring;
 
@@ -18,7 +17,7 @@ public static class BattleAuthoring
     {
         EnemyAuthoring.Register(world);
         EffectAuthoring.Register(world);
-        LevelAuthoring.Register(world, LevelCatalog.Load(world.Services.ContentRoot));
+        BattleLevelAuthoring.RegisterSpots(world);
         world.Scenes.Register(SceneName, Build);
     }
 
@@ -48,7 +47,11 @@ public static class BattleAuthoring
         camera.OrthographicSize = 5.4f;
         camera.Background = new Color(0.16f, 0.22f, 0.12f);
 
+        // The map background: the level's baked terrain picture (set once the level is known) and the
+        // touch shape behind everything that closes the menus.
         var background = world.CreateObject("Background");
+        var terrain = background.AddComponent<SpriteRenderer>();
+        terrain.SortingOrder = -100;
         var shape = background.AddComponent<BoxCollider>();
         shape.Size = new Vector2(40f, 24f);
         shape.SortingOrder = -1000;
@@ -64,8 +67,8 @@ public static class BattleAuthoring
         var manager = new TheObjPoolingManager
         {
             LIST_OBJ_POOLING = EffectAuthoring.Pools(),
-            objTowerPos_OfGlassMaps = LevelAuthoring.SpotGrass,
-            objTowerPos_OfSnowMaps = LevelAuthoring.SpotSnow,
+            objTowerPos_OfGlassMaps = BattleLevelAuthoring.SpotGrass,
+            objTowerPos_OfSnowMaps = BattleLevelAuthoring.SpotSnow,
             sprCallWave_Skull = "mark/skull",
             sprCallWave_Empty = "mark/empty",
             objCoinGift = EffectAuthoring.CoinGift,
@@ -76,6 +79,7 @@ public static class BattleAuthoring
 
         world.CreateObject("EnemyPooling").AddComponent<TheEnemyPooling>();
 
-        world.CreateObject("Gameplay").AddComponent(new MainCode_Gameplay { m_BoardMark = arrow });
+        var controller = world.CreateObject("Gameplay").AddComponent(new MainCode_Gameplay { m_BoardMark = arrow });
+        if (controller.LevelObject is { } level) terrain.Sprite = "level/" + level.Name["LEVEL_".Length..] + "/terrain";
     }
 }

@@ -23,7 +23,7 @@ public sealed class BattleWorld : IDisposable
         Log.AddSink(Lines);
         World = new World(new PlatformServices(), seed);
         GameBoot.Install(World);
-        World.Templates.Register(LevelAuthoring.PathOf(level.Number), root => LevelAuthoring.Build(root, level));
+        World.Templates.Register(LevelAuthoring.PathOf(level.Number), root => BattleLevelAuthoring.Build(root, level));
         TheDataManager.THE_PLAYER_DATA.iCurrentLevel = levelIndex;
         TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT = mode;
         ShowResultPopup = (s, d) => Popups.Add((s, d));

@@ -1,0 +1,6 @@
+namespace Varnholt.Desktop.Painting.Maps;
+
+public static class DecorationPainters
+{
+    public static void Register(PainterCatalog c) { }
+}

@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Varnholt.Desktop.Painting.Effects;
+using Varnholt.Desktop.Painting.Enemies;
+using Varnholt.Desktop.Painting.Maps;
+using Varnholt.Desktop.Rendering;
+using Varnholt.Engine;
+
+namespace Varnholt.Desktop.Painting;
+
+/// <summary>
+/// Every picture of the game, painted by code. Units, effects, marks and decorations are painted once at
+/// start-up into a few atlas pages; map grounds and whole level terrains are rasterised the first time they
+/// are asked for (or when <see cref="Prepare"/> is called), because each is a full-screen picture and a game
+/// only shows one at a time. An unknown name gives a magenta and black checker and is remembered in
+/// <see cref="Missing"/>, so the gallery can list what the game asks for and nobody paints.
+/// </summary>
+public sealed class PainterLibrary : ISpriteSource
+{
+    public const string FallbackName = "fallback/missing";
+
+    private readonly Dictionary<string, SpriteFrame> _frames;
+    private readonly Dictionary<string, Func<SpriteFrame>> _lazy;
+    private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
+    private readonly List<string> _names;
+    private readonly SpriteFrame _fallback;
+
+    private PainterLibrary(AtlasBaker.Result atlas, Dictionary<string, Func<SpriteFrame>> lazy, TimeSpan paintTime)
+    {
+        _frames = atlas.Frames;
+        _lazy = lazy;
+        Atlas = atlas;
+        PaintTime = paintTime;
+        _fallback = _frames[FallbackName];
+        _names = _frames.Keys.Where(n => n != FallbackName).Concat(lazy.Keys).OrderBy(n => n, NaturalOrder.Instance).ToList();
+    }
+
+    /// <summary>Every name this library paints, in gallery order.</summary>
+    public IReadOnlyList<string> Names => _names;
+
+    /// <summary>Names asked for that no painter knows, in the order they were first asked for.</summary>
+    public IReadOnlyCollection<string> Missing => _missing;
+
+    /// <summary>Time spent painting the atlas at start-up.</summary>
+    public TimeSpan PaintTime { get; }
+
+    public int PageCount => Atlas.Pages.Count;
+
+    internal AtlasBaker.Result Atlas { get; }
+
+    /// <summary>Paints the atlas. Needs a window (an OpenGL context): call after InitWindow.</summary>
+    public static PainterLibrary Create(string? contentRoot = null, int supersample = 4)
+    {
+        var sw = Stopwatch.StartNew();
+        var catalog = new PainterCatalog();
+        catalog.AddFixed(FallbackName, 0.8f, 0.8f, 0.5f, 0.5f, PaintFallback);
+        UiPainters.Register(catalog);
+        EnemyPainters.Register(catalog);
+        EffectPainters.Register(catalog);
+        DecorationPainters.Register(catalog);
+        long tCat = sw.ElapsedMilliseconds;
+        var atlas = new AtlasBaker(supersample).Bake(catalog.Recipes);
+        if (Environment.GetEnvironmentVariable("BAKETIME") is not null) Console.WriteLine($"catalog {tCat} bake {sw.ElapsedMilliseconds - tCat}");
+        var lazy = new Dictionary<string, Func<SpriteFrame>>(StringComparer.Ordinal);
+        var terrain = new TerrainLibrary(atlas, contentRoot);
+        terrain.RegisterLazy(lazy);
+        sw.Stop();
+        Log.Info($"Painters: {catalog.Recipes.Count} sprites on {atlas.Pages.Count} atlas pages in {sw.ElapsedMilliseconds} ms " +
+                 $"({supersample}x supersampled); {lazy.Count} map pictures painted on first use.");
+        return new PainterLibrary(atlas, lazy, sw.Elapsed);
+    }
+
+    public bool Has(string name) => name != FallbackName && (_frames.ContainsKey(name) || _lazy.ContainsKey(name));
+
+    public SpriteFrame Get(string name)
+    {
+        if (_frames.TryGetValue(name, out var f)) return f;
+        if (_lazy.Remove(name, out var paint))
+        {
+            var sw = Stopwatch.StartNew();
+            f = paint();
+            _frames[name] = f;
+            Log.Info($"Painters: '{name}' painted in {sw.ElapsedMilliseconds} ms.");
+            return f;
+        }
+        if (_missing.Add(name)) Log.Warning($"Painters: no painter for sprite '{name}'.");
+        return _fallback;
+    }
+
+    /// <summary>Paints a lazily painted picture now (a scene can call this while it loads).</summary>
+    public void Prepare(string name)
+    {
+        if (_lazy.ContainsKey(name)) Get(name);
+    }
+
+    private static void PaintFallback(Ink ink)
+    {
+        var magenta = new Tone(1, 0, 1);
+        const int n = 4;
+        const float s = 0.8f / n;
+        for (int y = 0; y < n; y++)
+            for (int x = 0; x < n; x++)
+            {
+                var min = new System.Numerics.Vector2(-0.4f + x * s, -0.4f + y * s);
+                ink.FillQuad(min, min + new System.Numerics.Vector2(0, s), min + new System.Numerics.Vector2(s, s),
+                    min + new System.Numerics.Vector2(s, 0), (x + y) % 2 == 0 ? magenta : Tone.Black);
+            }
+    }
+}
