@@ -22,12 +22,15 @@ public static class BattleAuthoring
     }
 
     /// <summary>
-    /// A command may open the battle directly ("level" = "3", "mode" = "Hard"): the choice goes into the
-    /// profile, as the battle start popup would have put it, and is used once.
+    /// A command may open the battle directly ("level" = "3", "mode" = "Hard", "bot" = "none", "hearts" =
+    /// "500"): the level and mode go into the profile, as the battle start popup would have put them; each
+    /// is used once.
     /// </summary>
-    private static void TakeArguments(World world)
+    private static void TakeArguments(World world, out string? bot, out int? hearts)
     {
         var args = world.Scenes.Arguments;
+        args.Remove("bot", out bot);
+        hearts = args.Remove("hearts", out var h) && int.TryParse(h, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) && count > 0 ? count : null;
         if (args.Remove("level", out var level) && int.TryParse(level, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 1)
             TheDataManager.THE_PLAYER_DATA.iCurrentLevel = n - 1;
         if (args.Remove("mode", out var mode))
@@ -39,7 +42,7 @@ public static class BattleAuthoring
 
     public static void Build(World world)
     {
-        TakeArguments(world);
+        TakeArguments(world, out var bot, out var hearts);
 
         var cameraObject = world.CreateObject(MainCode_Gameplay.MainCameraName);
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -80,6 +83,10 @@ public static class BattleAuthoring
         world.CreateObject("EnemyPooling").AddComponent<TheEnemyPooling>();
 
         var controller = world.CreateObject("Gameplay").AddComponent(new MainCode_Gameplay { m_BoardMark = arrow });
+        // "bot" = "none" calls every wave at once (no towers built); "wait" calls only the first.
+        if (bot is "none" or "wait") controller.Object.AddComponent(new Battle.WaveCallBot { OnlyFirstWave = bot == "wait" });
+        else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait.");
         if (controller.LevelObject is { } level) terrain.Sprite = "level/" + level.Name["LEVEL_".Length..] + "/terrain";
+        if (hearts is { } startHearts && TheLevel.Instance is { } rules) rules.iOriginalHeart = startHearts; // read when the level starts
     }
 }

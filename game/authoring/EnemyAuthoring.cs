@@ -40,13 +40,13 @@ public static class EnemyAuthoring
         var body = root.World.CreateObject("BodyPoint", root);
         body.Transform.LocalPosition = new Vector3(0f, boss ? 0.7f : 0.35f, 0f);
 
-        // The bar: a back piece and a fill whose pivot is its left end, so scaling it shortens it to the left.
+        // The bar: a back piece and a fill, both pictures pivoted at their left end, so scaling the fill
+        // shortens it toward the left.
         float width = boss ? 1.3f : 0.8f;
         var bar = root.World.CreateObject("HPBar", root);
         bar.Transform.LocalPosition = new Vector3(-width / 2f, boss ? 1.6f : 0.9f, 0f);
         bar.Transform.LocalScale = new Vector3(width, 1f, 1f);
         var back = root.World.CreateObject("Back", bar);
-        back.Transform.LocalPosition = new Vector3(0.5f, 0f, 0f);
         back.AddComponent<SpriteRenderer>().Sprite = "bar/back";
         back.GetComponent<SpriteRenderer>()!.SortingOrder = BarSortingOrder;
         var fill = root.World.CreateObject("Fill", bar);
