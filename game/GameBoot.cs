@@ -18,6 +18,7 @@ public static class GameBoot
         DataManagerAuthoring.Register(world);
         LevelAuthoring.Register(world, BattleLevelAuthoring.Attach);
         BattleAuthoring.Register(world);
+        TowerAuthoring.Register(world);
         LevelPreviewScene.Register(world);
 
         // Last, once every template is registered: the data root loads or creates the profile.

@@ -16,6 +16,7 @@ public static class GameStatics
         StaticReset.Register(nameof(TheEncryptionManager), TheEncryptionManager.ResetKey);
         StaticReset.Register(nameof(Battle.BattleHooks), Battle.BattleHooks.ResetAll);
         StaticReset.Register("BattleInstances", ResetBattleInstances);
+        StaticReset.Register("Towers", Towers.TowerStatics.Reset);
     }
 
     private static void ResetBattleInstances()

@@ -1,0 +1,55 @@
+using static TheEnumManager;
+
+namespace Varnholt.Game.Towers;
+
+/// <summary>
+/// The names of the towers' pictures. The game only names them; the desktop painters draw them.
+/// Tower pictures have their origin where the tower stands on the ground; projectiles point along +x.
+/// </summary>
+public static class TowerSprites
+{
+    /// <summary>The seven kinds that are built on spots, in the buy board's usual order.</summary>
+    public static readonly TOWER[] Buildable =
+    [
+        TOWER.tower_archer, TOWER.tower_magic, TOWER.tower_cannonner, TOWER.tower_gunmen,
+        TOWER.tower_rocket_laucher, TOWER.tower_poison, TOWER.tower_thunder,
+    ];
+
+    public const int Levels = 4;
+
+    /// <summary>Height of the platform on top of a tower, where its figure stands, by level.</summary>
+    public static readonly float[] TopHeight = [0.98f, 1.12f, 1.26f, 1.42f];
+
+    public static string Body(TOWER kind, int level) => $"tower/{kind}/{level}";
+    public static string Icon(TOWER kind) => $"ui/tower/{kind}";
+
+    public const string Archer = "tower/tower_archer/archer";
+    public const string ArcherAttack = "tower/tower_archer/archer_attack";
+    public const string Witch = "tower/tower_magic/witch";
+    public const string WitchAttack = "tower/tower_magic/witch_attack";
+    public const string Range = "tower/range";
+    public const string MagicCircle = "tower/magic_circle";
+
+    public const string Muzzle = "fx/muzzle";
+    public const string Thunder = "fx/thunder";
+    public const string ArrowStuck = "fx/arrow_stuck";
+
+    public const string Arrow = "bullet/arrow";
+    public const string MagicBolt = "bullet/magic";
+    public const string Stone = "bullet/stone";
+    public const string Rocket = "bullet/rocket";
+    public const string PoisonFlask = "bullet/poison";
+
+    public const string Lock = "ui/lock";
+    public const string UpgradeButton = "ui/button/upgrade";
+    public const string SellButton = "ui/button/sell";
+    public const string PriceTag = "ui/button/price";
+    public const string Ring = "ui/board/ring";
+    public const string Panel = "ui/board/panel";
+    public const string CoinIcon = "ui/icon/coin";
+    public const string RangeIcon = "ui/icon/range";
+    public const string ReloadIcon = "ui/icon/reload";
+    public const string DamageIcon = "ui/icon/damage";
+
+    public static string LevelMark(int level) => $"ui/level/{level}";
+}
