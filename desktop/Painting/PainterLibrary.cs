@@ -63,6 +63,7 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
         EnemyPainters.Register(catalog);
         EffectPainters.Register(catalog);
         DecorationPainters.Register(catalog);
+        Towers.TowerPainters.Register(catalog);
         long tCat = sw.ElapsedMilliseconds;
         var atlas = new AtlasBaker(supersample).Bake(catalog.Recipes);
         if (Environment.GetEnvironmentVariable("BAKETIME") is not null) Console.WriteLine($"catalog {tCat} bake {sw.ElapsedMilliseconds - tCat}");

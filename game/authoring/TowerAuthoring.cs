@@ -222,7 +222,7 @@ public static class TowerAuthoring
         return circle;
     }
 
-    /// <summary>The top level's glowing rune circle turning slowly under the tower.</summary>
+    /// <summary>The top level's glowing rune circle on the ground under the tower.</summary>
     private static SceneObject MagicCircle(SceneObject root)
     {
         var circle = root.World.CreateObject("EffMagicCircle", root, active: false);
@@ -230,7 +230,6 @@ public static class TowerAuthoring
         var r = circle.AddComponent<SpriteRenderer>();
         r.Sprite = TowerSprites.MagicCircle;
         r.SortingOrder = RangeSortingOrder + 1;
-        circle.AddComponent(new Rotation { fSpeed = 40f });
         return circle;
     }
 

@@ -115,9 +115,7 @@ public static class TowerMenuAuthoring
         o.AddComponent(new UiImage { Sprite = TowerSprites.Icon(kind), RaycastTarget = true });
         var button = o.AddComponent<UiButton>();
         // First child: the price on its tag; second child: the lock over a kind not yet unlocked.
-        var price = Rect(o, "Price", new Vector2(96f, 40f), new Vector2(0.5f, 1f), new Vector2(0f, 2f));
-        price.AddComponent(new UiImage { Sprite = TowerSprites.PriceTag });
-        price.AddComponent(new UiText { FontSize = 28f, Color = new Color(1f, 0.9f, 0.35f), OutlineColor = new Color(0.17f, 0.11f, 0.1f), OutlineWidth = 3f });
+        PriceTag(o, new Vector2(96f, 40f), 2f);
         var lockImage = Rect(o, "Lock", new Vector2(64f, 64f), new Vector2(0.5f));
         lockImage.AddComponent(new UiImage { Sprite = TowerSprites.Lock, Color = Color.Clear });
         return button;
@@ -128,10 +126,17 @@ public static class TowerMenuAuthoring
         var o = Rect(board, name, new Vector2(118f), new Vector2(0.5f), at);
         o.AddComponent(new UiImage { Sprite = sprite, RaycastTarget = true });
         var button = o.AddComponent<UiButton>();
-        var price = Rect(o, "Price", new Vector2(100f, 40f), new Vector2(0.5f, 1f), new Vector2(0f, 4f));
-        price.AddComponent(new UiImage { Sprite = TowerSprites.PriceTag });
-        price.AddComponent(new UiText { FontSize = 28f, Color = new Color(1f, 0.9f, 0.35f), OutlineColor = new Color(0.17f, 0.11f, 0.1f), OutlineWidth = 3f });
+        PriceTag(o, new Vector2(100f, 40f), 4f);
         return button;
+    }
+
+    /// <summary>The coin tag under a button; its text sits right of the tag's coin.</summary>
+    private static void PriceTag(SceneObject button, Vector2 size, float drop)
+    {
+        var tag = Rect(button, "Price", size, new Vector2(0.5f, 1f), new Vector2(0f, drop));
+        tag.AddComponent(new UiImage { Sprite = TowerSprites.PriceTag });
+        var text = Rect(tag, "Text", size - new Vector2(size.Y * 0.7f, 0f), new Vector2(0.5f), new Vector2(size.Y * 0.35f, 0f));
+        text.AddComponent(new UiText { FontSize = 28f, Color = new Color(1f, 0.9f, 0.35f), OutlineColor = new Color(0.17f, 0.11f, 0.1f), OutlineWidth = 3f });
     }
 
     private static BoardInfoTower InfoBoard(SceneObject root)

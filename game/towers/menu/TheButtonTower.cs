@@ -25,16 +25,17 @@ public sealed class TheButtonTower : Component
         Sell = 1,
     }
 
-    /// <summary>One buy button: its first child is the price label, its second the lock picture.</summary>
+    /// <summary>One buy button: its first child is the price tag with its label, its second the lock picture.</summary>
     public sealed class ClassBuyTowerUI
     {
         public UiButton? buButtonBuyTower;
         public TOWER eTowerKind;
         public TowerData? TOWER_DATA;
 
-        private UiText? Label => buButtonBuyTower is { } b && b.Object.ChildCount > 0 ? b.Object.GetChild(0).GetComponent<UiText>() : null;
+        private UiText? Label => buButtonBuyTower is { } b && b.Object.ChildCount > 0 ? b.Object.GetChild(0).GetComponentInChildren<UiText>() : null;
         private UiImage? LockImage => buButtonBuyTower is { } b && b.Object.ChildCount > 1 ? b.Object.GetChild(1).GetComponent<UiImage>() : null;
         private UiImage? Face => buButtonBuyTower?.Object.GetComponent<UiImage>();
+        private UiImage? Tag => buButtonBuyTower is { } b && b.Object.ChildCount > 0 ? b.Object.GetChild(0).GetComponent<UiImage>() : null;
 
         public void Init()
         {
@@ -50,6 +51,8 @@ public sealed class TheButtonTower : Component
             if (Face is { } face) face.Color = unlocked ? Color.White : Grey;
             if (Label is { } label) label.Text = unlocked ? TOWER_DATA!.GetPriceToBuild(TOWER_LEVEL.level_1).ToString(CultureInfo.InvariantCulture) : "";
             if (LockImage is { } lockImage) lockImage.Color = unlocked ? Color.Clear : Color.White;
+            // A locked kind has no price to show: its tag goes with it.
+            if (Tag is { } tag) tag.Color = unlocked ? Color.White : Color.Clear;
         }
 
         public void CheckEnoughtCoinToBuy()

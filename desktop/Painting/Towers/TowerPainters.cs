@@ -1,0 +1,73 @@
+using Varnholt.Game.Towers;
+using static TheEnumManager;
+
+namespace Varnholt.Desktop.Painting.Towers;
+
+/// <summary>Registers every tower picture by the names the game uses (<see cref="TowerSprites"/>).</summary>
+public static class TowerPainters
+{
+    public static void Register(PainterCatalog c)
+    {
+        foreach (var kind in TowerSprites.Buildable)
+        {
+            var body = BodyOf(kind);
+            for (int level = 0; level < TowerSprites.Levels; level++)
+            {
+                int lv = level;
+                c.Add(TowerSprites.Body(kind, lv), ink => body(ink, lv));
+            }
+            Action<Ink>? figure = kind switch
+            {
+                TOWER.tower_archer => ink => TowerFigures.Archer(ink, drawing: false),
+                TOWER.tower_magic => ink => TowerFigures.Witch(ink, casting: false),
+                _ => null,
+            };
+            c.Add(TowerSprites.Icon(kind), ink => TowerUiPainters.Badge(ink, body, figure));
+        }
+        c.Add(TowerSprites.Icon(TOWER.tower_soldier), TowerUiPainters.GuardBadge);
+        c.Add(TowerSprites.Icon(TOWER.soldier), TowerUiPainters.GuardBadge);
+
+        c.Add(TowerSprites.Archer, ink => TowerFigures.Archer(ink, drawing: false));
+        c.Add(TowerSprites.ArcherAttack, ink => TowerFigures.Archer(ink, drawing: true));
+        c.Add(TowerSprites.Witch, ink => TowerFigures.Witch(ink, casting: false));
+        c.Add(TowerSprites.WitchAttack, ink => TowerFigures.Witch(ink, casting: true));
+        c.Add(TowerSprites.Range, ProjectilePainters.Range, coarse: true);
+        c.Add(TowerSprites.MagicCircle, ProjectilePainters.MagicCircle);
+
+        c.Add(TowerSprites.Arrow, ProjectilePainters.Arrow);
+        c.Add(TowerSprites.ArrowStuck, ProjectilePainters.ArrowStuck);
+        c.Add(TowerSprites.MagicBolt, ProjectilePainters.MagicBolt);
+        c.Add(TowerSprites.Stone, ProjectilePainters.Stone);
+        c.Add(TowerSprites.Rocket, ProjectilePainters.Rocket);
+        c.Add(TowerSprites.PoisonFlask, ProjectilePainters.PoisonFlask);
+        c.Add(TowerSprites.Muzzle, ProjectilePainters.Muzzle);
+        c.Add(TowerSprites.Thunder, ProjectilePainters.ThunderFlash);
+
+        c.Add(TowerSprites.Lock, TowerUiPainters.Lock);
+        c.Add(TowerSprites.UpgradeButton, TowerUiPainters.UpgradeButton);
+        c.Add(TowerSprites.SellButton, TowerUiPainters.SellButton);
+        c.Add(TowerSprites.PriceTag, TowerUiPainters.PriceTag);
+        c.Add(TowerSprites.Ring, TowerUiPainters.Ring, coarse: true);
+        c.Add(TowerSprites.Panel, TowerUiPainters.Panel);
+        c.Add(TowerSprites.CoinIcon, ink => TowerUiPainters.Coin(ink, System.Numerics.Vector2.Zero, 0.4f));
+        c.Add(TowerSprites.RangeIcon, TowerUiPainters.RangeIcon);
+        c.Add(TowerSprites.ReloadIcon, TowerUiPainters.ReloadIcon);
+        c.Add(TowerSprites.DamageIcon, TowerUiPainters.DamageIcon);
+        for (int level = 0; level < TowerSprites.Levels; level++)
+        {
+            int filled = level + 1;
+            c.Add(TowerSprites.LevelMark(level), ink => TowerUiPainters.LevelMark(ink, filled));
+        }
+    }
+
+    private static Action<Ink, int> BodyOf(TOWER kind) => kind switch
+    {
+        TOWER.tower_archer => TowerBodies.Archer,
+        TOWER.tower_magic => TowerBodies.Magic,
+        TOWER.tower_cannonner => TowerBodies.Cannon,
+        TOWER.tower_gunmen => TowerBodies.Gunner,
+        TOWER.tower_rocket_laucher => TowerBodies.Rocket,
+        TOWER.tower_poison => TowerBodies.Poison,
+        _ => TowerBodies.Thunder,
+    };
+}
