@@ -14,6 +14,7 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(world);
         GameStatics.RegisterResets();
         // Each subsystem's authoring adds its templates and scenes here.
+        Audio.AudioAuthoring.Register(world);
         DataManagerAuthoring.Register(world);
         LevelAuthoring.Register(world, BattleLevelAuthoring.Attach);
         BattleAuthoring.Register(world);

@@ -15,7 +15,7 @@ namespace Varnholt.Desktop.Painting;
 /// only shows one at a time. An unknown name gives a magenta and black checker and is remembered in
 /// <see cref="Missing"/>, so the gallery can list what the game asks for and nobody paints.
 /// </summary>
-public sealed class PainterLibrary : ISpriteSource
+public sealed class PainterLibrary : ISpriteSource, IDisposable
 {
     public const string FallbackName = "fallback/missing";
 
@@ -24,9 +24,12 @@ public sealed class PainterLibrary : ISpriteSource
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
     private readonly List<string> _names;
     private readonly SpriteFrame _fallback;
+    private readonly ISpriteSource? _others;
+    private readonly List<Texture2D> _ownTextures = new();
 
-    private PainterLibrary(AtlasBaker.Result atlas, Dictionary<string, Func<SpriteFrame>> lazy, TimeSpan paintTime)
+    private PainterLibrary(AtlasBaker.Result atlas, Dictionary<string, Func<SpriteFrame>> lazy, TimeSpan paintTime, ISpriteSource? others)
     {
+        _others = others;
         _frames = atlas.Frames;
         _lazy = lazy;
         Atlas = atlas;
@@ -48,8 +51,10 @@ public sealed class PainterLibrary : ISpriteSource
 
     internal AtlasBaker.Result Atlas { get; }
 
-    /// <summary>Paints the atlas. Needs a window (an OpenGL context): call after InitWindow.</summary>
-    public static PainterLibrary Create(string? contentRoot = null, int supersample = 4)
+    /// <summary>Paints the atlas. Needs a window (an OpenGL context): call after InitWindow. Level terrains
+    /// come from the level files under <paramref name="contentRoot"/>; names no painter knows are passed on
+    /// to <paramref name="others"/> when it has them (the host's demo pictures).</summary>
+    public static PainterLibrary Create(string? contentRoot = null, int supersample = 4, ISpriteSource? others = null)
     {
         var sw = Stopwatch.StartNew();
         var catalog = new PainterCatalog();
@@ -67,10 +72,10 @@ public sealed class PainterLibrary : ISpriteSource
         sw.Stop();
         Log.Info($"Painters: {catalog.Recipes.Count} sprites on {atlas.Pages.Count} atlas pages in {sw.ElapsedMilliseconds} ms " +
                  $"({supersample}x supersampled); {lazy.Count} map pictures painted on first use.");
-        return new PainterLibrary(atlas, lazy, sw.Elapsed);
+        return new PainterLibrary(atlas, lazy, sw.Elapsed, others);
     }
 
-    public bool Has(string name) => name != FallbackName && (_frames.ContainsKey(name) || _lazy.ContainsKey(name));
+    public bool Has(string name) => name != FallbackName && (_frames.ContainsKey(name) || _lazy.ContainsKey(name) || _others?.Has(name) == true);
 
     public SpriteFrame Get(string name)
     {
@@ -80,9 +85,11 @@ public sealed class PainterLibrary : ISpriteSource
             var sw = Stopwatch.StartNew();
             f = paint();
             _frames[name] = f;
+            _ownTextures.Add(f.Texture);
             Log.Info($"Painters: '{name}' painted in {sw.ElapsedMilliseconds} ms.");
             return f;
         }
+        if (_others is not null && _others.Has(name)) return _others.Get(name);
         if (_missing.Add(name)) Log.Warning($"Painters: no painter for sprite '{name}'.");
         return _fallback;
     }
@@ -91,6 +98,15 @@ public sealed class PainterLibrary : ISpriteSource
     public void Prepare(string name)
     {
         if (_lazy.ContainsKey(name)) Get(name);
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _ownTextures) Raylib.UnloadTexture(t);
+        _ownTextures.Clear();
+        foreach (var p in Atlas.Pages) Raylib.UnloadRenderTexture(p);
+        Atlas.Pages.Clear();
+        (_others as IDisposable)?.Dispose();
     }
 
     private static void PaintFallback(Ink ink)

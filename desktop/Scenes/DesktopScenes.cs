@@ -9,5 +9,6 @@ public static class DesktopScenes
     public static void Register(World world, GameWindow window)
     {
         DemoScene.Register(world);
+        Painting.Gallery.GalleryScene.Register(world, window.Sprites);
     }
 }

@@ -1,9 +1,43 @@
+using System.Numerics;
 using Varnholt.Desktop.Rendering;
+using Varnholt.Game.Levels;
 
 namespace Varnholt.Desktop.Painting.Maps;
 
-internal sealed class TerrainLibrary
+/// <summary>The full-screen pictures: one plain ground per map kind and one baked terrain per level found
+/// in the content folder. Each is rasterised on the CPU across the cores when first asked for, and only the
+/// upload touches the GPU, so it is safe to do in the middle of a frame.</summary>
+internal sealed class TerrainLibrary(AtlasBaker.Result atlas, string? contentRoot)
 {
-    public TerrainLibrary(AtlasBaker.Result atlas, string? contentRoot) { }
-    public void RegisterLazy(Dictionary<string, Func<SpriteFrame>> lazy) { }
+    /// <summary>Terrain resolution: the atlas's own, so a terrain is pixel for pixel at 1080p.</summary>
+    public const float PixelsPerUnit = AtlasBaker.PixelsPerUnit;
+
+    public void RegisterLazy(Dictionary<string, Func<SpriteFrame>> lazy)
+    {
+        var stamps = new DecorationStamps(atlas);
+        foreach (var kind in Palette.MapKinds)
+        {
+            var pal = Palette.ForKind(kind);
+            lazy[$"map/{kind}/ground"] = () => Upload(TerrainPainter.Paint(null, pal, null, PixelsPerUnit));
+        }
+        if (contentRoot is null) return;
+        var catalog = LevelCatalog.Load(contentRoot);
+        foreach (var level in catalog.Levels)
+        {
+            var l = level;
+            lazy[$"level/{l.Number}/terrain"] = () =>
+                Upload(TerrainPainter.Paint(l, Palette.ForKind(l.eKindOfMap.ToString()), stamps, PixelsPerUnit));
+        }
+    }
+
+    private static SpriteFrame Upload(Raster r)
+    {
+        var sw = System.Diagnostics.Stopwatch.StartNew();
+        var rgba = r.ToRgba();
+        long t1 = sw.ElapsedMilliseconds;
+        var tex = AtlasBaker.Upload(rgba, r.Width, r.Height, mipmaps: true);
+        if (Environment.GetEnvironmentVariable("BAKETIME") is not null) Console.WriteLine($"torgba {t1} upload {sw.ElapsedMilliseconds - t1}");
+        return new SpriteFrame(tex, new Raylib_cs.Rectangle(0, 0, r.Width, r.Height),
+            new Vector2(TerrainPainter.Width, TerrainPainter.Height), new Vector2(0.5f, 0.5f), FlippedY: false);
+    }
 }
