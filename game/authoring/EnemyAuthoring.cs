@@ -66,7 +66,7 @@ public static class EnemyAuthoring
             eEnemyID = kind,
             m_tranBodyPoint = body.Transform,
             tranHPBar = fill.Transform,
-            m_auEnemyDie = "die/" + name,
+            m_auEnemyDie = Audio.DeathSounds.ForEnemy(kind),
         };
         var animation = new EnemyAnimation { m_animator = animator, m_aniMove = MoveClip, m_aniAttack = walks ? AttackClip : null };
         var move = new EnemyMove { m_TranRender = render.Transform };

@@ -45,6 +45,7 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal(Enemy.STATUS.Die, e.eStatus);
         Assert.False(e.Object.ActiveSelf);
         Assert.Equal(Enemy.HiddenPosition, e.Transform.Position);
+        Assert.Contains("Death/humanoid", _b.Sounds); // its kind's death cry
         Assert.Equal(coins + BattleWorld.Record(Kind).iConfigCoin, _b.Level.iOriginalCoin);
         Assert.Empty(_b.Pools.LIST_ENEMY_IN_GAMEPLAY);
         Assert.Equal(1, ActiveCount(ITEMS_POOLING.EffEnemyText));
