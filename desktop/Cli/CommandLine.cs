@@ -7,6 +7,7 @@ public static class CommandLine
     {
         ["play"] = (PlayCommand.Run, "play [--level N --mode M] [--data-dir DIR] [--seed S] [--width W --height H]"),
         ["screenshot"] = (ScreenshotCommand.Run, "screenshot --scene NAME --frames N --out FILE [--data-dir DIR] [--seed S]"),
+        ["frame-time"] = (FrameTimeCommand.Run, "frame-time --scene NAME [--frames N --warmup N --out FILE] [scene options] (uncapped frame times)"),
         ["paint-test"] = (PaintTestCommand.Run, "paint-test [--out DIR] [--ss 2|4] [--only REGEX] [--units] (painted sprites to PNG files)"),
     };
 
