@@ -14,7 +14,10 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(world);
         GameStatics.RegisterResets();
         // Each subsystem's authoring adds its templates and scenes here.
+        Audio.AudioAuthoring.Register(world);
         DataManagerAuthoring.Register(world);
+        LevelAuthoring.Register(world);
+        LevelPreviewScene.Register(world);
 
         // Last, once every template is registered: the data root loads or creates the profile.
         DataManagerAuthoring.Create(world);

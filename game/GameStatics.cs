@@ -10,6 +10,8 @@ public static class GameStatics
         // Each static owner adds its reset here.
         StaticReset.Register(nameof(TheEventManager), TheEventManager.ResetAll);
         StaticReset.Register(nameof(TheGameStatusManager), TheGameStatusManager.ResetAll);
+        StaticReset.Register(nameof(TheSound), TheSound.ResetStatics);
+        StaticReset.Register(nameof(TheMusic), TheMusic.ResetStatics);
         StaticReset.Register(nameof(TheDataManager), TheDataManager.ResetStatics);
         StaticReset.Register(nameof(TheEncryptionManager), TheEncryptionManager.ResetKey);
     }

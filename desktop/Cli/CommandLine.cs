@@ -6,8 +6,10 @@ public static class CommandLine
     private static readonly Dictionary<string, (Func<CommandArgs, int> Run, string Help)> Commands = new(StringComparer.Ordinal)
     {
         ["play"] = (PlayCommand.Run, "play [--level N --mode M] [--data-dir DIR] [--seed S] [--width W --height H]"),
+        ["levels"] = (LevelsCommand.Run, LevelsCommand.Help),
         ["screenshot"] = (ScreenshotCommand.Run, "screenshot --scene NAME --frames N --out FILE [--data-dir DIR] [--seed S]"),
         ["frame-time"] = (FrameTimeCommand.Run, "frame-time --scene NAME [--frames N --warmup N --out FILE] [scene options] (uncapped frame times)"),
+        ["sounds"] = (SoundsCommand.Run, SoundsCommand.Usage),
         ["paint-test"] = (PaintTestCommand.Run, "paint-test [--out DIR] [--ss 2|4] [--only REGEX] [--units] (painted sprites to PNG files)"),
     };
 

@@ -1,15 +1,17 @@
+using Varnholt.Desktop.Audio;
 using Varnholt.Engine;
+using Varnholt.Synth;
 
 namespace Varnholt.Desktop.Host;
 
-/// <summary>The audio output of a windowed run. The sound bank replaces <see cref="Create"/> once it exists.</summary>
+/// <summary>The audio output of a windowed run: the synthesised sound bank played through Raylib.</summary>
 public static class AudioHost
 {
     /// <summary>Made after the window opens; must never throw (no device means silence).</summary>
-    public static Func<IAudioOutput> Create { get; set; } = () => new SilentAudioOutput();
+    public static Func<IAudioOutput> Create { get; set; } = () => RaylibAudioOutput.Create(SoundBank.Create);
     /// <summary>Called once per frame to feed music streams.</summary>
-    public static Action<IAudioOutput> Update { get; set; } = _ => { };
-    public static Action<IAudioOutput> Close { get; set; } = _ => { };
+    public static Action<IAudioOutput> Update { get; set; } = audio => (audio as RaylibAudioOutput)?.Update();
+    public static Action<IAudioOutput> Close { get; set; } = audio => (audio as IDisposable)?.Dispose();
 }
 
 /// <summary>Plays nothing: headless runs and machines without a sound device.</summary>

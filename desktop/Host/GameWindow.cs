@@ -110,6 +110,8 @@ public sealed class GameWindow : IDisposable
         bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         if (focused == _focused) return;
         _focused = focused;
+        // The app in the background falls silent, as a phone game does, and picks up where it was.
+        _audio.Paused = !focused;
         if (focused) World.Services.Lifecycle.RaiseResume();
         else
         {

@@ -137,7 +137,7 @@ def scatter(level, roads, spots, marks, rng):
         return table[-1][0]
 
     # clumps (woods, rock fields) then single pieces
-    for _ in range(level.get("clumps", 6)):
+    for _ in range(level.get("clumps", 9)):
         for _try in range(200):
             c = (rng.uniform(-9.4, 9.4), rng.uniform(-5.2, 5.2))
             if free(c, 0.8):
@@ -151,7 +151,7 @@ def scatter(level, roads, spots, marks, rng):
             s = rng.uniform(0.8, 1.25)
             if free(p, RADIUS[k] * s):
                 add(k, p, s, rng.randint(0, 3))
-    singles = level.get("singles", 26)
+    singles = level.get("singles", 40)
     placed = 0
     for _try in range(3000):
         if placed >= singles:

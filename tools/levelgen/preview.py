@@ -69,10 +69,15 @@ class Canvas:
             self.put(int(x1), y, c)
 
     def save(self, path):
-        raw = b"".join(b"\x00" + bytes(row) for row in self.px)
+        save_rows(self.px, W, H, path)
+
+
+def save_rows(rows, w, h, path):
+    if True:
+        raw = b"".join(b"\x00" + bytes(row) for row in rows)
         def chunk(t, d):
             return struct.pack(">I", len(d)) + t + d + struct.pack(">I", zlib.crc32(t + d) & 0xFFFFFFFF)
-        png = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", W, H, 8, 2, 0, 0, 0))
+        png = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", w, h, 8, 2, 0, 0, 0))
         png += chunk(b"IDAT", zlib.compress(raw, 6)) + chunk(b"IEND", b"")
         with open(path, "wb") as f:
             f.write(png)
@@ -102,4 +107,6 @@ def render(data, path):
         cv.disc(m, 0.45, (30, 30, 30))
         cv.disc(m, 0.32, (230, 60, 50))
     cv.rect(8.7, 4.8, (255, 255, 0))
-    cv.save(path)
+    if path:
+        cv.save(path)
+    return cv

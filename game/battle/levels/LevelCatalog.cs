@@ -58,23 +58,8 @@ public sealed class LevelCatalog
         return new LevelCatalog(folder, levels);
     }
 
-    /// <summary>A catalog of levels built in code (tools and tests).</summary>
-    public static LevelCatalog FromLevels(IEnumerable<LevelData> levels)
-    {
-        var map = new SortedDictionary<int, LevelData>();
-        foreach (var l in levels) map[l.Number] = l;
-        return new LevelCatalog("", map);
-    }
-
     /// <summary>Level <paramref name="number"/>, or none when its file is missing or malformed.</summary>
     public LevelData? TryLoad(int number) => _levels.TryGetValue(number, out var level) ? level : null;
-
-    public bool TryLoad(int number, out LevelData level)
-    {
-        var found = _levels.TryGetValue(number, out var l);
-        level = l!;
-        return found;
-    }
 
     /// <summary>How many levels follow each other from 1 without a gap.</summary>
     public int CountInOrder()

@@ -1,0 +1,20 @@
+using Varnholt.Engine;
+
+namespace Varnholt.Game.Audio;
+
+/// <summary>The "mute" or "no" values the two players keep in the preference store.</summary>
+internal static class MutePreference
+{
+    public const string Muted = "mute";
+    public const string NotMuted = "no";
+
+    /// <summary>Only the exact text "mute" mutes; anything else, or no entry, does not.</summary>
+    public static bool IsMuted(World world, string key) => world.Services.Preferences.GetString(key, "") == Muted;
+
+    public static void Store(World world, string key, bool muted)
+    {
+        var prefs = world.Services.Preferences;
+        prefs.SetString(key, muted ? Muted : NotMuted);
+        prefs.Save();
+    }
+}

@@ -1,0 +1,74 @@
+using Varnholt.Engine;
+using Varnholt.Game.Audio;
+
+/// <summary>
+/// The music player of the whole run: one soundtrack at a time from an authored list, looping.
+/// Entry 0 is the title theme; the others are drawn at random for battles and the end screen.
+/// Its mute switch lives in the preferences under "music".
+/// </summary>
+public sealed class TheMusic : Component
+{
+    public const string PREF_KEY = "music";
+
+    public static TheMusic? Instance { get; private set; }
+
+    public AudioSource? m_AudioSource;
+    public string?[] LIST_SOUNDTRACK = Array.Empty<string?>();
+
+    public bool Mute
+    {
+        get => m_AudioSource?.Mute ?? false;
+        set
+        {
+            if (m_AudioSource is not null) m_AudioSource.Mute = value;
+            MutePreference.Store(World, PREF_KEY, Mute);
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (Instance is not null && Instance != this)
+        {
+            Object.Destroy();
+            return;
+        }
+        Instance = this;
+        World.Scenes.KeepAcrossScenes(Object);
+        m_AudioSource = GetComponent<AudioSource>();
+        Mute = MutePreference.IsMuted(World, PREF_KEY);
+    }
+
+    protected override void Start()
+    {
+        if (Instance == this) Play(0);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public void Play(int index)
+    {
+        if (m_AudioSource is null) return;
+        m_AudioSource.Stop();
+        if (index < 0 || index >= LIST_SOUNDTRACK.Length)
+        {
+            Log.Warning($"TheMusic: no soundtrack {index} (the list has {LIST_SOUNDTRACK.Length}).");
+            return;
+        }
+        m_AudioSource.Clip = LIST_SOUNDTRACK[index];
+        m_AudioSource.Play();
+    }
+
+    /// <summary>A random soundtrack other than the title theme.</summary>
+    public void Play()
+    {
+        if (m_AudioSource is null) return;
+        Play(World.Random.Range(1, LIST_SOUNDTRACK.Length));
+    }
+
+    public void Stop() => m_AudioSource?.Stop();
+
+    internal static void ResetStatics() => Instance = null;
+}

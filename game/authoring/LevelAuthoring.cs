@@ -1,0 +1,37 @@
+using System.Globalization;
+using Varnholt.Engine;
+using Varnholt.Game.Levels;
+
+namespace Varnholt.Game.Authoring;
+
+/// <summary>
+/// Registers the campaign's level templates "Levels/LEVEL_n", one per level file that reads cleanly.
+/// The battle passes <c>attach</c> to put its behaviours on each built tree.
+/// </summary>
+public static class LevelAuthoring
+{
+    public const string PathPrefix = "Levels/LEVEL_";
+
+    public static string PathOf(int number) => PathPrefix + number.ToString(CultureInfo.InvariantCulture);
+
+    public static void Register(World world, Action<SceneObject, LevelData>? attach = null)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var catalog = LevelCatalog.Load(world.Services.ContentRoot);
+        RegisterTemplates(world, catalog, attach);
+    }
+
+    public static void RegisterTemplates(World world, LevelCatalog catalog, Action<SceneObject, LevelData>? attach = null)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(catalog);
+        foreach (var level in catalog.Levels)
+        {
+            world.Templates.Register(PathOf(level.Number), root =>
+            {
+                LevelTemplateBuilder.Build(root, level);
+                attach?.Invoke(root, level);
+            });
+        }
+    }
+}

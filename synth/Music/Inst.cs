@@ -1,0 +1,11 @@
+namespace Varnholt.Synth.Music;
+
+/// <summary>The band: tuned instruments take a MIDI note, drums ignore it (or use it for a drum's pitch).</summary>
+internal enum Inst
+{
+    Harp, Lute, Strings, Choir, Flute, Shawm, Brass, Bass, Bell,
+    Kick, Snare, Hat, Taiko, Tom, Shaker, Crash, FrameDrum, Timpani,
+}
+
+/// <summary>One note of a score, on the sixteenth-note grid.</summary>
+internal readonly record struct Note(int Step, Inst Inst, int Midi, int Steps, float Gain);

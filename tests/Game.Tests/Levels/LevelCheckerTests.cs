@@ -1,0 +1,143 @@
+using Varnholt.Engine;
+using Varnholt.Game.Authoring;
+using Varnholt.Game.Levels;
+
+namespace Game.Tests.Levels;
+
+public sealed class LevelCheckerTests : IDisposable
+{
+    private readonly LevelTestKit _kit = new();
+
+    public void Dispose() => _kit.Dispose();
+
+    private LevelCheckReport CheckFixtures(params (int Number, string Text)[] levels)
+    {
+        var content = _kit.Content(levels);
+        var world = LevelTestKit.Boot(content);
+        _kit.Log_.Clear();
+        return LevelChecker.Run(world, Path.Combine(content, "levels"));
+    }
+
+    [Fact]
+    public void A_sound_level_passes_with_the_tools_lines_in_order()
+    {
+        var report = CheckFixtures((1, File.ReadAllText(LevelTestKit.SmallLevel)));
+
+        Assert.True(report.Ok, string.Join("\n", report.Errors));
+        Assert.Equal(1, report.LevelCount);
+        var lines = _kit.Log_.Messages.ToList();
+        Assert.Equal(["CHECKING...", "CHECK 2: DONE", " DONE"], lines.Take(3));
+        // every kind no level uses is listed, bosses included; the two used kinds are not
+        var unused = lines.Where(l => l.StartsWith(" LIST_ENEMY_WAS_DESIGN: ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(50 - 2, unused.Count);
+        Assert.Contains(" LIST_ENEMY_WAS_DESIGN: boss_bear", unused);
+        Assert.DoesNotContain(" LIST_ENEMY_WAS_DESIGN: enemy_wofl_gray", unused);
+        Assert.Equal("LEVELS: 1, ERRORS: 0", lines[^1]);
+    }
+
+    [Theory]
+    [InlineData("marks_mismatch", "ERROR: Road != MarkRoak: LEVEL1")]
+    [InlineData("no_towerpos", "NOT TOWERPOS AT LEVEL: 1")]
+    [InlineData("boss_in_list", "ERROR: LEVEL1: LIST_CONFIG_ENEMY_FOR_LEVEL holds the boss boss_spide_red")]
+    [InlineData("boss_not_boss", "ERROR: LEVEL1: boss enemy_red_bull is not a boss kind")]
+    [InlineData("no_enemies", "ERROR: LEVEL1: LIST_CONFIG_ENEMY_FOR_LEVEL is empty")]
+    [InlineData("no_roads", "ERROR: LEVEL1: ROADS holds no road")]
+    [InlineData("mark_far", "ERROR: LEVEL1: mark 0 at (-5, 2) is 5 from the start of road Road_0 (needs less than 5)")]
+    [InlineData("mark_stolen", "ERROR: LEVEL1: mark 1 is nearer the start of road Road_0 than its own mark 0")]
+    [InlineData("mark_off_screen", "ERROR: LEVEL1: mark 1 at (3, 5.6) is off screen")]
+    [InlineData("spot_on_road", "ERROR: LEVEL1: build spot 0 at (-1, 0.9) is 0.22 from the middle of road Road_0 (needs more than 0.9)")]
+    [InlineData("waypoint_leaves", "ERROR: LEVEL1: road Road_0 way point 2 at (-5, 5.5) leaves the playfield in the middle of the road")]
+    [InlineData("same_road_names", "ERROR: LEVEL1: two of its roads are named Road_0")]
+    public void Each_broken_level_gives_its_one_error_line(string fixture, string line)
+    {
+        var report = CheckFixtures((1, File.ReadAllText(LevelTestKit.Broken(fixture))));
+
+        Assert.False(report.Ok);
+        Assert.Single(report.Errors);
+        Assert.Contains(line, _kit.Log_.Messages);
+        Assert.Equal(1, report.LevelCount);
+    }
+
+    [Fact]
+    public void Files_the_game_would_drop_are_errors_and_the_count_stops_at_the_gap()
+    {
+        var good = File.ReadAllText(LevelTestKit.SmallLevel);
+        var report = CheckFixtures((1, good), (2, good.Replace("Fixture Crossing", "Second")), (3, "{"), (4, good.Replace("Fixture Crossing", "Fourth")));
+
+        Assert.Equal(2, report.LevelCount);
+        var lines = _kit.Log_.Messages.ToList();
+        Assert.Contains("CHECK 3: DONE", lines);
+        Assert.Contains("ERROR: LEVEL_3.json did not load (its log line above says why)", lines);
+        Assert.Contains("ERROR: LEVEL_4.json comes after the missing level 3: the game stops counting at 2", lines);
+        Assert.Equal(2, report.Errors.Count);
+    }
+
+    [Fact]
+    public void Two_levels_with_one_title_are_reported()
+    {
+        var good = File.ReadAllText(LevelTestKit.SmallLevel);
+        var report = CheckFixtures((1, good), (2, good));
+        Assert.Equal(["title \"Fixture Crossing\" is also the title of LEVEL1"], report.Errors.Select(e => e[(e.IndexOf(':') + 2)..]));
+    }
+
+    [Fact]
+    public void No_level_at_all_fails()
+    {
+        var report = CheckFixtures();
+        Assert.False(report.Ok);
+        Assert.Contains("CHECK 1: DONE", _kit.Log_.Messages);
+    }
+
+    [Fact]
+    public void SetEnemyForAllLevel_draws_five_kinds_per_level_and_never_a_boss()
+    {
+        var good = File.ReadAllText(LevelTestKit.SmallLevel);
+        var content = _kit.Content((1, good), (2, good), (3, good));
+        var world = LevelTestKit.Boot(content);
+        _kit.Log_.Clear();
+
+        var first = LevelTools.SetEnemyForAllLevel(world, new GameRandom(5));
+        var again = LevelTools.SetEnemyForAllLevel(world, new GameRandom(5));
+
+        Assert.Equal([1, 2, 3], first.Keys);
+        Assert.All(first.Values, list =>
+        {
+            Assert.Equal(5, list.Count);
+            Assert.DoesNotContain(list, LevelTools.IsBoss);
+        });
+        Assert.Equal(first.Values.SelectMany(l => l), again.Values.SelectMany(l => l));
+        Assert.Equal(["SET LEVEL...", " DONE", "SET LEVEL...", " DONE"], _kit.Log_.Messages);
+    }
+
+    [Fact]
+    public void Writing_an_enemy_list_changes_only_that_field()
+    {
+        var text = File.ReadAllText(LevelTestKit.SmallLevel);
+        TheEnumManager.ENEMY[] kinds = [TheEnumManager.ENEMY.enemy_bone, TheEnumManager.ENEMY.enemy_airship];
+
+        var edited = LevelFileEditor.ReplaceEnemyList(text, kinds);
+
+        Assert.NotNull(edited);
+        var level = LevelFile.Parse(edited, 1, "LEVEL_1.json");
+        Assert.Equal(kinds, level!.LIST_CONFIG_ENEMY_FOR_LEVEL);
+        int start = text.IndexOf("\"LIST_CONFIG", StringComparison.Ordinal);
+        Assert.Equal(text[..start], edited[..start]);
+        Assert.EndsWith(text[text.IndexOf("  \"boss\"", StringComparison.Ordinal)..], edited, StringComparison.Ordinal);
+        Assert.Null(LevelFileEditor.ReplaceEnemyList("{ \"roads\": [] }", kinds));
+    }
+
+    [Fact]
+    public void UpdateListEnemy_lists_every_kind_that_is_not_a_boss_in_kind_order()
+    {
+        var world = LevelTestKit.Boot(_kit.Content());
+        world.Templates.Register("ENEMY-PREFAB/enemy_bone", _ => { });
+        _kit.Log_.Clear();
+
+        var list = LevelTools.UpdateListEnemy(world);
+
+        Assert.Equal(Enumerable.Range(0, 33), list.Select(e => (int)e.eEnemy));
+        Assert.Equal("ENEMY-PREFAB/enemy_snail", list[14].TemplatePath);
+        Assert.Equal(["enemy_bone"], list.Where(e => e.TemplateExists).Select(e => e.strNameEnemy));
+        Assert.Equal(["====UPDATE ENEMY: DONE====="], _kit.Log_.Messages);
+    }
+}
