@@ -45,7 +45,7 @@ public static class PaintTestCommand
         {
             var sw = Stopwatch.StartNew();
             var f = lib.Get(n);
-            Console.WriteLine($"{n}: {sw.ElapsedMilliseconds} ms");
+            Console.WriteLine($"{n}: {sw.ElapsedMilliseconds} ms ({Varnholt.Desktop.Painting.Maps.TerrainPainter.LastTimings})");
             var rt = Raylib.LoadRenderTexture(1280, 720);
             Raylib.BeginTextureMode(rt);
             Raylib.ClearBackground(Color.Black);

@@ -219,22 +219,54 @@ internal sealed class AtlasBaker
         return result;
     }
 
-    /// <summary>Uploads straight-alpha pixels (top row first) as a texture.</summary>
+    /// <summary>Uploads straight-alpha pixels (top row first) as a texture; with mipmaps the smaller
+    /// levels are averaged on the CPU across the cores (the GPU's own mipmapping is slow in software).</summary>
     public static unsafe Texture2D Upload(byte[] rgba, int w, int h, bool mipmaps = false)
     {
-        Texture2D tex;
-        fixed (byte* p = rgba)
-        {
-            uint id = Rlgl.LoadTexture(p, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
-            tex = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        }
+        var data = rgba;
+        int levels = 1;
         if (mipmaps)
         {
-            Raylib.GenTextureMipmaps(ref tex);
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            var chain = new List<byte[]> { rgba };
+            int lw = w, lh = h;
+            while (lw > 1 || lh > 1)
+            {
+                var next = Halve(chain[^1], lw, lh, out lw, out lh);
+                chain.Add(next);
+            }
+            levels = chain.Count;
+            data = new byte[chain.Sum(c => c.Length)];
+            int at = 0;
+            foreach (var c in chain) { Buffer.BlockCopy(c, 0, data, at, c.Length); at += c.Length; }
         }
-        else Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Texture2D tex;
+        fixed (byte* p = data)
+        {
+            uint id = Rlgl.LoadTexture(p, w, h, PixelFormat.UncompressedR8G8B8A8, levels);
+            tex = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
+        Raylib.SetTextureFilter(tex, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         return tex;
+    }
+
+    /// <summary>The next mipmap level: each pixel the average of a 2x2 block (sizes halve as raylib expects).</summary>
+    private static byte[] Halve(byte[] src, int w, int h, out int nw, out int nh)
+    {
+        int ow = Math.Max(1, w / 2), oh = Math.Max(1, h / 2);
+        var dst = new byte[ow * oh * 4];
+        Parallel.For(0, oh, y =>
+        {
+            int y0 = Math.Min(h - 1, y * 2), y1 = Math.Min(h - 1, y * 2 + 1);
+            for (int x = 0; x < ow; x++)
+            {
+                int x0 = Math.Min(w - 1, x * 2), x1 = Math.Min(w - 1, x * 2 + 1);
+                for (int k = 0; k < 4; k++)
+                    dst[(y * ow + x) * 4 + k] = (byte)((src[(y0 * w + x0) * 4 + k] + src[(y0 * w + x1) * 4 + k] + src[(y1 * w + x0) * 4 + k] + src[(y1 * w + x1) * 4 + k] + 2) / 4);
+            }
+        });
+        nw = ow;
+        nh = oh;
+        return dst;
     }
 }
