@@ -319,7 +319,6 @@ public sealed class Ink
 /// <summary>Raw rlgl and GL constants the painters need.</summary>
 internal static class Rl
 {
-    public const int Triangles = 0x0004;
     public const int Zero = 0;
     public const int One = 1;
     public const int SrcAlpha = 0x0302;

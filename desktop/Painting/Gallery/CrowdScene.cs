@@ -30,6 +30,25 @@ public static class CrowdScene
         var ground = world.CreateObject("Terrain");
         ground.Transform.Position = new Vector3(0, 0, 100);
         ground.AddComponent<SpriteRenderer>().Sprite = level is null ? "map/GlassMap/ground" : $"level/{level.Number}/terrain";
+        if (level is not null)
+        {
+            // the level's build spots and wave call marks, so the picture reads like a battle
+            string spot = level.eKindOfMap == TheEnumManager.KIND_OF_MAPS.SnowLand ? "spot/snow" : "spot/grass";
+            foreach (var p in level.TowerPos ?? [])
+            {
+                var s = world.CreateObject("Spot");
+                s.Transform.Position = new Vector3(p, 50);
+                s.AddComponent<SpriteRenderer>().Sprite = spot;
+            }
+            foreach (var p in level.Marks)
+            {
+                var m = world.CreateObject("Mark");
+                m.Transform.Position = new Vector3(p, 0);
+                var r = m.AddComponent<SpriteRenderer>();
+                r.Sprite = "mark/skull";
+                r.SortingOrder = 100;
+            }
+        }
         var roads = level?.Roads.Select(r => r.Points.ToArray()).Where(p => p.Length > 1).ToList() ?? [];
         if (roads.Count == 0) roads.Add([new Vector2(-10, 0), new Vector2(10, 0)]);
         bool bosses = world.Scenes.IntArgument("bosses", 0) == 1;
