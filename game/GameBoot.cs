@@ -16,7 +16,8 @@ public static class GameBoot
         // Each subsystem's authoring adds its templates and scenes here.
         Audio.AudioAuthoring.Register(world);
         DataManagerAuthoring.Register(world);
-        LevelAuthoring.Register(world);
+        LevelAuthoring.Register(world, BattleLevelAuthoring.Attach);
+        BattleAuthoring.Register(world);
         LevelPreviewScene.Register(world);
 
         // Last, once every template is registered: the data root loads or creates the profile.

@@ -14,6 +14,16 @@ public static class GameStatics
         StaticReset.Register(nameof(TheMusic), TheMusic.ResetStatics);
         StaticReset.Register(nameof(TheDataManager), TheDataManager.ResetStatics);
         StaticReset.Register(nameof(TheEncryptionManager), TheEncryptionManager.ResetKey);
+        StaticReset.Register(nameof(Battle.BattleHooks), Battle.BattleHooks.ResetAll);
+        StaticReset.Register("BattleInstances", ResetBattleInstances);
+    }
+
+    private static void ResetBattleInstances()
+    {
+        TheLevel.Instance = null;
+        TheEnemyPooling.Instance = null;
+        TheObjPoolingManager.Instance = null;
+        MainCode_Gameplay.Instance = null;
     }
 
     /// <summary>Returns every static of the game to its start state.</summary>

@@ -17,7 +17,8 @@ public static class PlayCommand
         DesktopScenes.Register(world, window);
         foreach (var (name, value) in args.Options)
             if (!HostOptionNames.Contains(name)) world.Scenes.Arguments[name] = value;
-        var scene = args.Get("scene") ?? StartScene(world);
+        // "--level N" alone opens that battle directly.
+        var scene = args.Get("scene") ?? (args.Has("level") ? "Gameplay" : StartScene(world));
         if (!world.Scenes.LoadNow(scene)) return 2;
         window.Run();
         return 0;

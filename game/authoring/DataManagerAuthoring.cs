@@ -20,6 +20,11 @@ public static class DataManagerAuthoring
     {
         // Catalog owners keep the manager here and set their reference on it, for example
         // manager.UPGRADE_DATA_MANAGER = <the loaded upgrade catalog>; start-up then initialises it.
-        root.AddComponent<TheDataManager>();
+        var contentRoot = root.World.Services.ContentRoot;
+        root.AddComponent(new TheDataManager
+        {
+            ENEMY_DATA_MANAGER = DATA_CONFIG.EnemyDataManager.Load(contentRoot),
+            UPGRADE_DATA_MANAGER = DATA_CONFIG.UpgradeDataManager.Load(contentRoot),
+        });
     }
 }

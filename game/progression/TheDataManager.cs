@@ -23,8 +23,8 @@ public sealed class TheDataManager : Component
     // wakes. Each owner narrows its field to the catalog's own type when that catalog lands.
     public object? TIP_MANAGER;
     public object? TOWER_DATA_MANAGER;
-    public object? ENEMY_DATA_MANAGER;
-    public object? UPGRADE_DATA_MANAGER;
+    public DATA_CONFIG.EnemyDataManager? ENEMY_DATA_MANAGER;
+    public DATA_CONFIG.UpgradeDataManager? UPGRADE_DATA_MANAGER;
     public object? SELLING_GEMPACK_MANAGER;
     public object? SELLING_COINPACK_MANAGER;
     public object? SELLING_TOWER_MANAGER;

@@ -6,6 +6,7 @@ public sealed class ScreenshotSmokeTests
     public static TheoryData<string[]> Scenes => new()
     {
         new[] { "--scene", "Demo", "--frames", "30" },
+        new[] { "--scene", "LevelPreview", "--level", "20", "--frames", "3" },
     };
 
     [Theory]

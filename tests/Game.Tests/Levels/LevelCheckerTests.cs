@@ -130,6 +130,9 @@ public sealed class LevelCheckerTests : IDisposable
     public void UpdateListEnemy_lists_every_kind_that_is_not_a_boss_in_kind_order()
     {
         var world = LevelTestKit.Boot(_kit.Content());
+        // The battle registers every enemy template; leave only one so the listing shows which exist.
+        foreach (var path in world.Templates.Paths.Where(p => p.StartsWith("ENEMY-PREFAB/", StringComparison.Ordinal)).ToList())
+            world.Templates.Unregister(path);
         world.Templates.Register("ENEMY-PREFAB/enemy_bone", _ => { });
         _kit.Log_.Clear();
 

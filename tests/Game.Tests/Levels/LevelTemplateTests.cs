@@ -21,6 +21,8 @@ public sealed class LevelTemplateTests : IDisposable
     public void The_template_holds_roads_with_way_points_then_marks_then_build_spots()
     {
         var world = LevelTestKit.Boot(Path.Combine(LevelTestKit.Fixtures, "small"));
+        // The fixture folder has levels only; the battle refuses a level whose kinds have no catalog record.
+        TheDataManager.Instance!.ENEMY_DATA_MANAGER = DATA_CONFIG.EnemyDataManager.Load(Path.Combine(AppContext.BaseDirectory, "content"));
 
         var level = world.Templates.Create("Levels/LEVEL_1");
 

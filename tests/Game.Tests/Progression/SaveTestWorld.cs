@@ -57,17 +57,18 @@ public sealed class SaveTestWorld : IDisposable
         GameStatics.ResetAll();
     }
 
-    public sealed class RecordingCatalog(string name, List<string> calls) : IProfileCatalog
+    // An upgrade catalog that only records the data root's calls (it also stands in for the tower catalog).
+    public sealed class RecordingCatalog(string name, List<string> calls) : DATA_CONFIG.UpgradeDataManager
     {
         /// <summary>The gem balance of the live profile when Init ran: shows the profile was loaded first.</summary>
         public int GemsSeenAtInit { get; private set; } = -1;
 
-        public void Init()
+        public override void Init()
         {
             GemsSeenAtInit = TheDataManager.THE_PLAYER_DATA.GEM;
             calls.Add(name + ".Init");
         }
 
-        public void Reset() => calls.Add(name + ".Reset");
+        public override void Reset() => calls.Add(name + ".Reset");
     }
 }

@@ -18,11 +18,14 @@ public class TheDataManagerTests : IDisposable
         GameBoot.Install(_t.World);
 
         Assert.NotNull(TheDataManager.Instance);
-        Assert.Equal(1, _t.Folder.Writes);
+        // The default profile is written, then the upgrade catalog records every upgrade id (all off) and saves.
+        Assert.Equal(2, _t.Folder.Writes);
         var onDisk = _t.FileProfile();
-        Assert.Equal(ProfileSamples.Xml(new ThePlayerData()), ProfileSamples.Xml(onDisk));
+        var expected = new ThePlayerData();
+        foreach (var upgrade in Enum.GetValues<TheEnumManager.UPGRADE>()) expected.SetActiveOfUpgradeSystem(upgrade.ToString(), false);
+        Assert.Equal(ProfileSamples.Xml(expected), ProfileSamples.Xml(onDisk));
         Assert.Equal(80, onDisk.GEM);
-        Assert.Equal(["SERIALZER: SAVE DONE!!!!"], _t.Lines.Messages);
+        Assert.Equal(["SERIALZER: SAVE DONE!!!!", "SERIALZER: SAVE DONE!!!!"], _t.Lines.Messages);
     }
 
     [Fact]

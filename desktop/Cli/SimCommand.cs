@@ -1,0 +1,44 @@
+using Varnholt.Engine;
+using Varnholt.Game.Battle;
+
+namespace Varnholt.Desktop.Cli;
+
+/// <summary>Plays one battle headless with a bot and prints its summary as one JSON line.</summary>
+public static class SimCommand
+{
+    public static int Run(CommandArgs args)
+    {
+        var bot = args.Get("bot") ?? "none";
+        if (bot != "none")
+        {
+            Console.Error.WriteLine($"Unknown bot '{bot}'. Bots: none.");
+            return 2;
+        }
+        var modeText = args.Get("mode") ?? "Normal";
+        if (!Enum.TryParse<TheEnumManager.DIFFICUFT>(modeText, ignoreCase: false, out var mode) || !Enum.IsDefined(mode))
+        {
+            Console.Error.WriteLine($"Unknown mode '{modeText}'. Modes: Normal, Hard, Nightmate.");
+            return 2;
+        }
+        var options = new BattleSimOptions
+        {
+            Level = Math.Max(1, args.GetInt("level", 1)),
+            Mode = mode,
+            Seed = args.GetInt("seed", 1),
+            Hearts = args.Has("hearts") ? args.GetInt("hearts", 10) : null,
+            MaxGameSeconds = args.Has("max-game-seconds") ? args.GetFloat("max-game-seconds", 14400f) : 14400f,
+        };
+        // The summary is the only thing on standard output; the battle's log goes to standard error when asked.
+        Log.ClearSinks();
+        if (args.Has("log")) Log.AddSink(new StderrLogSink());
+        using var sim = new BattleSim(options);
+        var result = sim.Run();
+        Console.WriteLine(result.ToJson());
+        return 0;
+    }
+
+    private sealed class StderrLogSink : ILogSink
+    {
+        public void Write(LogLevel level, string message) => Console.Error.WriteLine(message);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Numerics;
+using Varnholt.Engine;
+
+namespace Varnholt.Game.Authoring;
+
+/// <summary>
+/// The battle scene "Gameplay" and the templates it creates from: camera, tappable background, selection
+/// arrow, the two pool managers, and the controller, which creates the level.
+/// </summary>
+public static class BattleAuthoring
+{
+    public const string SceneName = "Gameplay";
+    public const string ArrowSprite = "ui/arrow";
+
+    public static void Register(World world)
+    {
+        EnemyAuthoring.Register(world);
+        EffectAuthoring.Register(world);
+        BattleLevelAuthoring.RegisterSpots(world);
+        world.Scenes.Register(SceneName, Build);
+    }
+
+    /// <summary>
+    /// A command may open the battle directly ("level" = "3", "mode" = "Hard", "bot" = "none", "hearts" =
+    /// "500"): the level and mode go into the profile, as the battle start popup would have put them; each
+    /// is used once.
+    /// </summary>
+    private static void TakeArguments(World world, out string? bot, out int? hearts)
+    {
+        var args = world.Scenes.Arguments;
+        args.Remove("bot", out bot);
+        hearts = args.Remove("hearts", out var h) && int.TryParse(h, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) && count > 0 ? count : null;
+        if (args.Remove("level", out var level) && int.TryParse(level, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 1)
+            TheDataManager.THE_PLAYER_DATA.iCurrentLevel = n - 1;
+        if (args.Remove("mode", out var mode))
+        {
+            if (Enum.TryParse<TheEnumManager.DIFFICUFT>(mode, ignoreCase: false, out var m) && Enum.IsDefined(m)) TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT = m;
+            else Log.Warning($"Unknown mode '{mode}'; the battle keeps {TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT}.");
+        }
+    }
+
+    public static void Build(World world)
+    {
+        TakeArguments(world, out var bot, out var hearts);
+
+        var cameraObject = world.CreateObject(MainCode_Gameplay.MainCameraName);
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 5.4f;
+        camera.Background = new Color(0.16f, 0.22f, 0.12f);
+
+        // The map background: the level's baked terrain picture (set once the level is known) and the
+        // touch shape behind everything that closes the menus.
+        var background = world.CreateObject("Background");
+        var terrain = background.AddComponent<SpriteRenderer>();
+        terrain.SortingOrder = -100;
+        var shape = background.AddComponent<BoxCollider>();
+        shape.Size = new Vector2(40f, 24f);
+        shape.SortingOrder = -1000;
+        background.AddComponent(new TheItems { m_items = TheEnumManager.ITEMS.Background });
+
+        var arrow = world.CreateObject("SelectionArrow");
+        var arrowSprite = arrow.AddComponent<SpriteRenderer>();
+        arrowSprite.Sprite = ArrowSprite;
+        arrowSprite.SortingOrder = 90;
+        arrow.Transform.Position = Enemy.HiddenPosition;
+
+        var pools = world.CreateObject("ObjPooling");
+        var manager = new TheObjPoolingManager
+        {
+            LIST_OBJ_POOLING = EffectAuthoring.Pools(),
+            objTowerPos_OfGlassMaps = BattleLevelAuthoring.SpotGrass,
+            objTowerPos_OfSnowMaps = BattleLevelAuthoring.SpotSnow,
+            sprCallWave_Skull = "mark/skull",
+            sprCallWave_Empty = "mark/empty",
+            objCoinGift = EffectAuthoring.CoinGift,
+        };
+        foreach (var kind in Enum.GetValues<TheEnumManager.ENEMY>())
+            manager.LIST_ENEMY_PREFAB.Add(new TheObjPoolingManager.ClassEnemyPrefab { strNameEnemy = kind.ToString(), eEnemy = kind, objEnemy = EnemyAuthoring.PathOf(kind) });
+        pools.AddComponent(manager);
+
+        world.CreateObject("EnemyPooling").AddComponent<TheEnemyPooling>();
+
+        var controller = world.CreateObject("Gameplay").AddComponent(new MainCode_Gameplay { m_BoardMark = arrow });
+        // "bot" = "none" calls every wave at once (no towers built); "wait" calls only the first.
+        if (bot is "none" or "wait") controller.Object.AddComponent(new Battle.WaveCallBot { OnlyFirstWave = bot == "wait" });
+        else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait.");
+        if (controller.LevelObject is { } level) terrain.Sprite = "level/" + level.Name["LEVEL_".Length..] + "/terrain";
+        if (hearts is { } startHearts && TheLevel.Instance is { } rules) rules.iOriginalHeart = startHearts; // read when the level starts
+    }
+}

@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using Varnholt.Engine;
+using Varnholt.Game.Authoring;
+
+namespace Varnholt.Game.Battle;
+
+/// <summary>How a headless battle is played.</summary>
+public sealed record BattleSimOptions
+{
+    public int Level { get; init; } = 1;
+    public TheEnumManager.DIFFICUFT Mode { get; init; } = TheEnumManager.DIFFICUFT.Normal;
+    public int Seed { get; init; } = 1;
+    /// <summary>Hearts at the start instead of the level's own.</summary>
+    public int? Hearts { get; init; }
+    public float MaxGameSeconds { get; init; } = 4 * 3600f;
+    public string ContentRoot { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public const float StepSeconds = 1f / 60f;
+}
+
+/// <summary>What a headless battle came to.</summary>
+public sealed record BattleSimResult(
+    int Level, string Mode, int Seed, string Result, int Hearts, int Coins, int WavesStarted,
+    int EnemiesBorn, int Destroyed, int Arrived, double GameSeconds, long WallMs)
+{
+    public string ToJson()
+    {
+        var o = new Dictionary<string, object>
+        {
+            ["level"] = Level, ["mode"] = Mode, ["seed"] = Seed, ["result"] = Result, ["hearts"] = Hearts,
+            ["coins"] = Coins, ["wavesStarted"] = WavesStarted, ["enemiesBorn"] = EnemiesBorn,
+            ["destroyed"] = Destroyed, ["arrived"] = Arrived,
+            ["gameSeconds"] = Math.Round(GameSeconds, 2), ["wallMs"] = WallMs,
+        };
+        return JsonSerializer.Serialize(o);
+    }
+}
+
+/// <summary>
+/// The battle scene built on a headless world and stepped at 1/60 s as fast as it goes, with a bot that
+/// taps each wave call mark as soon as it shows (and builds nothing). The same seed plays the same battle.
+/// </summary>
+public sealed class BattleSim : IDisposable
+{
+    private readonly HashSet<Enemy> _alive = new();
+    private readonly TheEventManager.EnemyEvent _born;
+    private readonly TheEventManager.EnemyEvent _destroyed;
+    private readonly TheEventManager.EnemyEvent _arrived;
+    private bool _pointerHeld;
+
+    public BattleSim(BattleSimOptions options)
+    {
+        Options = options;
+        GameStatics.ResetAll();
+        World = new World(new PlatformServices { ContentRoot = options.ContentRoot, Headless = true }, options.Seed);
+        GameBoot.Install(World);
+        TheDataManager.THE_PLAYER_DATA.iCurrentLevel = Math.Max(options.Level, 1) - 1;
+        TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT = options.Mode;
+        _born = e => { if (_alive.Add(e)) EnemiesBorn++; };
+        _destroyed = e => { if (_alive.Remove(e)) Destroyed++; };
+        _arrived = e => { if (_alive.Remove(e)) Arrived++; };
+        TheEventManager.OnEnemyIsBorn += _born;
+        TheEventManager.OnEnemyIsDetroyOnRoad += _destroyed;
+        TheEventManager.OnEnemyCompletedRoad += _arrived;
+        World.Scenes.LoadNow(BattleAuthoring.SceneName);
+        if (options.Hearts is { } hearts && TheLevel.Instance is { } level) level.iOriginalHeart = hearts;
+        LevelNumber = ParseLevelNumber(MainCode_Gameplay.Instance?.LevelObject?.Name) ?? options.Level;
+    }
+
+    public BattleSimOptions Options { get; }
+    public World World { get; }
+    /// <summary>The level actually played (level 1 when the asked one was missing or refused).</summary>
+    public int LevelNumber { get; }
+    public int EnemiesBorn { get; private set; }
+    public int Destroyed { get; private set; }
+    public int Arrived { get; private set; }
+    public long Steps { get; private set; }
+
+    public bool IsOver => TheGameStatusManager.CURRENT_STATUS is TheGameStatusManager.GAME_STATUS.Victory or TheGameStatusManager.GAME_STATUS.Gameover;
+
+    /// <summary>One frame: the bot looks for a shown mark and taps it, then the world steps.</summary>
+    public void Step()
+    {
+        if (_pointerHeld)
+        {
+            World.Input.SetPointer(World.Input.PointerNormalized, false); // the tap's release
+            _pointerHeld = false;
+        }
+        else if (ShownMark() is { } mark && MainCode_Gameplay.Instance?.m_CameraMain is { } camera)
+        {
+            var p = mark.Transform.Position;
+            World.Input.SetPointer(camera.WorldToViewport(new Vector2(p.X, p.Y)), true);
+            _pointerHeld = true;
+        }
+        World.Step(BattleSimOptions.StepSeconds);
+        Steps++;
+    }
+
+    private static TheStartingWaveMark? ShownMark()
+    {
+        var marks = TheLevel.Instance?.LIST_STARTING_MARK;
+        if (marks is null) return null;
+        for (int i = 0; i < marks.Count; i++) if (marks[i].Object.ActiveSelf) return marks[i];
+        return null;
+    }
+
+    public BattleSimResult Run()
+    {
+        var watch = Stopwatch.StartNew();
+        while (!IsOver && World.Clock.Time < Options.MaxGameSeconds && TheLevel.Instance is not null) Step();
+        watch.Stop();
+        return Result(watch.ElapsedMilliseconds);
+    }
+
+    public BattleSimResult Result(long wallMs)
+    {
+        var level = TheLevel.Instance;
+        string result = TheGameStatusManager.CURRENT_STATUS switch
+        {
+            TheGameStatusManager.GAME_STATUS.Victory => "Victory",
+            TheGameStatusManager.GAME_STATUS.Gameover => "Gameover",
+            _ => "Timeout",
+        };
+        return new BattleSimResult(LevelNumber, Options.Mode.ToString(), Options.Seed, result,
+            level?.iCurrentHeart ?? 0, level?.iOriginalCoin ?? 0, (level?.iCurrentWave ?? -1) + 1,
+            EnemiesBorn, Destroyed, Arrived, World.Clock.Time, wallMs);
+    }
+
+    private static int? ParseLevelNumber(string? name) =>
+        name is not null && name.StartsWith("LEVEL_", StringComparison.Ordinal)
+        && int.TryParse(name.AsSpan(6), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
+
+    public void Dispose()
+    {
+        TheEventManager.OnEnemyIsBorn -= _born;
+        TheEventManager.OnEnemyIsDetroyOnRoad -= _destroyed;
+        TheEventManager.OnEnemyCompletedRoad -= _arrived;
+        World.DestroyAll();
+    }
+}

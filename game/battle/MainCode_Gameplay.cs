@@ -1,0 +1,172 @@
+using System.Globalization;
+using System.Numerics;
+using Varnholt.Engine;
+using Varnholt.Game.Authoring;
+using Varnholt.Game.Battle;
+
+/// <summary>
+/// The battle scene's controller: creates the level the profile points at (level 1 when that one does
+/// not exist or cannot make a battle) and turns each tap on the map into an action by what was tapped.
+/// </summary>
+public sealed class MainCode_Gameplay : Component
+{
+    public enum INPUT_PLAYER
+    {
+        Normal = 0,
+        SHOW_UI = 1,
+        ReadyToUseSkill = 2,
+        ClickHero = 3,
+    }
+
+    public const string MainCameraName = "Main Camera";
+
+    public static MainCode_Gameplay? Instance;
+
+    public INPUT_PLAYER eCURRENT_INPUT = INPUT_PLAYER.Normal;
+    /// <summary>The selection arrow over the chosen build spot or tower.</summary>
+    public SceneObject? m_BoardMark;
+    public TheItems? _currentObj;
+    public Vector2 vInputMouse;
+    public Camera? m_CameraMain;
+    /// <summary>The tower or soldier tapped last.</summary>
+    public SceneObject? TOWER_IS_SELECTED;
+    /// <summary>The level the battle plays, once created.</summary>
+    public SceneObject? LevelObject;
+
+    private readonly List<Collider> _hits = new();
+    private readonly List<ITapHandler> _tapHandlers = new();
+
+    protected override void Awake()
+    {
+        World.Clock.TargetFrameRate = 60;
+        m_CameraMain = World.FindRoot(MainCameraName)?.GetComponent<Camera>();
+        if (m_CameraMain is not null) BattleHooks.SetPopupCamera(m_CameraMain);
+        Instance ??= this;
+        TheGameStatusManager.SetGameStatus(TheGameStatusManager.GAME_STATUS.Loading);
+        LoadLevel(0);
+        if (m_BoardMark is not null) m_BoardMark.Transform.Position = Enemy.HiddenPosition;
+    }
+
+    protected override void Start()
+    {
+        var profile = TheDataManager.THE_PLAYER_DATA;
+        int index = profile.iCurrentLevel;
+        Log.Info("LEVEL_" + index.ToString(CultureInfo.InvariantCulture));
+        BattleHooks.PlayMusic();
+        if (index == 0 && profile.GAME_DIFFICUFT == TheEnumManager.DIFFICUFT.Normal) BattleHooks.ShowTutorial(1.2f);
+    }
+
+    protected override void OnDisable() => TheDataManager.Instance?.SerialzerPlayerData();
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Creates the profile's level; the argument is not used.</summary>
+    public void LoadLevel(int _index)
+    {
+        int n = TheDataManager.THE_PLAYER_DATA.iCurrentLevel + 1;
+        LevelObject = CreateLevel(n);
+        if (LevelObject is null && n != 1) LevelObject = CreateLevel(1);
+        if (LevelObject is null) Log.Error("No playable level: LEVEL_1 is missing or was refused; the battle cannot start.");
+    }
+
+    private SceneObject? CreateLevel(int number)
+    {
+        var path = LevelAuthoring.PathOf(number);
+        if (!World.Templates.Exists(path))
+        {
+            if (number != 1) Log.Info($"{path} does not exist; playing LEVEL_1 instead.");
+            return null;
+        }
+        var root = World.Templates.Create(path);
+        if (root is null) return null;
+        var level = root.GetComponent<TheLevel>();
+        if (level is null || level.Refused)
+        {
+            if (level is null) Log.Error($"{path} has no level rules on its root; it cannot make a battle.");
+            root.SetActive(false);
+            root.Destroy();
+            return null;
+        }
+        return root;
+    }
+
+    public void SetInput(INPUT_PLAYER eInput) => eCURRENT_INPUT = eInput;
+
+    protected override void Update() => InputPlayer();
+
+    public void InputPlayer()
+    {
+        var input = World.Input;
+        if (!input.MapPointerDown || BattleHooks.IsPopupShowing() || m_CameraMain is null) return;
+        vInputMouse = input.PointerWorld(m_CameraMain);
+        var item = TouchedItem(vInputMouse);
+        if (item is null) return;
+        _currentObj = item;
+        Log.Info(item.m_items.ToString());
+        ProcessItem(item);
+        // The tapped thing's own reaction (a wave call mark calls its wave), whatever the controller did.
+        _tapHandlers.Clear();
+        var comps = item.Object.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is ITapHandler h && comps[i].IsActiveAndEnabled) _tapHandlers.Add(h);
+        for (int i = 0; i < _tapHandlers.Count; i++) _tapHandlers[i].OnTapped();
+    }
+
+    /// <summary>
+    /// The topmost touch shape under the point: the first collider, topmost first, whose object says what
+    /// it is. Shapes that are not tappable (enemies' contact shapes) do not hide what lies below them.
+    /// </summary>
+    private TheItems? TouchedItem(Vector2 point)
+    {
+        World.Physics.OverlapPoint(point, _hits);
+        for (int i = 0; i < _hits.Count; i++)
+        {
+            var items = _hits[i].Object.GetComponent<TheItems>();
+            if (items is { IsActiveAndEnabled: true }) return items;
+        }
+        return null;
+    }
+
+    public void ProcessItem(TheItems _theItem)
+    {
+        if (eCURRENT_INPUT == INPUT_PLAYER.ReadyToUseSkill)
+        {
+            BattleHooks.CastArmedSkill(vInputMouse);
+            return;
+        }
+        var obj = _theItem.Object;
+        switch (_theItem.m_items)
+        {
+            case TheEnumManager.ITEMS.Background:
+                BattleHooks.HideTowerBoards();
+                BattleHooks.HideInfoBoard();
+                break;
+            case TheEnumManager.ITEMS.PointBuilding:
+                PlaceArrow(obj, 1f);
+                BattleHooks.ShowBuyBoard(obj);
+                BattleHooks.HideInfoBoard();
+                BattleHooks.PlaySoundInGame("touch_tower_pos");
+                break;
+            case TheEnumManager.ITEMS.Tower:
+                PlaceArrow(obj, 1.5f);
+                TOWER_IS_SELECTED = obj;
+                BattleHooks.ShowTowerBoards(obj);
+                BattleHooks.PlaySoundInGame("touch_tower_pos");
+                break;
+            case TheEnumManager.ITEMS.Hero:
+                eCURRENT_INPUT = INPUT_PLAYER.ClickHero;
+                TOWER_IS_SELECTED = obj;
+                BattleHooks.SelectHero(obj);
+                break;
+        }
+    }
+
+    private void PlaceArrow(SceneObject over, float height)
+    {
+        if (m_BoardMark is null) return;
+        m_BoardMark.Transform.Position = over.Transform.Position + new Vector3(0f, height, 0f);
+    }
+}

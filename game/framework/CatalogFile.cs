@@ -1,0 +1,146 @@
+using System.Reflection;
+using System.Text.Json;
+using Varnholt.Engine;
+
+namespace Varnholt.Game;
+
+/// <summary>
+/// Reads an authored catalog file (content/data/*.json): a JSON array of records whose keys are the
+/// record's public field names. A file that cannot be read gives one log line and no records; a record
+/// with a missing, unknown or mistyped field gives one log line naming the file, the record and the field,
+/// and is left out. The game always starts.
+/// </summary>
+public static class CatalogFile
+{
+    public static List<T> Read<T>(string path, IReadOnlySet<string>? notAuthored = null) where T : class, new()
+    {
+        var records = new List<T>();
+        string name = Path.GetFileName(path);
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"CATALOG {name}: cannot be read ({ex.Message}); no records loaded.");
+            return records;
+        }
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (JsonException ex)
+        {
+            Log.Error($"CATALOG {name}: not valid JSON (line {ex.LineNumber + 1}); no records loaded.");
+            return records;
+        }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Array)
+            {
+                Log.Error($"CATALOG {name}: the top level must be a list of records; no records loaded.");
+                return records;
+            }
+            var fields = AuthoredFields<T>(notAuthored);
+            int index = 0;
+            foreach (var element in doc.RootElement.EnumerateArray())
+            {
+                var record = ReadRecord<T>(element, fields, out var problem);
+                if (record is null) Log.Error($"CATALOG {name}: record {index}: {problem}; record skipped.");
+                else records.Add(record);
+                index++;
+            }
+        }
+        return records;
+    }
+
+    private static FieldInfo[] AuthoredFields<T>(IReadOnlySet<string>? notAuthored) =>
+        typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => !f.IsInitOnly && !f.Name.StartsWith('_') && notAuthored?.Contains(f.Name) != true)
+            .ToArray();
+
+    private static T? ReadRecord<T>(JsonElement element, FieldInfo[] fields, out string problem) where T : class, new()
+    {
+        problem = "";
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            problem = "not an object";
+            return null;
+        }
+        foreach (var prop in element.EnumerateObject())
+        {
+            if (Array.Find(fields, f => f.Name == prop.Name) is null)
+            {
+                problem = $"unknown field '{prop.Name}'";
+                return null;
+            }
+        }
+        var record = new T();
+        foreach (var field in fields)
+        {
+            if (!element.TryGetProperty(field.Name, out var value))
+            {
+                problem = $"field '{field.Name}' is missing";
+                return null;
+            }
+            if (!TryConvert(value, field.FieldType, out var converted))
+            {
+                problem = $"field '{field.Name}' is not {Describe(field.FieldType)}";
+                return null;
+            }
+            field.SetValue(record, converted);
+        }
+        return record;
+    }
+
+    private static bool TryConvert(JsonElement value, Type type, out object? result)
+    {
+        result = null;
+        if (type == typeof(string))
+        {
+            if (value.ValueKind != JsonValueKind.String) return false;
+            result = value.GetString();
+            return true;
+        }
+        if (type == typeof(int))
+        {
+            if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out var i)) return false;
+            result = i;
+            return true;
+        }
+        if (type == typeof(float))
+        {
+            if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out var f) || !float.IsFinite(f)) return false;
+            result = f;
+            return true;
+        }
+        if (type == typeof(bool))
+        {
+            if (value.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) return false;
+            result = value.GetBoolean();
+            return true;
+        }
+        if (type.IsEnum)
+        {
+            if (value.ValueKind != JsonValueKind.String) return false;
+            var text = value.GetString()!;
+            // Member names only, exactly as spelled: a number or a near miss is an authoring mistake.
+            if (!Enum.GetNames(type).Contains(text, StringComparer.Ordinal)) return false;
+            result = Enum.Parse(type, text);
+            return true;
+        }
+        return false;
+    }
+
+    private static string Describe(Type type)
+    {
+        if (type == typeof(int)) return "a whole number";
+        if (type == typeof(float)) return "a number";
+        if (type == typeof(bool)) return "true or false";
+        if (type == typeof(string)) return "a text";
+        if (type.IsEnum) return "one of " + string.Join(", ", Enum.GetNames(type).Take(4)) + (Enum.GetNames(type).Length > 4 ? ", ..." : "");
+        return type.Name;
+    }
+}

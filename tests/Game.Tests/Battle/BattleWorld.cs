@@ -1,0 +1,138 @@
+using System.Numerics;
+using Varnholt.Engine;
+using Varnholt.Game;
+using Varnholt.Game.Authoring;
+using Varnholt.Game.Battle;
+using Varnholt.Game.Levels;
+using static TheGameStatusManager;
+
+namespace Game.Tests.Battle;
+
+/// <summary>
+/// A headless battle on a level written in the test: the real game boot, the real battle scene, with
+/// the popup requests and sounds recorded. By default the level is played as level index 5, so hit
+/// points are exactly the catalog's base (no easy-start discount) before the first wave.
+/// </summary>
+public sealed class BattleWorld : IDisposable
+{
+    public const float Dt = 1f / 60f;
+
+    public BattleWorld(LevelData level, int levelIndex = 5, TheEnumManager.DIFFICUFT mode = TheEnumManager.DIFFICUFT.Normal, int seed = 1, Action<World>? beforeScene = null)
+    {
+        GameStatics.ResetAll();
+        Log.AddSink(Lines);
+        World = new World(new PlatformServices(), seed);
+        GameBoot.Install(World);
+        World.Templates.Register(LevelAuthoring.PathOf(level.Number), root => BattleLevelAuthoring.Build(root, level));
+        TheDataManager.THE_PLAYER_DATA.iCurrentLevel = levelIndex;
+        TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT = mode;
+        ShowResultPopup = (s, d) => Popups.Add((s, d));
+        BattleHooks.PlaySoundInGame = Sounds.Add;
+        beforeScene?.Invoke(World);
+        World.Scenes.LoadNow(BattleAuthoring.SceneName);
+    }
+
+    public World World { get; }
+    public MemoryLogSink Lines { get; } = new();
+    public List<(GAME_STATUS Status, float Delay)> Popups { get; } = new();
+    public List<string> Sounds { get; } = new();
+
+    public TheLevel Level => TheLevel.Instance ?? throw new InvalidOperationException("no level");
+    public TheEnemyPooling Pools => TheEnemyPooling.Instance!;
+    public TheObjPoolingManager Effects => TheObjPoolingManager.Instance!;
+
+    public static EnemiesData Record(TheEnumManager.ENEMY kind) => TheDataManager.Instance!.ENEMY_DATA_MANAGER!.Get(kind)!;
+    public static UpgradeConfig Upgrade(TheEnumManager.UPGRADE u) => TheDataManager.Instance!.UPGRADE_DATA_MANAGER!.Get(u)!;
+
+    public void Frames(int n) => World.Run(n, Dt);
+
+    public void Seconds(float s) => World.Run((int)MathF.Round(s / Dt), Dt);
+
+    /// <summary>Runs until the level has built its waves and shows the first marks.</summary>
+    public void UntilWavesBuilt() => Seconds(0.6f);
+
+    /// <summary>A press at a world point through the battle camera, released on the next frame.</summary>
+    public void Tap(Vector2 at)
+    {
+        var camera = MainCode_Gameplay.Instance!.m_CameraMain!;
+        World.Input.SetPointer(camera.WorldToViewport(at), true);
+        Frames(1);
+        World.Input.SetPointer(camera.WorldToViewport(at), false);
+        Frames(1);
+    }
+
+    public void TapMark(TheStartingWaveMark mark)
+    {
+        var p = mark.Transform.Position;
+        Tap(new Vector2(p.X, p.Y));
+    }
+
+    public IEnumerable<TheStartingWaveMark> ShownMarks => Level.LIST_STARTING_MARK.Where(m => m.Object.ActiveSelf);
+
+    /// <summary>
+    /// Sends an enemy of the kind onto a road exactly as a wave spawner does. To stand it at a point, one
+    /// frame runs first: a fresh pooled enemy repeats its set-up on its own first frame.
+    /// </summary>
+    public Enemy Spawn(TheEnumManager.ENEMY kind, Vector2? standAt = null, int road = 0)
+    {
+        var pool = Pools.GetZombiePool(kind) ?? throw new InvalidOperationException($"no pool for {kind}");
+        var enemy = pool.GetEnemy()!;
+        enemy.Object.SetActive(true);
+        enemy.m_EnemyMove!.SetRoad(Level.LIST_THE_ROAD[road]);
+        enemy.SetStatus(Enemy.STATUS.Init);
+        if (standAt is { } p)
+        {
+            Frames(1);
+            StandStill(enemy, p);
+        }
+        return enemy;
+    }
+
+    public static void StandStill(Enemy enemy, Vector2 at)
+    {
+        enemy.m_EnemyMove!.fMoveSpeed = 0f;
+        enemy.Transform.Position = new Vector3(at.X, at.Y, at.Y);
+        enemy.m_EnemyMove.vTargetPos = new Vector3(at.X + 5f, at.Y, 0f);
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(Lines);
+        World.DestroyAll();
+        GameStatics.ResetAll();
+    }
+}
+
+/// <summary>Small level records for tests.</summary>
+public static class TestLevels
+{
+    public static readonly Vector2[] StraightRoad = [new(-10f, 0f), new(-6f, 0f), new(0f, 0f), new(6f, 0f), new(10f, 0f)];
+
+    /// <summary>
+    /// One or more horizontal roads (road i at y = 3i), each with a mark beside its start, and the kinds
+    /// the waves draw from.
+    /// </summary>
+    public static LevelData Make(
+        int waves = 3, int hearts = 10, int pricePerWave = 25, int roads = 1,
+        TheEnumManager.ENEMY[]? kinds = null, TheEnumManager.ENEMY? boss = null, int number = 6,
+        IReadOnlyList<RoadData>? roadList = null, IReadOnlyList<Vector2>? marks = null)
+    {
+        var roadData = roadList ?? Enumerable.Range(0, roads)
+            .Select(i => new RoadData("Road_" + i, StraightRoad.Select(p => p + new Vector2(0f, 3f * i)).ToArray()))
+            .ToArray();
+        var markData = marks ?? roadData.Select(r => r.Points.Count > 0 ? r.Points[0] + new Vector2(1.5f, 0f) : Vector2.Zero).ToArray();
+        return new LevelData
+        {
+            Number = number,
+            FileName = $"LEVEL_{number}.json",
+            iOriginalHeart = hearts,
+            iMAX_WAVE_CONFIG = waves,
+            iBasePriceForTowerPos = pricePerWave,
+            LIST_CONFIG_ENEMY_FOR_LEVEL = kinds ?? [TheEnumManager.ENEMY.enemy_bandit_with_knife],
+            Boss = boss,
+            Roads = roadData,
+            Marks = markData,
+            TowerPos = [new Vector2(0f, -2f)],
+        };
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using Varnholt.Engine;
+using Varnholt.Game.Battle;
+using Varnholt.Game.Levels;
+using static TheEnumManager;
+using static TheGameStatusManager;
+
+namespace Game.Tests.Battle;
+
+public sealed class ControllerTests
+{
+    [Theory]
+    [InlineData(4, "LEVEL_5")]
+    [InlineData(999, "LEVEL_1")] // past the last level: the first one still plays
+    public void The_battle_creates_the_profile_s_level_or_falls_back_to_level_1(int levelIndex, string created)
+    {
+        using var b = new BattleWorld(TestLevels.Make(number: 5), levelIndex: levelIndex);
+        Assert.Equal(created, MainCode_Gameplay.Instance!.LevelObject!.Name);
+        b.Frames(1);
+        Assert.Equal(GAME_STATUS.Playing, CURRENT_STATUS);
+        Assert.Contains("LEVEL_" + levelIndex, b.Lines.Messages);
+        Assert.Equal(Enemy.HiddenPosition, MainCode_Gameplay.Instance.m_BoardMark!.Transform.Position);
+    }
+
+    public static TheoryData<string, LevelData, string> BrokenLevels => new()
+    {
+        // case, level 6 as written, what the one log line says
+        { "unknown kind", TestLevels.Make(kinds: [ENEMY.enemy_snail]), "enemy kind 'enemy_snail' has no catalog record" },
+        { "road without points", TestLevels.Make(roadList: [new RoadData("Road_0", TestLevels.StraightRoad), new RoadData("Road_1", [])], marks: [new Vector2(-8.5f, 0f)]), "road 'Road_1' has no way points" },
+        { "road start without a mark", TestLevels.Make(marks: [new Vector2(0f, 0f)]), "road 'Road_0' has no wave call mark within 5 units of its start" },
+        { "no roads", TestLevels.Make(roadList: [], marks: []), "it has no roads" },
+        { "no enemy kinds", TestLevels.Make(kinds: []), "its enemy list is empty" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenLevels))]
+    public void A_level_that_cannot_make_a_battle_is_refused_with_one_line_and_level_1_plays(string what, LevelData level, string problem)
+    {
+        using var b = new BattleWorld(level, beforeScene: w =>
+            TheDataManager.Instance!.ENEMY_DATA_MANAGER!.MY_LIST.RemoveAll(r => r.eEnemy == ENEMY.enemy_snail));
+        var errors = b.Lines.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToList();
+        Assert.True(errors.Count == 1, what);
+        Assert.Equal($"LEVEL_6 refused: {problem}.", errors[0]);
+        Assert.Equal("LEVEL_1", MainCode_Gameplay.Instance!.LevelObject!.Name);
+        b.UntilWavesBuilt();
+        Assert.Equal(GAME_STATUS.Playing, CURRENT_STATUS);
+        Assert.NotEmpty(b.ShownMarks);
+        Assert.Single(b.World.Roots, r => r.GetComponent<TheLevel>() is not null);
+    }
+
+    [Theory]
+    [InlineData(0, DIFFICUFT.Normal, true)]
+    [InlineData(0, DIFFICUFT.Hard, false)]
+    [InlineData(0, DIFFICUFT.Nightmate, false)]
+    [InlineData(1, DIFFICUFT.Normal, false)]
+    public void The_tutorial_opens_only_on_the_first_level_in_normal_mode(int levelIndex, DIFFICUFT mode, bool tutorial)
+    {
+        using var b = new BattleWorld(TestLevels.Make(number: levelIndex + 1), levelIndex: levelIndex, mode: mode);
+        var asked = new List<float>();
+        BattleHooks.ShowTutorial = asked.Add;
+        b.Frames(1);
+        Assert.Equal(tutorial ? [1.2f] : Array.Empty<float>(), asked);
+    }
+
+    private sealed class Taps : IDisposable
+    {
+        public readonly BattleWorld B = new(TestLevels.Make());
+        public readonly List<string> Calls = new();
+
+        public Taps()
+        {
+            BattleHooks.ShowBuyBoard = o => Calls.Add("buy " + o.Name);
+            BattleHooks.ShowTowerBoards = o => Calls.Add("tower " + o.Name);
+            BattleHooks.HideTowerBoards = () => Calls.Add("hide menus");
+            BattleHooks.HideInfoBoard = () => Calls.Add("hide info");
+            BattleHooks.SelectHero = o => Calls.Add("hero " + o.Name);
+            BattleHooks.CastArmedSkill = p => Calls.Add($"cast {p.X:0.0},{p.Y:0.0}");
+            B.Frames(1);
+        }
+
+        public MainCode_Gameplay Controller => MainCode_Gameplay.Instance!;
+        public SceneObject Spot => B.Level.Object.FindChild("TowerPos")!.GetChild(0);
+        public SceneObject Arrow => Controller.m_BoardMark!;
+
+        public SceneObject Tappable(string name, ITEMS item, Vector2 at)
+        {
+            var o = B.World.CreateObject(name);
+            o.Transform.Position = new Vector3(at.X, at.Y, 0f);
+            o.AddComponent<CircleCollider>().Radius = 0.5f;
+            o.AddComponent(new TheItems { m_items = item });
+            return o;
+        }
+
+        public void Dispose() => B.Dispose();
+    }
+
+    [Fact]
+    public void Taps_open_the_menu_of_what_was_hit_and_the_background_closes_them()
+    {
+        using var t = new Taps();
+        t.B.Tap(new Vector2(0f, -2f));
+        Assert.Equal(["buy " + t.Spot.Name, "hide info"], t.Calls);
+        Assert.Equal(t.Spot.Transform.Position + new Vector3(0f, 1f, 0f), t.Arrow.Transform.Position);
+        Assert.Equal("touch_tower_pos", t.B.Sounds.Last());
+
+        t.Calls.Clear();
+        var tower = t.Tappable("ArcherTower", ITEMS.Tower, new Vector2(5f, -3f));
+        t.B.Tap(new Vector2(5f, -3f));
+        Assert.Equal(["tower ArcherTower"], t.Calls);
+        Assert.Same(tower, t.Controller.TOWER_IS_SELECTED);
+        Assert.Equal(new Vector3(5f, -1.5f, 0f), t.Arrow.Transform.Position);
+
+        t.Calls.Clear();
+        t.B.Tap(new Vector2(-3f, 4f));
+        Assert.Equal(["hide menus", "hide info"], t.Calls);
+    }
+
+    [Fact]
+    public void After_tapping_a_soldier_a_build_spot_still_opens_the_buy_board()
+    {
+        using var t = new Taps();
+        t.Tappable("Guardian", ITEMS.Hero, new Vector2(3f, 3f));
+        t.B.Tap(new Vector2(3f, 3f));
+        Assert.Equal(MainCode_Gameplay.INPUT_PLAYER.ClickHero, t.Controller.eCURRENT_INPUT);
+        Assert.Equal(["hero Guardian"], t.Calls);
+        Assert.Equal(Enemy.HiddenPosition, t.Arrow.Transform.Position);
+        t.B.Tap(new Vector2(0f, -2f));
+        Assert.Equal("buy " + t.Spot.Name, t.Calls[1]);
+    }
+
+    [Fact]
+    public void An_armed_skill_is_cast_at_any_tap_and_leaves_the_menus_alone()
+    {
+        using var t = new Taps();
+        t.Controller.SetInput(MainCode_Gameplay.INPUT_PLAYER.ReadyToUseSkill);
+        t.B.Tap(new Vector2(-3f, 4f));
+        t.B.Tap(new Vector2(0f, -2f));
+        Assert.Equal(["cast -3.0,4.0", "cast 0.0,-2.0"], t.Calls);
+        Assert.Equal(Enemy.HiddenPosition, t.Arrow.Transform.Position);
+    }
+
+    [Fact]
+    public void An_enemy_standing_on_a_spot_does_not_swallow_the_tap_and_an_open_popup_does()
+    {
+        using var t = new Taps();
+        t.B.Spawn(ENEMY.enemy_bandit_with_knife, new Vector2(0f, -2.3f));
+        t.B.Tap(new Vector2(0f, -2f));
+        Assert.Equal("buy " + t.Spot.Name, t.Calls[0]);
+
+        t.Calls.Clear();
+        BattleHooks.IsPopupShowing = () => true;
+        t.B.Tap(new Vector2(0f, -2f));
+        t.B.Tap(new Vector2(-3f, 4f));
+        Assert.Empty(t.Calls);
+    }
+}
