@@ -83,10 +83,19 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
         if (_lazy.Remove(name, out var paint))
         {
             var sw = Stopwatch.StartNew();
-            f = paint();
+            try
+            {
+                f = paint();
+                _ownTextures.Add(f.Texture);
+                Log.Info($"Painters: '{name}' painted in {sw.ElapsedMilliseconds} ms.");
+            }
+            catch (Exception ex)
+            {
+                // a broken picture shows the checker from now on, with one log line, and the game goes on
+                Log.Exception(ex, $"painting '{name}'");
+                f = _fallback;
+            }
             _frames[name] = f;
-            _ownTextures.Add(f.Texture);
-            Log.Info($"Painters: '{name}' painted in {sw.ElapsedMilliseconds} ms.");
             return f;
         }
         if (_others is not null && _others.Has(name)) return _others.Get(name);
