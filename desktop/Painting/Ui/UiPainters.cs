@@ -68,7 +68,7 @@ public static class UiPainters
 
     private static void Spot(Ink ink, bool snow)
     {
-        var dirt = snow ? Tone.Hex("#b9c4cf") : Tone.Hex("#b08a5a");
+        var dirt = snow ? Tone.Hex("#9fa9b8") : Tone.Hex("#b08a5a");
         var stone = snow ? Tone.Hex("#9aa7b5") : Tone.Hex("#a7a3a0");
         ink.Shadow(P(0.03f, 0.04f), 0.7f, 0.36f, 0.25f);
         ink.Part(Ellipse(0, 0, 0.58f, 0.3f), dirt, shade: 0.6f);
