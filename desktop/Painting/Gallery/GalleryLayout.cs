@@ -54,11 +54,12 @@ public static class GalleryLayout
             {
                 int slot = k - start;
                 int row = slot / 2, half = slot % 2;
-                var frames = names.Where(n => n.Split('/')[1] == kinds[k]).ToList();
+                // walk frames first, then the attack
+                var frames = names.Where(n => n.Split('/')[1] == kinds[k]).OrderBy(n => n.Contains("/attack/", StringComparison.Ordinal)).ToList();
                 for (int f = 0; f < frames.Count && f < 7; f++)
                 {
                     var centre = new Vector2(-ViewWidth / 2 + cw * (half * 7 + f + 0.5f), 4.2f - rh * row - rh * 0.45f);
-                    string label = f == 0 ? kinds[k].Replace("enemy_", "", StringComparison.Ordinal) : frames[f][(frames[f].IndexOf('/', 6) + 1)..];
+                    string label = f == 0 ? kinds[k].Replace("enemy_", "", StringComparison.Ordinal) : frames[f][(frames[f].IndexOf('/', 6) + 1)..].Replace("attack/", "attack ", StringComparison.Ordinal).Replace("move/", "move ", StringComparison.Ordinal);
                     cells.Add(new Cell(frames[f], label, centre, new Vector2(cw * 0.96f, rh * 0.74f)));
                 }
             }
