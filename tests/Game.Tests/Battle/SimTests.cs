@@ -102,7 +102,7 @@ public sealed class SimTests : IDisposable
         Assert.True(b.Level.iCurrentWave >= 1, $"wave {b.Level.iCurrentWave}");
         Assert.True(b.Level.iOriginalCoin > 75 + 30 * (b.Level.iCurrentWave + 1), $"coins {b.Level.iOriginalCoin}");
         Assert.NotEmpty(b.Pools.LIST_ENEMY_IN_GAMEPLAY);
-        Assert.Equal(0xF2E4792776469ABUL, StateHash(b));
+        Assert.Equal(0xD088F881AE6C1BBCUL, StateHash(b)); // re-pinned when music and soldier voices moved to the cosmetic source
     }
 
     private static ulong StateHash(BattleWorld b)
