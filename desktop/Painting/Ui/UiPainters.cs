@@ -8,7 +8,7 @@ public static class UiPainters
 {
     public static void Register(PainterCatalog c)
     {
-        c.AddFixed("bar/back", 1f, 0.12f, 0.5f, 0.5f, BarBack);
+        c.AddFixed("bar/back", 1f, 0.12f, 0f, 0.5f, BarBack);
         c.AddFixed("bar/fill", 1f, 0.12f, 0f, 0.5f, BarFill);
         c.Add("ui/arrow", Arrow);
         c.Add("mark/skull", ink => Mark(ink, skull: true));
