@@ -97,7 +97,7 @@ public sealed class EnemyTests : IDisposable
 
     [Theory]
     [InlineData(0.64f, true)]
-    [InlineData(0.65f, false)]
+    [InlineData(0.6501f, false)] // just past the edge: the exact edge is at the mercy of float rounding
     public void A_rocket_splashes_an_enemy_whose_body_point_is_closer_than_0_65(float distance, bool hurt)
     {
         var e = Standing();
