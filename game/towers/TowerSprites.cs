@@ -52,4 +52,24 @@ public static class TowerSprites
     public const string DamageIcon = "ui/icon/damage";
 
     public static string LevelMark(int level) => $"ui/level/{level}";
+
+    /// <summary>Every picture the towers, their projectiles and their menu ask for.</summary>
+    public static IEnumerable<string> AllNames()
+    {
+        foreach (var kind in Buildable)
+        {
+            for (int i = 0; i < Levels; i++) yield return Body(kind, i);
+            yield return Icon(kind);
+        }
+        yield return Icon(TOWER.tower_soldier);
+        yield return Icon(TOWER.soldier);
+        for (int i = 0; i < Levels; i++) yield return LevelMark(i);
+        string[] fixedNames =
+        [
+            Archer, ArcherAttack, Witch, WitchAttack, Range, MagicCircle, Muzzle, Thunder, ArrowStuck,
+            Arrow, MagicBolt, Stone, Rocket, PoisonFlask, Lock, UpgradeButton, SellButton, PriceTag, Ring, Panel,
+            CoinIcon, RangeIcon, ReloadIcon, DamageIcon,
+        ];
+        foreach (var n in fixedNames) yield return n;
+    }
 }

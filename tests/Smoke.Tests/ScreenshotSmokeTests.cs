@@ -7,6 +7,8 @@ public sealed class ScreenshotSmokeTests
     {
         new[] { "--scene", "Demo", "--frames", "30" },
         new[] { "--scene", "LevelPreview", "--level", "20", "--frames", "3" },
+        // a battle fifteen seconds in, with the tower bot building, shooting and upgrading
+        new[] { "--scene", "Gameplay", "--level", "3", "--bot", "build", "--frames", "900" },
     };
 
     [Theory]

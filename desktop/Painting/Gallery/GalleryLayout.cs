@@ -15,11 +15,13 @@ public static class GalleryLayout
     public static List<Page> Build(IReadOnlyList<string> names)
     {
         var pages = new List<Page>();
-        var small = names.Where(n => !n.StartsWith("enemy/", StringComparison.Ordinal) && !IsFullScreen(n)).ToList();
+        var small = names.Where(n => !n.StartsWith("enemy/", StringComparison.Ordinal) && !IsFullScreen(n) && !Towers.TowerPainters.IsTowerArt(n)).ToList();
         Grid(pages, "Effects, marks and bars", small.Where(n => !n.StartsWith("deco/", StringComparison.Ordinal)).ToList());
         Grid(pages, "Scenery stamped onto terrains", small.Where(n => n.StartsWith("deco/", StringComparison.Ordinal)).ToList());
         Enemies(pages, names.Where(n => n.StartsWith("enemy/", StringComparison.Ordinal)).ToList());
         Maps(pages, names.Where(IsFullScreen).ToList());
+        // After the maps, so the earlier pages keep their numbers as towers gain pictures.
+        Grid(pages, "Towers, projectiles and the tower menu", names.Where(Towers.TowerPainters.IsTowerArt).ToList());
         return pages;
     }
 
@@ -54,11 +56,12 @@ public static class GalleryLayout
             {
                 int slot = k - start;
                 int row = slot / 2, half = slot % 2;
-                var frames = names.Where(n => n.Split('/')[1] == kinds[k]).ToList();
+                // walk frames first, then the attack
+                var frames = names.Where(n => n.Split('/')[1] == kinds[k]).OrderBy(n => n.Contains("/attack/", StringComparison.Ordinal)).ToList();
                 for (int f = 0; f < frames.Count && f < 7; f++)
                 {
                     var centre = new Vector2(-ViewWidth / 2 + cw * (half * 7 + f + 0.5f), 4.2f - rh * row - rh * 0.45f);
-                    string label = f == 0 ? kinds[k].Replace("enemy_", "", StringComparison.Ordinal) : frames[f][(frames[f].IndexOf('/', 6) + 1)..];
+                    string label = f == 0 ? kinds[k].Replace("enemy_", "", StringComparison.Ordinal) : frames[f][(frames[f].IndexOf('/', 6) + 1)..].Replace("attack/", "attack ", StringComparison.Ordinal).Replace("move/", "move ", StringComparison.Ordinal);
                     cells.Add(new Cell(frames[f], label, centre, new Vector2(cw * 0.96f, rh * 0.74f)));
                 }
             }

@@ -60,6 +60,13 @@ public static class TowerPainters
         }
     }
 
+    private static readonly string[] OwnPrefixes = ["tower/", "bullet/", "ui/tower/", "ui/button/", "ui/board/", "ui/icon/", "ui/level/"];
+
+    /// <summary>Whether a picture is one of the towers' (the gallery shows them on pages of their own).</summary>
+    public static bool IsTowerArt(string name) =>
+        OwnPrefixes.Any(p => name.StartsWith(p, StringComparison.Ordinal))
+        || name is TowerSprites.Muzzle or TowerSprites.Thunder or TowerSprites.ArrowStuck or TowerSprites.Lock;
+
     private static Action<Ink, int> BodyOf(TOWER kind) => kind switch
     {
         TOWER.tower_archer => TowerBodies.Archer,
