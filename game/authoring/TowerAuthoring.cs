@@ -13,7 +13,7 @@ namespace Varnholt.Game.Authoring;
 public static class TowerAuthoring
 {
     public const string PathPrefix = "Towers/";
-    public const float TouchRadius = 0.6f;
+    public const float TouchRadius = 0.7f;
     public const int TouchSortingOrder = 15;
     public const int RangeSortingOrder = -15;
 
@@ -52,7 +52,7 @@ public static class TowerAuthoring
 
         var shape = root.AddComponent<CircleCollider>();
         shape.Radius = TouchRadius;
-        shape.Offset = new Vector2(0f, 0.45f);
+        shape.Offset = new Vector2(0f, 0.55f);
         shape.SortingOrder = TouchSortingOrder;
         root.AddComponent(new TheItems { m_items = ITEMS.Tower });
         root.AddComponent(tower);
@@ -155,10 +155,10 @@ public static class TowerAuthoring
         var looks = Looks(root, TOWER.tower_thunder);
         var lines = new List<TheElectric>();
         for (int level = 0; level < 3; level++)
-            lines.Add(Lightning(looks[level], new Vector3(0f, TowerSprites.TopHeight[level] + 0.42f, 0f)));
+            lines.Add(Lightning(looks[level], OnTower(0f, TowerSprites.TopHeight[level] + 0.42f)));
         float top = TowerSprites.TopHeight[3] + 0.36f;
-        lines.Add(Lightning(looks[3], new Vector3(-0.24f, top, 0f)));
-        lines.Add(Lightning(looks[3], new Vector3(0.24f, top, 0f)));
+        lines.Add(Lightning(looks[3], OnTower(-0.24f, top)));
+        lines.Add(Lightning(looks[3], OnTower(0.24f, top)));
         var flash = root.World.CreateObject("Thunder", root, active: false);
         var flashSprite = flash.AddComponent<SpriteRenderer>();
         flashSprite.Sprite = TowerSprites.Thunder;
@@ -177,9 +177,12 @@ public static class TowerAuthoring
     private static Vector3[] OnTop(float x, float above)
     {
         var byLevel = new Vector3[TowerSprites.Levels];
-        for (int i = 0; i < byLevel.Length; i++) byLevel[i] = new Vector3(x, TowerSprites.TopHeight[i] + above, 0f);
+        for (int i = 0; i < byLevel.Length; i++) byLevel[i] = OnTower(x, TowerSprites.TopHeight[i] + above);
         return byLevel;
     }
+
+    /// <summary>A point on a tower from its layout position (x right, y up from the ground).</summary>
+    private static Vector3 OnTower(float x, float up) => new(x * TowerSprites.Size, up * TowerSprites.Size, 0f);
 
     private static List<string> Bodies(TOWER kind)
     {

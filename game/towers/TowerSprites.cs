@@ -17,8 +17,13 @@ public static class TowerSprites
 
     public const int Levels = 4;
 
-    /// <summary>Height of the platform on top of a tower, where its figure stands, by level.</summary>
+    /// <summary>Height of the platform on top of a tower, where its figure stands, by level, in the
+    /// towers' layout units (see <see cref="Size"/>).</summary>
     public static readonly float[] TopHeight = [0.98f, 1.12f, 1.26f, 1.42f];
+
+    /// <summary>Towers, and the figures on them, are drawn this many world units to a layout unit, so every
+    /// point on a tower (figures, launch points, lightning rods) is its layout position times this.</summary>
+    public const float Size = 1.18f;
 
     public static string Body(TOWER kind, int level) => $"tower/{kind}/{level}";
     public static string Icon(TOWER kind) => $"ui/tower/{kind}";

@@ -14,7 +14,7 @@ public static class TowerPainters
             for (int level = 0; level < TowerSprites.Levels; level++)
             {
                 int lv = level;
-                c.Add(TowerSprites.Body(kind, lv), ink => body(ink, lv));
+                c.Add(TowerSprites.Body(kind, lv), ink => Sized(ink, k => body(k, lv)));
             }
             Action<Ink>? figure = kind switch
             {
@@ -27,10 +27,10 @@ public static class TowerPainters
         c.Add(TowerSprites.Icon(TOWER.tower_soldier), TowerUiPainters.GuardBadge);
         c.Add(TowerSprites.Icon(TOWER.soldier), TowerUiPainters.GuardBadge);
 
-        c.Add(TowerSprites.Archer, ink => TowerFigures.Archer(ink, drawing: false));
-        c.Add(TowerSprites.ArcherAttack, ink => TowerFigures.Archer(ink, drawing: true));
-        c.Add(TowerSprites.Witch, ink => TowerFigures.Witch(ink, casting: false));
-        c.Add(TowerSprites.WitchAttack, ink => TowerFigures.Witch(ink, casting: true));
+        c.Add(TowerSprites.Archer, ink => Sized(ink, k => TowerFigures.Archer(k, drawing: false)));
+        c.Add(TowerSprites.ArcherAttack, ink => Sized(ink, k => TowerFigures.Archer(k, drawing: true)));
+        c.Add(TowerSprites.Witch, ink => Sized(ink, k => TowerFigures.Witch(k, casting: false)));
+        c.Add(TowerSprites.WitchAttack, ink => Sized(ink, k => TowerFigures.Witch(k, casting: true)));
         c.Add(TowerSprites.Range, ProjectilePainters.Range, coarse: true);
         c.Add(TowerSprites.MagicCircle, ProjectilePainters.MagicCircle);
 
@@ -58,6 +58,13 @@ public static class TowerPainters
             int filled = level + 1;
             c.Add(TowerSprites.LevelMark(level), ink => TowerUiPainters.LevelMark(ink, filled));
         }
+    }
+
+    /// <summary>Paints a tower or its figure at the towers' size over their layout units.</summary>
+    private static void Sized(Ink ink, Action<Ink> paint)
+    {
+        ink.Scale(TowerSprites.Size);
+        paint(ink);
     }
 
     private static readonly string[] OwnPrefixes = ["tower/", "bullet/", "ui/tower/", "ui/button/", "ui/board/", "ui/icon/", "ui/level/"];
