@@ -31,20 +31,17 @@ public static class GiftCatalog
     {
         var gifts = Enum.GetValues<Gift>();
         var byPosition = new GIFT_ELE?[gifts.Length];
+        var rejected = new string?[gifts.Length];
         foreach (var r in records)
         {
             int at = (int)r.eGift;
-            if (Problem(r) is { } problem)
-            {
-                Log.Error($"CATALOG {FileName}: gift {r.eGift}: {problem}; gift left out.");
-                continue;
-            }
             if (byPosition[at] is not null)
             {
                 Log.Error($"CATALOG {FileName}: gift {r.eGift} is listed twice; the first one is kept.");
                 continue;
             }
-            byPosition[at] = new GIFT_ELE { eGift = r.eGift, eKindOfGift = r.eKindOfGift, eSkill = r.eSkill, sprIcon = r.sprIcon, iValue = r.iValue };
+            if (Problem(r) is { } problem) rejected[at] ??= problem;
+            else byPosition[at] = new GIFT_ELE { eGift = r.eGift, eKindOfGift = r.eKindOfGift, eSkill = r.eSkill, sprIcon = r.sprIcon, iValue = r.iValue };
         }
 
         var table = new List<GIFT_ELE>(gifts.Length);
@@ -52,7 +49,8 @@ public static class GiftCatalog
         {
             if (byPosition[i] is not { } gift)
             {
-                Log.Error($"CATALOG {FileName}: no usable record for gift {gifts[i]}; the daily gifts stop after {i}.");
+                var why = rejected[i] ?? "no record";
+                Log.Error($"CATALOG {FileName}: gift {gifts[i]}: {why}; the daily gifts stop after {i}.");
                 break;
             }
             table.Add(gift);
