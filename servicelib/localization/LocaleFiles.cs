@@ -22,7 +22,7 @@ public static class LocaleFiles
 
     public static LocaleTable Load(string folder)
     {
-        var files = new List<(string File, string Language, List<KeyValuePair<string, string>> Texts)>();
+        var files = new List<(string File, string Language, List<KeyValuePair<string, string>> Texts, HashSet<string> Reported)>();
         string[] paths;
         try
         {
@@ -44,14 +44,14 @@ public static class LocaleFiles
                 Log.Error($"LOCALIZATION {file}: field 'language': {read.Value.Language} is already given by another file; this file is left out.");
                 continue;
             }
-            files.Add((file, read.Value.Language, read.Value.Texts));
+            files.Add((file, read.Value.Language, read.Value.Texts, read.Value.Reported));
         }
 
         int englishAt = files.FindIndex(f => f.Language == English);
         if (englishAt < 0)
         {
             Log.Error($"LOCALIZATION: no usable {English}.json in {folder}; English texts show their keys.");
-            files.Insert(0, ($"{English}.json", English, new List<KeyValuePair<string, string>>()));
+            files.Insert(0, ($"{English}.json", English, new List<KeyValuePair<string, string>>(), new HashSet<string>()));
         }
         else if (englishAt > 0)
         {
@@ -81,7 +81,8 @@ public static class LocaleFiles
         }
         for (int i = 0; i < files.Count; i++)
         {
-            var missing = keys.Where(k => !lookups[i].ContainsKey(k)).ToList();
+            // A text already reported as broken is not reported again as missing.
+            var missing = keys.Where(k => !lookups[i].ContainsKey(k) && !files[i].Reported.Contains(k)).ToList();
             if (missing.Count == 0) continue;
             var stand = i == 0 ? "their keys show" : "the English texts stand in";
             Log.Warning($"LOCALIZATION {files[i].File}: {missing.Count} key(s) missing ({Sample(missing)}); {stand}.");
@@ -89,7 +90,7 @@ public static class LocaleFiles
         return new LocaleTable(files.Select(f => f.Language).ToList(), locales);
     }
 
-    private static (string Language, List<KeyValuePair<string, string>> Texts)? ReadFile(string path, string file)
+    private static (string Language, List<KeyValuePair<string, string>> Texts, HashSet<string> Reported)? ReadFile(string path, string file)
     {
         JsonDocument doc;
         try
@@ -147,7 +148,7 @@ public static class LocaleFiles
             }
             if (bad.Count > 0)
                 Log.Error($"LOCALIZATION {file}: field 'texts': {bad.Count} entry(ies) repeated or not a text ({Sample(bad)}); the first text of each key counts.");
-            return (language.GetString()!, list);
+            return (language.GetString()!, list, [.. bad]);
         }
     }
 

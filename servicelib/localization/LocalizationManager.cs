@@ -38,7 +38,11 @@ public sealed class LocalizationManager : Component
     /// <summary>The current language's name; writing a name switches to it (an unknown name picks the first language).</summary>
     public static string CurrentLanguage
     {
-        get => _currentLanguageKey;
+        get
+        {
+            if (!IsAlive(_instance)) Initialize();
+            return _currentLanguageKey;
+        }
         set => Instance.SetLanguage(value);
     }
 
