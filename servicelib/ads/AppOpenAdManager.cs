@@ -14,10 +14,12 @@ public sealed class AppOpenAdManager
     public static readonly TimeSpan MaxAdAge = TimeSpan.FromHours(4);
 
     /// <summary>
-    /// Seconds of real time before a failed load is tried again. Retrying in the very next frame would
-    /// write a log line and send a request every frame wherever nothing fills (the desktop always).
+    /// Seconds of real time before a failed load is tried again; each further failure in a row doubles
+    /// the pause up to <see cref="MaxLoadRetryDelay"/>. Retrying in the very next frame would write a log
+    /// line and send a request every frame wherever nothing fills (the desktop always).
     /// </summary>
     public const float LoadRetryDelay = 30f;
+    public const float MaxLoadRetryDelay = 600f;
 
     private readonly IMobileAdsSdk _sdk;
     private readonly Func<DateTime> _utcNow;
@@ -30,6 +32,7 @@ public sealed class AppOpenAdManager
     private bool _shouldFireCallback;
     private bool _isLoading;
     private double _retryAt = double.NegativeInfinity;
+    private float _retryDelay = LoadRetryDelay;
 
     /// <param name="utcNow">the current UTC date and time, for the advertisement's age</param>
     /// <param name="realTime">seconds of real time since the app started, for the retry pause</param>
@@ -59,13 +62,15 @@ public sealed class AppOpenAdManager
         if (loaded is null || error is not null)
         {
             _isLoading = false;
-            _retryAt = _realTime() + LoadRetryDelay;
+            _retryAt = _realTime() + _retryDelay;
+            _retryDelay = Math.Min(_retryDelay * 2, MaxLoadRetryDelay);
             Log.Info(string.Format(CultureInfo.InvariantCulture, "Failed to load the ad. (reason: {0})", error?.Message ?? ""));
             return;
         }
         // A stale advertisement that is being replaced is not shown any more.
         if (ad is not null && ad != loaded && !isShowingAd) ad.Destroy();
         ad = loaded;
+        _retryDelay = LoadRetryDelay;
         Log.Info("App open ad loaded");
         loadTime = _utcNow();
         _isLoading = false;
