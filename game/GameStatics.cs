@@ -18,6 +18,10 @@ public static class GameStatics
         StaticReset.Register(nameof(TheDataAnalyticsManager), TheDataAnalyticsManager.ResetStatics);
         StaticReset.Register(nameof(TheCheckInGiftManager), TheCheckInGiftManager.ResetStatics);
         StaticReset.Register("BattleInstances", ResetBattleInstances);
+        StaticReset.Register(nameof(Quorvane.Ads.AdsManager), Quorvane.Ads.AdsManager.ResetStatics);
+        StaticReset.Register(nameof(Quorvane.Scripts.Localization.LocalizationManager), Quorvane.Scripts.Localization.LocalizationManager.ResetStatics);
+        StaticReset.Register(nameof(Quorvane.Ui.DeviceOrientationManager), Quorvane.Ui.DeviceOrientationManager.ResetStatics);
+        StaticReset.Register(nameof(Quorvane.QuorvaneRuntime), Quorvane.QuorvaneRuntime.Reset);
     }
 
     private static void ResetBattleInstances()
