@@ -19,6 +19,8 @@ public static class GameBoot
         LevelAuthoring.Register(world, BattleLevelAuthoring.Attach);
         BattleAuthoring.Register(world);
         LevelPreviewScene.Register(world);
+        PopupAuthoring.Register(world);
+        HudAuthoring.Register(world);
 
         // Last, once every template is registered: the data root loads or creates the profile.
         DataManagerAuthoring.Create(world);

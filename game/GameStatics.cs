@@ -16,6 +16,9 @@ public static class GameStatics
         StaticReset.Register(nameof(TheEncryptionManager), TheEncryptionManager.ResetKey);
         StaticReset.Register(nameof(Battle.BattleHooks), Battle.BattleHooks.ResetAll);
         StaticReset.Register("BattleInstances", ResetBattleInstances);
+        StaticReset.Register(nameof(ThePopupManager), ThePopupManager.ResetStatics);
+        StaticReset.Register(nameof(Loading), Loading.ResetStatics);
+        StaticReset.Register(nameof(UIGameplay), UIGameplay.ResetStatics);
     }
 
     private static void ResetBattleInstances()
