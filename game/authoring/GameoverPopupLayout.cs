@@ -16,7 +16,7 @@ public static class GameoverPopupLayout
         var line = InkText(panel, "Line", "The enemy broke through!", 34f, Top, new Vector2(0f, 448f), new Vector2(700f, 50f));
         line.Color = line.Color.WithAlpha(0.75f);
 
-        var (row, layout) = PopupAuthoring.Row(panel, 572f);
+        var (row, layout) = PopupAuthoring.Row(panel, 606f);
         popup.rowButtons = layout;
         popup.buNext = Button(row, "Map", S.RoundHome, Center, Vector2.Zero, new Vector2(124f, 124f));
         popup.buReplay = Button(row, "Replay", S.ButtonGreen, Center, Vector2.Zero, new Vector2(330f, 124f));

@@ -5,7 +5,7 @@ using S = Varnholt.Game.Authoring.InterfaceSprites;
 
 namespace Varnholt.Game.Authoring;
 
-/// <summary>Settings and pause: the close cross, the music and sound switches, then restart, resume and the map.</summary>
+/// <summary>Settings and pause: the music and sound switches, then restart, resume and the map.</summary>
 public static class SettingPopupLayout
 {
     public static Setting Build(SceneObject canvas)
@@ -17,15 +17,15 @@ public static class SettingPopupLayout
         popup.sprSoundOn = S.IconSound;
         popup.sprSoundOff = S.IconSoundOff;
 
-        popup.buClose = Button(panel, "Close", S.RoundClose, TopRight, new Vector2(-18f, 30f), new Vector2(100f, 100f));
-        popup.buMusic = Switch(panel, "Music", 228f, S.IconMusic, "MUSIC ON");
-        popup.buSound = Switch(panel, "Sound", 362f, S.IconSound, "SOUND ON");
+        popup.buMusic = Switch(panel, "Music", 222f, S.IconMusic, "MUSIC ON");
+        popup.buSound = Switch(panel, "Sound", 352f, S.IconSound, "SOUND ON");
 
-        var (row, layout) = PopupAuthoring.Row(panel, 540f, spacing: 32f);
+        var (row, layout) = PopupAuthoring.Row(panel, 500f, spacing: 32f);
         popup.rowButtons = layout;
         popup.buReplay = Button(row, "Replay", S.RoundReplay, Center, Vector2.Zero, new Vector2(124f, 124f));
-        popup.buResume = Button(row, "Resume", S.ButtonGreen, Center, Vector2.Zero, new Vector2(330f, 124f));
-        Label(popup.buResume, "RESUME", 52f);
+        // Resume is the popup's close button: the back key presses it too.
+        popup.buClose = Button(row, "Resume", S.ButtonGreen, Center, Vector2.Zero, new Vector2(330f, 124f));
+        Label(popup.buClose, "RESUME", 52f);
         popup.buLevelSelection = Button(row, "Map", S.RoundHome, Center, Vector2.Zero, new Vector2(124f, 124f));
         layout.Arrange();
         return popup;

@@ -23,6 +23,14 @@ public static class VictoryPopupLayout
         for (int i = 0; i < places.Length; i++)
         {
             var (x, y, size) = places[i];
+            var glow = Image(panel, "Glow" + i, S.StarGlow, Top, new Vector2(x, y), new Vector2(size * 1.7f, size * 1.7f));
+            glow.Object.AddComponent(new UiPop { From = 0.3f, Seconds = 0.5f });
+            glow.Object.SetActive(false);
+            popup.LIST_GLOW.Add(glow);
+        }
+        for (int i = 0; i < places.Length; i++)
+        {
+            var (x, y, size) = places[i];
             Image(panel, "Socket" + i, S.StarSocket, Top, new Vector2(x, y), new Vector2(size, size));
             var star = Image(panel, "Star" + i, S.StarEmpty, Top, new Vector2(x, y), new Vector2(size, size));
             star.Object.AddComponent(new UiPop { From = 1.8f, Seconds = 0.4f });
@@ -36,7 +44,7 @@ public static class VictoryPopupLayout
         popup.txtGemGift = Text(inset.Object, "Gems", "...", 60f, Center, new Vector2(36f, -2f), new Vector2(230f, 90f), outline: 5f);
         popup.txtGemGift.Object.AddComponent(new UiPop { From = 1.5f });
 
-        var (row, layout) = PopupAuthoring.Row(panel, 592f);
+        var (row, layout) = PopupAuthoring.Row(panel, 626f);
         popup.rowButtons = layout;
         popup.buReplay = Button(row, "Replay", S.RoundReplay, Center, Vector2.Zero, new Vector2(124f, 124f));
         popup.buContinue = Button(row, "Continue", S.ButtonGreen, Center, Vector2.Zero, new Vector2(330f, 124f));

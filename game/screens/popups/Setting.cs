@@ -19,8 +19,6 @@ public sealed class Setting : PopUp
     public UiButton? buLevelSelection;
     public UiButton? buTutorial;
     public UiButton? buRateUs;
-    /// <summary>Back to the battle (or the screen below): closes the popup.</summary>
-    public UiButton? buResume;
     /// <summary>"PAUSED" in a battle, "SETTINGS" elsewhere.</summary>
     public UiText? txtTitle;
     public UiRow? rowButtons;
@@ -41,7 +39,6 @@ public sealed class Setting : PopUp
         Connect(buLevelSelection);
         Connect(buTutorial);
         Connect(buRateUs);
-        Connect(buResume);
     }
 
     public override void OnShown()
@@ -76,7 +73,6 @@ public sealed class Setting : PopUp
             if (TheSound.Instance is { } sound) sound.Mute = !sound.Mute;
             SetStatusAudioUI();
         }
-        else if (_bu == buResume) manager?.Hide(ePopUp);
         else if (_bu == buInfo) manager?.Show(ThePopupManager.POP_UP.AboutUs);
         else if (_bu == buTutorial) manager?.Show(ThePopupManager.POP_UP.Tutorial);
         else if (_bu == buShop) manager?.Show(ThePopupManager.POP_UP.Shop);

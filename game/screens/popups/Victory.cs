@@ -27,6 +27,8 @@ public sealed class Victory : PopUp
     public UiText? txtLevel;
     public UiRow? rowButtons;
     public List<UiImage> LIST_STAR = new();
+    /// <summary>The light behind each star, lit as that star lands.</summary>
+    public List<UiImage> LIST_GLOW = new();
     public int iStar;
     public int iGemVitory;
 
@@ -107,6 +109,7 @@ public sealed class Victory : PopUp
             LIST_STAR[i].Sprite = sprStar_Empty;
             LIST_STAR[i].Color = new Color(0.3f, 0.3f, 0.3f, 0.3f);
         }
+        for (int i = 0; i < LIST_GLOW.Count; i++) LIST_GLOW[i].Object.SetActive(false);
         if (txtGemGift is not null) txtGemGift.Text = "...";
         yield return Wait.ForRealSeconds(_time);
         var sound = TheSound.Instance;
@@ -122,6 +125,11 @@ public sealed class Victory : PopUp
             LIST_STAR[i].Color = Color.White;
             LIST_STAR[i].Sprite = sprCurrentStar;
             LIST_STAR[i].GetComponent<UiPop>()?.Play();
+            if (i < LIST_GLOW.Count)
+            {
+                LIST_GLOW[i].Object.SetActive(true);
+                LIST_GLOW[i].GetComponent<UiPop>()?.Play();
+            }
             yield return Wait.ForRealSeconds(0.5f);
         }
         yield return Wait.ForRealSeconds(0.8f);
