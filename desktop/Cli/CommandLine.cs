@@ -9,6 +9,7 @@ public static class CommandLine
         ["sim"] = (SimCommand.Run, "sim --level N --mode M --bot none --seed S [--hearts H] [--max-game-seconds T] [--log]"),
         ["levels"] = (LevelsCommand.Run, LevelsCommand.Help),
         ["screenshot"] = (ScreenshotCommand.Run, "screenshot --scene NAME --frames N --out FILE [--data-dir DIR] [--seed S]"),
+        ["frame-time"] = (FrameTimeCommand.Run, "frame-time --scene NAME [--frames N --warmup N --out FILE] [scene options] (uncapped frame times)"),
         ["sounds"] = (SoundsCommand.Run, SoundsCommand.Usage),
         ["paint-test"] = (PaintTestCommand.Run, "paint-test [--out DIR] [--ss 2|4] [--only REGEX] [--units] (painted sprites to PNG files)"),
     };

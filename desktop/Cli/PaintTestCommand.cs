@@ -45,7 +45,7 @@ public static class PaintTestCommand
         {
             var sw = Stopwatch.StartNew();
             var f = lib.Get(n);
-            Console.WriteLine($"{n}: {sw.ElapsedMilliseconds} ms");
+            Console.WriteLine($"{n}: {sw.ElapsedMilliseconds} ms ({Varnholt.Desktop.Painting.Maps.TerrainPainter.LastTimings})");
             var rt = Raylib.LoadRenderTexture(1280, 720);
             Raylib.BeginTextureMode(rt);
             Raylib.ClearBackground(Color.Black);
@@ -55,6 +55,12 @@ public static class PaintTestCommand
             PngOut.Write(rt, Path.Combine(outDir, n.Replace('/', '_') + ".png"));
             Raylib.UnloadRenderTexture(rt);
         }
+        if (args.Has("heights"))
+            foreach (var n in lib.Names.Where(n => n.EndsWith("/move/0", StringComparison.Ordinal)))
+            {
+                var f = lib.Get(n);
+                Console.WriteLine($"{n}: top {f.Pivot.Y * f.WorldSize.Y:F2} above the ground point, {f.WorldSize.X:F2} wide");
+            }
         foreach (var m in lib.Missing) Console.WriteLine("missing: " + m);
         Raylib.CloseWindow();
         return 0;

@@ -154,5 +154,6 @@ public sealed class GameWindow : IDisposable
         _text.Dispose();
         (Sprites as IDisposable)?.Dispose();
         Raylib.CloseWindow();
+        HostBoot.StopLog();
     }
 }

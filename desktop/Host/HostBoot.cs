@@ -42,14 +42,20 @@ public static class HostBoot
         return world;
     }
 
+    /// <summary>The app quits: the game hears it (and saves), then every object goes.</summary>
     public static void Shutdown(World? world)
     {
-        if (world is not null)
-        {
-            world.Services.Lifecycle.RaiseQuit();
-            world.DestroyAll();
-        }
-        _fileLog?.Dispose();
+        if (world is null) return;
+        world.Services.Lifecycle.RaiseQuit();
+        world.DestroyAll();
+    }
+
+    /// <summary>Closes the log file; the last thing a command does.</summary>
+    public static void StopLog()
+    {
+        if (_fileLog is null) return;
+        Log.RemoveSink(_fileLog);
+        _fileLog.Dispose();
         _fileLog = null;
     }
 }

@@ -44,7 +44,11 @@ internal sealed class AtlasBaker
 
     public int Supersample { get; }
 
-    public sealed record Placed(SpriteRecipe Recipe, int Cell, int X, int Y, int W, int H, int Supersample);
+    public sealed record Placed(Recorded Item, int Cell, int X, int Y, int W, int H)
+    {
+        public SpriteRecipe Recipe => Item.Recipe;
+        public int Supersample => Item.Supersample;
+    }
 
     public sealed class Result
     {
@@ -52,6 +56,7 @@ internal sealed class AtlasBaker
         public Dictionary<string, SpriteFrame> Frames { get; } = new(StringComparer.Ordinal);
         public Dictionary<string, (int Page, Rectangle Rect)> Regions { get; } = new(StringComparer.Ordinal);
         public int CellsPainted { get; set; }
+        public int Triangles { get; set; }
         private readonly Dictionary<int, byte[]> _pixels = new();
 
         /// <summary>A page's pixels (straight alpha, top row first), read back once on first use.</summary>
@@ -69,57 +74,69 @@ internal sealed class AtlasBaker
 
     /// <summary>Shelf packing into cells; recipes keep their order so related sprites share a page. Coarse
     /// recipes get cells of their own, since a cell is painted at one supersampling.</summary>
-    public List<Placed> Pack(IReadOnlyList<SpriteRecipe> recipes)
+    public static List<Placed> Pack(IReadOnlyList<Recorded> items)
     {
-        var placed = new List<Placed>(recipes.Count);
+        var placed = new List<Placed>(items.Count);
         int cell = 0, x = Padding, y = Padding, shelf = 0;
-        int fine = Supersample, coarse = Math.Min(2, Supersample);
         bool any = false;
-        foreach (var r in recipes.Where(r => !r.Coarse).Concat(recipes.Where(r => r.Coarse)))
+        foreach (var item in items.Where(i => !i.Recipe.Coarse).Concat(items.Where(i => i.Recipe.Coarse)))
         {
-            int ss = r.Coarse ? coarse : fine;
-            if (any && ss != placed[^1].Supersample) { cell++; x = Padding; y = Padding; shelf = 0; }
+            var r = item.Recipe;
+            if (any && item.Supersample != placed[^1].Supersample) { cell++; x = Padding; y = Padding; shelf = 0; }
             any = true;
             int w = Math.Clamp((int)MathF.Ceiling(r.Size.X * PixelsPerUnit), 1, CellSize - 2 * Padding);
             int h = Math.Clamp((int)MathF.Ceiling(r.Size.Y * PixelsPerUnit), 1, CellSize - 2 * Padding);
             if (x + w + Padding > CellSize) { x = Padding; y += shelf + Padding; shelf = 0; }
             if (y + h + Padding > CellSize) { cell++; x = Padding; y = Padding; shelf = 0; }
-            placed.Add(new Placed(r, cell, x, y, w, h, ss));
+            placed.Add(new Placed(item, cell, x, y, w, h));
             x += w + Padding;
             shelf = Math.Max(shelf, h);
         }
         return placed;
     }
 
-    /// <summary>Gives trimmed recipes the size and pivot of what they paint, plus a pixel and a half.</summary>
-    public static List<SpriteRecipe> TrimAll(IReadOnlyList<SpriteRecipe> recipes)
+    /// <summary>A recipe whose painter has run: its triangles, and its size and pivot (a trimmed recipe's
+    /// found from what it painted, plus a pixel and a half).</summary>
+    public sealed record Recorded(SpriteRecipe Recipe, VertexList Vertices, int Supersample);
+
+    /// <summary>Runs every painter on the CPU, spread over the cores.</summary>
+    public List<Recorded> Record(IReadOnlyList<SpriteRecipe> recipes)
     {
         const float margin = 0.015f;
-        var ink = new Ink();
-        var res = new List<SpriteRecipe>(recipes.Count);
-        foreach (var r in recipes)
+        var res = new Recorded[recipes.Count];
+        int fine = Supersample, coarse = Math.Min(2, Supersample);
+        Parallel.For(0, recipes.Count, () => new Ink(), (i, _, ink) =>
         {
-            if (!r.Trim) { res.Add(r); continue; }
-            (Vector2 min, Vector2 max) box;
-            try { box = ink.Measure(r.Paint, r.Seed); }
-            catch (Exception ex) { Varnholt.Engine.Log.Exception(ex, $"painter '{r.Name}'"); box = (Vector2.Zero, Vector2.Zero); }
-            var min = box.min - new Vector2(margin);
-            var size = box.max - box.min + new Vector2(2 * margin);
-            // whole pixels, so the origin keeps its sub-pixel place
-            var px = new Vector2(MathF.Ceiling(size.X * PixelsPerUnit), MathF.Ceiling(size.Y * PixelsPerUnit));
-            res.Add(r with { Size = px / PixelsPerUnit, Pivot = -min * PixelsPerUnit / px });
-        }
-        return res;
+            var r = recipes[i];
+            int ss = r.Coarse ? coarse : fine;
+            var list = new VertexList();
+            float scale = PixelsPerUnit * ss;
+            ink.Begin(list, scale, ss, r.Seed);
+            try { r.Paint(ink); }
+            catch (Exception ex) { Varnholt.Engine.Log.Exception(ex, $"painter '{r.Name}'"); }
+            if (r.Trim)
+            {
+                var min = list.IsEmpty ? Vector2.Zero : new Vector2(list.MinX, list.MinY) / scale;
+                var max = list.IsEmpty ? Vector2.Zero : new Vector2(list.MaxX, list.MaxY) / scale;
+                min -= new Vector2(margin);
+                var size = max - min + new Vector2(margin);
+                // whole pixels, so the origin keeps its sub-pixel place
+                var px = new Vector2(MathF.Ceiling(size.X * PixelsPerUnit), MathF.Ceiling(size.Y * PixelsPerUnit));
+                r = r with { Size = px / PixelsPerUnit, Pivot = -min * PixelsPerUnit / px };
+            }
+            res[i] = new Recorded(r, list, ss);
+            return ink;
+        }, _ => { });
+        return res.ToList();
     }
 
     public Result Bake(IReadOnlyList<SpriteRecipe> recipes)
     {
-        var swT = System.Diagnostics.Stopwatch.StartNew();
-        var trimmed = TrimAll(recipes);
-        if (Environment.GetEnvironmentVariable("BAKETIME") is not null) Console.WriteLine($"trim {swT.ElapsedMilliseconds}");
-        var placed = Pack(trimmed);
+        var recorded = Record(recipes);
+        var placed = Pack(recorded);
         placed.Sort((a, b) => a.Cell.CompareTo(b.Cell));
         var result = new Result();
+        result.Triangles = recorded.Sum(r => r.Vertices.Count) / 3;
         if (placed.Count == 0) return result;
         int cells = placed[^1].Cell + 1;
         int pages = (cells + CellsPerPage - 1) / CellsPerPage;
@@ -132,19 +149,13 @@ internal sealed class AtlasBaker
         }
 
         var scratches = new Dictionary<int, RenderTexture2D>();
-        var swAll = System.Diagnostics.Stopwatch.StartNew();
         var shader = Raylib.LoadShaderFromMemory(null, DownsampleShader);
         int texelLoc = Raylib.GetShaderLocation(shader, "texel");
         int tapsLoc = Raylib.GetShaderLocation(shader, "taps");
 
-        var ink = new Ink();
+        using var drawer = new CellDrawer();
+        var staging = new PaintVertex[1 << 16];
         int index = 0;
-        var dbg = Environment.GetEnvironmentVariable("BAKETIME") is not null;
-        var tiny = Raylib.LoadRenderTexture(1, 1);
-        var sw = System.Diagnostics.Stopwatch.StartNew();
-        double tClear = 0, tPaint = 0, tDown = 0;
-        void Sync(ref double acc) { if (!dbg) return; unsafe { Raylib.BeginTextureMode(tiny); Raylib.DrawPixel(0, 0, Color.Red); Raylib.EndTextureMode(); var d = Rlgl.ReadTexturePixels(tiny.Texture.Id, 1, 1, PixelFormat.UncompressedR8G8B8A8); Raylib.MemFree(d); } acc += sw.Elapsed.TotalMilliseconds; sw.Restart(); }
-        Sync(ref tClear); tClear = 0;
         for (int cell = 0; cell < cells; cell++)
         {
             int ss = placed[index].Supersample;
@@ -156,24 +167,28 @@ internal sealed class AtlasBaker
             }
             Raylib.BeginTextureMode(scratch);
             Raylib.ClearBackground(new Color(0, 0, 0, 0));
-            Raylib.EndTextureMode(); Sync(ref tClear); Raylib.BeginTextureMode(scratch);
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             Rlgl.DisableBackfaceCulling();
-            for (; index < placed.Count && placed[index].Cell == cell; index++)
+            int first = index;
+            for (; index < placed.Count && placed[index].Cell == cell; index++) { }
+            int total = 0;
+            var offsets = new int[index - first];
+            for (int k = first; k < index; k++) { offsets[k - first] = total; total += placed[k].Item.Vertices.Count; }
+            if (staging.Length < total) staging = new PaintVertex[Math.Max(total, staging.Length * 2)];
+            var buffer = staging;
+            Parallel.For(first, index, k =>
             {
-                var pl = placed[index];
-                if (Environment.GetEnvironmentVariable("NOSCISSOR") is null) Raylib.BeginScissorMode(pl.X * ss, pl.Y * ss, pl.W * ss, pl.H * ss);
-                var origin = new Vector2(pl.X + pl.Recipe.Pivot.X * pl.W, pl.Y + pl.Recipe.Pivot.Y * pl.H) * ss;
-                ink.Begin(origin, PixelsPerUnit * ss, pl.Recipe.Seed);
-                if (Environment.GetEnvironmentVariable("NOPAINT") is null) try { pl.Recipe.Paint(ink); }
-                catch (Exception ex) { Varnholt.Engine.Log.Exception(ex, $"painter '{pl.Recipe.Name}'"); }
-                if (Environment.GetEnvironmentVariable("NOSCISSOR") is null) { Rlgl.DrawRenderBatchActive();
-                Raylib.EndScissorMode(); }
-            }
+                var pl = placed[k];
+                float px = (pl.X + pl.Recipe.Pivot.X * pl.W) * ss, py = (pl.Y + pl.Recipe.Pivot.Y * pl.H) * ss;
+                var src = pl.Item.Vertices.Vertices;
+                int o = offsets[k - first];
+                for (int v = 0; v < src.Length; v++)
+                    buffer[o + v] = new PaintVertex { X = src[v].X + px, Y = src[v].Y + py, Rgba = src[v].Rgba };
+            });
+            drawer.Draw(buffer, total, scratch.Texture.Width, scratch.Texture.Height);
             Rlgl.EnableBackfaceCulling();
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
-            Sync(ref tPaint);
             int q = cell % CellsPerPage;
             int ox = (q % CellsPerSide) * CellSize, oy = (q / CellsPerSide) * CellSize;
             Raylib.BeginTextureMode(result.Pages[cell / CellsPerPage]);
@@ -189,9 +204,7 @@ internal sealed class AtlasBaker
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
             result.CellsPainted++;
-            Sync(ref tDown);
         }
-        if (dbg) Console.WriteLine($"loop {swAll.ElapsedMilliseconds} clear {tClear:F0} paint {tPaint:F0} down {tDown:F0}");
         Raylib.UnloadShader(shader);
         foreach (var sc in scratches.Values) Raylib.UnloadRenderTexture(sc);
 
@@ -206,22 +219,54 @@ internal sealed class AtlasBaker
         return result;
     }
 
-    /// <summary>Uploads straight-alpha pixels (top row first) as a texture.</summary>
+    /// <summary>Uploads straight-alpha pixels (top row first) as a texture; with mipmaps the smaller
+    /// levels are averaged on the CPU across the cores (the GPU's own mipmapping is slow in software).</summary>
     public static unsafe Texture2D Upload(byte[] rgba, int w, int h, bool mipmaps = false)
     {
-        Texture2D tex;
-        fixed (byte* p = rgba)
-        {
-            uint id = Rlgl.LoadTexture(p, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
-            tex = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        }
+        var data = rgba;
+        int levels = 1;
         if (mipmaps)
         {
-            Raylib.GenTextureMipmaps(ref tex);
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            var chain = new List<byte[]> { rgba };
+            int lw = w, lh = h;
+            while (lw > 1 || lh > 1)
+            {
+                var next = Halve(chain[^1], lw, lh, out lw, out lh);
+                chain.Add(next);
+            }
+            levels = chain.Count;
+            data = new byte[chain.Sum(c => c.Length)];
+            int at = 0;
+            foreach (var c in chain) { Buffer.BlockCopy(c, 0, data, at, c.Length); at += c.Length; }
         }
-        else Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Texture2D tex;
+        fixed (byte* p = data)
+        {
+            uint id = Rlgl.LoadTexture(p, w, h, PixelFormat.UncompressedR8G8B8A8, levels);
+            tex = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
+        Raylib.SetTextureFilter(tex, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         return tex;
+    }
+
+    /// <summary>The next mipmap level: each pixel the average of a 2x2 block (sizes halve as raylib expects).</summary>
+    private static byte[] Halve(byte[] src, int w, int h, out int nw, out int nh)
+    {
+        int ow = Math.Max(1, w / 2), oh = Math.Max(1, h / 2);
+        var dst = new byte[ow * oh * 4];
+        Parallel.For(0, oh, y =>
+        {
+            int y0 = Math.Min(h - 1, y * 2), y1 = Math.Min(h - 1, y * 2 + 1);
+            for (int x = 0; x < ow; x++)
+            {
+                int x0 = Math.Min(w - 1, x * 2), x1 = Math.Min(w - 1, x * 2 + 1);
+                for (int k = 0; k < 4; k++)
+                    dst[(y * ow + x) * 4 + k] = (byte)((src[(y0 * w + x0) * 4 + k] + src[(y0 * w + x1) * 4 + k] + src[(y1 * w + x0) * 4 + k] + src[(y1 * w + x1) * 4 + k] + 2) / 4);
+            }
+        });
+        nw = ow;
+        nh = oh;
+        return dst;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace Varnholt.Desktop.Painting;
 
@@ -16,8 +15,9 @@ public sealed class Ink
     private Matrix3x2 _m = Matrix3x2.Identity;
     private Vector2 _shiftPx;
     private float _pxPerUnit = 100;
-    private bool _measuring;
-    private Vector2 _min, _max;
+    private float _tolerance = 0.33f;
+    private VertexList _target = new();
+    private uint _col;
 
     /// <summary>Outline width in sprite units; about 3.5 px at 1080p for units.</summary>
     public float OutlineWidth { get; set; } = 0.035f;
@@ -27,30 +27,20 @@ public sealed class Ink
     /// <summary>Deterministic noise for painters that scatter details (speckles, grass, cracks).</summary>
     public Random Random { get; private set; } = new(1);
 
-    internal void Begin(Vector2 originPx, float pxPerUnit, int seed)
+    /// <summary>Starts a picture: vertices go to <paramref name="target"/> in supersampled pixels relative to
+    /// the origin; curves are cut finely enough to stray at most a third of a final pixel.</summary>
+    internal void Begin(VertexList target, float pxPerUnit, int supersample, int seed)
     {
         _stack.Clear();
+        _target = target;
         _pxPerUnit = pxPerUnit;
-        _m = Matrix3x2.CreateScale(pxPerUnit) * Matrix3x2.CreateTranslation(originPx);
+        _tolerance = 0.33f * supersample;
+        _m = Matrix3x2.CreateScale(pxPerUnit);
         _shiftPx = Vector2.Zero;
         OutlineWidth = 0.035f;
         OutlineTone = Palette.Outline;
         ShadeDepth = 0.24f;
         Random = new Random(seed);
-    }
-
-    /// <summary>Runs a painter without drawing and returns the box it would cover, in sprite units
-    /// relative to its origin (empty when it draws nothing).</summary>
-    internal (Vector2 Min, Vector2 Max) Measure(Action<Ink> paint, int seed)
-    {
-        const float scale = 100f; // curves get as many segments as at one pixel per pixel
-        Begin(Vector2.Zero, scale, seed);
-        _measuring = true;
-        _min = new Vector2(float.MaxValue);
-        _max = new Vector2(float.MinValue);
-        try { paint(this); }
-        finally { _measuring = false; }
-        return _min.X > _max.X ? (Vector2.Zero, Vector2.Zero) : (_min / scale, _max / scale);
     }
 
     // ---- transform -------------------------------------------------------------------------------------
@@ -78,36 +68,18 @@ public sealed class Ink
     private int Segments(float radiusUnits)
     {
         float px = radiusUnits * PixelScale;
-        if (px <= 0.5f) return 8;
-        float step = MathF.Acos(Math.Clamp(1f - 0.33f / px, -1f, 1f));
+        if (px <= _tolerance * 1.5f) return 8;
+        float step = MathF.Acos(Math.Clamp(1f - _tolerance / px, -1f, 1f));
         return Math.Clamp((int)MathF.Ceiling(MathF.PI / MathF.Max(step, 1e-3f)), 8, 96);
     }
 
-    private static Color Raw(Tone t)
-    {
-        float a = Math.Clamp(t.A, 0, 1);
-        return new Color(B(t.R * a), B(t.G * a), B(t.B * a), B(a));
-    }
 
     // ---- emission --------------------------------------------------------------------------------------
 
-    private void Open(int vertices)
-    {
-        if (_measuring) return;
-        Rlgl.CheckRenderBatchLimit(vertices);
-        Rlgl.Begin(Rl.Triangles);
-    }
-
-    private void Close()
-    {
-        if (!_measuring) Rlgl.End();
-    }
-
     private void Col(Tone t)
     {
-        if (_measuring) return;
         float a = Math.Clamp(t.A, 0, 1);
-        Rlgl.Color4ub(B(t.R * a), B(t.G * a), B(t.B * a), B(a));
+        _col = (uint)B(t.R * a) | ((uint)B(t.G * a) << 8) | ((uint)B(t.B * a) << 16) | ((uint)B(a) << 24);
     }
 
     private static byte B(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
@@ -115,31 +87,21 @@ public sealed class Ink
     private void V(Vector2 p)
     {
         var q = Vector2.Transform(p, _m) + _shiftPx;
-        if (_measuring)
-        {
-            _min = Vector2.Min(_min, q);
-            _max = Vector2.Max(_max, q);
-            return;
-        }
-        Rlgl.Vertex2f(q.X, q.Y);
+        _target.Add(q.X, q.Y, _col);
     }
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Tone tone)
     {
-        Open(3);
         Col(tone);
         V(a); V(b); V(c);
-        Close();
     }
 
     public void FillPolygon(ReadOnlySpan<Vector2> pts, Tone tone)
     {
         if (pts.Length < 3) return;
         var tris = Geometry.Triangulate(pts);
-        Open(tris.Length);
         Col(tone);
         foreach (var i in tris) V(pts[i]);
-        Close();
     }
 
     public void FillEllipse(Vector2 c, float rx, float ry, float rotDeg, Tone tone)
@@ -147,7 +109,6 @@ public sealed class Ink
         int n = Segments(MathF.Max(rx, ry));
         var axisX = Geometry.Rotate(new Vector2(rx, 0), rotDeg);
         var axisY = Geometry.Rotate(new Vector2(0, ry), rotDeg);
-        Open(n * 3);
         Col(tone);
         var prev = c + axisX;
         for (int i = 1; i <= n; i++)
@@ -157,7 +118,6 @@ public sealed class Ink
             V(c); V(prev); V(p);
             prev = p;
         }
-        Close();
     }
 
     public void FillCircle(Vector2 c, float r, Tone tone) => FillEllipse(c, r, r, 0, tone);
@@ -167,7 +127,6 @@ public sealed class Ink
     public void FillRadial(Vector2 c, float rx, float ry, Tone inner, Tone mid, Tone outer, float midAt = 0.5f)
     {
         int n = Segments(MathF.Max(rx, ry));
-        Open(n * 9);
         for (int i = 0; i < n; i++)
         {
             float a0 = i * MathF.Tau / n, a1 = (i + 1) * MathF.Tau / n;
@@ -181,7 +140,6 @@ public sealed class Ink
             Col(mid); V(c + d1 * midAt);
             Col(outer); V(c + d0); V(c + d1);
         }
-        Close();
     }
 
     /// <summary>Two round ends joined by their common tangents, filled as one convex outline (no overlap,
@@ -197,7 +155,6 @@ public sealed class Ink
         int nb = Math.Max(2, (int)MathF.Ceiling(Segments(rb) * half / MathF.PI));
         int na = Math.Max(2, (int)MathF.Ceiling(Segments(ra) * (MathF.PI - half) / MathF.PI));
         var centre = (a + b) / 2;
-        Open((na + nb + 2) * 3);
         Col(tone);
         Vector2 first = default, prev = default;
         for (int i = 0; i <= nb + na + 1; i++)
@@ -218,7 +175,6 @@ public sealed class Ink
             prev = p;
         }
         V(centre); V(prev); V(first);
-        Close();
     }
 
     /// <summary>A polygon grown by <paramref name="g"/>: the polygon, a band along each edge and a round
@@ -243,20 +199,16 @@ public sealed class Ink
 
     public void FillQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Tone tone)
     {
-        Open(6);
         Col(tone);
         V(a); V(b); V(c);
         V(a); V(c); V(d);
-        Close();
     }
 
     /// <summary>A quad with a colour per corner (gradients on bars, skies, water).</summary>
     public void FillQuadColors(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Tone ta, Tone tb, Tone tc, Tone td)
     {
-        Open(6);
         Col(ta); V(a); Col(tb); V(b); Col(tc); V(c);
         Col(ta); V(a); Col(tc); V(c); Col(td); V(d);
-        Close();
     }
 
     public void FillRoundRect(Vector2 min, Vector2 max, float r, Tone tone)
@@ -280,10 +232,8 @@ public sealed class Ink
     public void FillConvex(IReadOnlyList<Vector2> pts, Tone tone)
     {
         if (pts.Count < 3) return;
-        Open(pts.Count * 3);
         Col(tone);
         for (int i = 1; i + 1 < pts.Count; i++) { V(pts[0]); V(pts[i]); V(pts[i + 1]); }
-        Close();
     }
 
     /// <summary>A round-capped line through the points.</summary>
@@ -369,7 +319,6 @@ public sealed class Ink
 /// <summary>Raw rlgl and GL constants the painters need.</summary>
 internal static class Rl
 {
-    public const int Triangles = 0x0004;
     public const int Zero = 0;
     public const int One = 1;
     public const int SrcAlpha = 0x0302;

@@ -16,7 +16,11 @@ public sealed class PainterCatalog
 
     /// <summary>A picture trimmed to what it paints; its origin is the pivot.</summary>
     public void Add(string name, Action<Ink> paint, bool coarse = false) =>
-        Add(new SpriteRecipe(name, Vector2.One, new Vector2(0.5f), paint) { Trim = true, Coarse = coarse });
+        Add(new SpriteRecipe(name, Vector2.One, new Vector2(0.5f), paint) { Trim = true, Coarse = coarse || CoarseByDefault });
+
+    /// <summary>While set, added pictures are painted at the coarser supersampling (effects and scenery:
+    /// soft, moving or stamped smaller, where 16 samples a pixel do not show over 4).</summary>
+    public bool CoarseByDefault { get; set; }
 
     public void Add(SpriteRecipe recipe)
     {

@@ -62,16 +62,16 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
         UiPainters.Register(catalog);
         InterfacePainters.Register(catalog);
         EnemyPainters.Register(catalog);
+        catalog.CoarseByDefault = true;
         EffectPainters.Register(catalog);
         DecorationPainters.Register(catalog);
-        long tCat = sw.ElapsedMilliseconds;
+        catalog.CoarseByDefault = false;
         var atlas = new AtlasBaker(supersample).Bake(catalog.Recipes);
-        if (Environment.GetEnvironmentVariable("BAKETIME") is not null) Console.WriteLine($"catalog {tCat} bake {sw.ElapsedMilliseconds - tCat}");
         var lazy = new Dictionary<string, Func<SpriteFrame>>(StringComparer.Ordinal);
         var terrain = new TerrainLibrary(atlas, contentRoot);
         terrain.RegisterLazy(lazy);
         sw.Stop();
-        Log.Info($"Painters: {catalog.Recipes.Count} sprites on {atlas.Pages.Count} atlas pages in {sw.ElapsedMilliseconds} ms " +
+        Log.Info($"Painters: {catalog.Recipes.Count} sprites ({atlas.Triangles} triangles) on {atlas.Pages.Count} atlas pages in {sw.ElapsedMilliseconds} ms " +
                  $"({supersample}x supersampled); {lazy.Count} map pictures painted on first use.");
         return new PainterLibrary(atlas, lazy, sw.Elapsed, others);
     }
@@ -84,10 +84,19 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
         if (_lazy.Remove(name, out var paint))
         {
             var sw = Stopwatch.StartNew();
-            f = paint();
+            try
+            {
+                f = paint();
+                _ownTextures.Add(f.Texture);
+                Log.Info($"Painters: '{name}' painted in {sw.ElapsedMilliseconds} ms.");
+            }
+            catch (Exception ex)
+            {
+                // a broken picture shows the checker from now on, with one log line, and the game goes on
+                Log.Exception(ex, $"painting '{name}'");
+                f = _fallback;
+            }
             _frames[name] = f;
-            _ownTextures.Add(f.Texture);
-            Log.Info($"Painters: '{name}' painted in {sw.ElapsedMilliseconds} ms.");
             return f;
         }
         if (_others is not null && _others.Has(name)) return _others.Get(name);

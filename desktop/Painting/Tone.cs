@@ -20,7 +20,11 @@ public readonly record struct Tone(float R, float G, float B, float A = 1f)
         return new(((v >> 24) & 0xFF) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+
     public Tone WithAlpha(float a) => this with { A = a };
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
 
     public Tone Mix(Tone other, float t)
     {
@@ -29,6 +33,7 @@ public readonly record struct Tone(float R, float G, float B, float A = 1f)
     }
 
     /// <summary>The shadow side: darker and a little cooler, the way flat cartoon art shades.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public Tone Shade(float amount = 0.28f)
     {
         var cool = new Tone(0.16f, 0.12f, 0.28f, A);
@@ -36,6 +41,7 @@ public readonly record struct Tone(float R, float G, float B, float A = 1f)
     }
 
     /// <summary>The lit side: lighter and a little warmer.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public Tone Light(float amount = 0.25f)
     {
         var warm = new Tone(1f, 0.98f, 0.85f, A);
@@ -43,5 +49,6 @@ public readonly record struct Tone(float R, float G, float B, float A = 1f)
     }
 
     /// <summary>Scales the brightness, keeping the hue.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public Tone Times(float k) => new(Math.Clamp(R * k, 0, 1), Math.Clamp(G * k, 0, 1), Math.Clamp(B * k, 0, 1), A);
 }

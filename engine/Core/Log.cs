@@ -46,6 +46,7 @@ public static class Log
         {
             try { sinks[i].Write(level, message); }
             catch (IOException) { /* a full disk must not stop the game */ }
+            catch (ObjectDisposedException) { /* a sink closed while the program ends */ }
         }
     }
 }

@@ -65,7 +65,8 @@ public sealed class TheMusic : Component
     public void Play()
     {
         if (m_AudioSource is null) return;
-        Play(World.Random.Range(1, LIST_SOUNDTRACK.Length));
+        // Which tune plays is a matter of looks: the cosmetic source keeps it from shifting the battle's draws.
+        Play(World.CosmeticRandom.Range(1, LIST_SOUNDTRACK.Length));
     }
 
     public void Stop() => m_AudioSource?.Stop();

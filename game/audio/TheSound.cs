@@ -115,7 +115,8 @@ public sealed class TheSound : Component
     /// <summary>One of the three sword sounds, each as likely.</summary>
     public void PlayerSoundSoldierAttack()
     {
-        _rand = World.Random.Range(0, 3);
+        // Cosmetic source: muting or not must never change what the battle draws next.
+        _rand = World.CosmeticRandom.Range(0, 3);
         PlaySoundInGame(_rand switch
         {
             0 => SOUND_IN_GAME.attack_soldier,

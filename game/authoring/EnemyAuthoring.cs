@@ -38,13 +38,13 @@ public static class EnemyAuthoring
         if (walks) animator.AddClip(new SpriteClip(AttackClip, Frames($"enemy/{name}/attack/", 3), 10f, Loop: false));
 
         var body = root.World.CreateObject("BodyPoint", root);
-        body.Transform.LocalPosition = new Vector3(0f, boss ? 0.7f : 0.35f, 0f);
+        body.Transform.LocalPosition = new Vector3(0f, boss ? 0.95f : 0.45f, 0f); // mid-body of the painted figure
 
         // The bar: a back piece and a fill, both pictures pivoted at their left end, so scaling the fill
         // shortens it toward the left.
         float width = boss ? 1.3f : 0.8f;
         var bar = root.World.CreateObject("HPBar", root);
-        bar.Transform.LocalPosition = new Vector3(-width / 2f, boss ? 1.6f : 0.9f, 0f);
+        bar.Transform.LocalPosition = new Vector3(-width / 2f, BarHeight(name, boss), 0f);
         bar.Transform.LocalScale = new Vector3(width, 1f, 1f);
         var back = root.World.CreateObject("Back", bar);
         back.AddComponent<SpriteRenderer>().Sprite = "bar/back";
@@ -66,13 +66,21 @@ public static class EnemyAuthoring
             eEnemyID = kind,
             m_tranBodyPoint = body.Transform,
             tranHPBar = fill.Transform,
-            m_auEnemyDie = "die/" + name,
+            m_auEnemyDie = Audio.DeathSounds.ForEnemy(kind),
         };
         var animation = new EnemyAnimation { m_animator = animator, m_aniMove = MoveClip, m_aniAttack = walks ? AttackClip : null };
         var move = new EnemyMove { m_TranRender = render.Transform };
         root.AddComponent(enemy);
         root.AddComponent(move);
         root.AddComponent(animation);
+    }
+
+    /// <summary>Just over the head of the painted figure: crawlers are low, bosses tall.</summary>
+    private static float BarHeight(string name, bool boss)
+    {
+        if (boss) return 2.25f;
+        bool crawler = name.Contains("spide", StringComparison.Ordinal) || name.Contains("bug", StringComparison.Ordinal) || name.Contains("snail", StringComparison.Ordinal);
+        return crawler ? 0.85f : 1.2f;
     }
 
     private static string[] Frames(string prefix, int count)

@@ -58,4 +58,12 @@ public static class InterfaceSprites
     public const string Confetti = "ui/fx/confetti/";        // + 0..5, about 36 x 36
 
     public const int ConfettiKinds = 6;
+
+    /// <summary>Every interface picture the game names (the confetti by number).</summary>
+    public static IEnumerable<string> All()
+    {
+        foreach (var field in typeof(InterfaceSprites).GetFields())
+            if (field.IsLiteral && field.GetValue(null) is string name && name != Confetti) yield return name;
+        for (int i = 0; i < ConfettiKinds; i++) yield return Confetti + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 }

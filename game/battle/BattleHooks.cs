@@ -7,23 +7,17 @@ namespace Varnholt.Game.Battle;
 public delegate void UsedSkill(TheEnumManager.POWER_UP _powerUp, Vector2 _pos);
 
 /// <summary>
-/// The battle's calls into parts that live elsewhere (sound, popups, HUD, tower menu, skills, music,
-/// tutorial). Each owner points its hook at itself when it is wired in; until then a hook does nothing
+/// The battle's calls into parts that live elsewhere (popups, HUD, tower menu, skills, tutorial). Each owner points its hook at itself when it is wired in; until then a hook does nothing
 /// (or, for the skill event, uses a plain stand-in event), so the battle runs on its own headless.
 /// </summary>
 public static class BattleHooks
 {
-    /// <summary>Plays a battle sound effect by its id name ("ui_coin", "heart").</summary>
-    public static Action<string> PlaySoundInGame = _ => { };
-    /// <summary>Plays an authored clip (an enemy's death cry).</summary>
-    public static Action<string> PlaySound = _ => { };
     /// <summary>True while any popup is open: the map and the wave marks ignore taps.</summary>
     public static Func<bool> IsPopupShowing = () => false;
     /// <summary>The HUD's "last wave" banner.</summary>
     public static Action ShowLastWaveText = () => { };
     /// <summary>Hands the battle camera to the popup layer.</summary>
     public static Action<Camera> SetPopupCamera = _ => { };
-    public static Action PlayMusic = () => { };
     /// <summary>Opens the tutorial popup after the given seconds.</summary>
     public static Action<float> ShowTutorial = _ => { };
 
@@ -51,12 +45,9 @@ public static class BattleHooks
 
     public static void ResetAll()
     {
-        PlaySoundInGame = _ => { };
-        PlaySound = _ => { };
         IsPopupShowing = () => false;
         ShowLastWaveText = () => { };
         SetPopupCamera = _ => { };
-        PlayMusic = () => { };
         ShowTutorial = _ => { };
         ShowBuyBoard = _ => { };
         ShowTowerBoards = _ => { };

@@ -97,13 +97,13 @@ public partial class Enemy : Component
                 break;
             case STATUS.Die:
                 ALIVE = false;
-                if (m_auEnemyDie is not null) BattleHooks.PlaySound(m_auEnemyDie);
+                if (m_auEnemyDie is not null) TheSound.Instance?.PlaySound(m_auEnemyDie);
                 TheEventManager.PostEvent_OnEnemyIsDetroyOnRoad(this);
                 LeaveField();
                 break;
             case STATUS.CompleteMission:
                 ALIVE = false;
-                BattleHooks.PlaySoundInGame("heart");
+                TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.heart);
                 TheEventManager.PostEvent_OnEnemyCompletedRoad(this);
                 LeaveField();
                 break;

@@ -52,7 +52,7 @@ public sealed class MainCode_Gameplay : Component
         var profile = TheDataManager.THE_PLAYER_DATA;
         int index = profile.iCurrentLevel;
         Log.Info("LEVEL_" + index.ToString(CultureInfo.InvariantCulture));
-        BattleHooks.PlayMusic();
+        TheMusic.Instance?.Play();
         if (index == 0 && profile.GAME_DIFFICUFT == TheEnumManager.DIFFICUFT.Normal) BattleHooks.ShowTutorial(1.2f);
     }
 
@@ -148,13 +148,13 @@ public sealed class MainCode_Gameplay : Component
                 PlaceArrow(obj, 1f);
                 BattleHooks.ShowBuyBoard(obj);
                 BattleHooks.HideInfoBoard();
-                BattleHooks.PlaySoundInGame("touch_tower_pos");
+                TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.touch_tower_pos);
                 break;
             case TheEnumManager.ITEMS.Tower:
                 PlaceArrow(obj, 1.5f);
                 TOWER_IS_SELECTED = obj;
                 BattleHooks.ShowTowerBoards(obj);
-                BattleHooks.PlaySoundInGame("touch_tower_pos");
+                TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.touch_tower_pos);
                 break;
             case TheEnumManager.ITEMS.Hero:
                 eCURRENT_INPUT = INPUT_PLAYER.ClickHero;

@@ -15,8 +15,8 @@ public static class EffectPainters
         c.Add("fx/bloodmark", BloodMark);
         for (int f = 0; f < Words.Length; f++) { int k = f; c.Add($"fx/word/{f}", ink => Word(ink, k)); }
         for (int f = 0; f < 6; f++) { int k = f; c.Add($"fx/explosion/{f}", ink => Explosion(ink, k)); }
-        c.Add("fx/freeze/small", ink => IceBlock(ink, 0.42f, 0.5f, 1));
-        c.Add("fx/freeze/big", ink => IceBlock(ink, 0.6f, 0.72f, 2));
+        c.Add("fx/freeze/small", ink => IceBlock(ink, 0.4f, 0.85f, 1));
+        c.Add("fx/freeze/big", ink => IceBlock(ink, 0.62f, 1.2f, 2));
         for (int f = 0; f < 5; f++) { int k = f; c.Add($"fx/smoke/{f}", ink => Smoke(ink, k)); }
         for (int f = 0; f < 4; f++) { int k = f; c.Add($"fx/coin/{f}", ink => Coin(ink, k)); }
         for (int f = 0; f < 4; f++) { int k = f; c.Add($"fx/poison/{f}", ink => PoisonCloud(ink, k)); }
@@ -110,8 +110,10 @@ public static class EffectPainters
             }
     }
 
+    /// <summary>A block of ice centred on the origin (the frozen unit's body point).</summary>
     private static void IceBlock(Ink ink, float hw, float h, int seed)
     {
+        ink.Translate(0, h / 2 - 0.06f);
         ink.OutlineTone = Tone.Hex("#2a5a7a");
         ink.OutlineWidth = 0.03f;
         var body = Tone.Hex("#bfefff").WithAlpha(0.62f);

@@ -10,68 +10,68 @@ internal sealed class SpiderPainter(Tone body, Tone mark) : IEnemyArchetype
     public Vector2 Canvas => new(1.5f, 1.0f);
     public Vector2 Pivot => new(0.48f, 0.85f);
 
+    // where each leg's foot lands, front to back, relative to the head (near side)
+    private static readonly float[] Reach = [0.44f, 0.22f, -0.14f, -0.4f];
+
     public void Paint(Ink ink, Pose pose, bool crowned)
     {
-        ink.Shadow(new Vector2(0.02f, 0), 0.5f, 0.1f);
+        ink.Shadow(new Vector2(0.0f, 0), 0.5f, 0.1f);
         float bob = -pose.Lift * 0.02f;
-        float rear = pose.Attacking ? pose.Strike * 6 : 0;
+        float rear = pose.Attacking ? pose.Strike * 5 : 0;
         ink.Push();
         ink.Translate(0, bob);
-        var abd = P(-0.16f, -0.36f);
-        var head = P(0.17f, -0.3f);
-        var far = body.Times(0.7f);
-        // legs: index 0 is the front pair; sets A (0, 2) and B (1, 3) alternate like a real spider's gait
-        for (int side = 0; side < 2; side++)
-        {
-            bool near = side == 1;
-            for (int i = 3; i >= 0; i--)
-            {
-                bool setA = i % 2 == 0;
-                float lift = pose.Attacking ? (i == 0 ? 0.2f + pose.Strike * 0.1f : 0) : MathF.Max(0, (setA ? 1 : -1) * pose.Swing) * 0.07f;
-                float reach = pose.Attacking ? 0 : (setA ? 1 : -1) * pose.Swing * 0.05f;
-                var root = head + P(-0.06f - i * 0.035f, 0.02f + (near ? 0.03f : -0.02f));
-                float spread = (i - 1.5f) * 0.22f;
-                var foot = P(root.X + spread * (near ? 1.15f : 0.85f) + 0.06f + reach, near ? 0.0f : -0.06f) - P(0, lift);
-                var knee = P((root.X + foot.X) / 2 + spread * 0.25f, root.Y - (near ? 0.2f : 0.17f) - lift * 0.5f);
-                if (pose.Attacking && i == 0) { knee += P(0.05f, -0.1f); foot = knee + P(0.14f, -0.06f - pose.Strike * 0.05f); }
-                float r = near ? 0.03f : 0.026f;
-                if (!near) ink.Part(Group(Capsule(root, knee, r, r * 0.9f), Capsule(knee, foot, r * 0.9f, r * 0.45f)), far);
-            }
-        }
+        var head = P(0.16f, -0.27f);
+        var abd = P(-0.17f, -0.33f);
+        Legs(ink, pose, head, near: false);
         ink.Push();
-        ink.RotateAbout(P(0, -0.3f), -rear);
-        ink.Part(Ellipse(abd.X, abd.Y, 0.27f, 0.23f, -10), body);
-        // warning mark on the abdomen
-        ink.Flat(Poly(abd.X - 0.06f, abd.Y - 0.14f, abd.X + 0.06f, abd.Y - 0.14f, abd.X + 0.015f, abd.Y - 0.02f, abd.X + 0.07f, abd.Y + 0.1f,
-            abd.X - 0.07f, abd.Y + 0.1f, abd.X - 0.015f, abd.Y - 0.02f), mark);
-        ink.Shine(abd + P(-0.1f, -0.12f), 0.07f, 0.035f, 0.45f);
-        ink.Part(Ellipse(head.X, head.Y, 0.14f, 0.12f), body.Light(0.1f));
-        // eyes: two big, three small
-        ink.Outlined(Circle(head.X + 0.06f, head.Y - 0.04f, 0.042f), Tone.Hex("#ff3030"));
-        ink.Outlined(Circle(head.X + 0.115f, head.Y - 0.015f, 0.034f), Tone.Hex("#ff3030"));
-        ink.FillCircle(P(head.X + 0.05f, head.Y - 0.055f), 0.014f, Tone.White.WithAlpha(0.9f));
-        ink.FillCircle(P(head.X + 0.108f, head.Y - 0.028f), 0.011f, Tone.White.WithAlpha(0.9f));
-        ink.FillCircle(P(head.X - 0.0f, head.Y - 0.08f), 0.02f, Tone.Hex("#ff3030"));
-        ink.FillCircle(P(head.X + 0.03f, head.Y - 0.1f), 0.016f, Tone.Hex("#ff3030"));
-        float fang = pose.Attacking && pose.Strike > 0.5f ? 0.03f : 0;
-        ink.Part(Poly(head.X + 0.09f, head.Y + 0.05f, head.X + 0.13f, head.Y + 0.05f, head.X + 0.12f + fang, head.Y + 0.14f), Palette.EyeWhite);
-        ink.Part(Poly(head.X + 0.03f, head.Y + 0.07f, head.X + 0.07f, head.Y + 0.07f, head.X + 0.05f + fang, head.Y + 0.15f), Palette.EyeWhite);
-        if (crowned) HeadPainter.Crown(ink, P(abd.X + 0.02f, abd.Y - 0.21f), 0.13f);
+        ink.RotateAbout(P(0, -0.25f), -rear);
+        ink.Part(Ellipse(abd.X, abd.Y, 0.25f, 0.21f, -12), body);
+        ink.Flat(Poly(abd.X - 0.05f, abd.Y - 0.13f, abd.X + 0.05f, abd.Y - 0.13f, abd.X + 0.012f, abd.Y - 0.02f, abd.X + 0.06f, abd.Y + 0.09f,
+            abd.X - 0.06f, abd.Y + 0.09f, abd.X - 0.012f, abd.Y - 0.02f), mark);
+        ink.Shine(abd + P(-0.09f, -0.11f), 0.07f, 0.03f, 0.45f);
+        ink.Part(Ellipse(head.X, head.Y, 0.13f, 0.11f), body.Light(0.12f));
         ink.Pop();
+        Legs(ink, pose, head, near: true);
+        ink.Push();
+        ink.RotateAbout(P(0, -0.25f), -rear);
+        // a cluster of red eyes and two fangs
+        ink.Outlined(Circle(head.X + 0.06f, head.Y - 0.035f, 0.04f), Tone.Hex("#ff3030"));
+        ink.Outlined(Circle(head.X + 0.11f, head.Y - 0.005f, 0.032f), Tone.Hex("#ff3030"));
+        ink.FillCircle(P(head.X + 0.05f, head.Y - 0.05f), 0.014f, Tone.White.WithAlpha(0.9f));
+        ink.FillCircle(P(head.X + 0.103f, head.Y - 0.018f), 0.011f, Tone.White.WithAlpha(0.9f));
+        ink.Outlined(Circle(head.X + 0.005f, head.Y - 0.075f, 0.02f), Tone.Hex("#ff3030"));
+        ink.Outlined(Circle(head.X + 0.04f, head.Y - 0.095f, 0.016f), Tone.Hex("#ff3030"));
+        float fang = pose.Attacking && pose.Strike > 0.5f ? 0.03f : 0;
+        ink.Part(Poly(head.X + 0.085f, head.Y + 0.055f, head.X + 0.125f, head.Y + 0.05f, head.X + 0.115f + fang, head.Y + 0.14f), Palette.EyeWhite);
+        ink.Part(Poly(head.X + 0.035f, head.Y + 0.07f, head.X + 0.07f, head.Y + 0.065f, head.X + 0.055f + fang, head.Y + 0.145f), Palette.EyeWhite);
+        if (crowned) HeadPainter.Crown(ink, P(abd.X + 0.02f, abd.Y - 0.19f), 0.13f);
+        ink.Pop();
+        ink.Pop();
+    }
+
+    private void Legs(Ink ink, Pose pose, Vector2 head, bool near)
+    {
+        var tone = near ? body : body.Times(0.68f);
+        float r = near ? 0.024f : 0.02f;
         for (int i = 3; i >= 0; i--)
         {
-            bool setA = i % 2 == 1;
-            float lift = pose.Attacking ? (i == 0 ? 0.25f + pose.Strike * 0.12f : 0) : MathF.Max(0, (setA ? 1 : -1) * pose.Swing) * 0.07f;
-            float reach = pose.Attacking ? 0 : (setA ? 1 : -1) * pose.Swing * 0.05f;
-            var root = head + P(-0.06f - i * 0.035f, 0.05f);
-            float spread = (i - 1.5f) * -0.24f;
-            var foot = P(root.X + spread * 1.15f + 0.05f + reach, 0.02f) - P(0, lift);
-            var knee = P((root.X + foot.X) / 2 + spread * 0.25f, root.Y - 0.22f - lift * 0.5f);
-            if (pose.Attacking && i == 0) { knee += P(0.08f, -0.1f); foot = knee + P(0.16f, -0.04f - pose.Strike * 0.06f); }
-            ink.Part(Group(Capsule(root, knee, 0.033f, 0.03f), Capsule(knee, foot, 0.03f, 0.014f)), body);
-            ink.FillCircle(knee, 0.018f, mark.WithAlpha(0.85f));
+            // two sets of four legs step in turn, like a real spider's gait
+            bool setA = (i % 2 == 0) == near;
+            float phase = setA ? pose.Swing : -pose.Swing;
+            float lift = pose.Attacking ? 0 : MathF.Max(0, phase) * 0.06f;
+            float step = pose.Attacking ? 0 : phase * 0.05f;
+            var root = head + P(-0.04f - i * 0.03f, near ? 0.05f : 0.0f);
+            var foot = P(head.X + Reach[i] * (near ? 1f : 0.8f) + step, (near ? 0.01f : -0.05f) - lift);
+            var knee = P(root.X + (foot.X - root.X) * 0.45f, MathF.Min(root.Y, foot.Y) - (near ? 0.13f : 0.11f) - lift * 0.5f);
+            if (pose.Attacking && i <= 1 && near)
+            {
+                float up = pose.Strike < 0 ? 0.12f : pose.Strike > 0.5f ? 0.02f : 0.07f;
+                knee = root + P(0.1f + i * 0.03f, -0.18f - up);
+                foot = knee + P(0.16f, 0.1f - up);
+            }
+            ink.Part(Group(Capsule(root, knee, r * 1.15f, r), Capsule(knee, foot, r, r * 0.5f)), tone);
+            if (near) ink.FillCircle(knee, r * 0.55f, mark.WithAlpha(0.9f));
         }
-        ink.Pop();
     }
 }
 

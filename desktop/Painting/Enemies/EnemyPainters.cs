@@ -40,7 +40,7 @@ public static class EnemyPainters
         c.Add(new SpriteRecipe(name, canvas, pivot, ink =>
         {
             ink.Scale(scale);
-            if (aura is { } a && Environment.GetEnvironmentVariable("NOAURA") is null)
+            if (aura is { } a)
             {
                 float pulse = 1 + 0.06f * MathF.Sin(pose.Frame * 1.7f);
                 var centre = new Vector2((0.5f - arch.Pivot.X) * arch.Canvas.X, (0.45f - arch.Pivot.Y) * arch.Canvas.Y);

@@ -27,7 +27,8 @@ internal static class HeadPainter
         bool executioner = look.Gear == Headgear.Hood && look.Mask;
         var skin = executioner ? look.GearTone : look.Skin;
         ink.Part(Circle(c.X, c.Y, r), skin);
-        if (!executioner) ink.Part(Ellipse(c.X - r * 0.55f, c.Y + r * 0.08f, r * 0.2f, r * 0.26f), skin);
+        // the ear sits at the back of the head, on its outline, so it never reads as a third eye
+        if (!executioner) ink.Part(Ellipse(c.X - r * 0.86f, c.Y + r * 0.14f, r * 0.17f, r * 0.23f), skin);
         if (executioner)
         {
             ink.Part(Poly(c.X - r * 0.7f, c.Y - r * 0.65f, c.X + r * 0.4f, c.Y - r * 0.85f, c.X - r * 0.35f, c.Y - r * 1.75f), look.GearTone);
@@ -53,22 +54,30 @@ internal static class HeadPainter
 
     private static void Eyes(Ink ink, Vector2 c, float r, Tone pupil, bool holes)
     {
-        var far = c + new Vector2(r * 0.18f, -r * 0.05f);
-        var near = c + new Vector2(r * 0.66f, -r * 0.05f);
-        var white = holes ? Tone.Hex("#1a1016") : Palette.EyeWhite;
-        ink.Outlined(Ellipse(far.X, far.Y, r * 0.19f, r * 0.25f), white);
-        ink.Outlined(Ellipse(near.X, near.Y, r * 0.22f, r * 0.27f), white);
+        var far = c + new Vector2(r * 0.2f, -r * 0.04f);
+        var near = c + new Vector2(r * 0.68f, -r * 0.04f);
         if (holes)
         {
+            ink.FillEllipse(far, r * 0.19f, r * 0.22f, 0, Tone.Hex("#1a1016"));
+            ink.FillEllipse(near, r * 0.22f, r * 0.25f, 0, Tone.Hex("#1a1016"));
             ink.Glow(far + new Vector2(r * 0.04f, 0), r * 0.2f, r * 0.2f, pupil, 0.9f);
             ink.Glow(near + new Vector2(r * 0.05f, 0), r * 0.22f, r * 0.22f, pupil, 0.9f);
+            ink.FillCircle(far + new Vector2(r * 0.05f, 0), r * 0.08f, pupil.Light(0.4f));
+            ink.FillCircle(near + new Vector2(r * 0.06f, 0), r * 0.09f, pupil.Light(0.4f));
         }
-        ink.FillCircle(far + new Vector2(r * 0.07f, r * 0.04f), r * 0.1f, pupil);
-        ink.FillCircle(near + new Vector2(r * 0.08f, r * 0.04f), r * 0.115f, pupil);
-        ink.FillCircle(near + new Vector2(r * 0.04f, -r * 0.05f), r * 0.04f, Tone.White);
+        else
+        {
+            // white eyes with big dark pupils and no rim: cartoon eyes, not spectacles
+            ink.FillEllipse(far, r * 0.15f, r * 0.21f, 0, Palette.EyeWhite.Shade(0.08f));
+            ink.FillEllipse(near, r * 0.18f, r * 0.24f, 0, Palette.EyeWhite);
+            ink.FillEllipse(far + new Vector2(r * 0.05f, r * 0.03f), r * 0.09f, r * 0.13f, 0, pupil);
+            ink.FillEllipse(near + new Vector2(r * 0.06f, r * 0.03f), r * 0.105f, r * 0.15f, 0, pupil);
+            ink.FillCircle(near + new Vector2(r * 0.02f, -r * 0.05f), r * 0.045f, Tone.White);
+            ink.FillCircle(far + new Vector2(r * 0.02f, -r * 0.04f), r * 0.035f, Tone.White);
+        }
         // angry brows slanting down toward the nose
-        ink.Line(far + new Vector2(-r * 0.2f, -r * 0.36f), far + new Vector2(r * 0.2f, -r * 0.22f), r * 0.13f, Palette.Outline);
-        ink.Line(near + new Vector2(-r * 0.2f, -r * 0.24f), near + new Vector2(r * 0.24f, -r * 0.4f), r * 0.13f, Palette.Outline);
+        ink.Line(far + new Vector2(-r * 0.2f, -r * 0.34f), far + new Vector2(r * 0.2f, -r * 0.2f), r * 0.14f, Palette.Outline);
+        ink.Line(near + new Vector2(-r * 0.2f, -r * 0.22f), near + new Vector2(r * 0.24f, -r * 0.38f), r * 0.14f, Palette.Outline);
     }
 
     private static void ZombieFace(Ink ink, Vector2 c, float r)

@@ -15,13 +15,17 @@ public static class GalleryLayout
     public static List<Page> Build(IReadOnlyList<string> names)
     {
         var pages = new List<Page>();
-        var small = names.Where(n => !n.StartsWith("enemy/", StringComparison.Ordinal) && !IsFullScreen(n)).ToList();
+        var small = names.Where(n => !n.StartsWith("enemy/", StringComparison.Ordinal) && !IsFullScreen(n) && !IsInterface(n)).ToList();
         Grid(pages, "Effects, marks and bars", small.Where(n => !n.StartsWith("deco/", StringComparison.Ordinal)).ToList());
         Grid(pages, "Scenery stamped onto terrains", small.Where(n => n.StartsWith("deco/", StringComparison.Ordinal)).ToList());
         Enemies(pages, names.Where(n => n.StartsWith("enemy/", StringComparison.Ordinal)).ToList());
         Maps(pages, names.Where(IsFullScreen).ToList());
+        Grid(pages, "Interface: panels, ribbons, buttons, icons and stars", names.Where(IsInterface).ToList());
         return pages;
     }
+
+    // The interface's own pictures come last, so the pages before them keep their numbers.
+    private static bool IsInterface(string n) => n.StartsWith("ui/", StringComparison.Ordinal) && n != "ui/arrow";
 
     private static bool IsFullScreen(string n) => n.StartsWith("level/", StringComparison.Ordinal) || n.StartsWith("map/", StringComparison.Ordinal);
 
@@ -54,11 +58,12 @@ public static class GalleryLayout
             {
                 int slot = k - start;
                 int row = slot / 2, half = slot % 2;
-                var frames = names.Where(n => n.Split('/')[1] == kinds[k]).ToList();
+                // walk frames first, then the attack
+                var frames = names.Where(n => n.Split('/')[1] == kinds[k]).OrderBy(n => n.Contains("/attack/", StringComparison.Ordinal)).ToList();
                 for (int f = 0; f < frames.Count && f < 7; f++)
                 {
                     var centre = new Vector2(-ViewWidth / 2 + cw * (half * 7 + f + 0.5f), 4.2f - rh * row - rh * 0.45f);
-                    string label = f == 0 ? kinds[k].Replace("enemy_", "", StringComparison.Ordinal) : frames[f][(frames[f].IndexOf('/', 6) + 1)..];
+                    string label = f == 0 ? kinds[k].Replace("enemy_", "", StringComparison.Ordinal) : frames[f][(frames[f].IndexOf('/', 6) + 1)..].Replace("attack/", "attack ", StringComparison.Ordinal).Replace("move/", "move ", StringComparison.Ordinal);
                     cells.Add(new Cell(frames[f], label, centre, new Vector2(cw * 0.96f, rh * 0.74f)));
                 }
             }

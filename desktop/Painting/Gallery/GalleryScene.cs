@@ -57,10 +57,13 @@ public static class GalleryScene
     private static void MissingPage(World world, ISpriteSource sprites, PainterLibrary? library, int page, int total)
     {
         Label(world, $"Names the game asks for with no painter  -  page {page} of {total}", new Vector2(0, 5.05f), 0.3f, TextAlign.Center);
-        var missing = ExpectedNames(world).Where(n => !sprites.Has(n)).Concat(library?.Missing ?? []).Distinct().ToList();
+        var expected = ExpectedNames(world).ToList();
+        var missing = expected.Where(n => !sprites.Has(n)).Concat(library?.Missing ?? []).Distinct().ToList();
+        if (missing.Count == 0) Log.Info($"Gallery: all {expected.Count} expected sprite names are painted.");
+        else Log.Warning($"Gallery: {missing.Count} sprite names have no painter: {string.Join(", ", missing.Take(20))}");
         if (missing.Count == 0)
         {
-            Label(world, $"None: all {ExpectedNames(world).Count()} expected names and every name asked for so far are painted.", new Vector2(0, 3.8f), 0.26f, TextAlign.Center);
+            Label(world, $"None: all {expected.Count} expected names and every name asked for so far are painted.", new Vector2(0, 3.8f), 0.26f, TextAlign.Center);
             return;
         }
         for (int i = 0; i < missing.Count && i < 60; i++)
@@ -83,6 +86,7 @@ public static class GalleryScene
         foreach (var n in fixedNames) yield return n;
         foreach (var (prefix, count) in new[] { ("fx/blood/", 4), ("fx/word/", 6), ("fx/explosion/", 6), ("fx/smoke/", 5), ("fx/coin/", 4), ("fx/poison/", 4) })
             for (int i = 0; i < count; i++) yield return prefix + i;
+        foreach (var n in Varnholt.Game.Authoring.InterfaceSprites.All()) yield return n;
     }
 
     private static void Label(World world, string text, Vector2 at, float size, TextAlign align)

@@ -7,6 +7,9 @@ namespace Varnholt.Desktop.Painting.Maps;
 /// cracks, wind ripples and sparkles).</summary>
 internal static class GroundPainter
 {
+    private static readonly Tone FlowerHeart = Tone.Hex("#ffe680");
+    private static readonly Tone SnowSparkle = Tone.Hex("#9fc4e8");
+
     public static void Paint(Raster r, MapPalette pal, int seed)
     {
         bool snow = pal.Kind == "SnowLand", red = pal.Kind == "RedLand";
@@ -14,6 +17,9 @@ internal static class GroundPainter
         const int step = 4;
         int gw = r.Width / step + 2, gh = r.Height / step + 2;
         var grid = new Tone[gw * gh];
+        // two more slow fields per map kind ride along in the grid: where cracks may show and how strata bend
+        var slowA = new float[gw * gh];
+        var slowB = new float[gw * gh];
         Parallel.For(0, gh, gy =>
         {
             float wy = r.WorldY(gy * step);
@@ -27,9 +33,16 @@ internal static class GroundPainter
                 c = c.Mix(pal.GroundDark, Smooth(0.46f, 0.3f, big) * 0.75f);
                 c = c.Mix(pal.GroundDark, Smooth(0.55f, 0.75f, mid) * 0.25f);
                 grid[gy * gw + gx] = c;
+                slowA[gy * gw + gx] = Noise.Fractal(wx * 0.4f, wy * 0.4f, seed + 31, 2);
+                slowB[gy * gw + gx] = Noise.Fractal(wx * (snow ? 0.7f : 0.6f), wy * (snow ? 0.7f : 0.6f), seed + (snow ? 41 : 37), 2);
             }
         });
-        r.Rows(py =>
+        r.Rows(py => Row(r, pal, seed, grid, slowA, slowB, gw, step, snow, red, py));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    private static void Row(Raster r, MapPalette pal, int seed, Tone[] grid, float[] slowA, float[] slowB, int gw, int step, bool snow, bool red, int py)
+    {
         {
             float wy = r.WorldY(py);
             int gy = py / step;
@@ -43,15 +56,19 @@ internal static class GroundPainter
                 var top = grid[gy * gw + gx].Mix(grid[gy * gw + gx + 1], fx);
                 var bottom = grid[(gy + 1) * gw + gx].Mix(grid[(gy + 1) * gw + gx + 1], fx);
                 var c = top.Mix(bottom, fy);
+                int g00 = gy * gw + gx;
+                float a = Lerp2(slowA, g00, gw, fx, fy), b = Lerp2(slowB, g00, gw, fx, fy);
                 float grain = Noise.Value(wx * 14f, wy * 14f, seed + 13);
                 c = c.Times(0.965f + grain * 0.07f);
                 r.Set(i, c);
-                if (red) RedDetails(r, i, wx, wy, pal, seed);
-                else if (snow) SnowDetails(r, i, wx, wy, pal, seed);
+                if (red) RedDetails(r, i, wx, wy, pal, seed, a, b);
+                else if (snow) SnowDetails(r, i, wx, wy, pal, seed, b);
                 else MeadowDetails(r, i, wx, wy, pal, seed);
             }
-        });
+        }
     }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
 
     private static void MeadowDetails(Raster r, int i, float wx, float wy, MapPalette pal, int seed)
     {
@@ -66,14 +83,24 @@ internal static class GroundPainter
             float d = MathF.Sqrt(dx * dx + dy * dy);
             var flower = pal.Flowers[(int)(pick * pal.Flowers.Length) % pal.Flowers.Length];
             r.Blend(i, flower, Smooth(0.026f, 0.016f, d));
-            r.Blend(i, Tone.Hex("#ffe680"), Smooth(0.01f, 0.004f, d));
+            r.Blend(i, FlowerHeart, Smooth(0.01f, 0.004f, d));
         }
     }
 
-    private static void RedDetails(Raster r, int i, float wx, float wy, MapPalette pal, int seed)
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+
+    private static float Lerp2(float[] g, int i, int gw, float fx, float fy)
+    {
+        float top = g[i] + (g[i + 1] - g[i]) * fx;
+        float bottom = g[i + gw] + (g[i + gw + 1] - g[i + gw]) * fx;
+        return top + (bottom - top) * fy;
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+
+    private static void RedDetails(Raster r, int i, float wx, float wy, MapPalette pal, int seed, float crackArea, float bend)
     {
         // cracks: thin dark lines along the ridges of a noise field, only in some areas
-        float crackArea = Noise.Fractal(wx * 0.4f, wy * 0.4f, seed + 31, 2);
         if (crackArea > 0.55f)
         {
             float n = Noise.Fractal(wx * 2.2f, wy * 2.2f, seed + 33, 2);
@@ -88,18 +115,20 @@ internal static class GroundPainter
             r.Blend(i, pal.Rock.Light(0.2f), Smooth(rad * 0.7f, rad * 0.3f, MathF.Sqrt((dx + rad * 0.3f) * (dx + rad * 0.3f) + (dy - rad * 0.3f) * (dy - rad * 0.3f))) * 0.8f);
         }
         // faint layered strata
-        float strata = MathF.Sin(wy * 5.5f + Noise.Fractal(wx * 0.6f, wy * 0.6f, seed + 37, 2) * 6f);
+        float strata = MathF.Sin(wy * 5.5f + bend * 6f);
         r.Blend(i, pal.GroundLight, Smooth(0.85f, 0.98f, strata) * 0.18f);
     }
 
-    private static void SnowDetails(Raster r, int i, float wx, float wy, MapPalette pal, int seed)
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+
+    private static void SnowDetails(Raster r, int i, float wx, float wy, MapPalette pal, int seed, float bend)
     {
-        float ripple = MathF.Sin(wx * 3.1f + wy * 1.2f + Noise.Fractal(wx * 0.7f, wy * 0.7f, seed + 41, 2) * 7f);
+        float ripple = MathF.Sin(wx * 3.1f + wy * 1.2f + bend * 7f);
         r.Blend(i, pal.GroundDark, Smooth(0.8f, 0.97f, ripple) * 0.22f);
         if (Speck(wx, wy, 0.2f, seed + 43, 0.06f, out float dx, out float dy))
         {
             float d = MathF.Sqrt(dx * dx + dy * dy);
-            r.Blend(i, Tone.Hex("#9fc4e8"), Smooth(0.018f, 0.008f, d) * 0.6f);
+            r.Blend(i, SnowSparkle, Smooth(0.018f, 0.008f, d) * 0.6f);
         }
         if (Speck(wx, wy, 0.6f, seed + 45, 0.05f, out dx, out dy, out float pick))
         {
@@ -110,8 +139,11 @@ internal static class GroundPainter
     }
 
     /// <summary>True when this cell of the scatter grid holds a speck; gives the offset from its centre.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     internal static bool Speck(float wx, float wy, float cell, int seed, float chance, out float dx, out float dy) =>
         Speck(wx, wy, cell, seed, chance, out dx, out dy, out _);
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
 
     internal static bool Speck(float wx, float wy, float cell, int seed, float chance, out float dx, out float dy, out float pick)
     {
@@ -127,6 +159,7 @@ internal static class GroundPainter
     }
 
     /// <summary>A small tuft of three grass blades around the origin (y up), as coverage.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private static float BladeMask(float dx, float dy, float h)
     {
         float best = 0;
@@ -144,6 +177,7 @@ internal static class GroundPainter
     }
 
     /// <summary>0 at <paramref name="e0"/>, 1 at <paramref name="e1"/>, smooth between (either order).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     internal static float Smooth(float e0, float e1, float x)
     {
         float t = Math.Clamp((x - e0) / (e1 - e0), 0, 1);

@@ -3,6 +3,7 @@ namespace Varnholt.Desktop.Painting.Maps;
 /// <summary>Smooth value noise on a hashed lattice: deterministic, allocation-free, thread-safe.</summary>
 internal static class Noise
 {
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private static float Hash(int x, int y, int seed)
     {
         unchecked
@@ -15,6 +16,7 @@ internal static class Noise
     }
 
     /// <summary>Value noise in 0..1 with a smoothstep blend between lattice points.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static float Value(float x, float y, int seed)
     {
         int xi = (int)MathF.Floor(x), yi = (int)MathF.Floor(y);
@@ -27,6 +29,7 @@ internal static class Noise
     }
 
     /// <summary>Several octaves of value noise, in 0..1.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static float Fractal(float x, float y, int seed, int octaves = 3)
     {
         float sum = 0, amp = 0.5f, norm = 0;

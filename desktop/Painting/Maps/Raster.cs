@@ -17,15 +17,22 @@ internal sealed class Raster
     public float PixelsPerUnit { get; }
     public float[] Rgb { get; }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+
     public float WorldX(int px) => (px + 0.5f) / PixelsPerUnit - Width / PixelsPerUnit / 2;
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public float WorldY(int py) => Height / PixelsPerUnit / 2 - (py + 0.5f) / PixelsPerUnit;
     public float PixelX(float wx) => (wx + Width / PixelsPerUnit / 2) * PixelsPerUnit - 0.5f;
     public float PixelY(float wy) => (Height / PixelsPerUnit / 2 - wy) * PixelsPerUnit - 0.5f;
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
 
     public void Set(int i, Tone t)
     {
         Rgb[i * 3] = t.R; Rgb[i * 3 + 1] = t.G; Rgb[i * 3 + 2] = t.B;
     }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
 
     public void Blend(int i, Tone t, float a)
     {
@@ -36,6 +43,8 @@ internal sealed class Raster
         Rgb[k + 1] += (t.G - Rgb[k + 1]) * a;
         Rgb[k + 2] += (t.B - Rgb[k + 2]) * a;
     }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
 
     public void Multiply(int i, float f)
     {
@@ -74,6 +83,7 @@ internal sealed class Raster
         });
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private static void Sample(byte[] src, int stride, int sx, int sy, int sw, int sh, float u, float v,
         out float r, out float g, out float b, out float a)
     {

@@ -32,11 +32,7 @@ internal sealed class TerrainLibrary(AtlasBaker.Result atlas, string? contentRoo
 
     private static SpriteFrame Upload(Raster r)
     {
-        var sw = System.Diagnostics.Stopwatch.StartNew();
-        var rgba = r.ToRgba();
-        long t1 = sw.ElapsedMilliseconds;
-        var tex = AtlasBaker.Upload(rgba, r.Width, r.Height, mipmaps: true);
-        if (Environment.GetEnvironmentVariable("BAKETIME") is not null) Console.WriteLine($"torgba {t1} upload {sw.ElapsedMilliseconds - t1}");
+        var tex = AtlasBaker.Upload(r.ToRgba(), r.Width, r.Height, mipmaps: true);
         return new SpriteFrame(tex, new Raylib_cs.Rectangle(0, 0, r.Width, r.Height),
             new Vector2(TerrainPainter.Width, TerrainPainter.Height), new Vector2(0.5f, 0.5f), FlippedY: false);
     }

@@ -13,6 +13,10 @@ internal static class TerrainPainter
 {
     public const float Width = 19.2f, Height = 10.8f;
     public const float RoadHalfWidth = 0.52f;
+    private static readonly Tone IceDeep = Tone.Hex("#7cc4e8"), LilyPad = Tone.Hex("#4f9a3a"), LilyPadLight = Tone.Hex("#7cc45a");
+
+    /// <summary>Where the last bake spent its time (for the paint-test tool).</summary>
+    public static string LastTimings { get; private set; } = "";
 
     public static Raster Paint(LevelData? level, MapPalette pal, DecorationStamps? stamps, float ppu)
     {
@@ -20,17 +24,18 @@ internal static class TerrainPainter
         int seed = level?.Number * 7919 ?? SpriteRecipe.StableHash(pal.Kind);
         var sw = System.Diagnostics.Stopwatch.StartNew();
         GroundPainter.Paint(r, pal, seed);
-        long tg = sw.ElapsedMilliseconds;
+        long ground = sw.ElapsedMilliseconds;
+        LastTimings = $"ground {ground} ms";
         if (level is null) return r;
         var decorations = level.Decorations;
         foreach (var d in decorations.Where(d => d.Kind == DecorationKind.water)) Water(r, pal, d, seed);
         var roads = level.Roads.Select(road => RoadShape.Smooth(road.Points)).ToList();
         Roads(r, pal, roads, seed);
-        long tr = sw.ElapsedMilliseconds;
+        long roadsDone = sw.ElapsedMilliseconds;
         if (stamps is not null)
             foreach (var d in decorations.Where(d => d.Kind != DecorationKind.water).OrderByDescending(d => d.Position.Y))
                 stamps.Stamp(r, pal, d);
-        if (Environment.GetEnvironmentVariable("BAKETIME") is not null) Console.WriteLine($"ground {tg} water+roads {tr - tg} stamps {sw.ElapsedMilliseconds - tr} ({roads.Sum(x => x.Count)} road points)");
+        LastTimings = $"ground {ground} ms, water and roads {roadsDone - ground} ms, {decorations.Count} decorations {sw.ElapsedMilliseconds - roadsDone} ms";
         return r;
     }
 
@@ -43,62 +48,65 @@ internal static class TerrainPainter
         if (segs.Count == 0) return;
         bool snow = pal.Kind == "SnowLand";
         float px = 1f / r.PixelsPerUnit;
-        r.Rows(py =>
+        r.Rows(py => RoadRow(r, pal, segs, reach, snow, px, seed, py));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    private static void RoadRow(Raster r, MapPalette pal, List<(Vector2 A, Vector2 B)> segs, float reach, bool snow, float px, int seed, int py)
+    {
+        float wy = r.WorldY(py);
+        // the segments near this row, and the span of columns they can reach
+        var near = new List<(Vector2 A, Vector2 B, float X0, float X1)>();
+        foreach (var (a, b) in segs)
+            if (wy >= MathF.Min(a.Y, b.Y) - reach && wy <= MathF.Max(a.Y, b.Y) + reach)
+                near.Add((a, b, MathF.Min(a.X, b.X) - reach, MathF.Max(a.X, b.X) + reach));
+        if (near.Count == 0) return;
+        float spanL = near.Min(n => n.X0), spanR = near.Max(n => n.X1);
+        int xa = Math.Max(0, (int)r.PixelX(spanL)), xb = Math.Min(r.Width - 1, (int)r.PixelX(spanR) + 1);
+        for (int x = xa; x <= xb; x++)
         {
-            float wy = r.WorldY(py);
-            // the segments near this row, and the span of columns they can reach
-            var near = new List<(Vector2 A, Vector2 B, float X0, float X1)>();
-            foreach (var (a, b) in segs)
-                if (wy >= MathF.Min(a.Y, b.Y) - reach && wy <= MathF.Max(a.Y, b.Y) + reach)
-                    near.Add((a, b, MathF.Min(a.X, b.X) - reach, MathF.Max(a.X, b.X) + reach));
-            if (near.Count == 0) return;
-            float spanL = near.Min(n => n.X0), spanR = near.Max(n => n.X1);
-            int xa = Math.Max(0, (int)r.PixelX(spanL)), xb = Math.Min(r.Width - 1, (int)r.PixelX(spanR) + 1);
-            for (int x = xa; x <= xb; x++)
+            float wx = r.WorldX(x);
+            var p = new Vector2(wx, wy);
+            float d = float.MaxValue;
+            foreach (var (a, b, x0, x1) in near)
+                if (wx >= x0 && wx <= x1) d = MathF.Min(d, RoadShape.SegmentDistance(p, a, b));
+            if (d > reach) continue;
+            int i = py * r.Width + x;
+            // a wobble in the edge so the road does not look ruled
+            float wobble = (Noise.Fractal(wx * 1.7f, wy * 1.7f, seed + 51, 2) - 0.5f) * 0.09f;
+            float hw = RoadHalfWidth + wobble;
+            float outside = d - hw;
+            if (outside > 0)
             {
-                float wx = r.WorldX(x);
-                var p = new Vector2(wx, wy);
-                float d = float.MaxValue;
-                foreach (var (a, b, x0, x1) in near)
-                    if (wx >= x0 && wx <= x1) d = MathF.Min(d, RoadShape.SegmentDistance(p, a, b));
-                if (d > reach) continue;
-                int i = py * r.Width + x;
-                // a wobble in the edge so the road does not look ruled
-                float wobble = (Noise.Fractal(wx * 1.7f, wy * 1.7f, seed + 51, 2) - 0.5f) * 0.09f;
-                float hw = RoadHalfWidth + wobble;
-                float outside = d - hw;
-                if (outside > 0)
+                // trodden margin: the ground darkens toward the road (a snow bank brightens)
+                if (snow)
                 {
-                    // trodden margin: the ground darkens toward the road (a snow bank brightens)
-                    if (snow)
-                    {
-                        r.Blend(i, Tone.White, Smooth(0.16f, 0.02f, outside) * 0.7f);
-                        r.Blend(i, pal.GroundDark.Shade(0.2f), Smooth(0.2f, 0.16f, outside) * Smooth(0.1f, 0.2f, outside) * 0.5f);
-                    }
-                    else r.Multiply(i, 1 - Smooth(0.2f, 0.0f, outside) * 0.16f);
+                    r.Blend(i, Tone.White, Smooth(0.16f, 0.02f, outside) * 0.7f);
+                    r.Blend(i, pal.GroundDark.Shade(0.2f), Smooth(0.2f, 0.16f, outside) * Smooth(0.1f, 0.2f, outside) * 0.5f);
                 }
-                float cover = Math.Clamp(-outside / px + 0.5f, 0, 1);
-                if (cover <= 0) continue;
-                float t = d / hw;
-                var c = pal.Road.Mix(pal.RoadDark, Smooth(0.55f, 0.95f, t) * 0.8f);
-                float grain = Noise.Fractal(wx * 6f, wy * 6f, seed + 53, 2);
-                c = c.Mix(pal.RoadDark, Smooth(0.6f, 0.8f, grain) * 0.35f).Times(0.97f + Noise.Value(wx * 25f, wy * 25f, seed + 55) * 0.06f);
-                // two worn wheel ruts
-                float rut = Smooth(0.045f, 0.015f, MathF.Abs(d - 0.24f));
-                c = c.Mix(pal.RoadDark.Shade(0.15f), rut * 0.35f);
-                if (Speck(wx, wy, 0.09f, seed + 57, 0.22f, out float dx, out float dy, out float pick))
-                {
-                    float pd = MathF.Sqrt(dx * dx + dy * dy * 1.4f);
-                    float rad = 0.012f + pick * 0.012f;
-                    c = c.Mix(pal.RoadPebble.Shade(0.25f), Smooth(rad + 0.008f, rad, pd) * 0.8f);
-                    c = c.Mix(pal.Road.Light(0.4f), Smooth(rad * 0.6f, 0, MathF.Sqrt((dx + 0.004f) * (dx + 0.004f) + (dy - 0.004f) * (dy - 0.004f))) * 0.6f);
-                }
-                // the worn edge: a darker rim with a thin dark line at the very border
-                c = c.Mix(pal.RoadEdge, Smooth(hw - 0.09f, hw - 0.02f, d) * 0.85f);
-                c = c.Mix(Outline, Smooth(hw - 0.025f, hw, d) * 0.35f);
-                r.Blend(i, c, cover);
+                else r.Multiply(i, 1 - Smooth(0.2f, 0.0f, outside) * 0.16f);
             }
-        });
+            float cover = Math.Clamp(-outside / px + 0.5f, 0, 1);
+            if (cover <= 0) continue;
+            float t = d / hw;
+            var c = pal.Road.Mix(pal.RoadDark, Smooth(0.55f, 0.95f, t) * 0.8f);
+            float grain = Noise.Fractal(wx * 6f, wy * 6f, seed + 53, 2);
+            c = c.Mix(pal.RoadDark, Smooth(0.6f, 0.8f, grain) * 0.35f).Times(0.97f + Noise.Value(wx * 25f, wy * 25f, seed + 55) * 0.06f);
+            // two worn wheel ruts
+            float rut = Smooth(0.045f, 0.015f, MathF.Abs(d - 0.24f));
+            c = c.Mix(pal.RoadDark.Shade(0.15f), rut * 0.35f);
+            if (Speck(wx, wy, 0.09f, seed + 57, 0.22f, out float dx, out float dy, out float pick))
+            {
+                float pd = MathF.Sqrt(dx * dx + dy * dy * 1.4f);
+                float rad = 0.012f + pick * 0.012f;
+                c = c.Mix(pal.RoadPebble.Shade(0.25f), Smooth(rad + 0.008f, rad, pd) * 0.8f);
+                c = c.Mix(pal.Road.Light(0.4f), Smooth(rad * 0.6f, 0, MathF.Sqrt((dx + 0.004f) * (dx + 0.004f) + (dy - 0.004f) * (dy - 0.004f))) * 0.6f);
+            }
+            // the worn edge: a darker rim with a thin dark line at the very border
+            c = c.Mix(pal.RoadEdge, Smooth(hw - 0.09f, hw - 0.02f, d) * 0.85f);
+            c = c.Mix(Outline, Smooth(hw - 0.025f, hw, d) * 0.35f);
+            r.Blend(i, c, cover);
+        }
     }
 
     private static void Water(Raster r, MapPalette pal, DecorationData d, int seed)
@@ -120,56 +128,59 @@ internal static class TerrainPainter
         float px = 1f / r.PixelsPerUnit;
         var pads = Enumerable.Range(0, pal.Kind == "GlassMap" ? 3 : 0)
             .Select(_ => blobs[0].C + new Vector2(((float)rnd.NextDouble() - 0.5f) * s, ((float)rnd.NextDouble() - 0.5f) * s * 0.6f)).ToArray();
-        Parallel.For(y0, y1 + 1, py =>
+        Parallel.For(y0, y1 + 1, py => WaterRow(r, pal, blobs, pads, ice, px, s, seed, x0, x1, py));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    private static void WaterRow(Raster r, MapPalette pal, List<(Vector2 C, float R)> blobs, Vector2[] pads, bool ice, float px, float s, int seed, int x0, int x1, int py)
+    {
+        float wy = r.WorldY(py);
+        for (int x = x0; x <= x1; x++)
         {
-            float wy = r.WorldY(py);
-            for (int x = x0; x <= x1; x++)
+            float wx = r.WorldX(x);
+            var p = new Vector2(wx, wy);
+            // smooth union of the blobs (squashed vertically: ponds seen from above at an angle)
+            float sdf = 0, k = 0.25f, acc = 0;
+            foreach (var (c, rad) in blobs)
             {
-                float wx = r.WorldX(x);
-                var p = new Vector2(wx, wy);
-                // smooth union of the blobs (squashed vertically: ponds seen from above at an angle)
-                float sdf = 0, k = 0.25f, acc = 0;
-                foreach (var (c, rad) in blobs)
-                {
-                    var q = p - c;
-                    q.Y *= 1.45f;
-                    acc += MathF.Exp(-(q.Length() - rad) / k);
-                }
-                sdf = -k * MathF.Log(acc);
-                if (sdf > 0.3f) continue;
-                int i = py * r.Width + x;
-                if (sdf > 0)
-                {
-                    r.Blend(i, ice ? Tone.White : pal.Shore, Smooth(0.14f, 0.1f, sdf));
-                    r.Multiply(i, 1 - Smooth(0.3f, 0.12f, sdf) * Smooth(0.1f, 0.14f, sdf) * 0.12f);
-                    continue;
-                }
-                float depth = Smooth(0, -0.7f * s, sdf);
-                var w = ice ? Ice.Mix(Tone.Hex("#7cc4e8"), depth * 0.7f) : pal.Water.Mix(pal.WaterDeep, depth);
-                if (ice)
-                {
-                    float crack = Smooth(0.02f, 0.006f, MathF.Abs(Noise.Fractal(wx * 2.5f, wy * 2.5f, seed + 61, 2) - 0.5f));
-                    w = w.Mix(Tone.White, crack * 0.8f);
-                }
-                else
-                {
-                    float ripple = MathF.Sin((wx * 1.2f + wy * 3.5f) * 6f + Noise.Value(wx * 2, wy * 2, seed + 63) * 5f);
-                    w = w.Mix(Tone.White, Smooth(0.93f, 0.99f, ripple) * Smooth(0.6f, 0.3f, depth) * 0.5f);
-                }
-                w = w.Mix(Tone.White, Smooth(-0.09f, -0.04f, sdf) * Smooth(0, -0.03f, sdf) * 0.5f);
-                w = w.Mix(Outline, Smooth(-0.025f, 0, sdf) * 0.45f);
-                foreach (var pad in pads)
-                {
-                    var q = p - pad;
-                    q.Y *= 1.6f;
-                    float pd = q.Length();
-                    float notch = MathF.Atan2(q.Y, q.X);
-                    if (pd < 0.16f && !(notch > 0.2f && notch < 0.75f))
-                        w = w.Mix(Tone.Hex("#4f9a3a"), Smooth(0.15f, 0.13f, pd)).Mix(Tone.Hex("#7cc45a"), Smooth(0.1f, 0.02f, pd) * 0.6f);
-                    if (pd < 0.17f && pd > 0.145f) w = w.Mix(Outline, 0.4f);
-                }
-                r.Blend(i, w, Math.Clamp(-sdf / px + 0.5f, 0, 1));
+                var q = p - c;
+                q.Y *= 1.45f;
+                acc += MathF.Exp(-(q.Length() - rad) / k);
             }
-        });
+            sdf = -k * MathF.Log(acc);
+            if (sdf > 0.3f) continue;
+            int i = py * r.Width + x;
+            if (sdf > 0)
+            {
+                r.Blend(i, ice ? Tone.White : pal.Shore, Smooth(0.14f, 0.1f, sdf));
+                r.Multiply(i, 1 - Smooth(0.3f, 0.12f, sdf) * Smooth(0.1f, 0.14f, sdf) * 0.12f);
+                continue;
+            }
+            float depth = Smooth(0, -0.7f * s, sdf);
+            var w = ice ? Ice.Mix(IceDeep, depth * 0.7f) : pal.Water.Mix(pal.WaterDeep, depth);
+            if (ice)
+            {
+                float crack = Smooth(0.02f, 0.006f, MathF.Abs(Noise.Fractal(wx * 2.5f, wy * 2.5f, seed + 61, 2) - 0.5f));
+                w = w.Mix(Tone.White, crack * 0.8f);
+            }
+            else
+            {
+                float ripple = MathF.Sin((wx * 1.2f + wy * 3.5f) * 6f + Noise.Value(wx * 2, wy * 2, seed + 63) * 5f);
+                w = w.Mix(Tone.White, Smooth(0.93f, 0.99f, ripple) * Smooth(0.6f, 0.3f, depth) * 0.5f);
+            }
+            w = w.Mix(Tone.White, Smooth(-0.09f, -0.04f, sdf) * Smooth(0, -0.03f, sdf) * 0.5f);
+            w = w.Mix(Outline, Smooth(-0.025f, 0, sdf) * 0.45f);
+            foreach (var pad in pads)
+            {
+                var q = p - pad;
+                q.Y *= 1.6f;
+                float pd = q.Length();
+                float notch = MathF.Atan2(q.Y, q.X);
+                if (pd < 0.16f && !(notch > 0.2f && notch < 0.75f))
+                    w = w.Mix(LilyPad, Smooth(0.15f, 0.13f, pd)).Mix(LilyPadLight, Smooth(0.1f, 0.02f, pd) * 0.6f);
+                if (pd < 0.17f && pd > 0.145f) w = w.Mix(Outline, 0.4f);
+            }
+            r.Blend(i, w, Math.Clamp(-sdf / px + 0.5f, 0, 1));
+        }
     }
 }

@@ -17,10 +17,11 @@ public static class UiPainters
         c.Add("spot/snow", ink => Spot(ink, snow: true));
     }
 
+    // the back is centred on its object; the fill grows from its left end (its pivot) as hit points drop
     private static void BarBack(Ink ink)
     {
-        ink.FillRoundRect(P(0, -0.06f), P(1f, 0.06f), 0.05f, Palette.Outline);
-        ink.FillRoundRect(P(0.02f, -0.04f), P(0.98f, 0.04f), 0.035f, Tone.Hex("#5a1f24"));
+        ink.FillRoundRect(P(-0.5f, -0.06f), P(0.5f, 0.06f), 0.05f, Palette.Outline);
+        ink.FillRoundRect(P(-0.48f, -0.04f), P(0.48f, 0.04f), 0.035f, Tone.Hex("#5a1f24"));
     }
 
     private static void BarFill(Ink ink)
@@ -67,7 +68,7 @@ public static class UiPainters
 
     private static void Spot(Ink ink, bool snow)
     {
-        var dirt = snow ? Tone.Hex("#b9c4cf") : Tone.Hex("#b08a5a");
+        var dirt = snow ? Tone.Hex("#9fa9b8") : Tone.Hex("#b08a5a");
         var stone = snow ? Tone.Hex("#9aa7b5") : Tone.Hex("#a7a3a0");
         ink.Shadow(P(0.03f, 0.04f), 0.7f, 0.36f, 0.25f);
         ink.Part(Ellipse(0, 0, 0.58f, 0.3f), dirt, shade: 0.6f);

@@ -156,7 +156,7 @@ public sealed partial class TheLevel : Component
             iOriginalCoin += EarlyCallBonus;
             var objCoinGift = TheObjPoolingManager.Instance?.objCoinGift;
             if (objCoinGift is not null) World.Templates.Create(objCoinGift, null, _wavemark.Transform.Position);
-            BattleHooks.PlaySoundInGame("ui_coin");
+            TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_coin);
             TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         }
         HideAllRoadMark();
@@ -177,7 +177,7 @@ public sealed partial class TheLevel : Component
         if (w is null) return;
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         HideAllRoadMark();
-        BattleHooks.PlaySoundInGame("battle_last_wave");
+        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.battle_last_wave);
         iTotalNumberEnemyOfWave = w.GetTotalZombieInWave();
         if (w.IsLastWave()) BattleHooks.ShowLastWaveText();
         for (int k = 0; k < w.iTotalRoadSameTime; k++) StartRoutine(IeStartUnitWave(w.LIST_UNIT_WAVE[k]));

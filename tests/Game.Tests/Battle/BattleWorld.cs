@@ -27,7 +27,6 @@ public sealed class BattleWorld : IDisposable
         TheDataManager.THE_PLAYER_DATA.iCurrentLevel = levelIndex;
         TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT = mode;
         TheEventManager.OnOpenUIPopup += () => Popups.Add(ThePopupManager.Instance!.TopShowing()!.ePOPUP);
-        BattleHooks.PlaySoundInGame = Sounds.Add;
         beforeScene?.Invoke(World);
         World.Scenes.LoadNow(BattleAuthoring.SceneName);
     }
@@ -36,7 +35,9 @@ public sealed class BattleWorld : IDisposable
     public MemoryLogSink Lines { get; } = new();
     /// <summary>Popups opened so far, in order.</summary>
     public List<ThePopupManager.POP_UP> Popups { get; } = new();
-    public List<string> Sounds { get; } = new();
+    /// <summary>Effect ids and clips played so far ("heart", "ui_coin", "Death/wolf"), from the headless audio output.</summary>
+    public IEnumerable<string> Sounds => ((HeadlessAudioOutput)World.Services.Audio).Played
+        .Select(c => c.StartsWith(TheSound.CLIP_PATH, StringComparison.Ordinal) ? c[TheSound.CLIP_PATH.Length..] : c);
 
     public TheLevel Level => TheLevel.Instance ?? throw new InvalidOperationException("no level");
     public TheEnemyPooling Pools => TheEnemyPooling.Instance!;

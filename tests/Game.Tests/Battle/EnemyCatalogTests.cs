@@ -140,6 +140,30 @@ public sealed class EnemyCatalogTests
         }
     }
 
+    [Fact]
+    public void The_game_still_boots_and_opens_the_battle_scene_with_a_broken_catalog()
+    {
+        using var dir = new TempContent("not json at all");
+        var lines = new MemoryLogSink();
+        Log.AddSink(lines);
+        try
+        {
+            Varnholt.Game.GameStatics.ResetAll();
+            var world = new World(new PlatformServices { ContentRoot = dir.Root }, 1);
+            Varnholt.Game.GameBoot.Install(world);
+            Assert.True(world.Scenes.LoadNow(Varnholt.Game.Authoring.BattleAuthoring.SceneName));
+            world.Run(10);
+            Assert.Contains(lines.Messages, m => m.Contains("enemies.json", StringComparison.Ordinal));
+            Assert.DoesNotContain(lines.Messages, m => m.StartsWith("Exception", StringComparison.Ordinal));
+            Assert.NotNull(TheDataManager.Instance!.ENEMY_DATA_MANAGER);
+        }
+        finally
+        {
+            Log.RemoveSink(lines);
+            Varnholt.Game.GameStatics.ResetAll();
+        }
+    }
+
     /// <summary>A content folder holding one data file, removed afterwards.</summary>
     internal sealed class TempContent : IDisposable
     {

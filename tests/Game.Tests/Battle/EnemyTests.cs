@@ -45,6 +45,7 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal(Enemy.STATUS.Die, e.eStatus);
         Assert.False(e.Object.ActiveSelf);
         Assert.Equal(Enemy.HiddenPosition, e.Transform.Position);
+        Assert.Contains("Death/humanoid", _b.Sounds); // its kind's death cry
         Assert.Equal(coins + BattleWorld.Record(Kind).iConfigCoin, _b.Level.iOriginalCoin);
         Assert.Empty(_b.Pools.LIST_ENEMY_IN_GAMEPLAY);
         Assert.Equal(1, ActiveCount(ITEMS_POOLING.EffEnemyText));
@@ -96,7 +97,7 @@ public sealed class EnemyTests : IDisposable
 
     [Theory]
     [InlineData(0.64f, true)]
-    [InlineData(0.65f, false)]
+    [InlineData(0.6501f, false)] // just past the edge: the exact edge is at the mercy of float rounding
     public void A_rocket_splashes_an_enemy_whose_body_point_is_closer_than_0_65(float distance, bool hurt)
     {
         var e = Standing();

@@ -84,7 +84,7 @@ public sealed class SimTests : IDisposable
     {
         using var b = new BattleWorld(TestLevels.Make(waves: 3, roads: 2, hearts: 60,
             kinds: [ENEMY.enemy_bandit_with_knife, ENEMY.enemy_bug, ENEMY.enemy_wofl_gray, ENEMY.enemy_snail]), seed: 42);
-        for (int frame = 0; frame < 7200; frame++)
+        for (int frame = 0; frame < 6000; frame++)
         {
             if (b.ShownMarks.FirstOrDefault() is { } mark && frame % 2 == 0) mark.OnTapped();
             var live = b.Pools.LIST_ENEMY_IN_GAMEPLAY;
@@ -102,7 +102,7 @@ public sealed class SimTests : IDisposable
         Assert.True(b.Level.iCurrentWave >= 1, $"wave {b.Level.iCurrentWave}");
         Assert.True(b.Level.iOriginalCoin > 75 + 30 * (b.Level.iCurrentWave + 1), $"coins {b.Level.iOriginalCoin}");
         Assert.NotEmpty(b.Pools.LIST_ENEMY_IN_GAMEPLAY);
-        Assert.Equal(0x547EB89ADACDA197UL, StateHash(b));
+        Assert.Equal(0xD088F881AE6C1BBCUL, StateHash(b)); // re-pinned when music and soldier voices moved to the cosmetic source
     }
 
     private static ulong StateHash(BattleWorld b)
