@@ -11,9 +11,9 @@ public static class GameoverPopupLayout
     public static Gameover Build(SceneObject canvas)
     {
         var (popup, panel, _) = PopupAuthoring.Shell<Gameover>(canvas, ThePopupManager.POP_UP.Gameover, S.PanelSquare, new Vector2(800f, 620f), S.RibbonRed, "DEFEAT");
-        Image(panel, "Emblem", S.IconBrokenShield, Top, new Vector2(0f, 250f), new Vector2(220f, 220f));
-        popup.txtWave = InkText(panel, "Wave", "WAVE 1 / 1", 46f, Top, new Vector2(0f, 395f), new Vector2(700f, 60f));
-        var line = InkText(panel, "Line", "The enemy broke through!", 34f, Top, new Vector2(0f, 448f), new Vector2(700f, 50f));
+        Image(panel, "Emblem", S.IconBrokenShield, Top, new Vector2(0f, 262f), new Vector2(230f, 230f));
+        popup.txtWave = InkText(panel, "Wave", "WAVE 1 / 1", 48f, Top, new Vector2(0f, 418f), new Vector2(700f, 60f));
+        var line = InkText(panel, "Line", "The enemy broke through!", 34f, Top, new Vector2(0f, 474f), new Vector2(700f, 50f));
         line.Color = line.Color.WithAlpha(0.75f);
 
         var (row, layout) = PopupAuthoring.Row(panel, 606f);

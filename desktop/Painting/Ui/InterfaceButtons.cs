@@ -19,7 +19,7 @@ internal static class InterfaceButtons
         Wide(c, S.ButtonBlue, Blue);
         Wide(c, S.ButtonRed, Red);
         Wide(c, S.ButtonOrange, Orange);
-        Fixed(c, S.ButtonLongBlue, 5f, 1.16f, ink => CandyRect(ink, 2.46f, 0.54f, 0.3f, Blue));
+        Fixed(c, S.ButtonLongBlue, 5f, 1.16f, ink => CandyRect(ink, 2.44f, 0.51f, 0.3f, Blue));
         Round(c, S.RoundPause, 1.24f, Blue, InterfaceIcons.PauseGlyph);
         Round(c, S.RoundSpeed, 1.24f, Orange, InterfaceIcons.SpeedGlyph);
         Round(c, S.RoundReplay, 1.24f, Blue, InterfaceIcons.ReplayGlyph);
@@ -30,13 +30,13 @@ internal static class InterfaceButtons
     }
 
     private static void Wide(PainterCatalog c, string name, Tone face) =>
-        Fixed(c, name, 3.3f, 1.24f, ink => CandyRect(ink, 1.62f, 0.58f, 0.32f, face));
+        Fixed(c, name, 3.3f, 1.24f, ink => CandyRect(ink, 1.6f, 0.55f, 0.32f, face));
 
     /// <summary>A round candy button with its glyph, in white with an outline, on the face.</summary>
     private static void Round(PainterCatalog c, string name, float size, Tone face, Action<Ink, Vector2, float> glyph) =>
         Fixed(c, name, size, size, ink =>
         {
-            float r = size / 2f - 0.06f;
+            float r = size / 2f - 0.08f;
             var centre = CandyCircle(ink, r, face, lip: r * 0.14f);
             glyph(ink, centre, r * 0.58f);
         });

@@ -278,9 +278,5 @@ internal static class InterfaceIcons
             ink.Pop();
         }
         ink.Shine(P(-0.5f, -0.6f), 0.14f, 0.05f, 0.55f);
-        // chips flying off the crack
-        ink.OutlineWidth = 0.035f;
-        ink.Part(Poly(0.02f, -1.02f, 0.12f, -0.96f, 0.05f, -0.9f), steel, shade: 0.5f);
-        ink.Part(Poly(-0.05f, 0.98f, 0.06f, 1.0f, 0.0f, 1.06f), steel, shade: 0.5f);
     }
 }

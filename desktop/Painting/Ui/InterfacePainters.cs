@@ -19,7 +19,8 @@ public static class InterfacePainters
         InterfaceStars.Register(c);
     }
 
-    /// <summary>A fixed-size recipe with its origin at the centre; big soft ones are painted at 2x.</summary>
+    /// <summary>A fixed-size recipe with its origin at the centre; big soft ones are painted at 2x. Painters keep
+    /// everything, shadows included, inside the size: what spills over shows on the atlas neighbour.</summary>
     internal static void Fixed(PainterCatalog c, string name, float w, float h, Action<Ink> paint, bool coarse = false) =>
         c.Add(new SpriteRecipe(name, new Vector2(w, h), new Vector2(0.5f), paint) { Coarse = coarse });
 
@@ -56,7 +57,7 @@ public static class InterfacePainters
     {
         var min = P(-hw, -hh);
         var max = P(hw, hh);
-        SoftShadow(ink, min + P(0.04f, 0.04f), max, r, P(0f, 0.04f), 0.28f, 0.05f);
+        SoftShadow(ink, min + P(0.03f, 0.03f), max, r, P(0f, 0.03f), 0.28f, 0.03f);
         ink.FillRoundRect(min, max, r, Palette.Outline);
         const float o = 0.045f;
         ink.FillRoundRect(min + P(o, o), max - P(o, o), r - o, face.Shade(0.45f));
@@ -75,7 +76,7 @@ public static class InterfacePainters
     /// <summary>The round version of <see cref="CandyRect"/>. Returns the centre of the face (where an icon goes).</summary>
     internal static Vector2 CandyCircle(Ink ink, float radius, Tone face, float lip = 0.08f)
     {
-        ink.Shadow(P(0f, 0.07f), radius * 1.08f, radius * 1.02f, 0.32f);
+        ink.Shadow(P(0f, 0.05f), radius * 1.06f, radius, 0.32f);
         ink.FillCircle(Vector2.Zero, radius, Palette.Outline);
         const float o = 0.045f;
         float rf = radius - o;

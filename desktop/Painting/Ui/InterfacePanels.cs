@@ -31,7 +31,7 @@ internal static class InterfacePanels
     private static void Panel(Ink ink, float hw0, float hh0)
     {
         // leave room for the shadow inside the picture
-        float hw = hw0 - 0.1f, hh = hh0 - 0.14f;
+        float hw = hw0 - 0.12f, hh = hh0 - 0.22f;
         var min = P(-hw, -hh);
         var max = P(hw, hh);
         SoftShadow(ink, min, max, 0.5f, P(0f, 0.1f), 0.45f, 0.1f);
@@ -93,7 +93,7 @@ internal static class InterfacePanels
         ink.OutlineWidth = 0.05f;
         var dark = main.Shade(0.35f);
         var darker = main.Shade(0.6f);
-        const float bend = 0.018f; // the bow of the band: y grows by bend * x^2 toward the ends
+        const float bend = 0.015f; // the bow of the band: y grows by bend * x^2 toward the ends
         float Y(float x, float y) => y + bend * x * x;
 
         // tails, behind the band: a notch at the outer end
@@ -154,7 +154,7 @@ internal static class InterfacePanels
     {
         ink.OutlineWidth = 0.045f;
         var red = Tone.Hex("#cf3a30");
-        ink.Shadow(P(0f, 0.12f), 2.0f, 0.35f, 0.3f);
+        ink.Shadow(P(0f, 0.1f), 2.0f, 0.32f, 0.3f);
         var band = Poly(-2.02f, -0.36f, 2.02f, -0.36f, 1.8f, 0.02f, 2.02f, 0.36f, -2.02f, 0.36f, -1.8f, 0.02f);
         ink.Part(band, red, shade: 0.4f);
         ink.Flat(Poly(-1.86f, -0.29f, 1.86f, -0.29f, 1.8f, -0.17f, -1.8f, -0.17f), Tone.White.WithAlpha(0.25f));
@@ -179,7 +179,7 @@ internal static class InterfacePanels
     private static void Pill(Ink ink, float hw)
     {
         const float hh = 0.33f;
-        ink.FillRoundRect(P(-hw + 0.02f, -hh + 0.07f), P(hw - 0.02f, hh + 0.07f), hh, Palette.ShadowTone.WithAlpha(0.3f));
+        ink.FillRoundRect(P(-hw + 0.02f, -hh + 0.05f), P(hw - 0.02f, hh + 0.05f), hh, Palette.ShadowTone.WithAlpha(0.3f));
         ink.FillRoundRect(P(-hw + 0.02f, -hh), P(hw - 0.02f, hh), hh, Palette.Outline);
         ink.FillRoundRect(P(-hw + 0.06f, -hh + 0.04f), P(hw - 0.06f, hh - 0.04f), hh - 0.04f, Tone.Hex("#6b4a36"));
         ink.FillRoundRect(P(-hw + 0.085f, -hh + 0.065f), P(hw - 0.085f, hh - 0.05f), hh - 0.065f, Tone.Hex("#3a2720"));

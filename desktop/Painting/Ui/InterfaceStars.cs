@@ -21,10 +21,10 @@ internal static class InterfaceStars
 
     public static void Register(PainterCatalog c)
     {
-        Fixed(c, S.StarWhite, 2.2f, 2.2f, ink => Star(ink, Vector2.Zero, 0.98f, White));
-        Fixed(c, S.StarBlue, 2.2f, 2.2f, ink => Star(ink, Vector2.Zero, 0.98f, Blue));
-        Fixed(c, S.StarYellow, 2.2f, 2.2f, ink => Star(ink, Vector2.Zero, 0.98f, Yellow));
-        Fixed(c, S.StarEmpty, 2.2f, 2.2f, ink => Star(ink, Vector2.Zero, 0.98f, Empty, shine: false));
+        Fixed(c, S.StarWhite, 2.2f, 2.2f, ink => Star(ink, Vector2.Zero, 0.94f, White));
+        Fixed(c, S.StarBlue, 2.2f, 2.2f, ink => Star(ink, Vector2.Zero, 0.94f, Blue));
+        Fixed(c, S.StarYellow, 2.2f, 2.2f, ink => Star(ink, Vector2.Zero, 0.94f, Yellow));
+        Fixed(c, S.StarEmpty, 2.2f, 2.2f, ink => Star(ink, Vector2.Zero, 0.94f, Empty, shine: false));
         Fixed(c, S.StarSocket, 2.2f, 2.2f, Socket);
         Fixed(c, S.StarGlow, 3.6f, 3.6f, Glow, coarse: true);
         string[] confetti = ["#ffce2e", "#44a4f2", "#e8403a", "#5cc23c", "#b66cf0", "#ff8fb8"];
