@@ -254,6 +254,8 @@ internal static class InterfaceIcons
 
     private static void BrokenShield(Ink ink)
     {
+        // the knocked-apart halves reach past the shield's own width: drawn a little smaller to stay in the box
+        ink.Scale(0.88f);
         ink.OutlineWidth = 0.07f;
         ink.Shadow(P(0f, 0.92f), 0.75f, 0.14f, 0.35f);
         // a heater shield split down a jagged crack, the halves knocked apart

@@ -17,6 +17,31 @@ public static class InterfacePainters
         InterfaceButtons.Register(c);
         InterfaceIcons.Register(c);
         InterfaceStars.Register(c);
+        CheckBounds(c);
+    }
+
+    /// <summary>
+    /// Says which interface painter draws past its size: the atlas does not clip, so a spill shows as a stray
+    /// line on whichever picture is packed next to it.
+    /// </summary>
+    private static void CheckBounds(PainterCatalog c)
+    {
+        const float scale = 100f, slack = 0.005f;
+        var ink = new Ink();
+        foreach (var r in c.Recipes)
+        {
+            if (!r.Name.StartsWith("ui/", StringComparison.Ordinal) || r.Trim) continue;
+            var list = new VertexList();
+            ink.Begin(list, scale, 1, r.Seed);
+            r.Paint(ink);
+            if (list.IsEmpty) continue;
+            var min = new Vector2(list.MinX, list.MinY) / scale;
+            var max = new Vector2(list.MaxX, list.MaxY) / scale;
+            var lo = -r.Pivot * r.Size;
+            var hi = lo + r.Size;
+            if (min.X < lo.X - slack || min.Y < lo.Y - slack || max.X > hi.X + slack || max.Y > hi.Y + slack)
+                Varnholt.Engine.Log.Warning($"Painters: '{r.Name}' draws outside its {r.Size.X:0.##} x {r.Size.Y:0.##} box ({min.X:0.00}, {min.Y:0.00} to {max.X:0.00}, {max.Y:0.00}).");
+        }
     }
 
     /// <summary>A fixed-size recipe with its origin at the centre; big soft ones are painted at 2x. Painters keep
