@@ -15,6 +15,7 @@ public static class GameBoot
         GameStatics.RegisterResets();
         // Each subsystem's authoring adds its templates and scenes here.
         Audio.AudioAuthoring.Register(world);
+        ServiceAuthoring.Register(world);
         DataManagerAuthoring.Register(world);
         LevelAuthoring.Register(world, BattleLevelAuthoring.Attach);
         BattleAuthoring.Register(world);

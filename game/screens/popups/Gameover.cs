@@ -33,7 +33,15 @@ public sealed class Gameover : PopUp
         TheEventManager.EventGameDefeat(0);
     }
 
-    public void ButtonReplay() => ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Gameplay, false);
+    public void ButtonReplay()
+    {
+        BattleScenes.ShowInterstitial();
+        ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Gameplay, false);
+    }
 
-    public void ButtonNext() => ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.LevelSelection, false);
+    public void ButtonNext()
+    {
+        BattleScenes.ShowInterstitial();
+        ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.LevelSelection, false);
+    }
 }

@@ -59,6 +59,12 @@ public sealed class Setting : PopUp
         rowButtons?.Arrange();
     }
 
+    public override void OnHidden()
+    {
+        base.OnHidden();
+        BattleScenes.HideGlobalBanner();
+    }
+
     public override void SetButton(UiButton _bu)
     {
         base.SetButton(_bu);

@@ -150,15 +150,21 @@ public sealed class Victory : PopUp
         var scenes = World.Scenes;
         var target = !BattleScenes.NextLevelExists(World) && scenes.Exists(nameof(SCENE.EndGame)) ? SCENE.EndGame : SCENE.LevelSelection;
         if (!scenes.Exists(target.ToString())) target = SCENE.Gameplay;
+        BattleScenes.ShowInterstitial();
         ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(target, false);
     }
 
-    public void ButtonReplay() => ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Gameplay, false);
+    public void ButtonReplay()
+    {
+        BattleScenes.ShowInterstitial();
+        ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Gameplay, false);
+    }
 
     public void ButtonNext()
     {
         if (!BattleScenes.NextLevelExists(World)) return;
         TheDataManager.THE_PLAYER_DATA.iCurrentLevel += 1;
+        BattleScenes.ShowInterstitial();
         ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Gameplay, false);
     }
 

@@ -33,6 +33,21 @@ public sealed class DefeatAndSettingsTests
     }
 
     [Fact]
+    public void A_failing_advertising_service_does_not_keep_the_player_in_the_popup()
+    {
+        using var b = new BattleWorld(TestLevels.Make());
+        b.Frames(1);
+        Quorvane.QuorvaneRuntime.Reset(); // the service library loses its world: asking for ads now throws
+        Instance!.Show(POP_UP.Gameover);
+        b.Seconds(0.4f);
+        var battle = MainCode_Gameplay.Instance;
+        PopupWorld.TapAt(b.World, ((Gameover)Instance.Get(POP_UP.Gameover)!).buReplay!);
+        b.Seconds(0.7f);
+        Assert.NotSame(battle, MainCode_Gameplay.Instance);
+        Assert.Contains(b.Lines.Messages, m => m.StartsWith("Interstitial skipped", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_music_and_sound_switches_mute_their_players_and_say_so_and_a_second_press_undoes_it()
     {
         using var w = new PopupWorld();
