@@ -86,6 +86,7 @@ public static class BattleAuthoring
         // "bot" = "none" calls every wave at once (no towers built); "wait" calls only the first.
         if (bot is "none" or "wait") controller.Object.AddComponent(new Battle.WaveCallBot { OnlyFirstWave = bot == "wait" });
         else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait.");
+        HudAuthoring.Create(world, camera);
         if (controller.LevelObject is { } level) terrain.Sprite = "level/" + level.Name["LEVEL_".Length..] + "/terrain";
         if (hearts is { } startHearts && TheLevel.Instance is { } rules) rules.iOriginalHeart = startHearts; // read when the level starts
     }

@@ -15,13 +15,17 @@ public static class GalleryLayout
     public static List<Page> Build(IReadOnlyList<string> names)
     {
         var pages = new List<Page>();
-        var small = names.Where(n => !n.StartsWith("enemy/", StringComparison.Ordinal) && !IsFullScreen(n)).ToList();
+        var small = names.Where(n => !n.StartsWith("enemy/", StringComparison.Ordinal) && !IsFullScreen(n) && !IsInterface(n)).ToList();
         Grid(pages, "Effects, marks and bars", small.Where(n => !n.StartsWith("deco/", StringComparison.Ordinal)).ToList());
         Grid(pages, "Scenery stamped onto terrains", small.Where(n => n.StartsWith("deco/", StringComparison.Ordinal)).ToList());
         Enemies(pages, names.Where(n => n.StartsWith("enemy/", StringComparison.Ordinal)).ToList());
         Maps(pages, names.Where(IsFullScreen).ToList());
+        Grid(pages, "Interface: panels, ribbons, buttons, icons and stars", names.Where(IsInterface).ToList());
         return pages;
     }
+
+    // The interface's own pictures come last, so the pages before them keep their numbers.
+    private static bool IsInterface(string n) => n.StartsWith("ui/", StringComparison.Ordinal) && n != "ui/arrow";
 
     private static bool IsFullScreen(string n) => n.StartsWith("level/", StringComparison.Ordinal) || n.StartsWith("map/", StringComparison.Ordinal);
 
