@@ -15,11 +15,16 @@ public static class GameBoot
         GameStatics.RegisterResets();
         // Each subsystem's authoring adds its templates and scenes here.
         Audio.AudioAuthoring.Register(world);
+        ServiceAuthoring.Register(world);
         DataManagerAuthoring.Register(world);
         LevelAuthoring.Register(world, BattleLevelAuthoring.Attach);
         BattleAuthoring.Register(world);
         TowerAuthoring.Register(world);
         LevelPreviewScene.Register(world);
+        StatsAuthoring.Register(world);
+        CheckInAuthoring.Register(world);
+        PopupAuthoring.Register(world);
+        HudAuthoring.Register(world);
 
         // Last, once every template is registered: the data root loads or creates the profile.
         DataManagerAuthoring.Create(world);

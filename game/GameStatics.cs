@@ -15,8 +15,17 @@ public static class GameStatics
         StaticReset.Register(nameof(TheDataManager), TheDataManager.ResetStatics);
         StaticReset.Register(nameof(TheEncryptionManager), TheEncryptionManager.ResetKey);
         StaticReset.Register(nameof(Battle.BattleHooks), Battle.BattleHooks.ResetAll);
+        StaticReset.Register(nameof(TheDataAnalyticsManager), TheDataAnalyticsManager.ResetStatics);
+        StaticReset.Register(nameof(TheCheckInGiftManager), TheCheckInGiftManager.ResetStatics);
         StaticReset.Register("BattleInstances", ResetBattleInstances);
         StaticReset.Register("Towers", Towers.TowerStatics.Reset);
+        StaticReset.Register(nameof(ThePopupManager), ThePopupManager.ResetStatics);
+        StaticReset.Register(nameof(Loading), Loading.ResetStatics);
+        StaticReset.Register(nameof(UIGameplay), UIGameplay.ResetStatics);
+        StaticReset.Register(nameof(Quorvane.Ads.AdsManager), Quorvane.Ads.AdsManager.ResetStatics);
+        StaticReset.Register(nameof(Quorvane.Scripts.Localization.LocalizationManager), Quorvane.Scripts.Localization.LocalizationManager.ResetStatics);
+        StaticReset.Register(nameof(Quorvane.Ui.DeviceOrientationManager), Quorvane.Ui.DeviceOrientationManager.ResetStatics);
+        StaticReset.Register(nameof(Quorvane.QuorvaneRuntime), Quorvane.QuorvaneRuntime.Reset);
     }
 
     private static void ResetBattleInstances()

@@ -60,6 +60,7 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
         var catalog = new PainterCatalog();
         catalog.AddFixed(FallbackName, 0.8f, 0.8f, 0.5f, 0.5f, PaintFallback);
         UiPainters.Register(catalog);
+        InterfacePainters.Register(catalog);
         EnemyPainters.Register(catalog);
         catalog.CoarseByDefault = true;
         EffectPainters.Register(catalog);

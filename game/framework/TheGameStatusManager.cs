@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 /// <summary>The one battle status that moving and shooting parts read every frame.</summary>
 public static class TheGameStatusManager
 {
@@ -17,28 +15,17 @@ public static class TheGameStatusManager
 
     public static GAME_STATUS CURRENT_STATUS = GAME_STATUS.Loading;
 
-    /// <summary>
-    /// Shows the victory or defeat popup after a delay. Until the popup manager takes it over, the request
-    /// goes to the log; the status logic below does not change when it does.
-    /// </summary>
-    public static Action<GAME_STATUS, float> ShowResultPopup = DefaultShowResultPopup;
-
     public static void SetGameStatus(GAME_STATUS eGameStatus)
     {
         // Only the first end of a running battle opens a popup; a second Gameover, or an end while loading, does not.
         if ((eGameStatus == GAME_STATUS.Victory || eGameStatus == GAME_STATUS.Gameover) && CURRENT_STATUS == GAME_STATUS.Playing)
-            ShowResultPopup(eGameStatus, ResultPopupDelay);
+            ThePopupManager.Instance?.ShowInThisScene(
+                eGameStatus == GAME_STATUS.Victory ? ThePopupManager.POP_UP.Victory : ThePopupManager.POP_UP.Gameover,
+                ResultPopupDelay);
         CURRENT_STATUS = eGameStatus;
     }
 
     public static bool CurrentStatus(GAME_STATUS eGameStatus) => CURRENT_STATUS == eGameStatus;
 
-    public static void ResetAll()
-    {
-        CURRENT_STATUS = GAME_STATUS.Loading;
-        ShowResultPopup = DefaultShowResultPopup;
-    }
-
-    private static void DefaultShowResultPopup(GAME_STATUS result, float delay) =>
-        Log.Info($"Popup {result} requested in {delay} s");
+    public static void ResetAll() => CURRENT_STATUS = GAME_STATUS.Loading;
 }

@@ -95,7 +95,8 @@ public sealed class TheDataManager : Component
         {
             Folder.WriteAllBytes(PlayerSaveFile.FileName, PlayerSaveFile.Encode(THE_PLAYER_DATA));
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        // InvalidOperationException: the XML writer refuses a value it cannot name (an enum out of range).
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             // A full or read-only disk must not abort the purchase or battle that asked for the save;
             // the profile stays in memory and the next save tries again.

@@ -51,7 +51,6 @@ public static class TowerSprites
     public const string PriceTag = "ui/button/price";
     public const string Ring = "ui/board/ring";
     public const string Panel = "ui/board/panel";
-    public const string CoinIcon = "ui/icon/coin";
     public const string RangeIcon = "ui/icon/range";
     public const string ReloadIcon = "ui/icon/reload";
     public const string DamageIcon = "ui/icon/damage";
@@ -73,7 +72,7 @@ public static class TowerSprites
         [
             Archer, ArcherAttack, Witch, WitchAttack, Range, MagicCircle, Muzzle, Thunder, ArrowStuck,
             Arrow, MagicBolt, Stone, Rocket, PoisonFlask, Lock, UpgradeButton, SellButton, PriceTag, Ring, Panel,
-            CoinIcon, RangeIcon, ReloadIcon, DamageIcon,
+            RangeIcon, ReloadIcon, DamageIcon,
         ];
         foreach (var n in fixedNames) yield return n;
     }

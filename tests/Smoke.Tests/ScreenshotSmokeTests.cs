@@ -9,6 +9,11 @@ public sealed class ScreenshotSmokeTests
         new[] { "--scene", "LevelPreview", "--level", "20", "--frames", "3" },
         // a battle fifteen seconds in, with the tower bot building, shooting and upgrading
         new[] { "--scene", "Gameplay", "--level", "3", "--bot", "build", "--frames", "900" },
+        // a battle lost to its first arrival, ending on the defeat popup over the HUD
+        new[] { "--scene", "Gameplay", "--level", "1", "--bot", "none", "--hearts", "1", "--frames", "2200" },
+        // the pause menu, and the victory popup with its stars revealed and the confetti falling
+        new[] { "--scene", "Gameplay", "--level", "2", "--popup", "Setting", "--frames", "120" },
+        new[] { "--scene", "Gameplay", "--level", "1", "--popup", "Victory", "--frames", "400" },
     };
 
     [Theory]

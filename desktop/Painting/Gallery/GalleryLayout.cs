@@ -15,15 +15,19 @@ public static class GalleryLayout
     public static List<Page> Build(IReadOnlyList<string> names)
     {
         var pages = new List<Page>();
-        var small = names.Where(n => !n.StartsWith("enemy/", StringComparison.Ordinal) && !IsFullScreen(n) && !Towers.TowerPainters.IsTowerArt(n)).ToList();
+        var small = names.Where(n => !n.StartsWith("enemy/", StringComparison.Ordinal) && !IsFullScreen(n) && !IsInterface(n) && !Towers.TowerPainters.IsTowerArt(n)).ToList();
         Grid(pages, "Effects, marks and bars", small.Where(n => !n.StartsWith("deco/", StringComparison.Ordinal)).ToList());
         Grid(pages, "Scenery stamped onto terrains", small.Where(n => n.StartsWith("deco/", StringComparison.Ordinal)).ToList());
         Enemies(pages, names.Where(n => n.StartsWith("enemy/", StringComparison.Ordinal)).ToList());
         Maps(pages, names.Where(IsFullScreen).ToList());
-        // After the maps, so the earlier pages keep their numbers as towers gain pictures.
+        Grid(pages, "Interface: panels, ribbons, buttons, icons and stars", names.Where(n => IsInterface(n) && !Towers.TowerPainters.IsTowerArt(n)).ToList());
+        // After the maps and the interface, so the earlier pages keep their numbers as towers gain pictures.
         Grid(pages, "Towers, projectiles and the tower menu", names.Where(Towers.TowerPainters.IsTowerArt).ToList());
         return pages;
     }
+
+    // The interface's own pictures come last, so the pages before them keep their numbers.
+    private static bool IsInterface(string n) => n.StartsWith("ui/", StringComparison.Ordinal) && n != "ui/arrow";
 
     private static bool IsFullScreen(string n) => n.StartsWith("level/", StringComparison.Ordinal) || n.StartsWith("map/", StringComparison.Ordinal);
 

@@ -49,7 +49,6 @@ public static class TowerPainters
         c.Add(TowerSprites.PriceTag, TowerUiPainters.PriceTag);
         c.Add(TowerSprites.Ring, TowerUiPainters.Ring, coarse: true);
         c.Add(TowerSprites.Panel, TowerUiPainters.Panel);
-        c.Add(TowerSprites.CoinIcon, ink => TowerUiPainters.Coin(ink, System.Numerics.Vector2.Zero, 0.4f));
         c.Add(TowerSprites.RangeIcon, TowerUiPainters.RangeIcon);
         c.Add(TowerSprites.ReloadIcon, TowerUiPainters.ReloadIcon);
         c.Add(TowerSprites.DamageIcon, TowerUiPainters.DamageIcon);

@@ -10,7 +10,7 @@ namespace Game.Tests.Battle;
 
 /// <summary>
 /// A headless battle on a level written in the test: the real game boot, the real battle scene, with
-/// the popup requests and sounds recorded. By default the level is played as level index 5, so hit
+/// the popups opened and the sounds recorded. By default the level is played as level index 5, so hit
 /// points are exactly the catalog's base (no easy-start discount) before the first wave.
 /// </summary>
 public sealed class BattleWorld : IDisposable
@@ -26,14 +26,15 @@ public sealed class BattleWorld : IDisposable
         World.Templates.Register(LevelAuthoring.PathOf(level.Number), root => BattleLevelAuthoring.Build(root, level));
         TheDataManager.THE_PLAYER_DATA.iCurrentLevel = levelIndex;
         TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT = mode;
-        ShowResultPopup = (s, d) => Popups.Add((s, d));
+        TheEventManager.OnOpenUIPopup += () => Popups.Add(ThePopupManager.Instance!.TopShowing()!.ePOPUP);
         beforeScene?.Invoke(World);
         World.Scenes.LoadNow(BattleAuthoring.SceneName);
     }
 
     public World World { get; }
     public MemoryLogSink Lines { get; } = new();
-    public List<(GAME_STATUS Status, float Delay)> Popups { get; } = new();
+    /// <summary>Popups opened so far, in order.</summary>
+    public List<ThePopupManager.POP_UP> Popups { get; } = new();
     /// <summary>Effect ids and clips played so far ("heart", "ui_coin", "Death/wolf"), from the headless audio output.</summary>
     public IEnumerable<string> Sounds => ((HeadlessAudioOutput)World.Services.Audio).Played
         .Select(c => c.StartsWith(TheSound.CLIP_PATH, StringComparison.Ordinal) ? c[TheSound.CLIP_PATH.Length..] : c);

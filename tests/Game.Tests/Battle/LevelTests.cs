@@ -127,7 +127,9 @@ public sealed class LevelTests
         b.TapMark(b.ShownMarks.Single());
         RunUntil(b, () => b.Level.iCurrentHeart == 0, 120f);
         Assert.Equal(GAME_STATUS.Gameover, CURRENT_STATUS);
-        Assert.Equal([(GAME_STATUS.Gameover, 2f)], b.Popups);
+        Assert.Empty(b.Popups); // the defeat popup opens 2 s after the verdict
+        b.Seconds(2.05f);
+        Assert.Equal([ThePopupManager.POP_UP.Gameover], b.Popups);
 
         // The rest of the only wave is counted out (they stand still now); the end sets Gameover again, quietly.
         foreach (var e in b.Pools.LIST_ENEMY_IN_GAMEPLAY.ToArray()) e.SetStatus(Enemy.STATUS.CompleteMission);
@@ -135,6 +137,7 @@ public sealed class LevelTests
         {
             foreach (var e in b.Pools.LIST_ENEMY_IN_GAMEPLAY.ToArray()) e.SetStatus(Enemy.STATUS.CompleteMission);
         });
+        b.Seconds(2.05f);
         Assert.Equal(0, b.Level.iCurrentHeart);
         Assert.Equal(GAME_STATUS.Gameover, CURRENT_STATUS);
         Assert.Single(b.Popups);
@@ -162,7 +165,8 @@ public sealed class LevelTests
         RunUntil(b, () => CURRENT_STATUS != GAME_STATUS.Playing, 200f);
         Assert.Equal(GAME_STATUS.Victory, CURRENT_STATUS);
         Assert.Equal(50 - BattleWorld.Record(ENEMY.boss_bear).iHeart, b.Level.iCurrentHeart);
-        Assert.Equal([(GAME_STATUS.Victory, 2f)], b.Popups);
+        b.Seconds(2.05f);
+        Assert.Equal([ThePopupManager.POP_UP.Victory], b.Popups);
     }
 
     [Fact]

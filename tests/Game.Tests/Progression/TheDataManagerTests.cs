@@ -29,6 +29,19 @@ public class TheDataManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_profile_the_writer_refuses_is_a_logged_failed_save_and_keeps_the_old_file()
+    {
+        var manager = _t.Start();
+        var before = _t.FileBytes();
+        TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT = (TheEnumManager.DIFFICUFT)7; // no name to write
+
+        manager.SerialzerPlayerData();
+
+        Assert.Contains(_t.Lines.Messages, m => m.StartsWith("SERIALZER: SAVE FAILED", StringComparison.Ordinal));
+        Assert.Equal(before, _t.FileBytes());
+    }
+
+    [Fact]
     public void Start_up_loads_the_file_without_writing_it_then_inits_upgrades_before_towers()
     {
         var played = ProfileSamples.Played();

@@ -1,0 +1,81 @@
+using System.Globalization;
+using Varnholt.Engine;
+using static TheEnumManager;
+
+/// <summary>
+/// A small counter (gems, battle coins, stars) that redraws itself whenever counters are announced to
+/// have changed. The gem board's button opens the shop.
+/// </summary>
+public sealed class TheBoardInfo : Component
+{
+    public UiText? txtValue;
+    public BOARD_INFO eBoardInfo;
+    public UiButton? buButton;
+
+    private readonly TheEventManager.GameEvent _update;
+
+    public TheBoardInfo() => _update = UpdateBoard;
+
+    protected override void Awake()
+    {
+        txtValue ??= Object.GetComponentInChildren<UiText>();
+        if (eBoardInfo != BOARD_INFO.GemBoard) return;
+        buButton ??= Object.GetComponentInChildren<UiButton>();
+        if (buButton is { } button) button.OnClick += () => SetButton(button);
+    }
+
+    protected override void OnEnable()
+    {
+        UpdateBoard();
+        TheEventManager.OnUpdateBoardInfo += _update;
+    }
+
+    protected override void OnDisable() => TheEventManager.OnUpdateBoardInfo -= _update;
+
+    public void SetButton(UiButton button)
+    {
+        if (button == buButton) ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Shop);
+    }
+
+    public void UpdateBoard()
+    {
+        if (txtValue is null) return;
+        var inv = CultureInfo.InvariantCulture;
+        var profile = TheDataManager.THE_PLAYER_DATA;
+        switch (eBoardInfo)
+        {
+            case BOARD_INFO.GemBoard:
+                txtValue.Text = profile.GEM.ToString(inv);
+                break;
+            case BOARD_INFO.CoinBoard:
+                if (TheLevel.Instance is { } level) txtValue.Text = level.iOriginalCoin.ToString(inv);
+                break;
+            case BOARD_INFO.StarToUpgradeBoard_Normal:
+                txtValue.Text = StarsToUpgrade(STAR_TYPE.white, DIFFICUFT.Normal);
+                break;
+            case BOARD_INFO.StarToUpgradeBoard_Hard:
+                txtValue.Text = StarsToUpgrade(STAR_TYPE.blue, DIFFICUFT.Hard);
+                break;
+            case BOARD_INFO.StarToUpgradeBoard_Nightmate:
+                txtValue.Text = StarsToUpgrade(STAR_TYPE.yellow, DIFFICUFT.Nightmate);
+                break;
+            case BOARD_INFO.TotalStarBoard_Normal:
+                txtValue.Text = profile.GetTotalStar(DIFFICUFT.Normal).ToString(inv);
+                break;
+            case BOARD_INFO.TotalStarBoard_Hard:
+                txtValue.Text = profile.GetTotalStar(DIFFICUFT.Hard).ToString(inv);
+                break;
+            case BOARD_INFO.TotalStarBoard_Nightmate:
+                txtValue.Text = profile.GetTotalStar(DIFFICUFT.Nightmate).ToString(inv);
+                break;
+            // Waves and hearts are the battle HUD's own texts.
+        }
+    }
+
+    private static string StarsToUpgrade(STAR_TYPE colour, DIFFICUFT mode)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        int spent = TheDataManager.Instance?.UPGRADE_DATA_MANAGER?.GetTotalStarWasUsed(colour) ?? 0;
+        return spent.ToString(inv) + "/" + TheDataManager.THE_PLAYER_DATA.GetTotalStar(mode).ToString(inv);
+    }
+}

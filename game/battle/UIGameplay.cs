@@ -1,0 +1,176 @@
+using System.Globalization;
+using System.Numerics;
+using Varnholt.Engine;
+using Varnholt.Game.Interface;
+
+/// <summary>
+/// The battle's overlay: hearts, coins and wave counters, double speed, settings, buy-coins and the skill
+/// board buttons, and the last-wave banner. It also stops game time while a popup is open during play
+/// and gives the speed back when the last one closes.
+/// </summary>
+public sealed class UIGameplay : Component
+{
+    public static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
+    public static readonly Vector3 HiddenBoardPosition = new(1000f, 1000f, 1000f);
+
+    public static UIGameplay? Instance { get; private set; }
+
+    public UiButton? buFaster;
+    public UiButton? buSetting;
+    public UiButton? buAddCoin;
+    public UiButton? buShowBoardSkill;
+    public UiText? txtHeart;
+    public UiText? txtCoin;
+    public UiText? txtWave;
+    public SceneObject? objBoardSkill;
+    public Vector3 vBoardSkillPos;
+    public float fCurrentTimeScale = 1f;
+    public SceneObject? objLastWave;
+
+    private readonly TheEventManager.GameEvent _updateBoard;
+    private readonly TheEventManager.GameEvent _openPopup;
+    private readonly TheEventManager.GameEvent _closePopup;
+
+    public UIGameplay()
+    {
+        _updateBoard = UpdateBoardLevelInfo;
+        _openPopup = OpenUiPopup;
+        _closePopup = CloseUIPopup;
+    }
+
+    protected override void Awake()
+    {
+        Instance ??= this;
+    }
+
+    protected override void OnEnable()
+    {
+        TheEventManager.OnUpdateBoardInfo += _updateBoard;
+        TheEventManager.OnOpenUIPopup += _openPopup;
+        TheEventManager.OnCloseUIPopup += _closePopup;
+    }
+
+    protected override void OnDisable()
+    {
+        TheEventManager.OnUpdateBoardInfo -= _updateBoard;
+        TheEventManager.OnOpenUIPopup -= _openPopup;
+        TheEventManager.OnCloseUIPopup -= _closePopup;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        GetBoardSkillPos();
+        if (FasterImage is { } faster) faster.Color = Grey;
+        objLastWave?.SetActive(false);
+        if (objBoardSkill is not null) ShowBoardSkill();
+        Connect(buFaster);
+        Connect(buSetting);
+        Connect(buAddCoin);
+        Connect(buShowBoardSkill);
+        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+    }
+
+    protected override void Update()
+    {
+        // The back key closes the front popup; with none open it pauses, like the settings button.
+        if (!World.Input.KeyReleased(Key.Back)) return;
+        if (ThePopupManager.Instance?.HandleBackKey() == true) return;
+        if (buSetting is not null) SetButton(buSetting);
+    }
+
+    public void SetButton(UiButton button)
+    {
+        var clock = World.Clock;
+        if (button == buFaster)
+        {
+            if (clock.TimeScale == 1f)
+            {
+                if (FasterImage is { } image) image.Color = Color.White;
+                clock.TimeScale = 2f;
+            }
+            else if (clock.TimeScale == 2f)
+            {
+                if (FasterImage is { } image) image.Color = Grey;
+                clock.TimeScale = 1f;
+            }
+        }
+        else if (button == buSetting) ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Setting);
+        else if (button == buAddCoin) ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Shop);
+        else if (button == buShowBoardSkill)
+        {
+            // An armed skill is put away first; then the board opens or closes either way.
+            if (MainCode_Gameplay.Instance is { eCURRENT_INPUT: MainCode_Gameplay.INPUT_PLAYER.ReadyToUseSkill } controller)
+                controller.SetInput(MainCode_Gameplay.INPUT_PLAYER.Normal);
+            ShowBoardSkill();
+        }
+    }
+
+    public void ShowBoardSkill()
+    {
+        if (objBoardSkill is null) return;
+        var sound = TheSound.Instance;
+        if (Vector3.DistanceSquared(objBoardSkill.Transform.Position, vBoardSkillPos) < 1e-10f)
+        {
+            sound?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_back);
+            objBoardSkill.Transform.Position = HiddenBoardPosition;
+        }
+        else
+        {
+            sound?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
+            objBoardSkill.Transform.Position = vBoardSkillPos;
+        }
+    }
+
+    public void GetBoardSkillPos()
+    {
+        if (objBoardSkill is not null) vBoardSkillPos = objBoardSkill.Transform.Position;
+    }
+
+    public void ShowLastWaveText()
+    {
+        if (objLastWave is null) return;
+        objLastWave.SetActive(true);
+        objLastWave.GetComponent<UiPop>()?.Play();
+    }
+
+    public void UpdateBoardLevelInfo()
+    {
+        var level = TheLevel.Instance;
+        if (level is null) return;
+        var inv = CultureInfo.InvariantCulture;
+        if (txtCoin is not null) txtCoin.Text = level.iOriginalCoin.ToString(inv);
+        if (txtWave is not null) txtWave.Text = "WAVE:    " + (level.iCurrentWave + 1).ToString(inv) + "/" + level.iMAX_WAVE_CONFIG.ToString(inv);
+        if (txtHeart is not null) txtHeart.Text = level.iCurrentHeart < 0 ? "0" : level.iCurrentHeart.ToString(inv);
+    }
+
+    /// <summary>A popup opened during play stops the battle; the speed it had is kept for later.</summary>
+    public void OpenUiPopup()
+    {
+        if (TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing) return;
+        var clock = World.Clock;
+        if (clock.TimeScale != 0f) fCurrentTimeScale = clock.TimeScale;
+        clock.TimeScale = 0f;
+    }
+
+    /// <summary>The battle goes on, at the speed it had, once no popup is open any more.</summary>
+    public void CloseUIPopup()
+    {
+        if (TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing) return;
+        if (ThePopupManager.Instance?.IsShowing == true) return;
+        World.Clock.TimeScale = fCurrentTimeScale;
+    }
+
+    private UiImage? FasterImage => buFaster?.GetComponent<UiImage>();
+
+    private void Connect(UiButton? button)
+    {
+        if (button is not null) button.OnClick += () => SetButton(button);
+    }
+
+    internal static void ResetStatics() => Instance = null;
+}

@@ -1,0 +1,228 @@
+using Varnholt.Engine;
+
+/// <summary>
+/// Owns every dialog of the game on one overlay canvas that lives for the whole run: opens and closes
+/// them by identifier, at once or after a delay of real time, tells whether any is open, and holds the
+/// scene loader. The first manager created wins; a later one removes itself.
+/// </summary>
+public sealed class ThePopupManager : Component
+{
+    public enum POP_UP
+    {
+        Setting = 0,
+        Note = 1,
+        Gameover = 2,
+        Victory = 3,
+        Shop = 4,
+        Quit = 5,
+        AboutUs = 6,
+        Rate = 7,
+        CheckIn = 8,
+        Ready = 9,
+        RewardedVideo = 10,
+        Tutorial = 11,
+    }
+
+    /// <summary>Drawn above every scene's own interface.</summary>
+    public const int PopupSortingOrder = 200;
+    public const float TestBannerDelay = 1f;
+
+    public static ThePopupManager? Instance { get; private set; }
+
+    /// <summary>Banner shown only while the profile is in test mode.</summary>
+    public SceneObject? TEXT_TEST_MODE;
+    public MySceneManager SCENE_MANAGER = null!;
+    public Canvas? m_CanvasOfPopup;
+    /// <summary>Every popup, each a child of the canvas; looked up by identifier in this order.</summary>
+    public List<PopUp> LIST_POPUP = new();
+
+    private AppLifecycle? _lifecycle;
+    private long _backFrame = -1;
+    private bool _backTaken;
+    private int _sceneLoads;
+    private bool _bannerChecked;
+
+    protected override void Awake()
+    {
+        if (Instance is { } live && live != this && !live.Object.IsDestroyed)
+        {
+            Object.SetActive(false);
+            Object.Destroy();
+            return;
+        }
+        Instance = this;
+        World.Scenes.KeepAcrossScenes(Object);
+        SCENE_MANAGER = new MySceneManager(this);
+        World.Scenes.Loaded += OnSceneLoaded;
+        _lifecycle = World.Services.Lifecycle;
+        _lifecycle.Paused += OnAppPaused;
+        if (m_CanvasOfPopup is not null) m_CanvasOfPopup.SortingOrder = PopupSortingOrder;
+    }
+
+    protected override void OnEnable()
+    {
+        if (Instance != this || _bannerChecked) return;
+        _bannerChecked = true;
+        if (TEXT_TEST_MODE is { } banner)
+        {
+            banner.SetActive(false);
+            StartRoutine(ShowTestBannerLater(banner));
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance != this) return;
+        World.Scenes.Loaded -= OnSceneLoaded;
+        if (_lifecycle is not null) _lifecycle.Paused -= OnAppPaused;
+        Instance = null;
+    }
+
+    protected override void Update()
+    {
+        if (World.Input.KeyReleased(Key.Back)) HandleBackKey();
+    }
+
+    // Opening and closing ---------------------------------------------------------------------------
+
+    public void Show(POP_UP epopup)
+    {
+        var sound = TheSound.Instance;
+        if (epopup == POP_UP.Gameover) sound?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_defeat);
+        if (epopup != POP_UP.Victory) sound?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
+
+        var popup = Find(epopup, showing: false);
+        if (popup is null) return;
+        popup.Active(true);
+        popup.Transform.SetAsLastSibling();
+        TheEventManager.PostGameEvent_OnOpenUIPopup();
+    }
+
+    /// <summary>Clicks now and opens the popup after <paramref name="_timeDelay"/> seconds of real time, whatever the game speed.</summary>
+    public void Show(POP_UP epopup, float _timeDelay)
+    {
+        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
+        StartRoutine(ShowLater(epopup, _timeDelay, _sceneLoads, dropOnSceneChange: false));
+    }
+
+    /// <summary>
+    /// Like the delayed <see cref="Show(POP_UP, float)"/>, but dropped when a scene change comes first: a
+    /// battle's result must never open over the next battle (a restart inside the delay) and rate it.
+    /// </summary>
+    public void ShowInThisScene(POP_UP epopup, float _timeDelay)
+    {
+        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
+        StartRoutine(ShowLater(epopup, _timeDelay, _sceneLoads, dropOnSceneChange: true));
+    }
+
+    public void Hide(POP_UP epopup)
+    {
+        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_back);
+        var popup = Find(epopup, showing: true);
+        if (popup is null) return;
+        popup.Active(false);
+        TheEventManager.PostGameEvent_OnCloseUIPopup();
+    }
+
+    /// <summary>Closes everything that is open, in list order, silently and without events (scene changes).</summary>
+    public void HideAllPopup()
+    {
+        for (int i = 0; i < LIST_POPUP.Count; i++)
+            if (LIST_POPUP[i].IS_SHOWING) LIST_POPUP[i].Active(false);
+    }
+
+    public PopUp? Get(POP_UP epopup)
+    {
+        for (int i = 0; i < LIST_POPUP.Count; i++)
+            if (LIST_POPUP[i].ePOPUP == epopup) return LIST_POPUP[i];
+        return null;
+    }
+
+    public bool IsShowing
+    {
+        get
+        {
+            for (int i = 0; i < LIST_POPUP.Count; i++)
+                if (LIST_POPUP[i].IS_SHOWING) return true;
+            return false;
+        }
+    }
+
+    /// <summary>The open popup drawn in front, or none.</summary>
+    public PopUp? TopShowing()
+    {
+        if (m_CanvasOfPopup is null) return null;
+        var children = m_CanvasOfPopup.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+            if (children[i].Owner.GetComponent<PopUp>() is { IS_SHOWING: true } popup && LIST_POPUP.Contains(popup)) return popup;
+        return null;
+    }
+
+    /// <summary>
+    /// The back key: closes the front popup when it has a close button. True when a popup was on screen,
+    /// so the scene must not also act on the key. Answers the same all frame, whoever asks first.
+    /// </summary>
+    public bool HandleBackKey()
+    {
+        long frame = World.Clock.Frame;
+        if (_backFrame == frame) return _backTaken;
+        _backFrame = frame;
+        var top = TopShowing();
+        _backTaken = top is not null;
+        if (top?.buClose is { } close) top.SetButton(close);
+        return _backTaken;
+    }
+
+    /// <summary>
+    /// Binds the overlay to a scene's camera. The window host already fits the game's 16:9 picture with
+    /// bands, so the camera keeps its full viewport here.
+    /// </summary>
+    public void SetCameraForPopupCanvas(Camera _cam)
+    {
+        if (m_CanvasOfPopup is null) return;
+        m_CanvasOfPopup.Camera = _cam;
+        m_CanvasOfPopup.SortingOrder = PopupSortingOrder;
+    }
+
+    public void OpenLink(string _link) => World.Services.Links.Open(_link);
+
+    // The game has no leaderboards or achievements; their buttons stay hidden.
+    public void OpenLeaderboardUI() { }
+    public void OpenAchievementUI() { }
+
+    // Inner workings ----------------------------------------------------------------------------------
+
+    private PopUp? Find(POP_UP epopup, bool showing)
+    {
+        for (int i = 0; i < LIST_POPUP.Count; i++)
+        {
+            var p = LIST_POPUP[i];
+            if (p.ePOPUP == epopup && p.IS_SHOWING == showing && !p.Object.IsDestroyed) return p;
+        }
+        return null;
+    }
+
+    private IEnumerator<Wait> ShowLater(POP_UP epopup, float delay, int sceneLoadsAtCall, bool dropOnSceneChange)
+    {
+        yield return Wait.ForRealSeconds(delay);
+        if (dropOnSceneChange && sceneLoadsAtCall != _sceneLoads)
+        {
+            Log.Info($"Popup {epopup} dropped: the scene changed before it opened.");
+            yield break;
+        }
+        Show(epopup);
+    }
+
+    private IEnumerator<Wait> ShowTestBannerLater(SceneObject banner)
+    {
+        yield return Wait.ForRealSeconds(TestBannerDelay);
+        banner.SetActive(TheDataManager.THE_PLAYER_DATA.TESTING_MODE);
+    }
+
+    private void OnSceneLoaded(string _) => _sceneLoads++;
+
+    // A phone app sent to the background comes back paused, on the settings popup.
+    private void OnAppPaused() => Show(POP_UP.Setting);
+
+    internal static void ResetStatics() => Instance = null;
+}

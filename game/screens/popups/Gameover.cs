@@ -1,0 +1,47 @@
+using System.Globalization;
+using Varnholt.Engine;
+using Varnholt.Game.Interface;
+using static TheEnumManager;
+
+/// <summary>The lost battle: says how far the player got and offers to play it again (or go back to the map).</summary>
+public sealed class Gameover : PopUp
+{
+    public UiButton? buReplay;
+    /// <summary>Back to the map; hidden while the game has no map.</summary>
+    public UiButton? buNext;
+    /// <summary>"WAVE 3 / 20" under the title.</summary>
+    public UiText? txtWave;
+    public UiRow? rowButtons;
+
+    public override void Setup()
+    {
+        base.Setup();
+        if (buReplay is not null) buReplay.OnClick += ButtonReplay;
+        if (buNext is not null) buNext.OnClick += ButtonNext;
+    }
+
+    public override void OnShown()
+    {
+        base.OnShown();
+        if (txtWave is not null && TheLevel.Instance is { } level)
+        {
+            int reached = Math.Clamp(level.iCurrentWave + 1, 0, level.iMAX_WAVE_CONFIG);
+            txtWave.Text = "WAVE " + reached.ToString(CultureInfo.InvariantCulture) + " / " + level.iMAX_WAVE_CONFIG.ToString(CultureInfo.InvariantCulture);
+        }
+        buNext?.Object.SetActive(World.Scenes.Exists(nameof(SCENE.LevelSelection)));
+        rowButtons?.Arrange();
+        TheEventManager.EventGameDefeat(0);
+    }
+
+    public void ButtonReplay()
+    {
+        BattleScenes.ShowInterstitial();
+        ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Gameplay, false);
+    }
+
+    public void ButtonNext()
+    {
+        BattleScenes.ShowInterstitial();
+        ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.LevelSelection, false);
+    }
+}

@@ -1,0 +1,116 @@
+using Varnholt.Engine;
+using Varnholt.Game.Interface;
+using static TheEnumManager;
+
+/// <summary>
+/// Settings, and the pause menu of a battle: music and sound switches, resume, restart, and the way out to
+/// the places the game has. Buttons for scenes the game does not have stay hidden.
+/// </summary>
+public sealed class Setting : PopUp
+{
+    public UiButton? buMusic;
+    public UiButton? buSound;
+    public UiButton? buInfo;
+    public UiButton? buBugReport;
+    public UiButton? buFacebook;
+    public UiButton? buMenu;
+    public UiButton? buReplay;
+    public UiButton? buShop;
+    public UiButton? buLevelSelection;
+    public UiButton? buTutorial;
+    public UiButton? buRateUs;
+    /// <summary>"PAUSED" in a battle, "SETTINGS" elsewhere.</summary>
+    public UiText? txtTitle;
+    public UiRow? rowButtons;
+    /// <summary>Icons of the two switches, on and off.</summary>
+    public string? sprMusicOn, sprMusicOff, sprSoundOn, sprSoundOff;
+
+    public override void Setup()
+    {
+        base.Setup();
+        Connect(buMusic);
+        Connect(buSound);
+        Connect(buInfo);
+        Connect(buBugReport);
+        Connect(buFacebook);
+        Connect(buMenu);
+        Connect(buReplay);
+        Connect(buShop);
+        Connect(buLevelSelection);
+        Connect(buTutorial);
+        Connect(buRateUs);
+    }
+
+    public override void OnShown()
+    {
+        base.OnShown();
+        SetStatusAudioUI();
+        bool inBattle = InBattle;
+        if (buReplay is not null)
+        {
+            float v = inBattle ? 1f : 0.5f;
+            if (buReplay.GetComponent<UiImage>() is { } image) image.Color = new Color(v, v, v, 1f);
+            if (Label(buReplay) is { } label) label.Color = new Color(1f, 1f, 1f, inBattle ? 1f : 0.8f);
+        }
+        if (txtTitle is not null) txtTitle.Text = inBattle ? "PAUSED" : "SETTINGS";
+        var scenes = World.Scenes;
+        buLevelSelection?.Object.SetActive(scenes.Exists(nameof(SCENE.LevelSelection)));
+        buMenu?.Object.SetActive(scenes.Exists(nameof(SCENE.Menu)));
+        rowButtons?.Arrange();
+    }
+
+    public override void OnHidden()
+    {
+        base.OnHidden();
+        BattleScenes.HideGlobalBanner();
+    }
+
+    public override void SetButton(UiButton _bu)
+    {
+        base.SetButton(_bu);
+        var manager = ThePopupManager.Instance;
+        if (_bu == buMusic)
+        {
+            if (TheMusic.Instance is { } music) music.Mute = !music.Mute;
+            SetStatusAudioUI();
+        }
+        else if (_bu == buSound)
+        {
+            if (TheSound.Instance is { } sound) sound.Mute = !sound.Mute;
+            SetStatusAudioUI();
+        }
+        else if (_bu == buInfo) manager?.Show(ThePopupManager.POP_UP.AboutUs);
+        else if (_bu == buTutorial) manager?.Show(ThePopupManager.POP_UP.Tutorial);
+        else if (_bu == buShop) manager?.Show(ThePopupManager.POP_UP.Shop);
+        else if (_bu == buMenu) manager?.SCENE_MANAGER.LoadScene(SCENE.Menu, false);
+        else if (_bu == buLevelSelection) manager?.SCENE_MANAGER.LoadScene(SCENE.LevelSelection, false);
+        else if (_bu == buReplay && InBattle) manager?.SCENE_MANAGER.LoadScene(SCENE.Gameplay, false);
+    }
+
+    /// <summary>Each switch says its state: label, brightness and icon.</summary>
+    public void SetStatusAudioUI()
+    {
+        bool musicMuted = TheMusic.Instance?.Mute ?? false;
+        bool soundMuted = TheSound.Instance?.Mute ?? false;
+        ShowSwitch(buMusic, musicMuted, musicMuted ? "MUSIC OFF" : "MUSIC ON", musicMuted ? sprMusicOff : sprMusicOn);
+        ShowSwitch(buSound, soundMuted, soundMuted ? "SOUND OFF" : "SOUND ON", soundMuted ? sprSoundOff : sprSoundOn);
+    }
+
+    private bool InBattle => ThePopupManager.Instance?.SCENE_MANAGER.isLoadingScene(SCENE.Gameplay) ?? false;
+
+    private static void ShowSwitch(UiButton? button, bool muted, string text, string? icon)
+    {
+        if (button is null) return;
+        if (Label(button) is { } label) label.Text = text;
+        float v = muted ? 0.5f : 1f;
+        if (button.GetComponent<UiImage>() is { } image) image.Color = new Color(v, v, v, 1f);
+        if (button.Object.FindChild("Icon")?.GetComponent<UiImage>() is { } iconImage)
+        {
+            if (icon is not null) iconImage.Sprite = icon;
+            iconImage.Color = new Color(v, v, v, 1f);
+        }
+    }
+
+    private static UiText? Label(UiButton button) =>
+        button.Object.FindChild("Label")?.GetComponent<UiText>() ?? button.GetComponent<UiText>();
+}

@@ -1,0 +1,184 @@
+using System.Globalization;
+using Varnholt.Engine;
+using Varnholt.Game.Interface;
+using static TheEnumManager;
+
+/// <summary>
+/// The won battle: rates it with one to three stars by the hearts left, records the stars and grants
+/// gems (not in test mode), reveals the stars one by one, and offers continue, replay and the next level.
+/// </summary>
+public sealed class Victory : PopUp
+{
+    public const float StarRevealDelay = 1.5f;
+
+    /// <summary>Template of the falling-stars effect played when the reveal ends.</summary>
+    public string? EFF_STAR_FALL;
+    public string? sprStar_Normal;
+    public string? sprStar_Hard;
+    public string? sprStar_Nightmate;
+    public string? sprStar_Empty;
+    public string? sprCurrentStar;
+    public UiButton? buContinue;
+    public UiButton? buReplay;
+    /// <summary>Straight into the next level's battle; hidden after the last level.</summary>
+    public UiButton? buNext;
+    public UiText? txtGemGift;
+    /// <summary>"LEVEL 3 - HARD" under the title.</summary>
+    public UiText? txtLevel;
+    public UiRow? rowButtons;
+    public List<UiImage> LIST_STAR = new();
+    /// <summary>The light behind each star, lit as that star lands.</summary>
+    public List<UiImage> LIST_GLOW = new();
+    public int iStar;
+    public int iGemVitory;
+
+    public override void Setup()
+    {
+        base.Setup();
+        if (buContinue is not null) buContinue.OnClick += ButtonContinue;
+        if (buReplay is not null) buReplay.OnClick += ButtonReplay;
+        if (buNext is not null) buNext.OnClick += ButtonNext;
+    }
+
+    public override void OnShown()
+    {
+        base.OnShown();
+        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.attack_magic);
+        var profile = TheDataManager.THE_PLAYER_DATA;
+        iStar = GetStar();
+        iGemVitory = GetGiftGem(iStar);
+        // The picture follows the mode even in test mode, so the reveal never shows a blank star.
+        sprCurrentStar = StarPicture(profile.GAME_DIFFICUFT);
+        if (!profile.TESTING_MODE)
+        {
+            profile.SetStar(profile.iCurrentLevel, iStar, profile.GAME_DIFFICUFT);
+            Log.Info(profile.GAME_DIFFICUFT + ": " + profile.iCurrentLevel.ToString(CultureInfo.InvariantCulture));
+            profile.GEM += iGemVitory; // saves the profile, the stars with it
+            TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+        }
+        if (txtLevel is not null)
+            txtLevel.Text = "LEVEL " + (profile.iCurrentLevel + 1).ToString(CultureInfo.InvariantCulture) + "  -  " + ModeName(profile.GAME_DIFFICUFT);
+        buNext?.Object.SetActive(BattleScenes.NextLevelExists(World));
+        rowButtons?.Arrange();
+        StartRoutine(AnimationStar(StarRevealDelay));
+        if (profile.iCurrentLevel >= 2 && profile.iCurrentLevel % 4 == 0) ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Rate, 1f);
+        TheEventManager.EventGameWinning(iStar);
+    }
+
+    public override void OnHidden()
+    {
+        base.OnHidden();
+        TheMusic.Instance?.Play();
+    }
+
+    /// <summary>3 stars above 80% of the hearts left, 1 below half, otherwise 2 (exactly 80% and 50% give 2).</summary>
+    public int GetStar()
+    {
+        var level = TheLevel.Instance;
+        if (level is null || level.iOriginalHeart <= 0) return 1;
+        float r = (float)level.iCurrentHeart / level.iOriginalHeart;
+        if (r > 0.8f) return 3;
+        if (r < 0.5f) return 1;
+        return 2;
+    }
+
+    /// <summary>A gem reward drawn by stars, then raised by the mode (Hard x1.3, Nightmate x1.5, truncated).</summary>
+    public int GetGiftGem(int _star)
+    {
+        var random = World.Random;
+        int gems = _star switch
+        {
+            3 => random.Range(50, 80),
+            2 => random.Range(40, 50),
+            1 => random.Range(30, 40),
+            _ => 0,
+        };
+        return TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT switch
+        {
+            DIFFICUFT.Hard => (int)(gems * 1.3f),
+            DIFFICUFT.Nightmate => (int)(gems * 1.5f),
+            _ => gems,
+        };
+    }
+
+    /// <summary>The reveal: dim sockets, then each earned star with its own sound, then the gems and the fanfare.</summary>
+    public IEnumerator<Wait> AnimationStar(float _time)
+    {
+        for (int i = 0; i < LIST_STAR.Count; i++)
+        {
+            LIST_STAR[i].Sprite = sprStar_Empty;
+            LIST_STAR[i].Color = new Color(0.3f, 0.3f, 0.3f, 0.3f);
+        }
+        for (int i = 0; i < LIST_GLOW.Count; i++) LIST_GLOW[i].Object.SetActive(false);
+        if (txtGemGift is not null) txtGemGift.Text = "...";
+        yield return Wait.ForRealSeconds(_time);
+        var sound = TheSound.Instance;
+        for (int i = 0; i < LIST_STAR.Count; i++)
+        {
+            if (i >= iStar) continue;
+            sound?.PlaySoundInGame(i switch
+            {
+                0 => TheSound.SOUND_IN_GAME.ui_star_1,
+                1 => TheSound.SOUND_IN_GAME.ui_star_2,
+                _ => TheSound.SOUND_IN_GAME.ui_star_3,
+            });
+            LIST_STAR[i].Color = Color.White;
+            LIST_STAR[i].Sprite = sprCurrentStar;
+            LIST_STAR[i].GetComponent<UiPop>()?.Play();
+            if (i < LIST_GLOW.Count)
+            {
+                LIST_GLOW[i].Object.SetActive(true);
+                LIST_GLOW[i].GetComponent<UiPop>()?.Play();
+            }
+            yield return Wait.ForRealSeconds(0.5f);
+        }
+        yield return Wait.ForRealSeconds(0.8f);
+        sound?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_coin);
+        if (txtGemGift is not null)
+        {
+            txtGemGift.Text = "+" + iGemVitory.ToString(CultureInfo.InvariantCulture);
+            txtGemGift.GetComponent<UiPop>()?.Play();
+        }
+        sound?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_winning);
+        TheMusic.Instance?.Stop();
+        if (EFF_STAR_FALL is not null) World.Templates.Create(EFF_STAR_FALL, Object);
+    }
+
+    /// <summary>Back to the map, or the ending after the last level; a game without them plays the battle again.</summary>
+    public void ButtonContinue()
+    {
+        var scenes = World.Scenes;
+        var target = !BattleScenes.NextLevelExists(World) && scenes.Exists(nameof(SCENE.EndGame)) ? SCENE.EndGame : SCENE.LevelSelection;
+        if (!scenes.Exists(target.ToString())) target = SCENE.Gameplay;
+        BattleScenes.ShowInterstitial();
+        ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(target, false);
+    }
+
+    public void ButtonReplay()
+    {
+        BattleScenes.ShowInterstitial();
+        ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Gameplay, false);
+    }
+
+    public void ButtonNext()
+    {
+        if (!BattleScenes.NextLevelExists(World)) return;
+        TheDataManager.THE_PLAYER_DATA.iCurrentLevel += 1;
+        BattleScenes.ShowInterstitial();
+        ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Gameplay, false);
+    }
+
+    private string? StarPicture(DIFFICUFT mode) => mode switch
+    {
+        DIFFICUFT.Hard => sprStar_Hard,
+        DIFFICUFT.Nightmate => sprStar_Nightmate,
+        _ => sprStar_Normal,
+    };
+
+    internal static string ModeName(DIFFICUFT mode) => mode switch
+    {
+        DIFFICUFT.Hard => "HARD",
+        DIFFICUFT.Nightmate => "NIGHTMARE",
+        _ => "NORMAL",
+    };
+}

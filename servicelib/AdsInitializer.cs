@@ -1,0 +1,10 @@
+using Quorvane.Ads;
+using Varnholt.Engine;
+
+namespace Quorvane;
+
+/// <summary>Placed in the first scene: starts the advertising facade when that scene starts.</summary>
+public sealed class AdsInitializer : Component
+{
+    protected override void Start() => AdsManager.Initialize();
+}

@@ -1,0 +1,18 @@
+using Quorvane.Ads.Sdk;
+
+namespace Quorvane.Ads;
+
+/// <summary>The requests the format managers send: interstitials and banners carry the game's keyword.</summary>
+internal static class AdRequests
+{
+    public const string Keyword = "tower defense";
+
+    public static AdRequest WithKeyword() => AdRequest.WithKeyword(Keyword);
+
+    public static AdRequest Plain() => new();
+
+    /// <summary>The text form of a response, empty when the service gives none.</summary>
+    public static string Text(ResponseInfo? response) => response?.ToString() ?? "";
+
+    public static string Text(AdError? error) => error?.ToString() ?? "";
+}

@@ -1,0 +1,207 @@
+using System.Globalization;
+using Varnholt.Engine;
+
+namespace Quorvane.Scripts.Localization;
+
+/// <summary>
+/// Turns text keys into the texts of the current language. The table and the language list are authored
+/// on the manager's template; the chosen language is remembered under "LanguagePref" and the device's own
+/// language is not consulted, so a first run is in English.
+/// </summary>
+public sealed class LocalizationManager : Component
+{
+    public const string LanguagePrefKey = "LanguagePref";
+    public const string TemplatePath = "LocalizationManager";
+    public const string ObjectName = "__LocalizationManager";
+
+    public List<string> _availableLanguages = ["English"];
+    public List<LocaleData> _locales = new();
+
+    private static LocalizationManager? _instance;
+    private static string _currentLanguageKey = nameof(SystemLanguage.English);
+    private static int _currentLanguageIndex;
+    private static Dictionary<string, string>? _currentLanguageDictionary;
+
+    /// <summary>Raised, inside the assignment, when the current language's position in the list changes.</summary>
+    public static event Action? OnLanguageChanged;
+
+    /// <summary>The manager of the run, created from its template on first use.</summary>
+    public static LocalizationManager Instance
+    {
+        get
+        {
+            if (!IsAlive(_instance)) Initialize();
+            return _instance!;
+        }
+    }
+
+    /// <summary>The current language's name; writing a name switches to it (an unknown name picks the first language).</summary>
+    public static string CurrentLanguage
+    {
+        get
+        {
+            if (!IsAlive(_instance)) Initialize();
+            return _currentLanguageKey;
+        }
+        set => Instance.SetLanguage(value);
+    }
+
+    public static int CurrentLanguageIndex => _currentLanguageIndex;
+
+    public static void Initialize()
+    {
+        if (IsAlive(_instance)) return;
+        var world = QuorvaneRuntime.RequireWorld();
+        var root = world.Templates.Create(TemplatePath);
+        var manager = root?.GetComponentInChildren<LocalizationManager>();
+        if (root is null || manager is null)
+        {
+            Log.Error($"LocalizationManager: no template \"{TemplatePath}\" carrying a LocalizationManager; English with no texts stands in.");
+            root?.Destroy();
+            root = world.CreateObject(ObjectName);
+            manager = root.AddComponent<LocalizationManager>();
+        }
+        root.Name = ObjectName;
+        world.Scenes.KeepAcrossScenes(root);
+        _instance = manager;
+        CurrentLanguage = GetCurrentLanguage().ToString();
+    }
+
+    /// <summary>The saved language, or English when nothing (or no language name) is saved.</summary>
+    public static SystemLanguage GetCurrentLanguage()
+    {
+        var saved = QuorvaneRuntime.RequireWorld().Services.Preferences.GetString(LanguagePrefKey, "");
+        // Names only: Enum.TryParse would also take "3" or " german ".
+        return Enum.GetNames<SystemLanguage>().Contains(saved, StringComparer.Ordinal)
+            ? Enum.Parse<SystemLanguage>(saved)
+            : SystemLanguage.English;
+    }
+
+    public IReadOnlyList<string> GetLanguages() => _availableLanguages;
+
+    /// <summary>Every key of the current table.</summary>
+    public static string[] GetAllKeys()
+    {
+        if (_currentLanguageDictionary is null) Initialize();
+        return _currentLanguageDictionary is null ? [] : [.. _currentLanguageDictionary.Keys];
+    }
+
+    /// <summary>The key's text in the current language. A missing key is logged and shows as the key itself, so the gap is seen and no label goes blank.</summary>
+    public string Resolve(string key)
+    {
+        if (_currentLanguageDictionary is not null && _currentLanguageDictionary.TryGetValue(key ?? "", out var text)) return text;
+        Log.Error("no such key in localization: " + key);
+        return key ?? "";
+    }
+
+    /// <summary>The text of the key named like the value.</summary>
+    /// <exception cref="KeyNotFoundException">when the table has no such key.</exception>
+    public string Resolve(Enum value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        var key = value.ToString();
+        if (_currentLanguageDictionary is not null && _currentLanguageDictionary.TryGetValue(key, out var text)) return text;
+        throw new KeyNotFoundException("no such key in localization: " + key);
+    }
+
+    /// <summary>The key's text with {0}, {1}... filled in; a text whose placeholders do not fit is logged and shown unfilled.</summary>
+    public string ResolveFormat(string key, params object?[] args)
+    {
+        var format = Resolve(key);
+        try { return string.Format(CultureInfo.CurrentCulture, format, args); }
+        catch (FormatException)
+        {
+            Log.Error($"localization: the text of '{key}' does not fit its {args.Length} value(s): \"{format}\"");
+            return format;
+        }
+    }
+
+    /// <summary>Adds a key whose text is the same in every language; it joins the current table at the next language change.</summary>
+    public void AddLocale(string locale, string engText) =>
+        _locales.Add(new LocaleData(locale, Enumerable.Repeat(engText, _availableLanguages.Count)));
+
+    private void SetLanguage(string? name)
+    {
+        int oldIndex = _currentLanguageIndex;
+        int index = name is null ? -1 : _availableLanguages.IndexOf(name);
+        if (index < 0)
+        {
+            index = 0;
+            name = _availableLanguages.Count > 0 ? _availableLanguages[0] : nameof(SystemLanguage.English);
+        }
+        _currentLanguageKey = name!;
+        _currentLanguageIndex = index;
+        _currentLanguageDictionary = BuildTable(index);
+        var prefs = World.Services.Preferences;
+        prefs.SetString(LanguagePrefKey, _currentLanguageKey);
+        prefs.Save();
+        if (index != oldIndex) RaiseLanguageChanged();
+    }
+
+    // A well-formed table has unique keys and a text per language. A broken one does not stop the game:
+    // the first of two equal keys counts, and a missing text falls back to the first language, then the key.
+    private Dictionary<string, string> BuildTable(int index)
+    {
+        var table = new Dictionary<string, string>(_locales.Count, StringComparer.Ordinal);
+        int duplicates = 0, missing = 0;
+        string? firstProblem = null;
+        foreach (var entry in _locales)
+        {
+            if (entry?.Key is not { } key) continue;
+            var texts = entry.LocalesByLanguages;
+            string? text = texts is not null && index < texts.Count ? texts[index] : null;
+            if (text is null)
+            {
+                missing++;
+                firstProblem ??= key;
+                text = texts is { Count: > 0 } && texts[0] is { } first ? first : key;
+            }
+            if (!table.TryAdd(key, text))
+            {
+                duplicates++;
+                firstProblem ??= key;
+            }
+        }
+        if (duplicates + missing > 0)
+            Log.Error($"localization table: {duplicates} repeated key(s) and {missing} entry(ies) without a {_currentLanguageKey} text (first: '{firstProblem}'); the first key and the first language's text stand in.");
+        return table;
+    }
+
+    private static void RaiseLanguageChanged()
+    {
+        var handlers = OnLanguageChanged;
+        if (handlers is null) return;
+        foreach (var h in handlers.GetInvocationList())
+        {
+            try { ((Action)h)(); }
+            catch (Exception ex) { Log.Exception(ex, "language changed handler"); }
+        }
+    }
+
+    private static bool IsAlive(LocalizationManager? manager) => manager is not null && !manager.Object.IsDestroyed;
+
+    protected override void Awake()
+    {
+        if (IsAlive(_instance) && _instance != this)
+        {
+            Object.Destroy();
+            return;
+        }
+        _instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    /// <summary>Back to the start of a run (tests): no manager, English at index 0, no table, no listeners.</summary>
+    public static void ResetStatics()
+    {
+        _instance = null;
+        _currentLanguageKey = nameof(SystemLanguage.English);
+        _currentLanguageIndex = 0;
+        _currentLanguageDictionary = null;
+        OnLanguageChanged = null;
+    }
+}

@@ -1,0 +1,94 @@
+using MANAGERS;
+using Quorvane.Ads;
+using Quorvane.Scripts.Localization;
+using Varnholt.Engine;
+using Varnholt.Game;
+
+namespace Game.Tests.Services;
+
+/// <summary>The booted desktop game with its service templates: no advertisement, three languages.</summary>
+public sealed class ServiceWiringTests : IDisposable
+{
+    private readonly MemoryLogSink _log = new();
+
+    public ServiceWiringTests() => Log.AddSink(_log);
+
+    public void Dispose()
+    {
+        Log.RemoveSink(_log);
+        GameStatics.ResetAll();
+    }
+
+    private static World Boot(MemoryPreferenceStore prefs)
+    {
+        GameStatics.ResetAll();
+        var world = new World(new PlatformServices { Preferences = prefs }, seed: 4);
+        GameBoot.Install(world);
+        world.Step(1f / 60f);
+        return world;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_music_falls_silent_while_advertising_is_up_and_the_saved_switch_never_changes(bool playerMutedMusic)
+    {
+        var prefs = new MemoryPreferenceStore();
+        if (playerMutedMusic) prefs.SetString(TheMusic.PREF_KEY, "mute");
+        var world = Boot(prefs);
+        var source = TheMusic.Instance!.m_AudioSource!;
+        var saved = prefs.GetString(TheMusic.PREF_KEY);
+        var ads = AdsManager.Instance;
+        Assert.NotNull(ads.GetComponent<AdsManagerEventHandler>());
+
+        var results = new List<RewardedAdStatus>();
+        ads.ShowRewardedAd(results.Add);
+        Assert.True(ads.IsFullscreenContentShowing.Value); // the desktop's answer comes half a second later
+        Assert.True(source.Mute);
+        Assert.Equal(saved, prefs.GetString(TheMusic.PREF_KEY));
+
+        world.Run(40);
+        Assert.Equal([RewardedAdStatus.Fail], results);
+        Assert.Equal(playerMutedMusic, source.Mute);
+        Assert.Equal(saved, prefs.GetString(TheMusic.PREF_KEY));
+    }
+
+    [Fact]
+    public void The_desktop_game_shows_no_advertisement_and_logs_no_exception()
+    {
+        var world = Boot(new MemoryPreferenceStore());
+        var ads = AdsManager.Instance;
+
+        ads.ShowInterstitialOncePerSession();
+        ads.ShowInterstitial();
+        ads.ShowGlobalBanner(Quorvane.Ads.Sdk.AdPosition.Bottom, fullWidth: true);
+        world.Services.Lifecycle.RaisePause();
+        world.Services.Lifecycle.RaiseResume();
+        world.Run(60);
+
+        Assert.True(AdsManager.Initialized);
+        Assert.False(ads.IsFullscreenContentShowing.Value);
+        Assert.False(ads.IsRewardedAdReady);
+        Assert.Equal(0f, ads.BannerHeightPixels);
+        Assert.DoesNotContain(_log.Messages, m => m.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_game_offers_its_shipped_languages_and_remembers_the_choice()
+    {
+        var prefs = new MemoryPreferenceStore();
+        Boot(prefs);
+        var manager = LocalizationManager.Instance;
+        Assert.Equal(["English", "German", "Vietnamese"], manager.GetLanguages());
+        Assert.Equal("Play", manager.Resolve("menu.play"));
+
+        LocalizationManager.CurrentLanguage = "German";
+        Assert.Equal("Spielen", manager.Resolve("menu.play"));
+
+        Boot(prefs);
+        Assert.Equal("German", LocalizationManager.CurrentLanguage);
+        Assert.Equal("Spielen", LocalizationManager.Instance.Resolve("menu.play"));
+        LocalizationManager.CurrentLanguage = "Vietnamese";
+        Assert.Equal("Chơi", LocalizationManager.Instance.Resolve("menu.play"));
+    }
+}
