@@ -182,11 +182,11 @@ public sealed class TowerCatalogTests : IDisposable
                 Assert.True(prices.Zip(prices.Skip(1)).All(p => p.First < p.Second), $"{kind}: every level is dearer than the last");
                 Assert.True(r.GetRange(TOWER_LEVEL.level_4) > r.GetRange(TOWER_LEVEL.level_1), $"{kind}: reach grows");
             }
-            // The first level's purse buys three of the kinds a new player has.
+            // The first level's purse buys one of each kind a new player has.
             var first = LevelCatalog.Load(ContentRoot).TryLoad(1)!;
             var starters = catalog.MY_LIST.Where(r => r.iLevelToUnlock <= 1 && r.eTower is not (TOWER.tower_soldier or TOWER.soldier)).ToList();
             Assert.True(starters.Count >= 3);
-            Assert.True(first.iMAX_WAVE_CONFIG * first.iBasePriceForTowerPos >= 3 * starters.Max(r => r.GetPriceToBuild(TOWER_LEVEL.level_1)));
+            Assert.True(first.iMAX_WAVE_CONFIG * first.iBasePriceForTowerPos >= starters.Sum(r => r.GetPriceToBuild(TOWER_LEVEL.level_1)));
         }
         finally
         {
