@@ -1,13 +1,18 @@
+using System.Numerics;
+using Varnholt.Game.Battle;
+
 namespace Varnholt.Game.Towers;
 
 /// <summary>
 /// The towers' calls into parts that live elsewhere. The note popup's owner points
 /// <see cref="ShowNotEnoughCoin"/> at the "not enough coins" note; until then the tower menu shows its
-/// own short hint over the board.
+/// own short hint over the board. The skill manager points <see cref="RaiseUsedPower"/> at its own skill
+/// event when it takes the enemies' subscriptions over; until then the shell raises the stand-in event.
 /// </summary>
 public static class TowerHooks
 {
     public static Action? ShowNotEnoughCoin;
+    public static Action<TheEnumManager.POWER_UP, Vector2> RaiseUsedPower = BattleHooks.PostStandInUsedPower;
 
     /// <summary>Tells the player the purse is too light for what they pressed.</summary>
     public static void NotEnoughCoin()
@@ -16,5 +21,9 @@ public static class TowerHooks
         else TheButtonTower.Instance?.ShowNotEnoughCoinHint();
     }
 
-    public static void ResetAll() => ShowNotEnoughCoin = null;
+    public static void ResetAll()
+    {
+        ShowNotEnoughCoin = null;
+        RaiseUsedPower = BattleHooks.PostStandInUsedPower;
+    }
 }
