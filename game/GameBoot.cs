@@ -19,6 +19,7 @@ public static class GameBoot
         DataManagerAuthoring.Register(world);
         LevelAuthoring.Register(world, BattleLevelAuthoring.Attach);
         BattleAuthoring.Register(world);
+        TowerAuthoring.Register(world);
         LevelPreviewScene.Register(world);
         StatsAuthoring.Register(world);
         CheckInAuthoring.Register(world);

@@ -18,6 +18,7 @@ public static class GameStatics
         StaticReset.Register(nameof(TheDataAnalyticsManager), TheDataAnalyticsManager.ResetStatics);
         StaticReset.Register(nameof(TheCheckInGiftManager), TheCheckInGiftManager.ResetStatics);
         StaticReset.Register("BattleInstances", ResetBattleInstances);
+        StaticReset.Register("Towers", Towers.TowerStatics.Reset);
         StaticReset.Register(nameof(ThePopupManager), ThePopupManager.ResetStatics);
         StaticReset.Register(nameof(Loading), Loading.ResetStatics);
         StaticReset.Register(nameof(UIGameplay), UIGameplay.ResetStatics);

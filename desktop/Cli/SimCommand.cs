@@ -9,9 +9,9 @@ public static class SimCommand
     public static int Run(CommandArgs args)
     {
         var bot = args.Get("bot") ?? "none";
-        if (bot != "none")
+        if (bot is not ("none" or "build"))
         {
-            Console.Error.WriteLine($"Unknown bot '{bot}'. Bots: none.");
+            Console.Error.WriteLine($"Unknown bot '{bot}'. Bots: none, build.");
             return 2;
         }
         var modeText = args.Get("mode") ?? "Normal";
@@ -25,6 +25,7 @@ public static class SimCommand
             Level = Math.Max(1, args.GetInt("level", 1)),
             Mode = mode,
             Seed = args.GetInt("seed", 1),
+            Bot = bot,
             Hearts = args.Has("hearts") ? args.GetInt("hearts", 10) : null,
             MaxGameSeconds = args.Has("max-game-seconds") ? args.GetFloat("max-game-seconds", 14400f) : 14400f,
         };

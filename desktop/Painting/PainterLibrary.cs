@@ -66,6 +66,7 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
         EffectPainters.Register(catalog);
         DecorationPainters.Register(catalog);
         catalog.CoarseByDefault = false;
+        Towers.TowerPainters.Register(catalog);
         var atlas = new AtlasBaker(supersample).Bake(catalog.Recipes);
         var lazy = new Dictionary<string, Func<SpriteFrame>>(StringComparer.Ordinal);
         var terrain = new TerrainLibrary(atlas, contentRoot);

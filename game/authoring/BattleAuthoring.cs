@@ -78,14 +78,18 @@ public static class BattleAuthoring
         };
         foreach (var kind in Enum.GetValues<TheEnumManager.ENEMY>())
             manager.LIST_ENEMY_PREFAB.Add(new TheObjPoolingManager.ClassEnemyPrefab { strNameEnemy = kind.ToString(), eEnemy = kind, objEnemy = EnemyAuthoring.PathOf(kind) });
+        TowerAuthoring.AddTemplates(manager);
         pools.AddComponent(manager);
 
         world.CreateObject("EnemyPooling").AddComponent<TheEnemyPooling>();
 
         var controller = world.CreateObject("Gameplay").AddComponent(new MainCode_Gameplay { m_BoardMark = arrow });
-        // "bot" = "none" calls every wave at once (no towers built); "wait" calls only the first.
+        TowerMenuAuthoring.Build(world, camera, controller.LevelObject);
+        // "bot" = "none" calls every wave at once (no towers built); "wait" calls only the first; "build"
+        // builds and upgrades towers and calls each wave once it has spent what it can.
         if (bot is "none" or "wait") controller.Object.AddComponent(new Battle.WaveCallBot { OnlyFirstWave = bot == "wait" });
-        else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait.");
+        else if (bot == "build") controller.Object.AddComponent<Towers.TowerBuildBot>();
+        else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait, build.");
         HudAuthoring.Create(world, camera);
         if (controller.LevelObject is { } level) terrain.Sprite = "level/" + level.Name["LEVEL_".Length..] + "/terrain";
         if (hearts is { } startHearts && TheLevel.Instance is { } rules) rules.iOriginalHeart = startHearts; // read when the level starts

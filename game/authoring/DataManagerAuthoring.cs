@@ -25,6 +25,7 @@ public static class DataManagerAuthoring
         {
             ENEMY_DATA_MANAGER = DATA_CONFIG.EnemyDataManager.Load(contentRoot),
             UPGRADE_DATA_MANAGER = DATA_CONFIG.UpgradeDataManager.Load(contentRoot),
+            TOWER_DATA_MANAGER = DATA_CONFIG.TowerDataManager.Load(contentRoot),
         });
     }
 }

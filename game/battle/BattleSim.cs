@@ -16,6 +16,8 @@ public sealed record BattleSimOptions
     /// <summary>Hearts at the start instead of the level's own.</summary>
     public int? Hearts { get; init; }
     public float MaxGameSeconds { get; init; } = 4 * 3600f;
+    /// <summary>"none": wave marks are tapped as soon as they show and nothing is built; "build": the tower bot plays.</summary>
+    public string Bot { get; init; } = "none";
     public string ContentRoot { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
     public const float StepSeconds = 1f / 60f;
 }
@@ -64,6 +66,7 @@ public sealed class BattleSim : IDisposable
         TheEventManager.OnEnemyIsBorn += _born;
         TheEventManager.OnEnemyIsDetroyOnRoad += _destroyed;
         TheEventManager.OnEnemyCompletedRoad += _arrived;
+        if (options.Bot != "none") World.Scenes.Arguments["bot"] = options.Bot;
         World.Scenes.LoadNow(BattleAuthoring.SceneName);
         if (options.Hearts is { } hearts && TheLevel.Instance is { } level) level.iOriginalHeart = hearts;
         LevelNumber = ParseLevelNumber(MainCode_Gameplay.Instance?.LevelObject?.Name) ?? options.Level;
@@ -88,7 +91,7 @@ public sealed class BattleSim : IDisposable
             World.Input.SetPointer(World.Input.PointerNormalized, false); // the tap's release
             _pointerHeld = false;
         }
-        else if (ShownMark() is { } mark && MainCode_Gameplay.Instance?.m_CameraMain is { } camera)
+        else if (Options.Bot == "none" && ShownMark() is { } mark && MainCode_Gameplay.Instance?.m_CameraMain is { } camera)
         {
             var p = mark.Transform.Position;
             World.Input.SetPointer(camera.WorldToViewport(new Vector2(p.X, p.Y)), true);

@@ -122,6 +122,20 @@ public static class CatalogFile
             result = value.GetBoolean();
             return true;
         }
+        if (type == typeof(List<int>) || type == typeof(List<float>))
+        {
+            // Per-level tables: a list of numbers, every entry of the element type.
+            if (value.ValueKind != JsonValueKind.Array) return false;
+            var elementType = type.GetGenericArguments()[0];
+            var list = (System.Collections.IList)Activator.CreateInstance(type)!;
+            foreach (var item in value.EnumerateArray())
+            {
+                if (!TryConvert(item, elementType, out var element)) return false;
+                list.Add(element);
+            }
+            result = list;
+            return true;
+        }
         if (type.IsEnum)
         {
             if (value.ValueKind != JsonValueKind.String) return false;
@@ -140,6 +154,8 @@ public static class CatalogFile
         if (type == typeof(float)) return "a number";
         if (type == typeof(bool)) return "true or false";
         if (type == typeof(string)) return "a text";
+        if (type == typeof(List<int>)) return "a list of whole numbers";
+        if (type == typeof(List<float>)) return "a list of numbers";
         if (type.IsEnum) return "one of " + string.Join(", ", Enum.GetNames(type).Take(4)) + (Enum.GetNames(type).Length > 4 ? ", ..." : "");
         return type.Name;
     }

@@ -23,7 +23,7 @@ public sealed class TheDataManager : Component
     // Authored catalog references, set by the template builder (DataManagerAuthoring) before the manager
     // wakes. Each owner narrows its field to the catalog's own type when that catalog lands.
     public object? TIP_MANAGER;
-    public object? TOWER_DATA_MANAGER;
+    public DATA_CONFIG.TowerDataManager? TOWER_DATA_MANAGER;
     public DATA_CONFIG.EnemyDataManager? ENEMY_DATA_MANAGER;
     public DATA_CONFIG.UpgradeDataManager? UPGRADE_DATA_MANAGER;
     public object? SELLING_GEMPACK_MANAGER;

@@ -7,6 +7,8 @@ public sealed class ScreenshotSmokeTests
     {
         new[] { "--scene", "Demo", "--frames", "30" },
         new[] { "--scene", "LevelPreview", "--level", "20", "--frames", "3" },
+        // a battle fifteen seconds in, with the tower bot building, shooting and upgrading
+        new[] { "--scene", "Gameplay", "--level", "3", "--bot", "build", "--frames", "900" },
         // a battle lost to its first arrival, ending on the defeat popup over the HUD
         new[] { "--scene", "Gameplay", "--level", "1", "--bot", "none", "--hearts", "1", "--frames", "2200" },
         // the pause menu, and the victory popup with its stars revealed and the confetti falling

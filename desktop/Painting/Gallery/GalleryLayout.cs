@@ -15,12 +15,14 @@ public static class GalleryLayout
     public static List<Page> Build(IReadOnlyList<string> names)
     {
         var pages = new List<Page>();
-        var small = names.Where(n => !n.StartsWith("enemy/", StringComparison.Ordinal) && !IsFullScreen(n) && !IsInterface(n)).ToList();
+        var small = names.Where(n => !n.StartsWith("enemy/", StringComparison.Ordinal) && !IsFullScreen(n) && !IsInterface(n) && !Towers.TowerPainters.IsTowerArt(n)).ToList();
         Grid(pages, "Effects, marks and bars", small.Where(n => !n.StartsWith("deco/", StringComparison.Ordinal)).ToList());
         Grid(pages, "Scenery stamped onto terrains", small.Where(n => n.StartsWith("deco/", StringComparison.Ordinal)).ToList());
         Enemies(pages, names.Where(n => n.StartsWith("enemy/", StringComparison.Ordinal)).ToList());
         Maps(pages, names.Where(IsFullScreen).ToList());
-        Grid(pages, "Interface: panels, ribbons, buttons, icons and stars", names.Where(IsInterface).ToList());
+        Grid(pages, "Interface: panels, ribbons, buttons, icons and stars", names.Where(n => IsInterface(n) && !Towers.TowerPainters.IsTowerArt(n)).ToList());
+        // After the maps and the interface, so the earlier pages keep their numbers as towers gain pictures.
+        Grid(pages, "Towers, projectiles and the tower menu", names.Where(Towers.TowerPainters.IsTowerArt).ToList());
         return pages;
     }
 

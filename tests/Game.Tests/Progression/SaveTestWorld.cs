@@ -20,7 +20,7 @@ public sealed class SaveTestWorld : IDisposable
         Log.AddSink(Lines);
         World = new World(new PlatformServices { DataFolder = Folder, LocalClock = new FixedLocalClock(Now) });
         Upgrades = new RecordingCatalog("upgrades", Calls);
-        Towers = new RecordingCatalog("towers", Calls);
+        Towers = new RecordingTowerCatalog("towers", Calls);
     }
 
     public World World { get; }
@@ -28,7 +28,7 @@ public sealed class SaveTestWorld : IDisposable
     public MemoryLogSink Lines { get; } = new();
     public List<string> Calls { get; } = new();
     public RecordingCatalog Upgrades { get; }
-    public RecordingCatalog Towers { get; }
+    public RecordingTowerCatalog Towers { get; }
     public TheDataManager? Manager { get; private set; }
 
     /// <summary>Puts a file in the folder before the game starts, without counting it as the game's write.</summary>
@@ -57,10 +57,24 @@ public sealed class SaveTestWorld : IDisposable
         GameStatics.ResetAll();
     }
 
-    // An upgrade catalog that only records the data root's calls (it also stands in for the tower catalog).
+    // An upgrade catalog that only records the data root's calls.
     public sealed class RecordingCatalog(string name, List<string> calls) : DATA_CONFIG.UpgradeDataManager
     {
         /// <summary>The gem balance of the live profile when Init ran: shows the profile was loaded first.</summary>
+        public int GemsSeenAtInit { get; private set; } = -1;
+
+        public override void Init()
+        {
+            GemsSeenAtInit = TheDataManager.THE_PLAYER_DATA.GEM;
+            calls.Add(name + ".Init");
+        }
+
+        public override void Reset() => calls.Add(name + ".Reset");
+    }
+
+    // The same recorder for the tower catalog's place.
+    public sealed class RecordingTowerCatalog(string name, List<string> calls) : DATA_CONFIG.TowerDataManager
+    {
         public int GemsSeenAtInit { get; private set; } = -1;
 
         public override void Init()

@@ -1,0 +1,86 @@
+using Varnholt.Game.Towers;
+using static TheEnumManager;
+
+namespace Varnholt.Desktop.Painting.Towers;
+
+/// <summary>Registers every tower picture by the names the game uses (<see cref="TowerSprites"/>).</summary>
+public static class TowerPainters
+{
+    public static void Register(PainterCatalog c)
+    {
+        foreach (var kind in TowerSprites.Buildable)
+        {
+            var body = BodyOf(kind);
+            for (int level = 0; level < TowerSprites.Levels; level++)
+            {
+                int lv = level;
+                c.Add(TowerSprites.Body(kind, lv), ink => Sized(ink, k => body(k, lv)));
+            }
+            Action<Ink>? figure = kind switch
+            {
+                TOWER.tower_archer => ink => TowerFigures.Archer(ink, drawing: false),
+                TOWER.tower_magic => ink => TowerFigures.Witch(ink, casting: false),
+                _ => null,
+            };
+            c.Add(TowerSprites.Icon(kind), ink => TowerUiPainters.Badge(ink, body, figure));
+        }
+        c.Add(TowerSprites.Icon(TOWER.tower_soldier), TowerUiPainters.GuardBadge);
+        c.Add(TowerSprites.Icon(TOWER.soldier), TowerUiPainters.GuardBadge);
+
+        c.Add(TowerSprites.Archer, ink => Sized(ink, k => TowerFigures.Archer(k, drawing: false)));
+        c.Add(TowerSprites.ArcherAttack, ink => Sized(ink, k => TowerFigures.Archer(k, drawing: true)));
+        c.Add(TowerSprites.Witch, ink => Sized(ink, k => TowerFigures.Witch(k, casting: false)));
+        c.Add(TowerSprites.WitchAttack, ink => Sized(ink, k => TowerFigures.Witch(k, casting: true)));
+        c.Add(TowerSprites.Range, ProjectilePainters.Range, coarse: true);
+        c.Add(TowerSprites.MagicCircle, ProjectilePainters.MagicCircle);
+
+        c.Add(TowerSprites.Arrow, ProjectilePainters.Arrow);
+        c.Add(TowerSprites.ArrowStuck, ProjectilePainters.ArrowStuck);
+        c.Add(TowerSprites.MagicBolt, ProjectilePainters.MagicBolt);
+        c.Add(TowerSprites.Stone, ProjectilePainters.Stone);
+        c.Add(TowerSprites.Rocket, ProjectilePainters.Rocket);
+        c.Add(TowerSprites.PoisonFlask, ProjectilePainters.PoisonFlask);
+        c.Add(TowerSprites.Muzzle, ProjectilePainters.Muzzle);
+        c.Add(TowerSprites.Thunder, ProjectilePainters.ThunderFlash);
+
+        c.Add(TowerSprites.Lock, TowerUiPainters.Lock);
+        c.Add(TowerSprites.UpgradeButton, TowerUiPainters.UpgradeButton);
+        c.Add(TowerSprites.SellButton, TowerUiPainters.SellButton);
+        c.Add(TowerSprites.PriceTag, TowerUiPainters.PriceTag);
+        c.Add(TowerSprites.Ring, TowerUiPainters.Ring, coarse: true);
+        c.Add(TowerSprites.Panel, TowerUiPainters.Panel);
+        c.Add(TowerSprites.RangeIcon, TowerUiPainters.RangeIcon);
+        c.Add(TowerSprites.ReloadIcon, TowerUiPainters.ReloadIcon);
+        c.Add(TowerSprites.DamageIcon, TowerUiPainters.DamageIcon);
+        for (int level = 0; level < TowerSprites.Levels; level++)
+        {
+            int filled = level + 1;
+            c.Add(TowerSprites.LevelMark(level), ink => TowerUiPainters.LevelMark(ink, filled));
+        }
+    }
+
+    /// <summary>Paints a tower or its figure at the towers' size over their layout units.</summary>
+    private static void Sized(Ink ink, Action<Ink> paint)
+    {
+        ink.Scale(TowerSprites.Size);
+        paint(ink);
+    }
+
+    private static readonly string[] OwnPrefixes = ["tower/", "bullet/", "ui/tower/", "ui/button/", "ui/board/", "ui/icon/", "ui/level/"];
+
+    /// <summary>Whether a picture is one of the towers' (the gallery shows them on pages of their own).</summary>
+    public static bool IsTowerArt(string name) =>
+        OwnPrefixes.Any(p => name.StartsWith(p, StringComparison.Ordinal))
+        || name is TowerSprites.Muzzle or TowerSprites.Thunder or TowerSprites.ArrowStuck or TowerSprites.Lock;
+
+    private static Action<Ink, int> BodyOf(TOWER kind) => kind switch
+    {
+        TOWER.tower_archer => TowerBodies.Archer,
+        TOWER.tower_magic => TowerBodies.Magic,
+        TOWER.tower_cannonner => TowerBodies.Cannon,
+        TOWER.tower_gunmen => TowerBodies.Gunner,
+        TOWER.tower_rocket_laucher => TowerBodies.Rocket,
+        TOWER.tower_poison => TowerBodies.Poison,
+        _ => TowerBodies.Thunder,
+    };
+}

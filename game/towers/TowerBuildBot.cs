@@ -1,0 +1,277 @@
+using System.Numerics;
+using Varnholt.Engine;
+using static TheEnumManager;
+
+namespace Varnholt.Game.Towers;
+
+/// <summary>
+/// A stand-in player that defends: it ranks the build spots by how much road lies within reach, builds
+/// on the best ones and upgrades what it has, all through the tower menu as a player's taps would, and
+/// calls the next wave once it has nothing left it can afford.
+/// </summary>
+public sealed class TowerBuildBot : Component
+{
+    /// <summary>Seconds of game time between two looks at the battle.</summary>
+    public float fThinkPeriod = 0.25f;
+    /// <summary>Radius used to measure what a spot reaches: a typical first-level range.</summary>
+    public float fRankRadius = 2.7f;
+    /// <summary>Towers built before any upgrade is considered.</summary>
+    public int iOpeningTowers = 3;
+    /// <summary>Kinds in the order the bot likes to place them, best spot first; kinds the level does not offer are skipped.</summary>
+    public List<TOWER> LIST_PLAN =
+    [
+        TOWER.tower_archer, TOWER.tower_cannonner, TOWER.tower_magic, TOWER.tower_archer,
+        TOWER.tower_rocket_laucher, TOWER.tower_thunder, TOWER.tower_magic, TOWER.tower_gunmen,
+        TOWER.tower_archer, TOWER.tower_poison, TOWER.tower_cannonner, TOWER.tower_rocket_laucher,
+    ];
+
+    private sealed class Plot
+    {
+        public required Vector2 At;
+        /// <summary>Road length within reach, per road of the level.</summary>
+        public required float[] Cover;
+        public SceneObject? Spot;
+        public Tower? Tower;
+    }
+
+    private readonly List<Plot> _plots = new();
+    private readonly List<TOWER> _plan = new();
+    private float _sinceThink;
+    private bool _ranked;
+    private int _nextKind;
+
+    public int Built { get; private set; }
+    public int Upgraded { get; private set; }
+
+    protected override void Update()
+    {
+        _sinceThink += World.Clock.DeltaTime;
+        if (_sinceThink < fThinkPeriod) return;
+        _sinceThink = 0f;
+        var level = TheLevel.Instance;
+        var menu = TheButtonTower.Instance;
+        var controller = MainCode_Gameplay.Instance;
+        if (level is null || menu is null || controller is null) return;
+        if (TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing) return;
+        if (!_ranked) _ranked = Rank(level, menu);
+        if (!_ranked) return;
+        if (!Act(level, menu, controller)) CallWave(level);
+    }
+
+    /// <summary>Measures how much of each road every build spot reaches, and which kinds the bot may build.</summary>
+    private bool Rank(TheLevel level, TheButtonTower menu)
+    {
+        var group = level.Object.FindChild("TowerPos");
+        var roads = level.LIST_THE_ROAD;
+        if (group is null || roads.Count == 0) return false;
+        var offered = menu.LIST_BUY_TOWER_UI.Where(b => b.TOWER_DATA is { bUNLOCK: true }).Select(b => b.eTowerKind).ToList();
+        _plan.AddRange(LIST_PLAN.Where(offered.Contains));
+        if (_plan.Count == 0) _plan.AddRange(offered);
+        if (_plan.Count == 0) return false;
+        var samples = new List<Vector2>[roads.Count];
+        for (int r = 0; r < roads.Count; r++) samples[r] = RoadSamples(roads[r]);
+        for (int i = 0; i < group.ChildCount; i++)
+        {
+            var spot = group.GetChild(i);
+            var p = spot.Transform.Position;
+            var at = new Vector2(p.X, p.Y);
+            var cover = new float[roads.Count];
+            for (int r = 0; r < roads.Count; r++)
+                foreach (var s in samples[r])
+                {
+                    float d = Vector2.Distance(at, s);
+                    if (d < fRankRadius) cover[r] += 1f + (fRankRadius - d) / fRankRadius;
+                }
+            // Spots that reach no road are never worth a coin.
+            if (cover.Sum() > 0f) _plots.Add(new Plot { At = at, Cover = cover, Spot = spot });
+        }
+        return true;
+    }
+
+    private static List<Vector2> RoadSamples(TheRoad road)
+    {
+        var list = new List<Vector2>();
+        var o = road.Object;
+        for (int i = 0; i + 1 < o.ChildCount; i++)
+        {
+            var a = o.GetChild(i).Transform.Position;
+            var b = o.GetChild(i + 1).Transform.Position;
+            var from = new Vector2(a.X, a.Y);
+            var to = new Vector2(b.X, b.Y);
+            int steps = Math.Max(1, (int)(Vector2.Distance(from, to) / 0.25f));
+            for (int k = 0; k < steps; k++)
+            {
+                var p = Vector2.Lerp(from, to, (float)k / steps);
+                if (MathF.Abs(p.X) <= Enemy.FieldHalfWidth && MathF.Abs(p.Y) <= Enemy.FieldHalfHeight) list.Add(p);
+            }
+        }
+        return list;
+    }
+
+    /// <summary>
+    /// One purchase: of the next planned tower on an empty spot and an upgrade of a built one, the one that
+    /// adds the most damage on the threatened roads for its price. False when it cannot pay for that yet.
+    /// </summary>
+    private bool Act(TheLevel level, TheButtonTower menu, MainCode_Gameplay controller)
+    {
+        var weights = RoadWeights(level);
+        Plot? bestBuild = null, bestUpgrade = null;
+        float buildValue = 0f, upgradeValue = 0f;
+        int buildPrice = 0, upgradePrice = 0;
+        var kind = _plan[_nextKind % _plan.Count];
+        var kindData = Data(kind);
+        foreach (var p in _plots)
+        {
+            float reach = Reach(p, weights);
+            if (reach <= 0f) continue;
+            if (p.Tower is null)
+            {
+                if (kindData is null || p.Spot is not { IsDestroyed: false }) continue;
+                int price = kindData.GetPriceToBuild(TOWER_LEVEL.level_1);
+                float v = reach * Power(kindData, TOWER_LEVEL.level_1) / price;
+                if (v > buildValue) (bestBuild, buildValue, buildPrice) = (p, v, price);
+            }
+            else if (p.Tower is { } t && !t.Object.IsDestroyed && t.TOWER_DATA is { } data && t.eTowerLevel < TOWER_LEVEL.level_4)
+            {
+                int price = data.GetPriceToUpgrade(t.eTowerLevel);
+                float gain = Power(data, t.eTowerLevel + 1) - Power(data, t.eTowerLevel);
+                float v = reach * gain / price;
+                if (v > upgradeValue) (bestUpgrade, upgradeValue, upgradePrice) = (p, v, price);
+            }
+        }
+        int towers = _plots.Count(p => p.Tower is not null);
+        bool build = bestBuild is not null && (towers < iOpeningTowers || buildValue >= upgradeValue);
+        int coins = level.iOriginalCoin;
+        if (build)
+        {
+            if (coins < buildPrice) return false; // save up for it
+            if (!Build(bestBuild!, kind, menu, controller)) return false;
+            _nextKind++;
+            return true;
+        }
+        if (bestUpgrade is not null && coins >= upgradePrice) return Upgrade(bestUpgrade, menu, controller);
+        return false;
+    }
+
+    /// <summary>
+    /// How much each road matters now: the roads whose marks show or whose wave is walking count fully,
+    /// the others a little (they come later); a road already well covered counts for less.
+    /// </summary>
+    private float[] RoadWeights(TheLevel level)
+    {
+        var roads = level.LIST_THE_ROAD;
+        var w = new float[roads.Count];
+        for (int r = 0; r < w.Length; r++) w[r] = 0.15f;
+        foreach (var mark in level.LIST_STARTING_MARK)
+        {
+            if (!mark.Object.ActiveSelf) continue;
+            int r = NearestRoad(roads, mark.Transform.Position);
+            if (r >= 0) w[r] = 1f;
+        }
+        if (level.GetWave(level.iCurrentWave) is { } wave && level.iTotalNumberEnemyOfWave > 0)
+            foreach (var unit in wave.LIST_UNIT_WAVE)
+                if (unit.m_TheRoad is { } road && roads.IndexOf(road) is var r and >= 0) w[r] = 1f;
+        for (int r = 0; r < w.Length; r++)
+        {
+            float defence = 0f;
+            foreach (var p in _plots)
+                if (p.Tower is { TOWER_DATA: { } data } t && !t.Object.IsDestroyed) defence += p.Cover[r] * Power(data, t.eTowerLevel);
+            w[r] /= 1f + defence / 2000f;
+        }
+        return w;
+    }
+
+    private static int NearestRoad(List<TheRoad> roads, Vector3 at)
+    {
+        int best = -1;
+        float bestD = float.MaxValue;
+        for (int r = 0; r < roads.Count; r++)
+        {
+            if (roads[r].LIST_POS.Count == 0) continue;
+            float d = Vector2.Distance(roads[r].LIST_POS[0], new Vector2(at.X, at.Y));
+            if (d < bestD) (best, bestD) = (r, d);
+        }
+        return best;
+    }
+
+    private static float Reach(Plot p, float[] weights)
+    {
+        float sum = 0f;
+        for (int r = 0; r < weights.Length && r < p.Cover.Length; r++) sum += p.Cover[r] * weights[r];
+        return sum;
+    }
+
+    /// <summary>Damage a second at a level, as the catalog says (a rocket's blast counted half again).</summary>
+    private static float Power(TowerData data, TOWER_LEVEL level)
+    {
+        int n = data.eTower == TOWER.tower_rocket_laucher && level >= TOWER_LEVEL.level_3 ? 3 : data.GetNumberOfBullet(level);
+        float dps = data.GetDamage(level) * n / data.GetFireRate(level);
+        return data.eTower == TOWER.tower_rocket_laucher ? dps * 1.5f : dps;
+    }
+
+    private bool Build(Plot plot, TOWER kind, TheButtonTower menu, MainCode_Gameplay controller)
+    {
+        var items = plot.Spot?.GetComponent<TheItems>();
+        var button = menu.LIST_BUY_TOWER_UI.FirstOrDefault(b => b.eTowerKind == kind)?.buButtonBuyTower;
+        if (items is null || button is null) return false;
+        int before = TheLevel.Instance?.iOriginalCoin ?? 0;
+        controller.ProcessItem(items);
+        button.Click();
+        if ((TheLevel.Instance?.iOriginalCoin ?? 0) == before)
+        {
+            Close(menu, controller);
+            return false;
+        }
+        plot.Tower = FindTowerAt(plot.At);
+        plot.Spot = null;
+        Built++;
+        Log.Info($"BOT: built {kind} at {plot.At.X:0.0},{plot.At.Y:0.0}");
+        return plot.Tower is not null;
+    }
+
+    private bool Upgrade(Plot plot, TheButtonTower menu, MainCode_Gameplay controller)
+    {
+        var tower = plot.Tower!;
+        var items = tower.Object.GetComponent<TheItems>();
+        if (items is null || menu.buUpgradeTower is null) return false;
+        var before = tower.eTowerLevel;
+        controller.ProcessItem(items);
+        menu.buUpgradeTower.Click();
+        Close(menu, controller);
+        if (tower.eTowerLevel == before) return false;
+        Upgraded++;
+        Log.Info($"BOT: upgraded {tower.eTower} at {plot.At.X:0.0},{plot.At.Y:0.0} to {tower.eTowerLevel}");
+        return true;
+    }
+
+    /// <summary>Taps the map beside the boards, as a player closes them.</summary>
+    private static void Close(TheButtonTower menu, MainCode_Gameplay controller)
+    {
+        if (menu.AREA_NOT_ALLOW_PLAYER_INPUT?.GetComponent<TheItems>() is { } blocker) controller.ProcessItem(blocker);
+    }
+
+    private Tower? FindTowerAt(Vector2 at)
+    {
+        foreach (var root in World.Roots)
+        {
+            var t = root.GetComponent<Tower>();
+            if (t is null || root.IsDestroyed) continue;
+            var p = root.Transform.Position;
+            if (Vector2.DistanceSquared(new Vector2(p.X, p.Y), at) < 0.01f) return t;
+        }
+        return null;
+    }
+
+    private static void CallWave(TheLevel level)
+    {
+        var marks = level.LIST_STARTING_MARK;
+        for (int i = 0; i < marks.Count; i++)
+        {
+            if (!marks[i].Object.ActiveSelf) continue;
+            marks[i].OnTapped();
+            return;
+        }
+    }
+
+    private static TowerData? Data(TOWER kind) => TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(kind);
+}

@@ -1,0 +1,61 @@
+using System.Globalization;
+using Varnholt.Engine;
+using Varnholt.Game;
+using Varnholt.Game.Progression;
+
+namespace DATA_CONFIG;
+
+/// <summary>The tower catalog: one record per kind (the seven towers and the guardian soldier), in authored order.</summary>
+public class TowerDataManager : TheGeneric<TowerData>, IProfileCatalog
+{
+    public const string FileName = "towers.json";
+    /// <summary>Every per-level list holds at least one entry per tower level.</summary>
+    public const int Levels = 4;
+
+    /// <summary>The first record of the kind in list order, or none.</summary>
+    public TowerData? Get(TheEnumManager.TOWER _tower)
+    {
+        for (int i = 0; i < MY_LIST.Count; i++)
+            if (MY_LIST[i].eTower == _tower) return MY_LIST[i];
+        return null;
+    }
+
+    public virtual void Init()
+    {
+        for (int i = 0; i < MY_LIST.Count; i++) MY_LIST[i].Init();
+    }
+
+    public virtual void Reset()
+    {
+        for (int i = 0; i < MY_LIST.Count; i++) MY_LIST[i].Reset();
+    }
+
+    /// <summary>
+    /// Reads content/data/towers.json. A broken file leaves the catalog empty, and a record whose level
+    /// tables are short or whose reload time is not positive is left out, each after one log line; the
+    /// battle then offers only the kinds that have a record.
+    /// </summary>
+    public static TowerDataManager Load(string contentRoot)
+    {
+        var manager = new TowerDataManager();
+        var records = CatalogFile.Read<TowerData>(Path.Combine(contentRoot, "data", FileName));
+        for (int i = 0; i < records.Count; i++)
+        {
+            var problem = FindProblem(records[i]);
+            if (problem is null) manager.MY_LIST.Add(records[i]);
+            else Log.Error($"CATALOG {FileName}: record {i.ToString(CultureInfo.InvariantCulture)} ({records[i].eTower}): {problem}; record skipped.");
+        }
+        return manager;
+    }
+
+    private static string? FindProblem(TowerData d)
+    {
+        if (d.LIST_DAMAGE.Count < Levels) return $"field '{nameof(TowerData.LIST_DAMAGE)}' has fewer than {Levels} levels";
+        if (d.LIST_FIRE_RATE.Count < Levels) return $"field '{nameof(TowerData.LIST_FIRE_RATE)}' has fewer than {Levels} levels";
+        if (d.LIST_RANGE.Count < Levels) return $"field '{nameof(TowerData.LIST_RANGE)}' has fewer than {Levels} levels";
+        if (d.NUMBER_OF_BULLET.Count < Levels) return $"field '{nameof(TowerData.NUMBER_OF_BULLET)}' has fewer than {Levels} levels";
+        for (int i = 0; i < Levels; i++)
+            if (!(d.LIST_FIRE_RATE[i] > 0f)) return $"field '{nameof(TowerData.LIST_FIRE_RATE)}' must be above 0 at every level";
+        return null;
+    }
+}

@@ -1,0 +1,306 @@
+using System.Globalization;
+using System.Numerics;
+using Varnholt.Engine;
+using Varnholt.Game.Towers;
+using static TheEnumManager;
+
+/// <summary>
+/// The battle's tower menu: the buy board over a tapped build spot (one button per kind the level offers)
+/// and the upgrade-or-sell board over a tapped tower, both interface widgets placed over the map point,
+/// so taps on them never reach the map. While a board is open a blocker over the map takes the next map
+/// tap and closes it.
+/// </summary>
+public sealed class TheButtonTower : Component
+{
+    public enum Board
+    {
+        BuyTower = 0,
+        UpgradeOfSell = 1,
+        HideAll = 2,
+    }
+
+    public enum Properties
+    {
+        Upgrade = 0,
+        Sell = 1,
+    }
+
+    /// <summary>One buy button: its first child is the price tag with its label, its second the lock picture.</summary>
+    public sealed class ClassBuyTowerUI
+    {
+        public UiButton? buButtonBuyTower;
+        public TOWER eTowerKind;
+        public TowerData? TOWER_DATA;
+
+        private UiText? Label => buButtonBuyTower is { } b && b.Object.ChildCount > 0 ? b.Object.GetChild(0).GetComponentInChildren<UiText>() : null;
+        private UiImage? LockImage => buButtonBuyTower is { } b && b.Object.ChildCount > 1 ? b.Object.GetChild(1).GetComponent<UiImage>() : null;
+        private UiImage? Face => buButtonBuyTower?.Object.GetComponent<UiImage>();
+        private UiImage? Tag => buButtonBuyTower is { } b && b.Object.ChildCount > 0 ? b.Object.GetChild(0).GetComponent<UiImage>() : null;
+
+        public void Init()
+        {
+            TOWER_DATA = TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(eTowerKind);
+            TOWER_DATA?.SetUnlockWithLevel(TheDataManager.THE_PLAYER_DATA.iCurrentLevel + 1);
+            if (buButtonBuyTower is not null) buButtonBuyTower.OnClick += BuyTower;
+            ShowInfo();
+        }
+
+        public void ShowInfo()
+        {
+            bool unlocked = TOWER_DATA is { bUNLOCK: true };
+            if (Face is { } face) face.Color = unlocked ? Color.White : Grey;
+            if (Label is { } label) label.Text = unlocked ? TOWER_DATA!.GetPriceToBuild(TOWER_LEVEL.level_1).ToString(CultureInfo.InvariantCulture) : "";
+            if (LockImage is { } lockImage) lockImage.Color = unlocked ? Color.Clear : Color.White;
+            // A locked kind has no price to show: its tag goes with it.
+            if (Tag is { } tag) tag.Color = unlocked ? Color.White : Color.Clear;
+        }
+
+        public void CheckEnoughtCoinToBuy()
+        {
+            if (Face is not { } face || TOWER_DATA is null || TheLevel.Instance is not { } level) return;
+            face.Color = level.iOriginalCoin < TOWER_DATA.GetPriceToBuild(TOWER_LEVEL.level_1) ? Grey : Color.White;
+        }
+
+        public void BuyTower()
+        {
+            if (!TheDataManager.THE_PLAYER_DATA.CheckUnlockTower(eTowerKind) || TOWER_DATA is null)
+            {
+                TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_back);
+                return;
+            }
+            var level = TheLevel.Instance;
+            var spot = OBJ_BUILD_POS;
+            var pools = TheObjPoolingManager.Instance;
+            if (level is null || spot is null || spot.IsDestroyed || pools is null) return;
+            int price = TOWER_DATA.GetPriceToBuild(TOWER_LEVEL.level_1);
+            if (level.iOriginalCoin < price)
+            {
+                TowerHooks.NotEnoughCoin();
+                return;
+            }
+            var template = pools.GetTowerPrefab(eTowerKind);
+            if (template is null || !spot.World.Templates.Exists(template))
+            {
+                Log.Error($"No tower template for {eTowerKind}; nothing was built.");
+                return;
+            }
+            level.iOriginalCoin -= price;
+            TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+            var at = spot.Transform.Position;
+            var tower = spot.World.Templates.Create(template, null, new Vector3(at.X, at.Y, 0f));
+            var smoke = pools.GetObj(ITEMS_POOLING.Smock)?.GetItem();
+            if (smoke is not null && tower is not null)
+            {
+                smoke.Transform.Position = tower.Transform.Position;
+                smoke.SetActive(true);
+            }
+            spot.Destroy();
+            Instance?.ShowBoard(Board.HideAll);
+            BACKGROUND_COLLIDER?.SetActive(true);
+            if (ARROW is not null) ARROW.Transform.Position = Enemy.HiddenPosition;
+            TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.tower_build);
+            TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+        }
+    }
+
+    public static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
+
+    public static TheButtonTower? Instance;
+    public static SceneObject? BACKGROUND_COLLIDER;
+    public static SceneObject? BOARD_BUY_TOWER;
+    public static SceneObject? ARROW;
+    public static Tower? SELECTED_TOWER;
+    public static SceneObject? OBJ_BUILD_POS;
+
+    public List<ClassBuyTowerUI> LIST_BUY_TOWER_UI = new();
+    public SceneObject? AREA_NOT_ALLOW_PLAYER_INPUT;
+    public UiButton? buUpgradeTower;
+    public UiButton? buSellTower;
+    public SceneObject? objBoardBuyTower;
+    public SceneObject? objBoardUpradeTower;
+    public SceneObject? objBackgroundColliderForUI;
+
+    /// <summary>The information board of the selected tower.</summary>
+    public BoardInfoTower? m_boardInfoTower;
+    /// <summary>The camera whose map the boards sit over.</summary>
+    public Camera? m_camera;
+    /// <summary>The short "not enough coins" hint shown while no note popup is wired in.</summary>
+    public UiText? m_hint;
+
+    private readonly TheEventManager.GameEvent _updateBuyTowerUiInfo;
+    private float _hintLeft;
+    private const float HintSeconds = 1.4f;
+
+    public TheButtonTower() => _updateBuyTowerUiInfo = UpdateBuyTowerUiInfo;
+
+    protected override void Awake()
+    {
+        if (Instance is not null && Instance != this && !Instance.Object.IsDestroyed)
+        {
+            Object.Destroy();
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void OnEnable() => TheEventManager.OnUpdateBoardInfo += _updateBuyTowerUiInfo;
+
+    protected override void OnDisable() => TheEventManager.OnUpdateBoardInfo -= _updateBuyTowerUiInfo;
+
+    protected override void OnDestroy()
+    {
+        if (Instance != this) return;
+        Instance = null;
+        BACKGROUND_COLLIDER = BOARD_BUY_TOWER = ARROW = OBJ_BUILD_POS = null;
+        SELECTED_TOWER = null;
+    }
+
+    protected override void Start()
+    {
+        if (Instance != this) return;
+        BACKGROUND_COLLIDER = objBackgroundColliderForUI;
+        BOARD_BUY_TOWER = objBoardBuyTower;
+        ARROW = MainCode_Gameplay.Instance?.m_BoardMark;
+        InitBuyTowerUi();
+        if (buUpgradeTower is not null) buUpgradeTower.OnClick += () => UpgradeTower(Properties.Upgrade);
+        if (buSellTower is not null) buSellTower.OnClick += () => UpgradeTower(Properties.Sell);
+        ShowBoard(Board.HideAll);
+        AREA_NOT_ALLOW_PLAYER_INPUT?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (_hintLeft <= 0f || m_hint is null) return;
+        _hintLeft -= World.Clock.RealDeltaTime;
+        var group = m_hint.Object.GetComponent<UiGroup>();
+        if (group is not null) group.Alpha = Math.Clamp(_hintLeft / 0.4f, 0f, 1f);
+        if (_hintLeft <= 0f) m_hint.Object.SetActive(false);
+    }
+
+    public void InitBuyTowerUi()
+    {
+        for (int i = 0; i < LIST_BUY_TOWER_UI.Count; i++) LIST_BUY_TOWER_UI[i].Init();
+    }
+
+    public void UpdateBuyTowerUiInfo()
+    {
+        for (int i = 0; i < LIST_BUY_TOWER_UI.Count; i++) LIST_BUY_TOWER_UI[i].ShowInfo();
+    }
+
+    public bool IsShowing() => objBoardBuyTower is { ActiveSelf: true } || objBoardUpradeTower is { ActiveSelf: true };
+
+    public void SetSelectedTower(Tower _tower) => SELECTED_TOWER = _tower;
+
+    public void SetTowerPosToBuild(SceneObject _obj) => OBJ_BUILD_POS = _obj;
+
+    public void ShowBoard(Board _board)
+    {
+        switch (_board)
+        {
+            case Board.BuyTower:
+                AREA_NOT_ALLOW_PLAYER_INPUT?.SetActive(true);
+                if (OBJ_BUILD_POS is { } spot) PlaceOver(objBoardBuyTower, spot.Transform.Position);
+                objBoardBuyTower?.SetActive(true);
+                objBoardUpradeTower?.SetActive(false);
+                objBackgroundColliderForUI?.SetActive(false);
+                break;
+            case Board.UpgradeOfSell:
+                AREA_NOT_ALLOW_PLAYER_INPUT?.SetActive(true);
+                objBoardBuyTower?.SetActive(false);
+                if (SELECTED_TOWER is { } tower)
+                {
+                    PlaceOver(objBoardUpradeTower, tower.Transform.Position);
+                    ShowPrices(tower);
+                }
+                objBoardUpradeTower?.SetActive(true);
+                objBackgroundColliderForUI?.SetActive(false);
+                break;
+            default:
+                AREA_NOT_ALLOW_PLAYER_INPUT?.SetActive(false);
+                objBoardBuyTower?.SetActive(false);
+                objBoardUpradeTower?.SetActive(false);
+                objBackgroundColliderForUI?.SetActive(true);
+                if (MainCode_Gameplay.Instance?.m_BoardMark is { } mark) mark.Transform.Position = Enemy.HiddenPosition;
+                break;
+        }
+    }
+
+    /// <summary>The two buttons of the upgrade-or-sell board.</summary>
+    public void UpgradeTower(Properties _properties)
+    {
+        var tower = SELECTED_TOWER;
+        if (tower is null || tower.Object.IsDestroyed || tower.TOWER_DATA is null) return;
+        if (_properties == Properties.Sell)
+        {
+            Sell(tower);
+            return;
+        }
+        if (tower.eTowerLevel < TOWER_LEVEL.level_4)
+        {
+            // The smoke shows even when the upgrade is then refused for want of coins.
+            var smoke = TheObjPoolingManager.Instance?.GetObj(ITEMS_POOLING.Smock)?.GetItem();
+            if (smoke is not null)
+            {
+                smoke.Transform.Position = tower.Transform.Position;
+                smoke.SetActive(true);
+            }
+            tower.UpgradeTower();
+        }
+        ShowPrices(tower);
+        m_boardInfoTower?.ShowContent(tower);
+    }
+
+    private void Sell(Tower tower)
+    {
+        var at = tower.Transform.Position;
+        var spot = TheLevel.Instance is { } level ? TheObjPoolingManager.Instance?.GetTowerPosObj(level.eKindOfMap) : null;
+        if (spot is not null) World.Templates.Create(spot, null, new Vector3(at.X, at.Y, 0f));
+        tower.SellTower();
+        ShowBoard(Board.HideAll);
+        m_boardInfoTower?.Hide();
+    }
+
+    /// <summary>The upgrade and sell labels for the tower's level; at the top level the upgrade button greys out.</summary>
+    private void ShowPrices(Tower tower)
+    {
+        var data = tower.TOWER_DATA;
+        if (data is null) return;
+        bool top = tower.eTowerLevel >= TOWER_LEVEL.level_4;
+        SetLabel(buUpgradeTower, top ? "" : data.GetPriceToUpgrade(tower.eTowerLevel).ToString(CultureInfo.InvariantCulture));
+        SetLabel(buSellTower, data.GetPriceToSell(tower.eTowerLevel).ToString(CultureInfo.InvariantCulture));
+        if (buUpgradeTower?.Object.GetComponent<UiImage>() is { } face) face.Color = top ? Grey : Color.White;
+    }
+
+    private static void SetLabel(UiButton? button, string text)
+    {
+        if (button?.Object.GetComponentInChildren<UiText>() is { } label) label.Text = text;
+    }
+
+    /// <summary>The price shown on a button, as the player reads it.</summary>
+    public static string LabelOf(UiButton? button) => button?.Object.GetComponentInChildren<UiText>()?.Text ?? "";
+
+    /// <summary>Centres a board over a map point, kept inside the screen.</summary>
+    private void PlaceOver(SceneObject? board, Vector3 world)
+    {
+        var rect = board?.GetComponent<RectWidget>();
+        var canvas = Object.GetComponent<Canvas>();
+        if (rect is null || canvas is null || m_camera is null) return;
+        var p = canvas.FromNormalized(m_camera.WorldToViewport(new Vector2(world.X, world.Y)));
+        var half = rect.Size / 2f;
+        var size = canvas.ReferenceSize;
+        p = new Vector2(Math.Clamp(p.X, half.X, Math.Max(half.X, size.X - half.X)), Math.Clamp(p.Y, half.Y, Math.Max(half.Y, size.Y - half.Y)));
+        rect.Position = p;
+    }
+
+    /// <summary>The stand-in for the note popup: a short line over the open board.</summary>
+    public void ShowNotEnoughCoinHint()
+    {
+        if (m_hint is null) return;
+        var board = objBoardUpradeTower is { ActiveSelf: true } ? objBoardUpradeTower : objBoardBuyTower;
+        if (board?.GetComponent<RectWidget>() is { } boardRect && m_hint.Object.GetComponent<RectWidget>() is { } hintRect)
+            hintRect.Position = boardRect.Position - new Vector2(0f, boardRect.Size.Y / 2f + 10f);
+        m_hint.Object.SetActive(true);
+        if (m_hint.Object.GetComponent<UiGroup>() is { } group) group.Alpha = 1f;
+        _hintLeft = HintSeconds;
+    }
+}

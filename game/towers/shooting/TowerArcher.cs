@@ -1,0 +1,72 @@
+using System.Numerics;
+using Varnholt.Engine;
+using Varnholt.Game.Towers;
+using static TheEnumManager;
+
+/// <summary>
+/// Shoots arrows on an arc: one per attack at levels 1 and 2, a burst of <see cref="TowerData.GetNumberOfBullet"/>
+/// arrows 0.2 s apart at levels 3 and 4 (an arrow is skipped, not the burst, when the target has gone).
+/// </summary>
+public sealed class TowerArcher : Tower
+{
+    public const float BurstGap = 0.2f;
+
+    public SceneObject? _bullet;
+    public Transform? m_StartBullet1;
+    public SpriteRenderer? m_ArcherRender;
+    public string? m_sprArcher_normal;
+    public string? m_sprArcher_attack;
+    public SceneObject? m_objCricleRange;
+    public List<string> LIST_TOWER_SPRITE = new();
+    public SpriteRenderer? sprTowerRender;
+    public SceneObject? objEffMagicCircle;
+    public readonly Wait _wait = Wait.ForSeconds(BurstGap);
+
+    public override void Init()
+    {
+        base.Init();
+        objEffMagicCircle?.SetActive(false);
+    }
+
+    public override void ShowCircle() => TowerLook.ShowRange(m_objCricleRange, fCurrentRange);
+
+    public override void Attack(Enemy _enemy)
+    {
+        if (!CanAttack(_enemy)) return;
+        StartRoutine(Shot(_enemy));
+    }
+
+    public IEnumerator<Wait> Shot(Enemy _enemy)
+    {
+        if (eTowerLevel <= TOWER_LEVEL.level_2)
+        {
+            if (_enemy.isInGameplay()) Launch(_enemy);
+            yield break;
+        }
+        int n = TOWER_DATA?.GetNumberOfBullet(eTowerLevel) ?? 1;
+        for (int i = 0; i < n; i++)
+        {
+            if (_enemy.isInGameplay()) Launch(_enemy);
+            yield return _wait;
+        }
+    }
+
+    private void Launch(Enemy target)
+    {
+        _bullet = TakeFromPool(ITEMS_POOLING.Bullet_TowerArcher);
+        if (_bullet is null) return;
+        PlaySound(TheSound.SOUND_IN_GAME.attack_archer);
+        var from = (m_StartBullet1 ?? Transform).Position;
+        _bullet.GetComponent<BulletArcher>()?.Shot(new Vector2(from.X, from.Y), target, this);
+        _bullet.Transform.Position = new Vector3(from.X, from.Y, 0f);
+        _bullet.Transform.LocalEulerAngles = new Vector3(0f, 0f, BulletBezier.RestAngle);
+        _bullet.SetActive(true);
+    }
+
+    public override void SetTowerRender(TOWER_LEVEL _level)
+    {
+        TowerLook.ShowSprite(sprTowerRender, LIST_TOWER_SPRITE, _level);
+        if (_level == TOWER_LEVEL.level_4) objEffMagicCircle?.SetActive(true);
+        GetComponent<LevelMount>()?.Apply(_level);
+    }
+}
