@@ -10,7 +10,8 @@ public sealed class TheMusic : Component
 {
     public const string PREF_KEY = "music";
 
-    public static TheMusic? Instance { get; private set; }
+    private static TheMusic? _instance;
+    public static TheMusic? Instance => _instance;
 
     public AudioSource? m_AudioSource;
     public string?[] LIST_SOUNDTRACK = Array.Empty<string?>();
@@ -27,13 +28,7 @@ public sealed class TheMusic : Component
 
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        Instance = this;
-        World.Scenes.KeepAcrossScenes(Object);
+        if (!Varnholt.Game.KeptSingleton.Claim(ref _instance, this)) return;
         m_AudioSource = GetComponent<AudioSource>();
         Mute = MutePreference.IsMuted(World, PREF_KEY);
     }
@@ -45,7 +40,7 @@ public sealed class TheMusic : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (Instance == this) _instance = null;
     }
 
     public void Play(int index)
@@ -71,5 +66,5 @@ public sealed class TheMusic : Component
 
     public void Stop() => m_AudioSource?.Stop();
 
-    internal static void ResetStatics() => Instance = null;
+    internal static void ResetStatics() => _instance = null;
 }

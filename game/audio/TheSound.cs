@@ -56,7 +56,8 @@ public sealed class TheSound : Component
     public const string PREF_KEY = "sound";
     public const string CLIP_PATH = "Audio/";
 
-    public static TheSound? Instance { get; private set; }
+    private static TheSound? _instance;
+    public static TheSound? Instance => _instance;
 
     public AudioSource? m_AudioSource;
     /// <summary>Authored in id order: entry i holds the clip of the id of value i.</summary>
@@ -75,13 +76,7 @@ public sealed class TheSound : Component
 
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        Instance = this;
-        World.Scenes.KeepAcrossScenes(Object);
+        if (!Varnholt.Game.KeptSingleton.Claim(ref _instance, this)) return;
         m_AudioSource = GetComponent<AudioSource>();
     }
 
@@ -93,7 +88,7 @@ public sealed class TheSound : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (Instance == this) _instance = null;
     }
 
     /// <summary>Plays the clip at position <paramref name="id"/> of the list (by position, not by searching).</summary>
@@ -140,5 +135,5 @@ public sealed class TheSound : Component
         Log.Info("SOUND UPDATE: DONE");
     }
 
-    internal static void ResetStatics() => Instance = null;
+    internal static void ResetStatics() => _instance = null;
 }

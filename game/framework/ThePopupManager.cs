@@ -27,7 +27,8 @@ public sealed class ThePopupManager : Component
     public const int PopupSortingOrder = 200;
     public const float TestBannerDelay = 1f;
 
-    public static ThePopupManager? Instance { get; private set; }
+    private static ThePopupManager? _instance;
+    public static ThePopupManager? Instance => _instance;
 
     /// <summary>Banner shown only while the profile is in test mode.</summary>
     public SceneObject? TEXT_TEST_MODE;
@@ -44,14 +45,7 @@ public sealed class ThePopupManager : Component
 
     protected override void Awake()
     {
-        if (Instance is { } live && live != this && !live.Object.IsDestroyed)
-        {
-            Object.SetActive(false);
-            Object.Destroy();
-            return;
-        }
-        Instance = this;
-        World.Scenes.KeepAcrossScenes(Object);
+        if (!Varnholt.Game.KeptSingleton.Claim(ref _instance, this)) return;
         SCENE_MANAGER = new MySceneManager(this);
         World.Scenes.Loaded += OnSceneLoaded;
         _lifecycle = World.Services.Lifecycle;
@@ -75,7 +69,7 @@ public sealed class ThePopupManager : Component
         if (Instance != this) return;
         World.Scenes.Loaded -= OnSceneLoaded;
         if (_lifecycle is not null) _lifecycle.Paused -= OnAppPaused;
-        Instance = null;
+        _instance = null;
     }
 
     protected override void Update()
@@ -224,5 +218,5 @@ public sealed class ThePopupManager : Component
     // A phone app sent to the background comes back paused, on the settings popup.
     private void OnAppPaused() => Show(POP_UP.Setting);
 
-    internal static void ResetStatics() => Instance = null;
+    internal static void ResetStatics() => _instance = null;
 }

@@ -73,25 +73,19 @@ public sealed class TheCheckInGiftManager : Component
     /// <summary>Seconds after the manager first becomes active before collected gifts are marked.</summary>
     public const float InitDelay = 0.2f;
 
-    public static TheCheckInGiftManager? Instance { get; private set; }
+    private static TheCheckInGiftManager? _instance;
+    public static TheCheckInGiftManager? Instance => _instance;
 
     /// <summary>Entry i is the gift of value i. Filled from content/data/gifts.json by the template.</summary>
     public List<GIFT_ELE> LIST_GIFT = new();
 
     private bool _initQueued;
 
-    internal static void ResetStatics() => Instance = null;
+    internal static void ResetStatics() => _instance = null;
 
     protected override void Awake()
     {
-        if (Instance is { } live && live != this && !live.Object.IsDestroyed)
-        {
-            Object.SetActive(false);
-            Object.Destroy();
-            return;
-        }
-        Instance = this;
-        World.Scenes.KeepAcrossScenes(Object);
+        if (!Varnholt.Game.KeptSingleton.Claim(ref _instance, this)) return;
     }
 
     protected override void OnEnable()
@@ -103,7 +97,7 @@ public sealed class TheCheckInGiftManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (Instance == this) _instance = null;
     }
 
     /// <summary>The gift at that position; an empty gift (nothing to grant) for a position outside the table.</summary>

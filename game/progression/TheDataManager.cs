@@ -9,7 +9,8 @@ using Varnholt.Game.Progression;
 /// </summary>
 public sealed class TheDataManager : Component
 {
-    public static TheDataManager? Instance { get; private set; }
+    private static TheDataManager? _instance;
+    public static TheDataManager? Instance => _instance;
 
     /// <summary>The live profile, read and changed in place everywhere. A detached default until start-up.</summary>
     public static ThePlayerData THE_PLAYER_DATA = new();
@@ -48,20 +49,17 @@ public sealed class TheDataManager : Component
 
     public static void ResetStatics()
     {
-        Instance = null;
+        _instance = null;
         THE_PLAYER_DATA = new ThePlayerData();
     }
 
     protected override void Awake()
     {
-        if (Instance is { } live && live != this && !live.Object.IsDestroyed)
+        if (!Varnholt.Game.KeptSingleton.Claim(ref _instance, this))
         {
             _isDuplicate = true;
-            Object.Destroy();
             return;
         }
-        Instance = this;
-        World.Scenes.KeepAcrossScenes(Object);
         PATH_OF_PLAYER_DATA_XML = Folder.Root is { } root ? root + "/" + PlayerSaveFile.FileName : PlayerSaveFile.FileName;
         _lifecycle = World.Services.Lifecycle;
         _lifecycle.Quitting += OnQuitting;
@@ -83,7 +81,7 @@ public sealed class TheDataManager : Component
     {
         if (_lifecycle is not null) _lifecycle.Quitting -= OnQuitting;
         _lifecycle = null;
-        if (Instance == this) Instance = null;
+        if (Instance == this) _instance = null;
     }
 
     private void OnQuitting() => SerialzerPlayerData();

@@ -16,7 +16,8 @@ public sealed class TheDataAnalyticsManager : Component
     public const float RaiseHard = 0.4f, LowerHard = 0.2f;
     public const float RaiseNightmate = 0.3f, LowerNightmate = 0.2f;
 
-    public static TheDataAnalyticsManager? Instance { get; private set; }
+    private static TheDataAnalyticsManager? _instance;
+    public static TheDataAnalyticsManager? Instance => _instance;
 
     public LEVEL_DIFFICIFT CURRENT_LEVEL_DIFFICUFT_NORMAL;
     public LEVEL_DIFFICIFT CURRENT_LEVEL_DIFFICUFT_HARD;
@@ -61,19 +62,11 @@ public sealed class TheDataAnalyticsManager : Component
 
     private static ThePlayerData Profile => TheDataManager.THE_PLAYER_DATA;
 
-    internal static void ResetStatics() => Instance = null;
+    internal static void ResetStatics() => _instance = null;
 
     protected override void Awake()
     {
-        if (Instance is { } live && live != this && !live.Object.IsDestroyed)
-        {
-            // Deactivate first so the duplicate never subscribes.
-            Object.SetActive(false);
-            Object.Destroy();
-            return;
-        }
-        Instance = this;
-        World.Scenes.KeepAcrossScenes(Object);
+        if (!Varnholt.Game.KeptSingleton.Claim(ref _instance, this)) return;
     }
 
     protected override void OnEnable()
@@ -99,7 +92,7 @@ public sealed class TheDataAnalyticsManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (Instance == this) _instance = null;
     }
 
     // Real seconds: the first grade update must not wait on a battle that opens paused.
