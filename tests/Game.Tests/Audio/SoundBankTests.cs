@@ -75,7 +75,7 @@ public sealed class SoundBankTests(BankFixture fixture) : IClassFixture<BankFixt
     {
         double Centroid(string name, double from = 0, double to = 10)
         {
-            return Spectrum.Centroid(fixture.Effect(name).Pcm, from, to);
+            return SignalMeasure.Centroid(fixture.Effect(name).Pcm, from, to);
         }
 
         // Coins ring high, booms sit low, lightning cracks bright, stones thud.
@@ -137,7 +137,7 @@ public sealed class SoundBankTests(BankFixture fixture) : IClassFixture<BankFixt
                 // And the music does not drop out or jump in level there.
                 var before = Enumerable.Range(-4410, 4410).Select(At).ToArray();
                 var after = Enumerable.Range(0, 4410).Select(At).ToArray();
-                double ratio = Spectrum.Rms(after) / Math.Max(1e-6, Spectrum.Rms(before));
+                double ratio = SignalMeasure.Rms(after) / Math.Max(1e-6, SignalMeasure.Rms(before));
                 Assert.InRange(ratio, 0.33, 3.0);
             }
         }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Game.Tests.Audio;
 
 /// <summary>Measurements of a mono 44.1 kHz signal: where its energy sits in frequency, and when.</summary>
-internal static class Spectrum
+internal static class SignalMeasure
 {
     public const int Rate = 44100;
 
