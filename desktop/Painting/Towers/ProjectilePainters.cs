@@ -112,7 +112,7 @@ internal static class ProjectilePainters
     public static void MagicCircle(Ink ink)
     {
         var gold = Tone.Hex("#ffe27a");
-        ink.FillEllipse(Vector2.Zero, 0.72f, 0.34f, 0, gold.WithAlpha(0.16f));
+        ink.Glow(Vector2.Zero, 0.8f, 0.38f, gold, 0.45f);
         ink.Push();
         ink.Scale(1f, 0.47f);
         for (int ring = 0; ring < 2; ring++)
@@ -120,7 +120,7 @@ internal static class ProjectilePainters
             float r = ring == 0 ? 0.72f : 0.56f;
             int n = 40;
             for (int i = 0; i < n; i++)
-                ink.Line(Geometry.Polar(Vector2.Zero, r, i * 360f / n), Geometry.Polar(Vector2.Zero, r, (i + 1) * 360f / n), 0.028f, gold.WithAlpha(0.8f));
+                ink.Line(Geometry.Polar(Vector2.Zero, r, i * 360f / n), Geometry.Polar(Vector2.Zero, r, (i + 1) * 360f / n), 0.034f, gold);
         }
         for (int i = 0; i < 8; i++)
         {
