@@ -96,17 +96,7 @@ public sealed class AdsManager : Component
         if (IsAlive(_instance)) return;
         var world = QuorvaneRuntime.RequireWorld();
         Log.Info("app version: " + world.Services.AppVersion);
-        var root = world.Templates.Create(TemplatePath);
-        var manager = root?.GetComponentInChildren<AdsManager>();
-        if (root is null || manager is null)
-        {
-            Log.Error($"AdsManager: no template \"{TemplatePath}\" carrying an AdsManager; a plain one with empty unit ids stands in.");
-            root?.Destroy();
-            root = world.CreateObject(ObjectName);
-            manager = root.AddComponent<AdsManager>();
-        }
-        root.Name = ObjectName;
-        world.Scenes.KeepAcrossScenes(root);
+        var manager = Quorvane.Utils.ManagerTemplate.Create<AdsManager>(world, TemplatePath, ObjectName, "a plain one with empty unit ids stands in.");
         _instance = manager;
         manager.StartService(QuorvaneRuntime.Ads);
     }

@@ -52,18 +52,7 @@ public sealed class LocalizationManager : Component
     {
         if (IsAlive(_instance)) return;
         var world = QuorvaneRuntime.RequireWorld();
-        var root = world.Templates.Create(TemplatePath);
-        var manager = root?.GetComponentInChildren<LocalizationManager>();
-        if (root is null || manager is null)
-        {
-            Log.Error($"LocalizationManager: no template \"{TemplatePath}\" carrying a LocalizationManager; English with no texts stands in.");
-            root?.Destroy();
-            root = world.CreateObject(ObjectName);
-            manager = root.AddComponent<LocalizationManager>();
-        }
-        root.Name = ObjectName;
-        world.Scenes.KeepAcrossScenes(root);
-        _instance = manager;
+        _instance = Quorvane.Utils.ManagerTemplate.Create<LocalizationManager>(world, TemplatePath, ObjectName, "English with no texts stands in.");
         CurrentLanguage = GetCurrentLanguage().ToString();
     }
 
