@@ -4,8 +4,8 @@ The JSON files are the source of truth; this script only helps write them: it pi
 tower covers the most road (bends that watch two stretches), puts each wave call mark where its road comes
 on screen, scatters scenery off the roads, checks the layout and writes a preview picture per level.
 
-    python3 tools/levelgen/gen.py            # write every level and previews into /tmp/levelgen
-    python3 tools/levelgen/gen.py 3 7        # only levels 3 and 7
+    python3 tools/LevelGen/gen.py            # write every level and previews into /tmp/levelgen
+    python3 tools/LevelGen/gen.py 3 7        # only levels 3 and 7
 """
 import json
 import math

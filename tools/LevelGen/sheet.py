@@ -1,4 +1,4 @@
-"""Contact sheet of level previews: python3 tools/levelgen/sheet.py 1 2 3 4 5 6 -> /tmp/levelgen/sheet.png"""
+"""Contact sheet of level previews: python3 tools/LevelGen/sheet.py 1 2 3 4 5 6 -> /tmp/levelgen/sheet.png"""
 import json
 import os
 import sys
