@@ -17,6 +17,7 @@ public static class BattleAuthoring
     {
         EnemyAuthoring.Register(world);
         EffectAuthoring.Register(world);
+        SkillAuthoring.Register(world);
         BattleLevelAuthoring.RegisterSpots(world);
         world.Scenes.Register(SceneName, Build);
     }
@@ -79,6 +80,7 @@ public static class BattleAuthoring
         foreach (var kind in Enum.GetValues<TheEnumManager.ENEMY>())
             manager.LIST_ENEMY_PREFAB.Add(new TheObjPoolingManager.ClassEnemyPrefab { strNameEnemy = kind.ToString(), eEnemy = kind, objEnemy = EnemyAuthoring.PathOf(kind) });
         TowerAuthoring.AddTemplates(manager);
+        SkillAuthoring.AddTemplates(manager);
         pools.AddComponent(manager);
 
         world.CreateObject("EnemyPooling").AddComponent<TheEnemyPooling>();

@@ -21,6 +21,10 @@ public partial class Enemy : Component
     /// <summary>The playfield: only enemies inside it can be hit or targeted.</summary>
     public const float FieldHalfWidth = 8.7f, FieldHalfHeight = 4.8f;
     public static readonly Vector3 HiddenPosition = new(1000f, 1000f, 0f);
+    /// <summary>A freeze cast this close or closer freezes the enemy.</summary>
+    public const float FreezeReach = 3f;
+    /// <summary>A pond's poison: this many ticks, one a second.</summary>
+    public const int PoisonTicks = 10;
 
     public TheEnumManager.ENEMY eEnemyID;
     public STATUS eStatus;
@@ -34,21 +38,22 @@ public partial class Enemy : Component
     public EnemyAnimation? m_enemyAnimation;
     public EnemiesData? DATA;
     public bool bIsFreeze;
-    public readonly Wait _wait = Wait.ForSeconds(1f);
 
     // Cached once so subscribing, scheduling and repeating never allocate on the busy paths.
-    private readonly UsedSkill _handlePowerUp;
     private readonly TheEventManager.EventOfWeapon _hitRocket;
     private readonly Action _exitFreezing;
     private readonly Action _attackSoldier;
+    private readonly Action _poisonTick;
+    /// <summary>Ticks left of each running poison dose, in the order their next ticks fall due.</summary>
+    private readonly Queue<int> _poisonDoses = new();
     private bool _fighting;
 
     public Enemy()
     {
-        _handlePowerUp = HandlePowerUp;
         _hitRocket = HitRocket;
         _exitFreezing = ExitFreezingMode;
         _attackSoldier = AttackSoldier;
+        _poisonTick = PoisonTick;
     }
 
     protected override void Awake()
@@ -58,17 +63,9 @@ public partial class Enemy : Component
         DATA = TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get(eEnemyID);
     }
 
-    protected override void OnEnable()
-    {
-        BattleHooks.SubscribeUsedPower(_handlePowerUp);
-        TheEventManager.OnRocketHit += _hitRocket;
-    }
+    protected override void OnEnable() => TheEventManager.OnRocketHit += _hitRocket;
 
-    protected override void OnDisable()
-    {
-        BattleHooks.UnsubscribeUsedPower(_handlePowerUp);
-        TheEventManager.OnRocketHit -= _hitRocket;
-    }
+    protected override void OnDisable() => TheEventManager.OnRocketHit -= _hitRocket;
 
     // A boss is set up here; a pooled enemy was already set up by its spawner and repeats it harmlessly.
     protected override void Start() => SetStatus(STATUS.Init);
@@ -115,6 +112,7 @@ public partial class Enemy : Component
     {
         // A pending thaw or fight tick would otherwise reach the next life of this pooled enemy.
         CancelInvoke();
+        _poisonDoses.Clear();
         _fighting = false;
         CURRENT_SOLDIER_TARGET = null;
         bIsFreeze = false;
@@ -178,7 +176,7 @@ public partial class Enemy : Component
         switch (_powerUp)
         {
             case TheEnumManager.POWER_UP.freeze:
-                if (d <= 3f) Freeze();
+                if (d <= FreezeReach) Freeze();
                 break;
             case TheEnumManager.POWER_UP.fire_of_lord:
             case TheEnumManager.POWER_UP.mine_on_road:
@@ -207,7 +205,7 @@ public partial class Enemy : Component
     }
 
     /// <summary>A skill's base value from its upgrade record, raised by the upgrade when it is switched on.</summary>
-    private static float SkillValue(TheEnumManager.UPGRADE upgrade)
+    internal static float SkillValue(TheEnumManager.UPGRADE upgrade)
     {
         var record = TheDataManager.Instance?.UPGRADE_DATA_MANAGER?.Get(upgrade);
         if (record is null) return 0f;
@@ -228,15 +226,24 @@ public partial class Enemy : Component
         if (Vector2.Distance(new Vector2(body.X, body.Y), _pos) < 0.65f) HEALTH.ReduceHp(_damage);
     }
 
-    public void HitPondOfPoison() => StartRoutine(IeHitPondOfPoison());
-
-    /// <summary>Ten poison ticks a second apart, each a twentieth of the hit points at birth plus 10.</summary>
-    public IEnumerator<Wait> IeHitPondOfPoison()
+    /// <summary>
+    /// A dose of poison: ten ticks a second apart, the first a second after the touch, each a twentieth of
+    /// the hit points at birth plus 10. Doses run side by side; they end when the enemy leaves the field.
+    /// Every dose waits the same second between ticks, so their ticks fall due in the order they queue.
+    /// </summary>
+    public void HitPondOfPoison()
     {
-        for (int i = 0; i < 10; i++)
-        {
-            yield return _wait;
-            HEALTH.ReduceHp((int)(HEALTH.iOriginalHp * 0.05f) + 10);
-        }
+        _poisonDoses.Enqueue(PoisonTicks);
+        Invoke(1f, _poisonTick);
+    }
+
+    private void PoisonTick()
+    {
+        if (_poisonDoses.Count == 0) return;
+        int left = _poisonDoses.Dequeue() - 1;
+        HEALTH.ReduceHp((int)(HEALTH.iOriginalHp * 0.05f) + 10);
+        if (left <= 0 || !ALIVE) return;
+        _poisonDoses.Enqueue(left);
+        Invoke(1f, _poisonTick);
     }
 }

@@ -134,7 +134,8 @@ public sealed class MainCode_Gameplay : Component
     {
         if (eCURRENT_INPUT == INPUT_PLAYER.ReadyToUseSkill)
         {
-            BattleHooks.CastArmedSkill(vInputMouse);
+            var skills = TheSkillManager.Instance;
+            skills?.Button(skills.eCURRENT_SKILL)?.Active(vInputMouse);
             return;
         }
         var obj = _theItem.Object;
@@ -158,8 +159,7 @@ public sealed class MainCode_Gameplay : Component
                 break;
             case TheEnumManager.ITEMS.Hero:
                 eCURRENT_INPUT = INPUT_PLAYER.ClickHero;
-                TOWER_IS_SELECTED = obj;
-                BattleHooks.SelectHero(obj);
+                TOWER_IS_SELECTED = obj; // a soldier is only recorded as chosen: no menu, no sound
                 break;
         }
     }

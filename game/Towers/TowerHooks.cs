@@ -1,18 +1,13 @@
-using System.Numerics;
-using Varnholt.Game.Battle;
-
 namespace Varnholt.Game.Towers;
 
 /// <summary>
 /// The towers' calls into parts that live elsewhere. The note popup's owner points
 /// <see cref="ShowNotEnoughCoin"/> at the "not enough coins" note; until then the tower menu shows its
-/// own short hint over the board. The skill manager points <see cref="RaiseUsedPower"/> at its own skill
-/// event when it takes the enemies' subscriptions over; until then the shell raises the stand-in event.
+/// own short hint over the board.
 /// </summary>
 public static class TowerHooks
 {
     public static Action? ShowNotEnoughCoin;
-    public static Action<TheEnumManager.POWER_UP, Vector2> RaiseUsedPower = BattleHooks.PostStandInUsedPower;
 
     /// <summary>Tells the player the purse is too light for what they pressed.</summary>
     public static void NotEnoughCoin()
@@ -24,6 +19,5 @@ public static class TowerHooks
     public static void ResetAll()
     {
         ShowNotEnoughCoin = null;
-        RaiseUsedPower = BattleHooks.PostStandInUsedPower;
     }
 }

@@ -73,8 +73,6 @@ public sealed class ControllerTests
             BattleHooks.ShowTowerBoards = o => Calls.Add("tower " + o.Name);
             BattleHooks.HideTowerBoards = () => Calls.Add("hide menus");
             BattleHooks.HideInfoBoard = () => Calls.Add("hide info");
-            BattleHooks.SelectHero = o => Calls.Add("hero " + o.Name);
-            BattleHooks.CastArmedSkill = p => Calls.Add($"cast {p.X:0.0},{p.Y:0.0}");
             B.Frames(1);
         }
 
@@ -119,24 +117,28 @@ public sealed class ControllerTests
     public void After_tapping_a_soldier_a_build_spot_still_opens_the_buy_board()
     {
         using var t = new Taps();
-        t.Tappable("Guardian", ITEMS.Hero, new Vector2(3f, 3f));
+        var guardian = t.Tappable("Guardian", ITEMS.Hero, new Vector2(3f, 3f));
         t.B.Tap(new Vector2(3f, 3f));
         Assert.Equal(MainCode_Gameplay.INPUT_PLAYER.ClickHero, t.Controller.eCURRENT_INPUT);
-        Assert.Equal(["hero Guardian"], t.Calls);
+        Assert.Same(guardian, t.Controller.TOWER_IS_SELECTED);
+        Assert.Empty(t.Calls); // chosen only: no menu, no sound
         Assert.Equal(Enemy.HiddenPosition, t.Arrow.Transform.Position);
         t.B.Tap(new Vector2(0f, -2f));
-        Assert.Equal("buy " + t.Spot.Name, t.Calls[1]);
+        Assert.Equal("buy " + t.Spot.Name, t.Calls[0]);
     }
 
     [Fact]
     public void An_armed_skill_is_cast_at_any_tap_and_leaves_the_menus_alone()
     {
         using var t = new Taps();
-        t.Controller.SetInput(MainCode_Gameplay.INPUT_PLAYER.ReadyToUseSkill);
-        t.B.Tap(new Vector2(-3f, 4f));
-        t.B.Tap(new Vector2(0f, -2f));
-        Assert.Equal(["cast -3.0,4.0", "cast 0.0,-2.0"], t.Calls);
+        TheSkillManager.Instance!.Button(POWER_UP.mine_on_road)!.SetPowerUp();
+        t.B.Tap(new Vector2(0f, -2f)); // on the build spot: the mine goes there and no menu opens
+        Assert.Empty(t.Calls);
         Assert.Equal(Enemy.HiddenPosition, t.Arrow.Transform.Position);
+        var mine = t.B.World.Roots.Single(r => r.GetComponent<Supporter>() is not null && !r.IsDestroyed);
+        Assert.True(Vector2.Distance(new Vector2(0f, -2f), new Vector2(mine.Transform.Position.X, mine.Transform.Position.Y)) < 1e-4f);
+        t.B.Tap(new Vector2(0f, -2f)); // cast and back to normal: the spot opens its menu again
+        Assert.Equal(["buy " + t.Spot.Name, "hide info"], t.Calls);
     }
 
     [Fact]
