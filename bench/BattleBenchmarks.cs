@@ -1,10 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Varnholt.Engine;
 using Varnholt.Game;
 using Varnholt.Game.Authoring;
+using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game.Battle;
-using Varnholt.Game.Levels;
 
 namespace Varnholt.Bench;
 

@@ -1,5 +1,4 @@
 using Varnholt.Desktop.Audio;
-using Varnholt.Engine;
 using Varnholt.Synth;
 
 namespace Varnholt.Desktop.Host;

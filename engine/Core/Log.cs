@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Core;
 
 public enum LogLevel { Info, Warning, Error }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Physics;
 
 /// <summary>
 /// A touch or contact shape. Point queries return the topmost collider first: higher

@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Platform;
 
 /// <summary>Plays named clips. Clips are served by the host's sound bank; unknown names are ignored.</summary>
 public interface IAudioOutput

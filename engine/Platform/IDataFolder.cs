@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Platform;
 
 /// <summary>
 /// The app's persistent data folder. Names are plain file names inside it; anything with a folder part

@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Platform;
 
 /// <summary>Opens http, https and mailto links in the system's handler. Anything else is refused.</summary>
 public interface ILinkOpener

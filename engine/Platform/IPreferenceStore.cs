@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Platform;
 
 /// <summary>A string key-value store that survives restarts (the "sound", "music" and "LanguagePref" keys).</summary>
 public interface IPreferenceStore

@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Platform;
 
 public enum ScreenOrientation { Landscape, Portrait }
 

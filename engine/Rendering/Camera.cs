@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Rendering;
 
 /// <summary>A normalized rectangle of the picture: x, y from the top left, width and height from 0 to 1.</summary>
 public readonly record struct ViewRect(float X, float Y, float Width, float Height)

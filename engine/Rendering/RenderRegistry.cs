@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Rendering;
 
 /// <summary>An unordered set with O(1) add and remove, iterated by index without allocation.</summary>
 public sealed class LiveSet<T> where T : class

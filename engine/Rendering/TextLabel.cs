@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Rendering;
 
 public enum TextAlign { Left, Center, Right }
 

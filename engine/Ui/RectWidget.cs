@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Ui;
 
 /// <summary>An axis-aligned rectangle in canvas units, y down.</summary>
 public readonly record struct UiRect(float X, float Y, float Width, float Height)

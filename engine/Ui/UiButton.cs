@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Ui;
 
 public enum ButtonVisual { Normal, Hover, Pressed, Disabled }
 

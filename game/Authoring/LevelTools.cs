@@ -1,6 +1,5 @@
 using System.Globalization;
-using Varnholt.Engine;
-using Varnholt.Game.Levels;
+using Varnholt.Game.Battle.LevelFiles;
 using ENEMY = TheEnumManager.ENEMY;
 
 namespace Varnholt.Game.Authoring;

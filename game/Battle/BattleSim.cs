@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
-using Varnholt.Engine;
 using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game.Battle;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Varnholt.Engine;
+using Varnholt.Game.Battle.Effects;
+using Varnholt.Game.Battle.Enemies;
 using Varnholt.Game.Battle;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace Varnholt.Game.Progression;
 
 /// <summary>What a tap on a day of the check-in calendar did.</summary>

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Varnholt.Engine;
 
 namespace Quorvane.Scripts.Localization;
 

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace Quorvane.Ui;
 
 /// <summary>How the device is held, as its sensors report it.</summary>

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace Engine.Tests;
 
 /// <summary>Writes every lifecycle hook it sees into a shared journal.</summary>

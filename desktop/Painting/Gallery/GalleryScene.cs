@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varnholt.Desktop.Rendering;
-using Varnholt.Engine;
 
 namespace Varnholt.Desktop.Painting.Gallery;
 
@@ -79,7 +78,7 @@ public static class GalleryScene
             for (int f = 0; f < 4; f++) yield return $"enemy/{kind}/move/{f}";
             for (int f = 0; f < 3; f++) yield return $"enemy/{kind}/attack/{f}";
         }
-        foreach (var level in Varnholt.Game.Levels.LevelCatalog.Load(world.Services.ContentRoot).Levels)
+        foreach (var level in Varnholt.Game.Battle.LevelFiles.LevelCatalog.Load(world.Services.ContentRoot).Levels)
             yield return $"level/{level.Number}/terrain";
         foreach (var kind in Enum.GetNames<TheEnumManager.KIND_OF_MAPS>()) yield return $"map/{kind}/ground";
         string[] fixedNames = ["spot/grass", "spot/snow", "ui/arrow", "mark/skull", "mark/empty", "bar/back", "bar/fill", "fx/bloodmark", "fx/freeze/small", "fx/freeze/big"];

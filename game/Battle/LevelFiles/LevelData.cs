@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Game.Levels;
+namespace Varnholt.Game.Battle.LevelFiles;
 
 /// <summary>
 /// One campaign level as authored in content/levels/LEVEL_n.json: the rules the battle reads

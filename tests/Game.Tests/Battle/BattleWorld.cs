@@ -1,9 +1,7 @@
 using System.Numerics;
-using Varnholt.Engine;
 using Varnholt.Game;
 using Varnholt.Game.Authoring;
-using Varnholt.Game.Battle;
-using Varnholt.Game.Levels;
+using Varnholt.Game.Battle.LevelFiles;
 using static TheGameStatusManager;
 
 namespace Game.Tests.Battle;
