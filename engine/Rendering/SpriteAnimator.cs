@@ -1,8 +1,5 @@
 namespace Varnholt.Engine.Rendering;
 
-/// <summary>A named sequence of sprite frames.</summary>
-public sealed record SpriteClip(string Name, IReadOnlyList<string> Frames, float FramesPerSecond = 10f, bool Loop = true);
-
 /// <summary>Plays clips by state name on the sprite renderer of its object, at <see cref="Speed"/> times the clip rate.</summary>
 public sealed class SpriteAnimator : Component
 {

@@ -1,7 +1,5 @@
 namespace Varnholt.Engine.Rendering;
 
-public enum TextAlign { Left, Center, Right }
-
 /// <summary>A text drawn in the world at its object's position; size in world units.</summary>
 public sealed class TextLabel : Component
 {

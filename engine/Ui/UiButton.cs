@@ -1,7 +1,5 @@
 namespace Varnholt.Engine.Ui;
 
-public enum ButtonVisual { Normal, Hover, Pressed, Disabled }
-
 /// <summary>
 /// A tappable widget: a press and release over the same button clicks it. The tint of the image on
 /// the same object follows the hover and pressed state.

@@ -1,7 +1,5 @@
 namespace Varnholt.Engine.Ui;
 
-public enum FillMethod { None, Horizontal, Radial }
-
 /// <summary>A picture filling its object's rectangle, tinted, optionally partly filled.</summary>
 public sealed class UiImage : Component
 {

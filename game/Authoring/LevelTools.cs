@@ -4,9 +4,6 @@ using ENEMY = TheEnumManager.ENEMY;
 
 namespace Varnholt.Game.Authoring;
 
-/// <summary>One entry of the enemy template list: the kind, its name and the template it is made from.</summary>
-public sealed record EnemyPrefabEntry(string strNameEnemy, ENEMY eEnemy, string TemplatePath, bool TemplateExists);
-
 /// <summary>
 /// The level designer's tools. Each walks the level templates "Levels/LEVEL_1", "Levels/LEVEL_2", ... as long
 /// as the next one exists (never reaching 1000) and writes its findings to the log. The game never runs them.

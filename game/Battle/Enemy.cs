@@ -8,7 +8,7 @@ using Varnholt.Game.Battle;
 /// its fight with a guardian soldier. Ordinary enemies come from the pools and return to them by
 /// deactivating; a boss is made from its template directly.
 /// </summary>
-public partial class Enemy : Component
+public class Enemy : Component
 {
     public enum STATUS
     {

@@ -2,9 +2,6 @@ using System.Text.Json;
 
 namespace Quorvane.Scripts.Localization;
 
-/// <summary>The languages and texts read from a folder of language files.</summary>
-public sealed record LocaleTable(List<string> Languages, List<LocaleData> Locales);
-
 /// <summary>
 /// Reads the authored language files: one JSON file per language, <c>{ "language": "German",
 /// "texts": { "key": "text", ... } }</c>. English comes first and is the fallback; the other languages
