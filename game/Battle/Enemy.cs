@@ -1,5 +1,6 @@
 using System.Numerics;
-using Varnholt.Engine;
+using Varnholt.Game.Battle.Effects;
+using Varnholt.Game.Battle.Enemies;
 using Varnholt.Game.Battle;
 
 /// <summary>
@@ -7,7 +8,7 @@ using Varnholt.Game.Battle;
 /// its fight with a guardian soldier. Ordinary enemies come from the pools and return to them by
 /// deactivating; a boss is made from its template directly.
 /// </summary>
-public partial class Enemy : Component
+public class Enemy : Component
 {
     public enum STATUS
     {

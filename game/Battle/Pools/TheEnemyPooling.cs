@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
 
 /// <summary>
 /// Pools of enemies for the level's kinds, and the list of enemies now on the field from which towers
