@@ -223,6 +223,7 @@ public sealed class TheButtonTower : Component
             case Board.BuyTower:
                 AREA_NOT_ALLOW_PLAYER_INPUT?.SetActive(true);
                 if (OBJ_BUILD_POS is { } spot) PlaceOver(objBoardBuyTower, spot.Transform.Position);
+                UpdateBuyTowerUiInfo(); // the purse as it is now, whoever changed it
                 objBoardBuyTower?.SetActive(true);
                 objBoardUpradeTower?.SetActive(false);
                 objBackgroundColliderForUI?.SetActive(false);
@@ -333,7 +334,8 @@ public sealed class TheButtonTower : Component
         foreach (var b in (ReadOnlySpan<UiButton?>)[buUpgradeTower, buSellTower])
             if (b?.Object.GetComponent<RectWidget>() is { } r) r.Position = new Vector2(r.Position.X, y);
         float maxY = size.Y - (flip ? UpgradeButtonsBelow + UpgradeButtonHalf + 50f : 0f);
-        rect.Position = new Vector2(Math.Clamp(p.X, halfX, Math.Max(halfX, size.X - halfX)), Math.Min(p.Y, maxY));
+        float minY = TopLimit + UpgradeButtonHalf - y;
+        rect.Position = new Vector2(Math.Clamp(p.X, halfX, Math.Max(halfX, size.X - halfX)), Math.Clamp(p.Y, minY, Math.Max(minY, maxY)));
     }
 
     /// <summary>How far above the tower the upgrade and sell buttons stand, and below it when flipped.</summary>
