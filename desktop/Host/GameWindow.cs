@@ -41,8 +41,16 @@ public sealed class GameWindow : IDisposable
         Directory.CreateDirectory(_captureScratch);
         var workingDirectory = Directory.GetCurrentDirectory();
         Directory.SetCurrentDirectory(_captureScratch);
-        Raylib.InitWindow(options.Width, options.Height, "Varnholt");
-        Directory.SetCurrentDirectory(workingDirectory);
+        try
+        {
+            using (var display = DisplayProbe.Open() ?? throw new WindowUnavailableException())
+                Raylib.InitWindow(options.Width, options.Height, "Varnholt");
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(workingDirectory);
+        }
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException();
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(_targetFps = 60);
