@@ -29,7 +29,33 @@ public static class BattleHelpAuthoring
 
         root.AddComponent(new BattleTooltips { m_panel = Tooltip(root), m_range = ring, m_canvas = canvas });
         root.AddComponent<BattleKeys>();
+        root.AddComponent(new BattleFeedback { LIST_EDGE = RedEdge(root) });
         KeyCardPanel(root);
+    }
+
+    /// <summary>Four strips to each edge of the screen, outermost first, that glow red when hearts are lost.</summary>
+    private static List<UiImage> RedEdge(SceneObject root)
+    {
+        const float Strip = 14f;
+        var edge = Stretched(root, "RedEdge");
+        var strips = new List<UiImage>();
+        var red = new Color(0.9f, 0.08f, 0.05f, 0f);
+        // Each side: its anchor (also the pivot), whether it runs across the screen, and which way is inward.
+        (Vector2 Anchor, bool Across, float Inward)[] sides =
+            [(new(0.5f, 0f), true, 1f), (new(0.5f, 1f), true, -1f), (new(0f, 0.5f), false, 1f), (new(1f, 0.5f), false, -1f)];
+        foreach (var (anchor, across, inward) in sides)
+            for (int i = 0; i < 4; i++)
+            {
+                var o = root.World.CreateObject("Strip", edge);
+                var r = o.AddComponent<RectWidget>();
+                r.Anchor(anchor);
+                r.Pivot = anchor;
+                float inset = i * Strip * inward;
+                r.Position = across ? new Vector2(0f, inset) : new Vector2(inset, 0f);
+                r.Size = across ? new Vector2(1920f, Strip) : new Vector2(Strip, 1080f);
+                strips.Add(o.AddComponent(new UiImage { Color = red }));
+            }
+        return strips;
     }
 
     private static TooltipPanel Tooltip(SceneObject root)

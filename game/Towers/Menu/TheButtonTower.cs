@@ -279,6 +279,7 @@ public sealed class TheButtonTower : Component
         var at = tower.Transform.Position;
         var spot = TheLevel.Instance is { } level ? TheObjPoolingManager.Instance?.GetTowerPosObj(level.eKindOfMap) : null;
         if (spot is not null) World.Templates.Create(spot, null, new Vector3(at.X, at.Y, 0f));
+        if (tower.TOWER_DATA is { } data) Varnholt.Game.Battle.BattleFeedback.Instance?.Coins(at, data.GetPriceToSell(tower.eTowerLevel));
         tower.SellTower();
         ShowBoard(Board.HideAll);
         m_boardInfoTower?.Hide();
