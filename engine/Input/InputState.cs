@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Input;
 
 /// <summary>
 /// The pointer (mouse or primary touch) and keys for the current frame. The host reports raw state
@@ -24,10 +24,10 @@ public sealed class InputState
     public bool PointerDown { get; private set; }
     /// <summary>The pointer was released this frame.</summary>
     public bool PointerUp { get; private set; }
+    /// <summary>The second mouse button (right-click) went down this frame; a touch screen has none.</summary>
+    public bool SecondaryDown { get; private set; }
     /// <summary>True when the interface took this frame's pointer press, so the map must ignore it.</summary>
     public bool PointerTakenByUi { get; internal set; }
-    /// <summary>The secondary button (the right mouse button) went down this frame.</summary>
-    public bool SecondaryDown { get; private set; }
     /// <summary>The pointer is over an interactive widget.</summary>
     public bool PointerOverUi { get; internal set; }
 
@@ -76,9 +76,9 @@ public sealed class InputState
         PointerUp = !_pointerReported && _pointerWasHeld;
         PointerHeld = _pointerReported;
         _pointerWasHeld = _pointerReported;
+        if (PointerDown) _pressTakenByUi = false;
         SecondaryDown = _secondaryReported && !_secondaryWasHeld;
         _secondaryWasHeld = _secondaryReported;
-        if (PointerDown) _pressTakenByUi = false;
         PointerTakenByUi = false;
         Array.Copy(_held, _wasHeld, KeyCount);
         Array.Copy(_reported, _held, KeyCount);

@@ -69,7 +69,7 @@ public static class SkillAuthoring
                 sprite.Sprite = SkillSprites.Cast(skill);
                 sprite.SortingOrder = GroundSortingOrder - 1;
                 root.AddComponent<CircleLight>();
-                root.AddComponent(new Battle.EffectTimer { fTimelife = 1f / CircleLight.FadePerSecond, bDestroy = true });
+                root.AddComponent(new Battle.Effects.EffectTimer { fTimelife = 1f / CircleLight.FadePerSecond, bDestroy = true });
             });
     }
 

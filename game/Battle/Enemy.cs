@@ -1,5 +1,7 @@
 using System.Numerics;
-using Varnholt.Engine;
+using Varnholt.Game.Battle.Pools;
+using Varnholt.Game.Battle.Effects;
+using Varnholt.Game.Battle.Enemies;
 using Varnholt.Game.Battle;
 
 /// <summary>
@@ -7,7 +9,7 @@ using Varnholt.Game.Battle;
 /// its fight with a guardian soldier. Ordinary enemies come from the pools and return to them by
 /// deactivating; a boss is made from its template directly.
 /// </summary>
-public partial class Enemy : Component
+public class Enemy : Component, ITransformWatcher
 {
     public enum STATUS
     {
@@ -21,8 +23,6 @@ public partial class Enemy : Component
     /// <summary>The playfield: only enemies inside it can be hit or targeted.</summary>
     public const float FieldHalfWidth = 8.7f, FieldHalfHeight = 4.8f;
     public static readonly Vector3 HiddenPosition = new(1000f, 1000f, 0f);
-    /// <summary>A freeze cast this close or closer freezes the enemy.</summary>
-    public const float FreezeReach = 3f;
     /// <summary>A pond's poison: this many ticks, one a second.</summary>
     public const int PoisonTicks = 10;
 
@@ -39,8 +39,7 @@ public partial class Enemy : Component
     public EnemiesData? DATA;
     public bool bIsFreeze;
 
-    // Cached once so subscribing, scheduling and repeating never allocate on the busy paths.
-    private readonly TheEventManager.EventOfWeapon _hitRocket;
+    // Cached once so scheduling and repeating never allocate on the busy paths.
     private readonly Action _exitFreezing;
     private readonly Action _attackSoldier;
     private readonly Action _poisonTick;
@@ -48,9 +47,16 @@ public partial class Enemy : Component
     private readonly Queue<int> _poisonDoses = new();
     private bool _fighting;
 
+    // Kept by the live-enemy list while this enemy is on it.
+    internal LiveEnemies? LiveList;
+    internal int LiveSlot = -1;
+    internal long LiveBirth;
+    internal Vector2 LivePosition;
+    internal int LiveCell;
+    internal int LiveCellIndex;
+
     public Enemy()
     {
-        _hitRocket = HitRocket;
         _exitFreezing = ExitFreezingMode;
         _attackSoldier = AttackSoldier;
         _poisonTick = PoisonTick;
@@ -63,9 +69,7 @@ public partial class Enemy : Component
         DATA = TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get(eEnemyID);
     }
 
-    protected override void OnEnable() => TheEventManager.OnRocketHit += _hitRocket;
-
-    protected override void OnDisable() => TheEventManager.OnRocketHit -= _hitRocket;
+    void ITransformWatcher.PositionChanged(Transform transform) => LiveList?.Moved(this);
 
     // A boss is set up here; a pooled enemy was already set up by its spawner and repeats it harmlessly.
     protected override void Start() => SetStatus(STATUS.Init);
@@ -176,7 +180,7 @@ public partial class Enemy : Component
         switch (_powerUp)
         {
             case TheEnumManager.POWER_UP.freeze:
-                if (d <= FreezeReach) Freeze();
+                if (d <= 3f) Freeze();
                 break;
             case TheEnumManager.POWER_UP.fire_of_lord:
             case TheEnumManager.POWER_UP.mine_on_road:
@@ -229,7 +233,8 @@ public partial class Enemy : Component
     /// <summary>
     /// A dose of poison: ten ticks a second apart, the first a second after the touch, each a twentieth of
     /// the hit points at birth plus 10. Doses run side by side; they end when the enemy leaves the field.
-    /// Every dose waits the same second between ticks, so their ticks fall due in the order they queue.
+    /// Every dose waits the same second between ticks, so their ticks fall due in the order they queue,
+    /// and a touch costs no allocation (a crowd walking through a pond must not make garbage).
     /// </summary>
     public void HitPondOfPoison()
     {

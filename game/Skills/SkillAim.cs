@@ -69,7 +69,7 @@ public sealed class SkillAim : Component
         return skill switch
         {
             POWER_UP.guardian => (new Vector2(SoldierReach()), Vector2.Zero, new Color(1f, 0.85f, 0.35f, 1f)),
-            POWER_UP.freeze => (new Vector2(Enemy.FreezeReach), Vector2.Zero, new Color(0.6f, 0.9f, 1f, 1f)),
+            POWER_UP.freeze => (new Vector2(TheEnemyPooling.FreezeRadius), Vector2.Zero, new Color(0.6f, 0.9f, 1f, 1f)),
             // Shells land up to 1.5 to either side and at the point's height or one below, each with its blast.
             POWER_UP.fire_of_lord => (new Vector2(TheSkillManager.FireSpreadX + blast, 0.5f + blast), new Vector2(0f, -0.5f), new Color(1f, 0.55f, 0.2f, 1f)),
             POWER_UP.mine_on_road => (new Vector2(blast), Vector2.Zero, new Color(1f, 0.4f, 0.3f, 1f)),

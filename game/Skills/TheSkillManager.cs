@@ -82,22 +82,12 @@ public sealed partial class TheSkillManager : Component
         && MainCode_Gameplay.Instance is { eCURRENT_INPUT: MainCode_Gameplay.INPUT_PLAYER.ReadyToUseSkill };
 
     /// <summary>
-    /// Applies a skill to every live enemy (each decides by its distance whether it is touched), then
-    /// raises <see cref="OnUsedPower"/>.
+    /// Applies a skill to the live enemies around the point (each decides by its distance whether it is
+    /// touched), then raises <see cref="OnUsedPower"/>.
     /// </summary>
     public void PostPowerUpEvent(POWER_UP _powerUp, Vector2 _pos)
     {
-        if (TheEnemyPooling.Instance is { } pools)
-        {
-            // Backwards: an enemy the skill kills leaves the list at once.
-            var live = pools.LIST_ENEMY_IN_GAMEPLAY;
-            for (int i = live.Count - 1; i >= 0; i--)
-            {
-                if (i >= live.Count) continue;
-                var enemy = live[i];
-                if (enemy.Object.ActiveSelf) enemy.HandlePowerUp(_powerUp, _pos);
-            }
-        }
+        TheEnemyPooling.Instance?.HitByPowerUp(_powerUp, _pos);
         OnUsedPower?.Invoke(_powerUp, _pos);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnholt.Engine;
+using Varnholt.Game.Towers;
 using static TheEnumManager;
 
 /// <summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Varnholt.Engine;
-using Varnholt.Game.Battle;
+using Varnholt.Game.Battle.Enemies;
 using static TheEnumManager;
 
 /// <summary>
