@@ -67,6 +67,7 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
         DecorationPainters.Register(catalog);
         catalog.CoarseByDefault = false;
         Towers.TowerPainters.Register(catalog);
+        Skills.SkillPainters.Register(catalog);
         var atlas = new AtlasBaker(supersample).Bake(catalog.Recipes);
         var lazy = new Dictionary<string, Func<SpriteFrame>>(StringComparer.Ordinal);
         var terrain = new TerrainLibrary(atlas, contentRoot);

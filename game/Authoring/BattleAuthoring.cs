@@ -30,6 +30,7 @@ public static class BattleAuthoring
     {
         var args = world.Scenes.Arguments;
         args.Remove("bot", out bot);
+        if (args.Remove("skills", out var skills) && skills == "off") bot = bot == "build" ? "build-towers" : bot;
         hearts = args.Remove("hearts", out var h) && int.TryParse(h, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) && count > 0 ? count : null;
         if (args.Remove("level", out var level) && int.TryParse(level, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 1)
             TheDataManager.THE_PLAYER_DATA.iCurrentLevel = n - 1;
@@ -89,7 +90,12 @@ public static class BattleAuthoring
         // "bot" = "none" calls every wave at once (no towers built); "wait" calls only the first; "build"
         // builds and upgrades towers and calls each wave once it has spent what it can.
         if (bot is "none" or "wait") controller.Object.AddComponent(new Battle.WaveCallBot { OnlyFirstWave = bot == "wait" });
-        else if (bot == "build") controller.Object.AddComponent<Towers.TowerBuildBot>();
+        else if (bot is "build" or "build-towers")
+        {
+            // "build" also casts skills while charges last; "skills" = "off" leaves them unused.
+            controller.Object.AddComponent<Towers.TowerBuildBot>();
+            if (bot == "build") controller.Object.AddComponent<Skills.SkillBot>();
+        }
         else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait, build.");
         HudAuthoring.Create(world, camera);
         BattleHelpAuthoring.Create(world, camera);

@@ -49,6 +49,16 @@ public static class SkillAuthoring
         _ => CircleTime.DefaultTimeLife,
     };
 
+    /// <summary>How far a cast's mark spreads on the ground (its picture has radius 1).</summary>
+    private static float CastMarkRadius(POWER_UP skill) => skill switch
+    {
+        POWER_UP.freeze => TheEnemyPooling.FreezeRadius,
+        POWER_UP.fire_of_lord => 2f,
+        POWER_UP.guardian => 1.3f,
+        POWER_UP.mine_on_road => 0.8f,
+        _ => PondRadius + 0.15f,
+    };
+
     public static void Register(World world)
     {
         world.Templates.Register(GroupOfTwo, root => Group(root, Two));
@@ -68,6 +78,7 @@ public static class SkillAuthoring
                 var sprite = root.AddComponent<SpriteRenderer>();
                 sprite.Sprite = SkillSprites.Cast(skill);
                 sprite.SortingOrder = GroundSortingOrder - 1;
+                sprite.Scale = CastMarkRadius(skill);
                 root.AddComponent<CircleLight>();
                 root.AddComponent(new Battle.Effects.EffectTimer { fTimelife = 1f / CircleLight.FadePerSecond, bDestroy = true });
             });

@@ -32,6 +32,7 @@ public sealed class BattleSim : IDisposable
         TheEventManager.OnEnemyIsDetroyOnRoad += _destroyed;
         TheEventManager.OnEnemyCompletedRoad += _arrived;
         if (options.Bot != "none") World.Scenes.Arguments["bot"] = options.Bot;
+        if (!options.Skills) World.Scenes.Arguments["skills"] = "off";
         World.Scenes.LoadNow(BattleAuthoring.SceneName);
         if (options.Hearts is { } hearts && TheLevel.Instance is { } level) level.iOriginalHeart = hearts;
         LevelNumber = ParseLevelNumber(MainCode_Gameplay.Instance?.LevelObject?.Name) ?? options.Level;
@@ -93,7 +94,10 @@ public sealed class BattleSim : IDisposable
         };
         return new BattleSimResult(LevelNumber, Options.Mode.ToString(), Options.Seed, result,
             level?.iCurrentHeart ?? 0, level?.iOriginalCoin ?? 0, (level?.iCurrentWave ?? -1) + 1,
-            EnemiesBorn, Destroyed, Arrived, World.Clock.Time, wallMs);
+            EnemiesBorn, Destroyed, Arrived, World.Clock.Time, wallMs)
+        {
+            Skills = TheSkillManager.Instance?.Tally,
+        };
     }
 
     private static int? ParseLevelNumber(string? name) =>
