@@ -27,6 +27,7 @@ public static class CommandLine
                 CommonOptions.Mode,
                 OptionSpec.Choice("bot", ["none", "build"], "calls every wave at once, or builds towers"),
                 OptionSpec.Choice("skills", ["on", "off"], "whether the build bot also casts skills (on)"),
+                CommonOptions.Cast,
                 CommonOptions.Seed,
                 CommonOptions.Hearts,
                 OptionSpec.Number("max-game-seconds", 1, 1_000_000, "game time after which the battle stops", "T"),

@@ -26,9 +26,10 @@ public static class BattleAuthoring
     /// "500"): the level and mode go into the profile, as the battle start popup would have put them; each
     /// is used once.
     /// </summary>
-    private static void TakeArguments(World world, out string? bot, out int? hearts)
+    private static void TakeArguments(World world, out string? bot, out int? hearts, out TheEnumManager.POWER_UP? cast)
     {
         var args = world.Scenes.Arguments;
+        cast = args.Remove("cast", out var c) && Enum.TryParse<TheEnumManager.POWER_UP>(c, out var skill) && skill != TheEnumManager.POWER_UP.Null ? skill : null;
         args.Remove("bot", out bot);
         if (args.Remove("skills", out var skills) && skills == "off") bot = bot == "build" ? "build-towers" : bot;
         hearts = args.Remove("hearts", out var h) && int.TryParse(h, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) && count > 0 ? count : null;
@@ -43,7 +44,7 @@ public static class BattleAuthoring
 
     public static void Build(World world)
     {
-        TakeArguments(world, out var bot, out var hearts);
+        TakeArguments(world, out var bot, out var hearts, out var cast);
 
         var cameraObject = world.CreateObject(MainCode_Gameplay.MainCameraName);
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -94,7 +95,7 @@ public static class BattleAuthoring
         {
             // "build" also casts skills while charges last; "skills" = "off" leaves them unused.
             controller.Object.AddComponent<Towers.TowerBuildBot>();
-            if (bot == "build") controller.Object.AddComponent<Skills.SkillBot>();
+            if (bot == "build") controller.Object.AddComponent(new Skills.SkillBot { OnlySkill = cast });
         }
         else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait, build.");
         HudAuthoring.Create(world, camera);

@@ -70,6 +70,7 @@ public static class SkillAuthoring
             var sprite = root.AddComponent<SpriteRenderer>();
             sprite.Sprite = SkillSprites.FireShell;
             sprite.SortingOrder = ShellSortingOrder;
+            sprite.Scale = 1.3f;
             root.AddComponent<FireMove>();
         });
         foreach (var skill in SkillSprites.Skills)

@@ -18,6 +18,8 @@ public sealed record BattleSimOptions
     public string Bot { get; init; } = "none";
     /// <summary>Whether the build bot casts skills.</summary>
     public bool Skills { get; init; } = true;
+    /// <summary>The one skill the build bot casts, on the first crowd it sees (for pictures); none for the usual play.</summary>
+    public string? OnlySkill { get; init; }
     public string ContentRoot { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
     public const float StepSeconds = 1f / 60f;
 }

@@ -16,8 +16,12 @@ public sealed class SkillAim : Component
 
     public SpriteRenderer? m_ring;
     public TextLabel? m_label;
+    /// <summary>Above this height the name would sit under the HUD's top bar: it goes below the area instead.</summary>
+    public const float LabelTop = 4.3f;
+
     private POWER_UP _shown = POWER_UP.Null;
     private Vector2 _offset;
+    private Vector2 _radius;
 
     public static SkillAim Create(World world)
     {
@@ -40,6 +44,10 @@ public sealed class SkillAim : Component
         if (skill == POWER_UP.Null || camera is null) return;
         var at = World.Input.PointerWorld(camera) + _offset;
         Transform.Position = new Vector3(at.X, at.Y, -5f);
+        if (m_label is null) return;
+        float above = _radius.Y + 0.3f;
+        float y = at.Y + above < LabelTop ? above : at.Y - above > -LabelTop - 0.5f ? -above : 0f;
+        m_label.Transform.LocalPosition = new Vector3(0f, y, 0f);
     }
 
     private void Show(POWER_UP skill, TheSkillManager? manager)
@@ -54,12 +62,12 @@ public sealed class SkillAim : Component
         }
         var (radius, offset, tint) = Area(skill);
         _offset = offset;
+        _radius = radius;
         m_ring.Sprite = SkillSprites.AimRing;
         m_ring.Color = tint;
         m_ring.Transform.LocalScale = new Vector3(radius.X, radius.Y, 1f);
         m_label.Text = manager?.Button(skill)?.strName ?? skill.ToString();
         m_label.Color = tint;
-        m_label.Transform.LocalPosition = new Vector3(0f, radius.Y + 0.3f, 0f);
     }
 
     /// <summary>The half-size of the area a cast at the pointer covers, its centre's offset from the pointer, and its colour.</summary>

@@ -20,17 +20,29 @@ public sealed class SkillBot : Component
     public float fNearEnd = 4.5f;
     /// <summary>Road left under which a walker is about to leak.</summary>
     public float fLeak = 3f;
+    /// <summary>When set, only this skill is cast, on the first crowd of three on the field, after holding it armed
+    /// over its target for <see cref="fAimHold"/> seconds (to look at it).</summary>
+    public POWER_UP? OnlySkill;
+    public float fAimHold = 0.75f;
 
     private readonly List<Enemy> _field = new();
     private readonly Dictionary<TheRoad, float[]> _tails = new();
     private float _sinceThink;
     private float _sinceCast = float.MaxValue;
+    private Vector2? _aimedAt;
+    private float _aimLeft;
 
     protected override void Update()
     {
         float dt = World.Clock.DeltaTime;
         _sinceThink += dt;
         _sinceCast += dt;
+        if (_aimedAt is { } target)
+        {
+            _aimLeft -= dt;
+            if (_aimLeft <= 0f) Tap(target);
+            return;
+        }
         if (_sinceThink < fThinkPeriod) return;
         _sinceThink = 0f;
         if (_sinceCast < fCastGap) return;
@@ -42,7 +54,7 @@ public sealed class SkillBot : Component
         foreach (var e in pools.LIST_ENEMY_IN_GAMEPLAY)
             if (e.isInGameplay() && e.m_EnemyMove?.m_theRoad is not null) _field.Add(e);
         if (_field.Count == 0) return;
-        if (Think(manager)) _sinceCast = 0f;
+        if (OnlySkill is { } only ? Showcase(manager, only) : Think(manager)) _sinceCast = 0f;
     }
 
     private bool Think(TheSkillManager manager)
@@ -74,20 +86,48 @@ public sealed class SkillBot : Component
         return false;
     }
 
-    /// <summary>Arms the skill on its button and taps the map at the point, through the battle's own input path.</summary>
+    private bool Showcase(TheSkillManager manager, POWER_UP skill)
+    {
+        var (at, count, _) = BestCrowd(e => e.DATA?.bIsInfantry == true && Math.Abs(e.GetCurrentPos().X) < 6f && Math.Abs(e.GetCurrentPos().Y) < 3.2f, 2f, skill == POWER_UP.fire_of_lord ? 1.2f : 0.8f);
+        if (count < 3) return false;
+        if (skill == POWER_UP.guardian && SoldierNear(at, 2f)) return false;
+        if (skill == POWER_UP.mine_on_road && Leader(e => e.DATA?.bIsInfantry == true) is { } lead) at = Ahead(lead, 2.5f); // where it lies in wait
+        return Cast(manager, skill, at);
+    }
+
+    /// <summary>
+    /// As a player does it: opens the board, presses the skill's button, brings the pointer over the point
+    /// and taps the map there, through the battle's own input path.
+    /// </summary>
     private bool Cast(TheSkillManager manager, POWER_UP skill, Vector2 at)
     {
         var button = manager.Button(skill);
-        var controller = MainCode_Gameplay.Instance;
-        var background = World.FindRoot("Background")?.GetComponent<TheItems>();
-        if (button is null || !button.isReady || controller is null || background is null) return false;
+        var hud = UIGameplay.Instance;
+        if (button is null || !button.isReady || hud?.buShowBoardSkill is null) return false;
         at = Vector2.Clamp(at, new Vector2(-Enemy.FieldHalfWidth, -Enemy.FieldHalfHeight), new Vector2(Enemy.FieldHalfWidth, Enemy.FieldHalfHeight));
+        if (!hud.IsBoardShown) hud.SetButton(hud.buShowBoardSkill);
         button.SetPowerUp();
         if (!manager.IsArmed) return false;
+        if (MainCode_Gameplay.Instance?.m_CameraMain is { } camera) World.Input.MovePointer(camera.WorldToViewport(at));
+        Log.Info($"BOT: cast {skill} at {at.X:0.0},{at.Y:0.0} after {World.Clock.Time:0.00} s");
+        if (OnlySkill is not null && fAimHold > 0f)
+        {
+            _aimedAt = at;
+            _aimLeft = fAimHold;
+            return true;
+        }
+        Tap(at);
+        return true;
+    }
+
+    private void Tap(Vector2 at)
+    {
+        _aimedAt = null;
+        var controller = MainCode_Gameplay.Instance;
+        var background = World.FindRoot("Background")?.GetComponent<TheItems>();
+        if (controller is null || background is null) return;
         controller.vInputMouse = at;
         controller.ProcessItem(background);
-        Log.Info($"BOT: cast {skill} at {at.X:0.0},{at.Y:0.0}");
-        return true;
     }
 
     /// <summary>

@@ -54,19 +54,21 @@ internal static class SkillGroundPainters
     /// <summary>A spiked mine pressed into the road, its red light blinking.</summary>
     private static void Mine(Ink ink, bool lit)
     {
+        ink.Scale(1.45f);
         ink.Shadow(P(0.02f, 0.06f), 0.34f, 0.1f, 0.45f);
         ink.OutlineWidth = 0.03f;
-        ink.Part(Ellipse(0f, 0.04f, 0.32f, 0.14f), Tone.Hex("#3a3f47"), shade: 0.5f);
+        ink.Part(Ellipse(0f, 0.04f, 0.32f, 0.14f), Tone.Hex("#4a505a"), shade: 0.5f);
         for (int i = 0; i < 5; i++)
         {
             float x = -0.2f + i * 0.1f;
             ink.Part(Poly(x - 0.035f, -0.05f, x, -0.16f - (i % 2) * 0.03f, x + 0.035f, -0.05f), Palette.Steel, shade: 0.5f);
         }
-        ink.Part(Ellipse(0f, -0.03f, 0.26f, 0.11f), Tone.Hex("#5a616c"), shade: 0.6f);
+        ink.Part(Ellipse(0f, -0.03f, 0.26f, 0.11f), Tone.Hex("#7a838f"), shade: 0.6f);
+        ink.Flat(Ellipse(0f, 0.0f, 0.2f, 0.035f), Tone.Hex("#e0b020"));
         ink.Flat(Ellipse(0f, -0.05f, 0.14f, 0.05f), Tone.Hex("#454b55"));
         var light = lit ? Tone.Hex("#ff3a2a") : Tone.Hex("#7a1e18");
-        if (lit) ink.Glow(P(0f, -0.08f), 0.16f, 0.12f, Tone.Hex("#ff6a4a"), 0.7f);
-        ink.Part(Circle(0f, -0.08f, 0.045f), light, shade: 0.3f);
+        if (lit) ink.Glow(P(0f, -0.08f), 0.22f, 0.16f, Tone.Hex("#ff6a4a"), 0.8f);
+        ink.Part(Circle(0f, -0.08f, 0.06f), light, shade: 0.3f);
         if (lit) ink.FillCircle(P(-0.012f, -0.095f), 0.015f, Tone.White);
     }
 
@@ -87,29 +89,28 @@ internal static class SkillGroundPainters
     /// <summary>Frost spreading over the freeze's reach (painted at radius 1; the cast scales it).</summary>
     private static void FreezeCast(Ink ink)
     {
-        ink.FillRadial(Vector2.Zero, 1f, 0.55f, Tone.Hex("#e8fbff").WithAlpha(0.05f), Tone.Hex("#bfefff").WithAlpha(0.28f), Tone.Hex("#7fd0f0").WithAlpha(0.55f), 0.8f);
-        EllipseRing(ink, 1f, 0.55f, 0.035f, Tone.Hex("#e8fbff").WithAlpha(0.9f));
+        // round, as its reach is: a cast touches every enemy within the radius whichever way it lies
+        ink.FillRadial(Vector2.Zero, 1f, 1f, Tone.Hex("#e8fbff").WithAlpha(0.05f), Tone.Hex("#bfefff").WithAlpha(0.26f), Tone.Hex("#7fd0f0").WithAlpha(0.5f), 0.8f);
+        EllipseRing(ink, 1f, 1f, 0.025f, Tone.Hex("#e8fbff").WithAlpha(0.9f));
         var rnd = new Random(7);
         for (int i = 0; i < 14; i++)
         {
             float a = i * 360f / 14f + rnd.Next(-8, 8);
             var p = Geometry.Polar(Vector2.Zero, 0.72f + (float)rnd.NextDouble() * 0.22f, a);
-            p.Y *= 0.55f;
-            ink.Flat(new PolygonShape(Geometry.Star(p, 6, 0.07f, 0.025f, a)), Tone.White.WithAlpha(0.9f));
+            ink.Flat(new PolygonShape(Geometry.Star(p, 6, 0.06f, 0.02f, a)), Tone.White.WithAlpha(0.9f));
         }
         for (int i = 0; i < 6; i++)
         {
             var p = Geometry.Polar(Vector2.Zero, 0.3f + (i % 3) * 0.15f, i * 60 + 20);
-            p.Y *= 0.55f;
-            ink.Flat(new PolygonShape(Geometry.Star(p, 4, 0.05f, 0.012f, 0)), Tone.White.WithAlpha(0.8f));
+            ink.Flat(new PolygonShape(Geometry.Star(p, 4, 0.04f, 0.01f, 0)), Tone.White.WithAlpha(0.8f));
         }
     }
 
     private static void FireCast(Ink ink)
     {
-        ink.FillRadial(Vector2.Zero, 1f, 0.55f, Tone.Hex("#ffb02e").WithAlpha(0.05f), Tone.Hex("#ff7a1a").WithAlpha(0.18f), Tone.Hex("#c8301a").WithAlpha(0.45f), 0.8f);
-        EllipseRing(ink, 1f, 0.55f, 0.04f, Tone.Hex("#ffd04a").WithAlpha(0.85f));
-        EllipseRing(ink, 0.55f, 0.3f, 0.03f, Tone.Hex("#ff9a2a").WithAlpha(0.7f));
+        ink.FillRadial(Vector2.Zero, 1f, 1f, Tone.Hex("#ffb02e").WithAlpha(0.05f), Tone.Hex("#ff7a1a").WithAlpha(0.16f), Tone.Hex("#c8301a").WithAlpha(0.42f), 0.8f);
+        EllipseRing(ink, 1f, 1f, 0.03f, Tone.Hex("#ffd04a").WithAlpha(0.85f));
+        EllipseRing(ink, 0.55f, 0.55f, 0.025f, Tone.Hex("#ff9a2a").WithAlpha(0.7f));
         ink.Line(P(-0.2f, 0f), P(0.2f, 0f), 0.04f, Tone.Hex("#ffd04a").WithAlpha(0.8f));
         ink.Line(P(0f, -0.12f), P(0f, 0.12f), 0.04f, Tone.Hex("#ffd04a").WithAlpha(0.8f));
     }

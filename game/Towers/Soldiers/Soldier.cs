@@ -45,6 +45,7 @@ public sealed class Soldier : Tower, IEnemyOpponent
     private readonly Action _die;
     private SpriteRenderer? _renderer;
     private bool _dead;
+    private Enemy? _sideOf;
 
     public Soldier() => _die = Die;
 
@@ -76,6 +77,17 @@ public sealed class Soldier : Tower, IEnemyOpponent
         }
         if (m_tranHp is not null) m_tranHp.LocalScale = vHpBar;
         TimeLife();
+    }
+
+    /// <summary>
+    /// Fights a new enemy from the side the soldier comes from: it does not walk round its enemy, and two
+    /// soldiers coming from either side do not stand in one spot.
+    /// </summary>
+    private void TakeSide(Enemy enemy, Vector2 here)
+    {
+        _sideOf = enemy;
+        bool fromLeft = here.X < enemy.GetCurrentPos().X;
+        vDetalPos.X = fromLeft ? -MathF.Abs(vDetalPos.X) : MathF.Abs(vDetalPos.X);
     }
 
     public new Vector2 GetCurrentPos() => StillExists ? base.GetCurrentPos() : Gone;
@@ -113,6 +125,7 @@ public sealed class Soldier : Tower, IEnemyOpponent
         var here = base.GetCurrentPos();
         if (_enemy is not null && _enemy.isInGameplay())
         {
+            if (_enemy != _sideOf) TakeSide(_enemy, here);
             vTargetPos = _enemy.GetCurrentPos() + vDetalPos;
             Become(Vector2.DistanceSquared(here, vTargetPos) < 1e-10f ? STATUS.Attacking : STATUS.Moving);
         }
