@@ -6,8 +6,9 @@ public static class CommandLine
     private static readonly Dictionary<string, (Func<CommandArgs, int> Run, string Help)> Commands = new(StringComparer.Ordinal)
     {
         ["play"] = (PlayCommand.Run, "play [--level N --mode M [--bot none|wait] [--hearts H]] [--data-dir DIR] [--seed S] [--width W --height H]"),
-        ["sim"] = (SimCommand.Run, "sim --level N --mode M --bot none --seed S [--hearts H] [--max-game-seconds T] [--log]"),
+        ["sim"] = (SimCommand.Run, "sim --level N --mode M --bot none --seed S [--hearts H] [--max-game-seconds T] [--content DIR] [--log]"),
         ["levels"] = (LevelsCommand.Run, LevelsCommand.Help),
+        ["balance"] = (Balance.BalanceCommand.Run, Balance.BalanceCommand.Help),
         ["screenshot"] = (ScreenshotCommand.Run, "screenshot --scene NAME --frames N --out FILE [--data-dir DIR] [--seed S]"),
         ["frame-time"] = (FrameTimeCommand.Run, "frame-time --scene NAME [--frames N --warmup N --out FILE] [scene options] (uncapped frame times)"),
         ["sounds"] = (SoundsCommand.Run, SoundsCommand.Usage),

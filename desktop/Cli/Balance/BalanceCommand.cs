@@ -1,0 +1,90 @@
+using System.Globalization;
+using Varnholt.Engine;
+using Varnholt.Game.Levels;
+
+namespace Varnholt.Desktop.Cli.Balance;
+
+/// <summary>
+/// <c>balance</c>: every level in each mode over a set of seeds, played headless by the build bot (towers and
+/// skills) and, for comparison, by towers alone; writes balance.csv and prints the wins table.
+/// </summary>
+public static class BalanceCommand
+{
+    public const string Help =
+        "balance [--levels 1-20] [--modes Normal,Hard,Nightmate] [--seeds 1-3] [--bots build,towers] [--parallel N] [--out DIR] [--content DIR]";
+
+    /// <summary>The machine is shared: a few battles at a time unless asked for more.</summary>
+    public const int DefaultParallel = 4;
+
+    private static readonly string[] Modes = ["Normal", "Hard", "Nightmate"];
+    private static readonly string[] Bots = ["build", "towers"];
+
+    public static int Run(CommandArgs args)
+    {
+        var contentArg = args.Get("content");
+        var content = Path.GetFullPath(contentArg ?? Path.Combine(AppContext.BaseDirectory, "content"));
+        Log.ClearSinks();
+        var catalog = LevelCatalog.Load(content);
+        var levels = catalog.Levels.ToDictionary(l => l.Number, l => (l.iOriginalHeart, l.iMAX_WAVE_CONFIG));
+        if (levels.Count == 0)
+        {
+            Console.Error.WriteLine($"No levels under {content}.");
+            return 2;
+        }
+
+        var levelNumbers = Range(args.Get("levels"), levels.Keys.Min(), levels.Keys.Max());
+        var seeds = Range(args.Get("seeds"), 1, 3);
+        var modes = List(args.Get("modes"), Modes);
+        var bots = List(args.Get("bots"), Bots);
+        if (levelNumbers is null || seeds is null || modes is null || bots is null)
+        {
+            Console.Error.WriteLine($"Bad option. Levels and seeds are like 1-20 or 1,4,8; modes: {string.Join(", ", Modes)}; bots: {string.Join(", ", Bots)}.");
+            Console.Error.WriteLine("  " + Help);
+            return 2;
+        }
+        var missing = levelNumbers.Where(n => !levels.ContainsKey(n)).ToList();
+        if (missing.Count > 0)
+        {
+            Console.Error.WriteLine($"No such level: {string.Join(", ", missing)} (the campaign has {string.Join(", ", levels.Keys)}).");
+            return 2;
+        }
+
+        var jobs = (from bot in bots from level in levelNumbers from mode in modes from seed in seeds
+                    select new BalanceJob(level, mode, seed, bot)).ToList();
+        int parallel = Math.Clamp(args.GetInt("parallel", DefaultParallel), 1, Environment.ProcessorCount);
+        Console.Error.WriteLine($"balance: {jobs.Count} battles, {parallel} at a time");
+        var rows = new BalanceRunner(parallel, levels, contentArg is null ? null : content).RunAsync(jobs).GetAwaiter().GetResult();
+
+        var outDir = Path.GetFullPath(args.Get("out") ?? ".");
+        Directory.CreateDirectory(outDir);
+        var csv = Path.Combine(outDir, "balance.csv");
+        File.WriteAllText(csv, BalanceRow.ToCsv(rows));
+        Console.WriteLine(BalanceSummary.Table(rows));
+        Console.WriteLine($"Wrote {csv}. Chart: dotnet run --project tools/BalanceChart -- {csv} {Path.Combine(outDir, "balance.png")}");
+        return rows.Any(r => r.Result is "Error" or "Timeout") ? 1 : 0;
+    }
+
+    /// <summary>"1-20", "1,4,8" or a mix; null when a part does not read.</summary>
+    public static List<int>? Range(string? text, int from, int to)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return Enumerable.Range(from, to - from + 1).ToList();
+        var list = new List<int>();
+        foreach (var part in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var ends = part.Split('-', 2);
+            if (!int.TryParse(ends[0], NumberStyles.None, CultureInfo.InvariantCulture, out var a)) return null;
+            int b = a;
+            if (ends.Length == 2 && !int.TryParse(ends[1], NumberStyles.None, CultureInfo.InvariantCulture, out b)) return null;
+            if (b < a || b - a > 10_000) return null;
+            for (int i = a; i <= b; i++) if (!list.Contains(i)) list.Add(i);
+        }
+        return list.Count > 0 ? list : null;
+    }
+
+    private static List<string>? List(string? text, string[] allowed)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return allowed.ToList();
+        var list = text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Distinct().ToList();
+        return list.Count > 0 && list.All(allowed.Contains) ? list : null;
+    }
+}
