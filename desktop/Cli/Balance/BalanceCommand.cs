@@ -6,12 +6,12 @@ namespace Varnholt.Desktop.Cli.Balance;
 
 /// <summary>
 /// <c>balance</c>: every level in each mode over a set of seeds, played headless by the build bot (towers and
-/// skills) and, for comparison, by towers alone; writes balance.csv and prints the wins table.
+/// skills) and, for comparison, by towers alone; writes balance.csv and balance.png and prints the wins table.
 /// </summary>
 public static class BalanceCommand
 {
     public const string Help =
-        "balance [--levels 1-20] [--modes Normal,Hard,Nightmate] [--seeds 1-3] [--bots build,towers] [--parallel N] [--out DIR] [--content DIR]";
+        "balance [--levels 1-20] [--modes Normal,Hard,Nightmate] [--seeds 1-3] [--bots build,towers] [--parallel N] [--out DIR] [--content DIR] [--no-chart]";
 
     /// <summary>The machine is shared: a few battles at a time unless asked for more.</summary>
     public const int DefaultParallel = 4;
@@ -60,7 +60,9 @@ public static class BalanceCommand
         var csv = Path.Combine(outDir, "balance.csv");
         File.WriteAllText(csv, BalanceRow.ToCsv(rows));
         Console.WriteLine(BalanceSummary.Table(rows));
-        Console.WriteLine($"Wrote {csv}. Chart: dotnet run --project tools/BalanceChart -- {csv} {Path.Combine(outDir, "balance.png")}");
+        Console.WriteLine($"Wrote {csv}");
+        var png = Path.Combine(outDir, "balance.png");
+        if (!args.Has("no-chart") && BalanceChartTool.Draw(csv, png)) Console.WriteLine($"Wrote {png}");
         return rows.Any(r => r.Result is "Error" or "Timeout") ? 1 : 0;
     }
 
