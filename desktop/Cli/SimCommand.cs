@@ -8,18 +8,9 @@ public static class SimCommand
 {
     public static int Run(CommandArgs args)
     {
+        // The parser has checked every value against the command's declaration.
         var bot = args.Get("bot") ?? "none";
-        if (bot is not ("none" or "build"))
-        {
-            Console.Error.WriteLine($"Unknown bot '{bot}'. Bots: none, build.");
-            return 2;
-        }
-        var modeText = args.Get("mode") ?? "Normal";
-        if (!Enum.TryParse<TheEnumManager.DIFFICUFT>(modeText, ignoreCase: false, out var mode) || !Enum.IsDefined(mode))
-        {
-            Console.Error.WriteLine($"Unknown mode '{modeText}'. Modes: Normal, Hard, Nightmate.");
-            return 2;
-        }
+        var mode = Enum.Parse<TheEnumManager.DIFFICUFT>(args.Get("mode") ?? "Normal");
         var options = new BattleSimOptions
         {
             Level = Math.Max(1, args.GetInt("level", 1)),

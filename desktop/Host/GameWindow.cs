@@ -28,7 +28,9 @@ public sealed class GameWindow : IDisposable
         if (!visible) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, "Varnholt");
+        using (var display = DisplayProbe.Open() ?? throw new WindowUnavailableException())
+            Raylib.InitWindow(options.Width, options.Height, "Varnholt");
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException();
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);

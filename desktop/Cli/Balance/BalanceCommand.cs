@@ -10,14 +10,27 @@ namespace Varnholt.Desktop.Cli.Balance;
 /// </summary>
 public static class BalanceCommand
 {
-    public const string Help =
-        "balance [--levels 1-20] [--modes Normal,Hard,Nightmate] [--seeds 1-3] [--bots build,towers] [--parallel N] [--out DIR] [--content DIR] [--no-chart]";
-
     /// <summary>The machine is shared: a few battles at a time unless asked for more.</summary>
     public const int DefaultParallel = 4;
 
     private static readonly string[] Modes = ["Normal", "Hard", "Nightmate"];
     private static readonly string[] Bots = ["build", "towers"];
+
+    public static CommandSpec Spec { get; } = new("balance",
+        "plays every level in each mode over seeds with the build bot and with towers alone; writes balance.csv and balance.png", Run)
+    {
+        Options =
+        [
+            OptionSpec.Text("levels", "LIST", "levels to play, like 1-20 or 1,4,8 (default: all)", l => Range(l, 1, 1) is null ? "is not a list like 1-20 or 1,4,8" : null),
+            OptionSpec.Text("modes", "LIST", $"modes, of {string.Join(",", Modes)} (default: all)", m => List(m, Modes) is null ? "names a mode that does not exist" : null),
+            OptionSpec.Text("seeds", "LIST", "seeds, like 1-5 (default: 1-3)", l => Range(l, 1, 1) is null ? "is not a list like 1-5 or 2,7" : null),
+            OptionSpec.Text("bots", "LIST", "build (towers and skills), towers (towers alone); default both", b => List(b, Bots) is null ? "names a bot that does not exist" : null),
+            OptionSpec.Whole("parallel", 1, () => Environment.ProcessorCount, $"battles played at once (default {DefaultParallel})"),
+            OptionSpec.Text("out", "DIR", "folder for balance.csv and balance.png (default: the working folder)"),
+            CommonOptions.ContentDir,
+            OptionSpec.Flag("no-chart", "write balance.csv only"),
+        ],
+    };
 
     public static int Run(CommandArgs args)
     {
@@ -29,24 +42,20 @@ public static class BalanceCommand
         if (levels.Count == 0)
         {
             Console.Error.WriteLine($"No levels under {content}.");
-            return 2;
+            return 1;
         }
 
         var levelNumbers = Range(args.Get("levels"), levels.Keys.Min(), levels.Keys.Max());
         var seeds = Range(args.Get("seeds"), 1, 3);
         var modes = List(args.Get("modes"), Modes);
         var bots = List(args.Get("bots"), Bots);
-        if (levelNumbers is null || seeds is null || modes is null || bots is null)
-        {
-            Console.Error.WriteLine($"Bad option. Levels and seeds are like 1-20 or 1,4,8; modes: {string.Join(", ", Modes)}; bots: {string.Join(", ", Bots)}.");
-            Console.Error.WriteLine("  " + Help);
-            return 2;
-        }
+        // The parser has checked each list; this only satisfies the compiler.
+        if (levelNumbers is null || seeds is null || modes is null || bots is null) return CommandLine.UsageError;
         var missing = levelNumbers.Where(n => !levels.ContainsKey(n)).ToList();
         if (missing.Count > 0)
         {
             Console.Error.WriteLine($"No such level: {string.Join(", ", missing)} (the campaign has {string.Join(", ", levels.Keys)}).");
-            return 2;
+            return CommandLine.UsageError;
         }
 
         var jobs = (from bot in bots from level in levelNumbers from mode in modes from seed in seeds
