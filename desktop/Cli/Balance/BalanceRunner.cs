@@ -23,7 +23,7 @@ public sealed class BalanceRunner
         _contentArg = content ?? "";
     }
 
-    /// <summary>The sim arguments of a bot: "build" plays towers and skills, "towers" builds towers only.</summary>
+    /// <summary>The sim arguments of a bot. The build bot casts no skill yet, so both bots play the same battle for now.</summary>
     public static IReadOnlyList<string> SimArguments(BalanceJob job)
     {
         var c = CultureInfo.InvariantCulture;
@@ -31,7 +31,6 @@ public sealed class BalanceRunner
         {
             "sim", "--level", job.Level.ToString(c), "--mode", job.Mode, "--seed", job.Seed.ToString(c), "--bot", "build",
         };
-        if (job.Bot == "towers") args.AddRange(["--skills", "none"]);
         return args;
     }
 
@@ -77,8 +76,11 @@ public sealed class BalanceRunner
                 p.Kill(entireProcessTree: true);
                 return BalanceRow.Failed(job, hearts, waves) with { Result = "Timeout" };
             }
-            await stderr.ConfigureAwait(false);
-            return BalanceRow.FromSimOutput(job, await stdout.ConfigureAwait(false), hearts, waves);
+            var errors = await stderr.ConfigureAwait(false);
+            var row = BalanceRow.FromSimOutput(job, await stdout.ConfigureAwait(false), hearts, waves);
+            if (row.Result == "Error")
+                Console.Error.WriteLine($"level {job.Level} {job.Mode} seed {job.Seed} {job.Bot}: {errors.Split('\n').FirstOrDefault(l => l.Length > 0) ?? "no summary line"}");
+            return row;
         }
         catch (System.ComponentModel.Win32Exception)
         {

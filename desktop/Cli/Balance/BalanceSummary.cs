@@ -37,7 +37,7 @@ public static class BalanceSummary
         return sb.ToString();
     }
 
-    /// <summary>"5/5 h17.2 (of 20)": battles won, and the hearts left on average over the battles won; the first wave lost in when any was lost.</summary>
+    /// <summary>"3/5 h17.2 w2/7": battles won, the hearts left on average over the battles won, and the waves the lost ones were lost in.</summary>
     private static string Cell(List<BalanceRow> cell)
     {
         if (cell.Count == 0) return "-";
@@ -47,6 +47,8 @@ public static class BalanceSummary
         if (won.Count > 0) text += string.Create(c, $" h{won.Average(r => r.HeartsLeft):0.0}");
         var lostIn = cell.Where(r => r.WaveLostIn is not null).Select(r => r.WaveLostIn!.Value).Order().ToList();
         if (lostIn.Count > 0) text += " w" + string.Join("/", lostIn.Select(w => w.ToString(c)));
+        int broken = cell.Count(r => r.Result is "Error" or "Timeout");
+        if (broken > 0) text += string.Create(c, $" ({broken} did not finish)");
         return text;
     }
 
