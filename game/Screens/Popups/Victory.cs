@@ -1,5 +1,6 @@
 using System.Globalization;
 using Varnholt.Engine;
+using Varnholt.Game;
 using Varnholt.Game.Interface;
 using static TheEnumManager;
 
@@ -53,7 +54,7 @@ public sealed class Victory : PopUp
         {
             profile.SetStar(profile.iCurrentLevel, iStar, profile.GAME_DIFFICUFT);
             Log.Info(profile.GAME_DIFFICUFT + ": " + profile.iCurrentLevel.ToString(CultureInfo.InvariantCulture));
-            profile.GEM += iGemVitory; // saves the profile, the stars with it
+            profile.GEM = Saturating.Add(profile.GEM, iGemVitory); // saves the profile, the stars with it
             TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         }
         if (txtLevel is not null)
