@@ -54,6 +54,13 @@ public static class PlayerDataXml
             ?? throw new InvalidOperationException("The document holds no profile.");
     }
 
+    /// <summary>The text with values of the wrong kind mended (see <see cref="PlayerDataXmlRepair"/>).</summary>
+    public static (string Xml, List<string> Notes) Mend(string xml)
+    {
+        if (xml.Length > 0 && xml[0] == '\uFEFF') xml = xml[1..];
+        return PlayerDataXmlRepair.Mend(xml, ReaderSettings);
+    }
+
     /// <summary>Every element a profile has: one per public field, then GEM.</summary>
     public static IReadOnlyList<string> FieldNames { get; } =
         typeof(ThePlayerData).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)

@@ -13,8 +13,9 @@ public static class PlayerSaveFile
     /// <summary>A copy of the last save, read when the save file itself cannot be.</summary>
     public const string BackupName = "PlayerData.xml.backup";
 
-    /// <summary>What reading one file gave: the profile or why not, the fields it lacked, and its bytes.</summary>
-    public sealed record ReadResult(ThePlayerData? Data, string? Failure, IReadOnlyList<string> MissingFields, byte[]? Bytes);
+    /// <summary>What reading one file gave: the profile or why not, what had to be mended in its text (a
+    /// missing field, a value of the wrong kind), and its bytes.</summary>
+    public sealed record ReadResult(ThePlayerData? Data, string? Failure, IReadOnlyList<string> Mended, byte[]? Bytes);
 
     /// <summary>A real profile is a few kilobytes; anything this large is not ours and is not read at all.</summary>
     public const long MaxBytes = 4L * 1024 * 1024;
@@ -54,8 +55,10 @@ public static class PlayerSaveFile
             if (length > MaxBytes) return new ReadResult(null, $"{length} bytes, more than a save file can be", [], null);
             bytes = folder.ReadAllBytes(name);
             var xml = DecodeXml(bytes);
-            var data = PlayerDataXml.Read(xml);
-            return new ReadResult(data, null, PlayerDataXml.MissingFields(xml), bytes);
+            var (mended, notes) = PlayerDataXml.Mend(xml);
+            var data = PlayerDataXml.Read(mended);
+            notes.InsertRange(0, PlayerDataXml.MissingFields(xml).Select(f => $"{f} is missing; the default is used"));
+            return new ReadResult(data, null, notes, bytes);
         }
         catch (Exception ex) when (IsUnreadable(ex))
         {

@@ -187,7 +187,7 @@ public sealed class TheDataManager : Component
     private ThePlayerData Checked(PlayerSaveFile.ReadResult read, string file, DateTime now)
     {
         var data = read.Data!;
-        var notes = read.MissingFields.Select(f => $"{f} is missing; the default is used").ToList();
+        var notes = read.Mended.ToList();
         notes.AddRange(ProfileRepair.Repair(data, ProfileLimits.Of(World.Services.ContentRoot)));
         if (notes.Count == 0) return data;
         var copy = PlayerSaveFile.CopyAside(Folder, file, read.Bytes!, "repaired", now);

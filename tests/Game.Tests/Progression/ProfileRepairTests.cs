@@ -96,6 +96,30 @@ public sealed class ProfileRepairTests : IDisposable
         Assert.Contains(_t.Lines.Messages, m => m.Contains($"{element} is missing", StringComparison.Ordinal));
     }
 
+    [Theory]
+    // element, its text in the file, what the loaded profile holds
+    [InlineData("GEM", "lots", "GEM=80")] // no number: the default
+    [InlineData("GEM", "99999999999", "GEM=2147483647")] // too large for the field: the nearest end
+    [InlineData("iSkillPoison", "-99999999999", "iSkillPoison=0")] // then below the range: 0
+    [InlineData("GAME_DIFFICUFT", "Easy", "GAME_DIFFICUFT=Normal")] // an unknown mode name
+    [InlineData("UnlockTower_Mage", "yes", "UnlockTower_Mage=False")]
+    public void A_value_of_the_wrong_kind_costs_only_that_value(string element, string text, string expected)
+    {
+        var xml = Regex.Replace(PlayerDataXml.Write(Sample()), $"<{element}>[^<]*</{element}>", $"<{element}>{text}</{element}>");
+        var bytes = Encrypted(xml);
+        _t.Seed(PlayerSaveFile.FileName, bytes);
+
+        _t.Start();
+
+        var live = TheDataManager.THE_PLAYER_DATA;
+        var field = expected.Split('=')[0];
+        object? value = field == "GEM" ? live.GEM : typeof(ThePlayerData).GetField(field)!.GetValue(live);
+        Assert.Equal(expected, $"{field}={value}");
+        Assert.Equal([3, 2, 3], live.LIST_STAR_NORMAL); // the rest of the progress is there
+        Assert.Equal(bytes, _t.FileBytes(RepairedName));
+        Assert.Contains(_t.Lines.Messages, m => m.Contains($": {element}", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_backup_of_the_last_save_restores_progress_when_the_save_file_is_damaged()
     {
