@@ -41,13 +41,7 @@ public static class CommonOptions
     public static OptionSpec ContentDir { get; } = OptionSpec.Text("content", "DIR", "content folder to read instead of the game's own", ExistingFolder);
 
     /// <summary>The level files of the game's content, numbered from 1 without a gap.</summary>
-    public static long LevelCount(string? contentRoot = null)
-    {
-        var folder = Path.Combine(contentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"), LevelCatalog.FolderName);
-        int n = 0;
-        while (n + 1 < LevelCatalog.NumberLimit && File.Exists(Path.Combine(folder, LevelFile.FileNameOf(n + 1)))) n++;
-        return Math.Max(n, 1);
-    }
+    public static long LevelCount() => Math.Max(1, LevelCatalog.CountFiles(Path.Combine(AppContext.BaseDirectory, "content")));
 
     /// <summary>A folder that exists or can be made; a file of that name or a place that cannot hold a folder is refused.</summary>
     private static string? UsableFolder(string path)
