@@ -22,7 +22,9 @@ public static class PaintTestCommand
         float zoom = args.GetFloat("zoom", 1.5f);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(1280, 720, "paint-test");
+        using (var display = Varnholt.Desktop.Host.DisplayProbe.Open() ?? throw new Varnholt.Desktop.Host.WindowUnavailableException())
+            Raylib.InitWindow(1280, 720, "paint-test");
+        if (!Raylib.IsWindowReady()) throw new Varnholt.Desktop.Host.WindowUnavailableException();
         Varnholt.Engine.Core.Log.AddSink(new Varnholt.Engine.Core.ConsoleLogSink());
         var total = Stopwatch.StartNew();
         var lib = PainterLibrary.Create(args.Get("content") ?? Path.Combine(AppContext.BaseDirectory, "content"), ss);

@@ -19,6 +19,9 @@ public sealed class UiSystem
 
     internal UiSystem(World world) => _world = world;
 
+    /// <summary>The button under the pointer this frame, for tooltips; none when the pointer is elsewhere.</summary>
+    public UiButton? Hovered => _hovered is { IsActiveAndEnabled: true } h && !h.Object.IsDestroyed ? h : null;
+
     /// <summary>The topmost widget under a normalized picture point that takes taps: a button or a blocking image.</summary>
     public Component? HitTest(Vector2 normalized)
     {

@@ -107,6 +107,10 @@ public sealed class DefeatAndSettingsTests
         var battle = MainCode_Gameplay.Instance;
         Instance.Show(POP_UP.Setting);
         b.Seconds(0.4f);
+        PopupWorld.TapAt(b.World, setting.buReplay!); // asks first
+        b.Seconds(0.7f);
+        Assert.Same(battle, MainCode_Gameplay.Instance);
+        Assert.Equal(Setting.ReplayQuestion, setting.txtReplayConfirm!.Text);
         PopupWorld.TapAt(b.World, setting.buReplay!);
         b.Seconds(0.7f);
         Assert.NotSame(battle, MainCode_Gameplay.Instance);
