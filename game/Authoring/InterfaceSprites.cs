@@ -71,10 +71,7 @@ public static class InterfaceSprites
     public const string UpgradeOn = "ui/upgrade/on";            // 120 x 120: a switched-on upgrade's medallion
     public const string UpgradeOff = "ui/upgrade/off";          // 120 x 120
     public const string Ready = "ui/badge/ready";               // 240 x 84
-    public const string IconDamage = "ui/icon/damage";          // 100 x 100
-    public const string IconRange = "ui/icon/range";
-    public const string IconReload = "ui/icon/reload";
-    public const string IconVideo = "ui/icon/video";
+    public const string IconVideo = "ui/icon/video";            // 100 x 100
     public const string IconHp = "ui/icon/hp";
     public const string IconSpeedBoot = "ui/icon/boot";
     public const string IconGift = "ui/icon/gift";

@@ -56,30 +56,31 @@ public static class UpgradeSceneAuthoring
         var spent = Text(screen, "SpentEarned", "SPENT / EARNED", 26f, TopLeft, new Vector2(1540f, 150f), new Vector2(700f, 36f), outline: 3f);
         spent.Color = Cream.WithAlpha(0.8f);
 
-        // The selection mark sits behind the buttons: created before them.
+        // The boards first, then the selection mark, then the buttons: drawn in that order.
+        Image(screen, "TowersBoard", S.Board, TopLeft, new Vector2(340f, 612f), new Vector2(620f, 860f));
+        Image(screen, "GroupsBoard", S.Board, TopLeft, new Vector2(962f, 612f), new Vector2(580f, 860f));
+        Image(screen, "InfoBoard", S.Board, TopLeft, new Vector2(1582f, 612f), new Vector2(640f, 860f));
         var mark = Image(screen, "Mark", S.StarGlow, TopLeft, Vector2.Zero, new Vector2(150f, 150f));
         mark.Object.SetActive(false);
         controller.objMark = mark.Object;
-
         var group = Stretched(screen, "GROUP_UPGRADE_BUTTON");
         var buttons = new Dictionary<UPGRADE, UiButton>();
 
         // Towers: a row per kind, a column per effect.
-        Image(screen, "TowersBoard", S.Board, TopLeft, new Vector2(340f, 612f), new Vector2(620f, 860f));
-        InkText(screen, "TowersTitle", "TOWERS", 40f, TopLeft, new Vector2(340f, 232f), new Vector2(400f, 50f));
+        InkText(screen, "TowersTitle", "TOWERS", 40f, TopLeft, new Vector2(340f, 252f), new Vector2(400f, 50f));
         string[] effects = ["MoreDamage", "MoreRange", "ReducePriceToBuild"];
-        string[] headers = [S.IconDamage, S.IconRange, S.IconCoin];
+        string[] headers = [Towers.TowerSprites.DamageIcon, Towers.TowerSprites.RangeIcon, S.IconCoin];
         string[] headerTips = ["More damage", "More range", "Cheaper to build"];
         for (int c = 0; c < 3; c++)
         {
-            var head = Image(screen, "Head" + c, headers[c], TopLeft, new Vector2(260f + c * 130f, 292f), new Vector2(56f, 56f));
+            var head = Image(screen, "Head" + c, headers[c], TopLeft, new Vector2(260f + c * 130f, 306f), new Vector2(56f, 56f));
             _ = head;
             _ = headerTips;
         }
         for (int r = 0; r < TowerRows.Length; r++)
         {
             var (kind, part) = TowerRows[r];
-            float y = 370f + r * 98f;
+            float y = 388f + r * 94f;
             Image(screen, "Row" + kind, Towers.TowerSprites.Icon(kind), TopLeft, new Vector2(130f, y), new Vector2(84f, 84f));
             for (int c = 0; c < 3; c++)
             {
@@ -89,11 +90,10 @@ public static class UpgradeSceneAuthoring
         }
 
         // The other upgrades, grouped by what they act on.
-        Image(screen, "GroupsBoard", S.Board, TopLeft, new Vector2(962f, 612f), new Vector2(580f, 860f));
         for (int g = 0; g < Groups.Length; g++)
         {
             var (name, members) = Groups[g];
-            float y = 232f + g * 196f;
+            float y = 250f + g * 196f;
             InkText(screen, "Group" + g, name, 36f, TopLeft, new Vector2(962f, y), new Vector2(520f, 46f));
             for (int k = 0; k < members.Length; k++)
             {
@@ -104,7 +104,6 @@ public static class UpgradeSceneAuthoring
         }
 
         // The info board of the selected upgrade.
-        Image(screen, "InfoBoard", S.Board, TopLeft, new Vector2(1582f, 612f), new Vector2(640f, 860f));
         var main = Image(screen, "MainIcon", S.UpgradeOff, TopLeft, new Vector2(1582f, 370f), new Vector2(230f, 230f));
         controller.imaMainIcon = main;
         controller.imaMainSubject = Image(main.Object, "Subject", null, Center, new Vector2(0f, -4f), new Vector2(140f, 140f));
@@ -134,6 +133,7 @@ public static class UpgradeSceneAuthoring
 
         root.AddComponent(controller);
         root.AddComponent(new Upgrade_tools { GROUP_UPGRADE_BUTTON = group });
+        if (Screens.DeveloperOpen.FromArguments(world) is { } open) root.AddComponent(open);
         root.SetActive(true);
     }
 
@@ -163,20 +163,20 @@ public static class UpgradeSceneAuthoring
 
     private static (string Subject, string? Glyph) Picture(UPGRADE upgrade) => upgrade switch
     {
-        UPGRADE.Skill_MoreRangeForFireFromSky => (S.IconSkill(POWER_UP.fire_of_lord), S.IconRange),
-        UPGRADE.Skill_MoreRangeForMineOnRoad => (S.IconSkill(POWER_UP.mine_on_road), S.IconRange),
-        UPGRADE.Skill_MoreTimeForFreeze => (S.IconSkill(POWER_UP.freeze), S.IconReload),
+        UPGRADE.Skill_MoreRangeForFireFromSky => (S.IconSkill(POWER_UP.fire_of_lord), Towers.TowerSprites.RangeIcon),
+        UPGRADE.Skill_MoreRangeForMineOnRoad => (S.IconSkill(POWER_UP.mine_on_road), Towers.TowerSprites.RangeIcon),
+        UPGRADE.Skill_MoreTimeForFreeze => (S.IconSkill(POWER_UP.freeze), Towers.TowerSprites.ReloadIcon),
         UPGRADE.Reinforcement_2To3Man => (S.IconSkill(POWER_UP.guardian), S.RoundPlus),
-        UPGRADE.Reinforcement_MoreTimelife30Percent => (S.IconSkill(POWER_UP.guardian), S.IconReload),
-        UPGRADE.Reinforcement_MoreTimelife50Percent => (S.IconSkill(POWER_UP.guardian), S.IconReload),
+        UPGRADE.Reinforcement_MoreTimelife30Percent => (S.IconSkill(POWER_UP.guardian), Towers.TowerSprites.ReloadIcon),
+        UPGRADE.Reinforcement_MoreTimelife50Percent => (S.IconSkill(POWER_UP.guardian), Towers.TowerSprites.ReloadIcon),
         UPGRADE.Reinforcement_MoreHp => (S.IconSkill(POWER_UP.guardian), S.IconHp),
         UPGRADE.Enemy_ReduceMovementSpeedAll => (S.IconSkull, S.IconSpeedBoot),
         UPGRADE.Enemy_ReduceMovementSpeed_Airforce => (Screens.EncyclopediaPictures.EnemyWalk(ENEMY.enemy_bad)[0], S.IconSpeedBoot),
         UPGRADE.Enemy_ReduceMovementSpeed_Infantry => (Screens.EncyclopediaPictures.EnemyWalk(ENEMY.enemy_bandit_with_axe)[0], S.IconSpeedBoot),
-        UPGRADE.Enemy_ReduceDamage => (S.IconSkull, S.IconDamage),
+        UPGRADE.Enemy_ReduceDamage => (S.IconSkull, Towers.TowerSprites.DamageIcon),
         UPGRADE.Boss_ReduceMovementSpeed => (Screens.EncyclopediaPictures.EnemyWalk(ENEMY.boss_bear)[0], S.IconSpeedBoot),
         UPGRADE.Other_ReducePriceTowerToBuildForAllTower => (S.IconCoin, null),
-        UPGRADE.Other_MoreAttackSpeedForAllTower => (S.IconReload, null),
+        UPGRADE.Other_MoreAttackSpeedForAllTower => (Towers.TowerSprites.ReloadIcon, null),
         _ => (S.IconStar, null),
     };
 }

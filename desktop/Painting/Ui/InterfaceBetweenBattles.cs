@@ -30,20 +30,17 @@ internal static class InterfaceBetweenBattles
         Fixed(c, S.UpgradeOn, 1.2f, 1.2f, ink => Medallion(ink, Palette.Gold, Palette.GoldDark));
         Fixed(c, S.UpgradeOff, 1.2f, 1.2f, ink => Medallion(ink, Tone.Hex("#9a929e"), Tone.Hex("#5f5864")));
         Fixed(c, S.Ready, 2.4f, 0.84f, ReadyBadge);
-        Fixed(c, S.IconDamage, 1f, 1f, Sword);
-        Fixed(c, S.IconRange, 1f, 1f, Target);
-        Fixed(c, S.IconReload, 1f, 1f, Hourglass);
         Fixed(c, S.IconVideo, 1f, 1f, Video);
         Fixed(c, S.IconHp, 1f, 1f, Cross);
         Fixed(c, S.IconSpeedBoot, 1f, 1f, Boot);
         Fixed(c, S.IconGift, 1f, 1f, Gift);
         Fixed(c, S.IconBook, 1f, 1f, Book);
-        Fixed(c, S.IconTip, 1f, 1f, Bulb);
+        Fixed(c, S.IconTip, 1f, 1f, ink => { ink.Scale(0.9f); Bulb(ink); });
         Fixed(c, S.IconSkill(TheEnumManager.POWER_UP.guardian), 1f, 1f, Shield);
-        Fixed(c, S.IconSkill(TheEnumManager.POWER_UP.freeze), 1f, 1f, Snowflake);
+        Fixed(c, S.IconSkill(TheEnumManager.POWER_UP.freeze), 1f, 1f, ink => { ink.Scale(0.86f); Snowflake(ink); });
         Fixed(c, S.IconSkill(TheEnumManager.POWER_UP.fire_of_lord), 1f, 1f, Meteor);
-        Fixed(c, S.IconSkill(TheEnumManager.POWER_UP.mine_on_road), 1f, 1f, Bomb);
-        Fixed(c, S.IconSkill(TheEnumManager.POWER_UP.poison), 1f, 1f, Flask);
+        Fixed(c, S.IconSkill(TheEnumManager.POWER_UP.mine_on_road), 1f, 1f, ink => { ink.Scale(0.86f); Bomb(ink); });
+        Fixed(c, S.IconSkill(TheEnumManager.POWER_UP.poison), 1f, 1f, ink => { ink.Scale(0.86f); Flask(ink); });
     }
 
     /// <summary>A light parchment card with a thin wooden rim, sunk a little into the panel.</summary>
@@ -91,34 +88,8 @@ internal static class InterfaceBetweenBattles
                        RoundRect(c.X - 0.2f * s, c.Y - 0.26f * s, c.X + 0.74f * s, c.Y + 0.26f * s, 0.08f * s)), Glyph, shade: 0.35f);
     }
 
-    private static void Sword(Ink ink)
-    {
-        ink.OutlineWidth = 0.045f;
-        ink.RotateAbout(Vector2.Zero, 45f);
-        ink.Part(Poly(-0.07f, -0.42f, 0f, -0.52f, 0.07f, -0.42f, 0.07f, 0.16f, -0.07f, 0.16f), Palette.Steel, shade: 0.5f);
-        ink.Part(RoundRect(-0.22f, 0.14f, 0.22f, 0.22f, 0.04f), Palette.GoldDark, shade: 0.4f);
-        ink.Part(RoundRect(-0.05f, 0.2f, 0.05f, 0.42f, 0.03f), Palette.Leather, shade: 0.4f);
-        ink.Part(Circle(0f, 0.45f, 0.06f), Palette.Gold, shade: 0.4f);
-    }
 
-    private static void Target(Ink ink)
-    {
-        ink.OutlineWidth = 0.04f;
-        ink.Part(Circle(0f, 0f, 0.42f), Tone.Hex("#e34b3c"), shade: 0.4f);
-        ink.FillCircle(P(0f, 0f), 0.3f, Palette.White);
-        ink.FillCircle(P(0f, 0f), 0.2f, Tone.Hex("#e34b3c"));
-        ink.FillCircle(P(0f, 0f), 0.09f, Palette.White);
-    }
 
-    private static void Hourglass(Ink ink)
-    {
-        ink.OutlineWidth = 0.04f;
-        ink.Part(Poly(-0.26f, -0.36f, 0.26f, -0.36f, 0.04f, 0f, 0.26f, 0.36f, -0.26f, 0.36f, -0.04f, 0f), Tone.Hex("#cfeaf7"), shade: 0.4f);
-        ink.Flat(Poly(-0.14f, 0.3f, 0.14f, 0.3f, 0f, 0.12f), Tone.Hex("#f2b630"));
-        ink.Flat(Poly(-0.16f, -0.26f, 0.16f, -0.26f, 0f, -0.08f), Tone.Hex("#f2b630"));
-        ink.Part(RoundRect(-0.34f, -0.46f, 0.34f, -0.34f, 0.04f), Palette.Wood, shade: 0.4f);
-        ink.Part(RoundRect(-0.34f, 0.34f, 0.34f, 0.46f, 0.04f), Palette.Wood, shade: 0.4f);
-    }
 
     private static void Video(Ink ink)
     {

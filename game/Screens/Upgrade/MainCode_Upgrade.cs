@@ -117,7 +117,10 @@ public sealed class MainCode_Upgrade : Component
             if (txtStatus is not null)
             {
                 int left = AvailableStars(config.eStarType);
-                txtStatus.Text = (on ? "ACTIVE" : "NOT ACTIVE") + "   -   " + StoreText.Whole(left) + " " + config.eStarType.ToString().ToUpperInvariant() + " STARS TO SPEND";
+                string colour = config.eStarType.ToString().ToUpperInvariant();
+                txtStatus.Text = on ? "ACTIVE"
+                    : left < config.iStarPrice ? "NEEDS " + StoreText.Whole(config.iStarPrice - left) + " MORE " + colour + " STARS"
+                    : "NOT ACTIVE   -   " + StoreText.Whole(left) + " " + colour + " STARS TO SPEND";
             }
         }
         else
