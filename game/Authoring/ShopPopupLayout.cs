@@ -24,10 +24,10 @@ public static class ShopPopupLayout
         popup.buClose = Button(panel, "Close", S.RoundClose, TopRight, new Vector2(-44f, 48f), new Vector2(100f, 100f));
         tip.Add(popup.buClose, "Close the shop (Esc)");
 
-        var gems = Counter(panel, "Gems", new Vector2(-600f, 150f), S.IconGem, BOARD_INFO.GemBoard);
-        var coins = Counter(panel, "Coins", new Vector2(600f, 150f), S.IconCoin, BOARD_INFO.CoinBoard);
+        var gems = Counter(panel, "Gems", new Vector2(-640f, 150f), S.IconGem, BOARD_INFO.GemBoard);
+        var coins = Counter(panel, "Coins", new Vector2(640f, 150f), S.IconCoin, BOARD_INFO.CoinBoard);
         popup.objBoardCoin = coins;
-        var free = Button(panel, "FreeGem", S.SmallOrange, Top, new Vector2(600f, 150f), new Vector2(240f, 84f));
+        var free = Button(panel, "FreeGem", S.SmallOrange, Top, new Vector2(640f, 150f), new Vector2(240f, 84f));
         Image(free.Object, "Icon", S.IconVideo, Center, new Vector2(-78f, -4f), new Vector2(70f, 70f));
         var freeText = Text(free.Object, "Label", "+50", 40f, Center, new Vector2(26f, -4f), new Vector2(150f, 70f));
         free.Object.AddComponent(new TheFreeGem { txtValue = freeText, bHideWhenNotReady = false });
@@ -35,7 +35,7 @@ public static class ShopPopupLayout
         tip.Add(free, () => "Watch a short card: +" + StoreText.Whole(TheDataManager.Instance?.iGemFormWatchingAds ?? 50) + " gems");
         _ = gems;
 
-        var (tabs, tabRow) = PopupAuthoring.Row(panel, 150f, spacing: 18f);
+        var (tabs, tabRow) = PopupAuthoring.Row(panel, 150f, spacing: 14f);
         popup.rowTabs = tabRow;
         var gemPanel = PanelRoot(panel, "PanelGems");
         var powerPanel = PanelRoot(panel, "PanelPowerUps");
@@ -57,7 +57,7 @@ public static class ShopPopupLayout
         }
         foreach (var pack in Enum.GetValues<COIN_PACK>())
         {
-            var card = ProductCard(coinPanel, pack.ToString(), (int)pack, S.IconCoin, "Text_Coin");
+            var card = ProductCard(coinPanel, pack.ToString(), (int)pack, S.IconCoin, "Text_Coin", priceInGems: true);
             var row = new CoinTrackUI { eCoinPack = pack, tranTrack = card };
             popup.COINPACK_UI_MANAGER.MY_LIST.Add(row);
             tip.Add(Buy(card), () => row.thisCoinPackData is { } d ? $"{d.strName}: {StoreText.Whole(d.iValueToAdd)} coins\nfor {StoreText.Whole(d.fPriceGem)} gems, this battle only" : "");
@@ -97,15 +97,15 @@ public static class ShopPopupLayout
 
     private static void Tab(Shop shop, SceneObject row, string caption, Shop.PANEL which, SceneObject panelRoot)
     {
-        var button = Button(row, "Tab" + which, S.Tab, Center, Vector2.Zero, new Vector2(250f, 96f));
-        Label(button, caption, 38f);
+        var button = Button(row, "Tab" + which, S.Tab, Center, Vector2.Zero, new Vector2(220f, 90f));
+        Label(button, caption, 34f);
         shop.PANEL_MANAGER.MY_LIST.Add(new PanelElement { ePanel = which, buButton = button, objPanel = panelRoot });
     }
 
     private static UiButton Buy(SceneObject row) => row.FindChild("ButtonBuy")!.GetComponent<UiButton>()!;
 
     /// <summary>A product card of a 3 x 2 grid: name, a big icon with the amount, and the buy button with the price.</summary>
-    private static SceneObject ProductCard(SceneObject panel, string name, int index, string icon, string amountName)
+    private static SceneObject ProductCard(SceneObject panel, string name, int index, string icon, string amountName, bool priceInGems = false)
     {
         float x = (index % 3 - 1) * 470f, y = index / 3 == 0 ? -160f : 160f;
         var card = Image(panel, name, S.Card, Center, new Vector2(x, y), CardSize).Object;
@@ -114,7 +114,12 @@ public static class ShopPopupLayout
         Image(card, "Icon", icon, Center, new Vector2(-90f, -6f), new Vector2(110f, 110f));
         InkText(card, amountName, "", 52f, Center, new Vector2(60f, -6f), new Vector2(220f, 70f));
         var buy = Button(card, "ButtonBuy", S.SmallGreen, Bottom, new Vector2(0f, -62f), new Vector2(240f, 84f));
-        Label(buy, "", 38f);
+        if (priceInGems)
+        {
+            Image(buy.Object, "Gem", S.IconGem, Center, new Vector2(-72f, -6f), new Vector2(62f, 62f));
+            Label(buy, "", 38f, offsetX: 24f, width: 160f);
+        }
+        else Label(buy, "", 38f);
         return card;
     }
 
