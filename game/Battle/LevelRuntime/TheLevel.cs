@@ -1,6 +1,5 @@
+using Varnholt.Game.Framework;
 using System.Numerics;
-using Varnholt.Engine;
-using Varnholt.Game;
 using Varnholt.Game.Battle;
 
 /// <summary>
@@ -153,7 +152,7 @@ public sealed partial class TheLevel : Component
     {
         if (!_wavemark.IsCountComplete)
         {
-            iOriginalCoin += EarlyCallBonus;
+            iOriginalCoin = Saturating.Add(iOriginalCoin, EarlyCallBonus);
             var objCoinGift = TheObjPoolingManager.Instance?.objCoinGift;
             if (objCoinGift is not null) World.Templates.Create(objCoinGift, null, _wavemark.Transform.Position);
             TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_coin);
@@ -224,7 +223,7 @@ public sealed partial class TheLevel : Component
 
     public void HandleEnemyWasDetroyed(Enemy _enemy)
     {
-        iOriginalCoin += _enemy.DATA?.iConfigCoin ?? 0;
+        iOriginalCoin = Saturating.Add(iOriginalCoin, _enemy.DATA?.iConfigCoin ?? 0);
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         iTotalNumberEnemyOfWave -= 1;
         CheckNextWave();
