@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnholt.Engine;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
+using Varnholt.Game.Screens.Popups;
 using static Varnholt.Game.Authoring.UiKit;
 
 namespace Varnholt.Game.Authoring;

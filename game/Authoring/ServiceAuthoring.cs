@@ -15,7 +15,7 @@ public static class ServiceAuthoring
     public static void Register(World world)
     {
         // Rewarded videos are the game's own cards; everything else of advertising stays off.
-        QuorvaneRuntime.Bind(world, ads: new Quorvane.Ads.Sdk.HouseAdsSdk(world.Services.Lifecycle, world.Services.Screen, new Screens.RewardedCardStage(world)));
+        QuorvaneRuntime.Bind(world, ads: new Quorvane.Ads.Sdk.HouseAdsSdk(world.Services.Lifecycle, world.Services.Screen, new Screens.Cards.RewardedCardStage(world)));
         RewardedCardAuthoring.Register(world);
         world.Templates.Register(AdsManager.TemplatePath, BuildAds);
         world.Templates.Register(LocalizationManager.TemplatePath, BuildLocalization);

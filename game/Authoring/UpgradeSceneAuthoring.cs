@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnholt.Engine;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
+using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
@@ -171,10 +172,10 @@ public static class UpgradeSceneAuthoring
         UPGRADE.Reinforcement_MoreTimelife50Percent => (S.IconSkill(POWER_UP.guardian), Towers.TowerSprites.ReloadIcon),
         UPGRADE.Reinforcement_MoreHp => (S.IconSkill(POWER_UP.guardian), S.IconHp),
         UPGRADE.Enemy_ReduceMovementSpeedAll => (S.IconSkull, S.IconSpeedBoot),
-        UPGRADE.Enemy_ReduceMovementSpeed_Airforce => (Screens.EncyclopediaPictures.EnemyWalk(ENEMY.enemy_bad)[0], S.IconSpeedBoot),
-        UPGRADE.Enemy_ReduceMovementSpeed_Infantry => (Screens.EncyclopediaPictures.EnemyWalk(ENEMY.enemy_bandit_with_axe)[0], S.IconSpeedBoot),
+        UPGRADE.Enemy_ReduceMovementSpeed_Airforce => (Screens.Cards.EncyclopediaPictures.EnemyWalk(ENEMY.enemy_bad)[0], S.IconSpeedBoot),
+        UPGRADE.Enemy_ReduceMovementSpeed_Infantry => (Screens.Cards.EncyclopediaPictures.EnemyWalk(ENEMY.enemy_bandit_with_axe)[0], S.IconSpeedBoot),
         UPGRADE.Enemy_ReduceDamage => (S.IconSkull, Towers.TowerSprites.DamageIcon),
-        UPGRADE.Boss_ReduceMovementSpeed => (Screens.EncyclopediaPictures.EnemyWalk(ENEMY.boss_bear)[0], S.IconSpeedBoot),
+        UPGRADE.Boss_ReduceMovementSpeed => (Screens.Cards.EncyclopediaPictures.EnemyWalk(ENEMY.boss_bear)[0], S.IconSpeedBoot),
         UPGRADE.Other_ReducePriceTowerToBuildForAllTower => (S.IconCoin, null),
         UPGRADE.Other_MoreAttackSpeedForAllTower => (Towers.TowerSprites.ReloadIcon, null),
         _ => (S.IconStar, null),

@@ -160,7 +160,7 @@ public sealed class ThePopupManager : Component
         if (_backFrame == frame) return _backTaken;
         _backFrame = frame;
         // A rewarded card over everything answers the key itself.
-        if (Varnholt.Game.Screens.RewardedCard.Current is not null)
+        if (Varnholt.Game.Screens.Cards.RewardedCard.Current is not null)
         {
             _backTaken = true;
             return true;

@@ -1,5 +1,5 @@
 using Varnholt.Engine;
-using Varnholt.Game;
+using Varnholt.Game.Framework;
 
 namespace DATA_CONFIG;
 

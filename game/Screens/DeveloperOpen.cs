@@ -50,6 +50,6 @@ public sealed class DeveloperOpen : Component
                 foreach (var button in buttons)
                     if (button.eUpgrade == upgrade) button.ThisButton();
             }
-        if (Card == "1") Interface.RewardedAds.Show(_ => { });
+        if (Card == "1") Popups.RewardedAds.Show(_ => { });
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Varnholt.Engine;
 
-namespace Varnholt.Game.Interface;
+namespace Varnholt.Game.Framework.Interface;
 
 /// <summary>
 /// A desktop comfort: while the mouse rests on one of the registered buttons, a small box beside the

@@ -1,6 +1,6 @@
 using Varnholt.Engine;
 
-namespace Varnholt.Game.Interface;
+namespace Varnholt.Game.Framework.Interface;
 
 /// <summary>Plays a picture's frames on an interface image (a walking enemy on a card), in real time.</summary>
 public sealed class UiFrames : Component

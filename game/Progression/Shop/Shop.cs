@@ -1,6 +1,7 @@
 using SHOP;
 using Varnholt.Engine;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
+using Varnholt.Game.Screens.Popups;
 
 /// <summary>
 /// The shop popup: gem packs, power-up charges, coins for the running battle (offered in the battle only)

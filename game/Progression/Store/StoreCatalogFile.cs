@@ -1,6 +1,6 @@
 using System.Globalization;
 using Varnholt.Engine;
-using Varnholt.Game;
+using Varnholt.Game.Framework;
 
 namespace DATA_CONFIG;
 

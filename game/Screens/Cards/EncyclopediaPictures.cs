@@ -1,4 +1,4 @@
-namespace Varnholt.Game.Screens;
+namespace Varnholt.Game.Screens.Cards;
 
 /// <summary>The picture names the encyclopedia and the cards show: the same painted frames the battle uses.</summary>
 public static class EncyclopediaPictures

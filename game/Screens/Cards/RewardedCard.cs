@@ -1,7 +1,8 @@
 using Varnholt.Engine;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
+using Varnholt.Game.Screens.Popups;
 
-namespace Varnholt.Game.Screens;
+namespace Varnholt.Game.Screens.Cards;
 
 /// <summary>
 /// The desktop's rewarded "video": a full-screen card with an entry of the encyclopedia and a countdown

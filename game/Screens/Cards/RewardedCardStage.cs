@@ -1,7 +1,7 @@
 using Quorvane.Ads.Sdk;
 using Varnholt.Engine;
 
-namespace Varnholt.Game.Screens;
+namespace Varnholt.Game.Screens.Cards;
 
 /// <summary>The stage of the in-house rewarded videos: puts a card over everything, one at a time, kept across scene changes.</summary>
 public sealed class RewardedCardStage(World world) : IHouseAdStage

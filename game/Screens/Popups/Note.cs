@@ -1,5 +1,6 @@
 using Varnholt.Engine;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
+using Varnholt.Game.Screens.Popups;
 
 /// <summary>
 /// The message popup: one of a fixed set of messages with an OK button whose action depends on the

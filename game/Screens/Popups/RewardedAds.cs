@@ -1,7 +1,7 @@
 using Quorvane.Ads;
 using Varnholt.Engine;
 
-namespace Varnholt.Game.Interface;
+namespace Varnholt.Game.Screens.Popups;
 
 /// <summary>
 /// How the screens ask for a rewarded video: through the advertising facade, with a failing service

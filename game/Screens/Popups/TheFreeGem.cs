@@ -1,5 +1,6 @@
 using Varnholt.Engine;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
+using Varnholt.Game.Screens.Popups;
 
 /// <summary>
 /// The free-gem button: shows the reward and, after a completed video, the "Perfect!" message whose

@@ -46,7 +46,7 @@ public sealed class ServiceWiringTests : IDisposable
         Assert.True(source.Mute);
         Assert.Equal(saved, prefs.GetString(TheMusic.PREF_KEY));
 
-        world.Run((int)((Varnholt.Game.Screens.RewardedCard.DefaultSeconds + 1f) * 60));
+        world.Run((int)((Varnholt.Game.Screens.Cards.RewardedCard.DefaultSeconds + 1f) * 60));
         Assert.Equal([RewardedAdStatus.Success], results);
         Assert.Equal(playerMutedMusic, source.Mute);
         Assert.Equal(saved, prefs.GetString(TheMusic.PREF_KEY));
@@ -68,7 +68,7 @@ public sealed class ServiceWiringTests : IDisposable
         Assert.True(AdsManager.Initialized);
         Assert.False(ads.IsFullscreenContentShowing.Value);
         Assert.True(ads.IsRewardedAdReady); // the in-house card is always at hand
-        Assert.Null(Varnholt.Game.Screens.RewardedCard.Current);
+        Assert.Null(Varnholt.Game.Screens.Cards.RewardedCard.Current);
         Assert.Equal(0f, ads.BannerHeightPixels);
         Assert.DoesNotContain(_log.Messages, m => m.Contains("Exception", StringComparison.Ordinal));
     }
