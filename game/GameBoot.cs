@@ -25,6 +25,7 @@ public static class GameBoot
         PopupAuthoring.Register(world);
         HudAuthoring.Register(world);
         UpgradeSceneAuthoring.Register(world);
+        EncyclopediaSceneAuthoring.Register(world);
 
         // Last, once every template is registered: the data root loads or creates the profile.
         DataManagerAuthoring.Create(world);

@@ -21,6 +21,7 @@ public static class GameStatics
         StaticReset.Register(nameof(Note), Note.ResetStatics);
         StaticReset.Register(nameof(Shop), Shop.ResetStatics);
         StaticReset.Register(nameof(MainCode_Upgrade), MainCode_Upgrade.ResetStatics);
+        StaticReset.Register(nameof(MainCode_Encyclopedia), MainCode_Encyclopedia.ResetStatics);
         StaticReset.Register(nameof(Screens.Cards.RewardedCard), Screens.Cards.RewardedCard.ResetStatics);
         StaticReset.Register(nameof(Loading), Loading.ResetStatics);
         StaticReset.Register(nameof(UIGameplay), UIGameplay.ResetStatics);

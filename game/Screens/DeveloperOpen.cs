@@ -50,6 +50,8 @@ public sealed class DeveloperOpen : Component
                 foreach (var button in buttons)
                     if (button.eUpgrade == upgrade) button.ThisButton();
             }
+        if (Tab is not null && int.TryParse(Tab, out var tab)) MainCode_Encyclopedia.Instance?.ShowPanel(tab);
+        if (Tips == "1") MainCode_Encyclopedia.Instance?.ShowTipsScreen(true);
         if (Card == "1") Popups.RewardedAds.Show(_ => { });
     }
 }
