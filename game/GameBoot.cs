@@ -23,7 +23,6 @@ public static class GameBoot
         StatsAuthoring.Register(world);
         CheckInAuthoring.Register(world);
         PopupAuthoring.Register(world);
-        HudAuthoring.Register(world);
 
         // Last, once every template is registered: the data root loads or creates the profile.
         DataManagerAuthoring.Create(world);
