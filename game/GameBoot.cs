@@ -23,7 +23,6 @@ public static class GameBoot
         StatsAuthoring.Register(world);
         CheckInAuthoring.Register(world);
         PopupAuthoring.Register(world);
-        HudAuthoring.Register(world);
         UpgradeSceneAuthoring.Register(world);
         EncyclopediaSceneAuthoring.Register(world);
 

@@ -21,8 +21,6 @@ public static class PopupAuthoring
     {
         world.Templates.Register(TemplatePath, Build);
         world.Templates.Register(StarFallPath, BuildStarFall);
-        BattleHooks.IsPopupShowing = () => ThePopupManager.Instance?.IsShowing ?? false;
-        BattleHooks.SetPopupCamera = camera => ThePopupManager.Instance?.SetCameraForPopupCanvas(camera);
         world.Templates.Create(TemplatePath);
     }
 
