@@ -18,6 +18,7 @@ public static class GameBoot
         ServiceAuthoring.Register(world);
         DataManagerAuthoring.Register(world);
         LevelAuthoring.Register(world, BattleLevelAuthoring.Attach);
+        PlatformAuthoring.Register(world);
         BattleAuthoring.Register(world);
         TowerAuthoring.Register(world);
         LevelPreviewScene.Register(world);
@@ -25,6 +26,9 @@ public static class GameBoot
         CheckInAuthoring.Register(world);
         PopupAuthoring.Register(world);
         HudAuthoring.Register(world);
+        MenuAuthoring.Register(world);
+        LevelSelectionAuthoring.Register(world);
+        EndGameAuthoring.Register(world);
 
         // Last, once every template is registered: the data root loads or creates the profile.
         DataManagerAuthoring.Create(world);

@@ -21,6 +21,9 @@ public static class GameStatics
         StaticReset.Register("Towers", Towers.TowerStatics.Reset);
         StaticReset.Register(nameof(ThePopupManager), ThePopupManager.ResetStatics);
         StaticReset.Register(nameof(Loading), Loading.ResetStatics);
+        StaticReset.Register(nameof(ThePlatformManager), ThePlatformManager.ResetStatics);
+        StaticReset.Register(nameof(Note), Note.ResetStatics);
+        StaticReset.Register(nameof(MainCode_LevelSelection), () => MainCode_LevelSelection.Instance = null);
         StaticReset.Register(nameof(UIGameplay), UIGameplay.ResetStatics);
         StaticReset.Register(nameof(Quorvane.Ads.AdsManager), Quorvane.Ads.AdsManager.ResetStatics);
         StaticReset.Register(nameof(Quorvane.Scripts.Localization.LocalizationManager), Quorvane.Scripts.Localization.LocalizationManager.ResetStatics);

@@ -16,7 +16,11 @@ public sealed class InputState
     private bool _pointerReported;
     private bool _pointerWasHeld;
 
+    private float _wheelReported;
+
     public Vector2 PointerNormalized { get; private set; } = new(-1, -1);
+    /// <summary>Wheel turn this frame in notches: positive away from the player (up), negative toward.</summary>
+    public float Wheel { get; private set; }
     public bool PointerHeld { get; private set; }
     /// <summary>The pointer went down this frame.</summary>
     public bool PointerDown { get; private set; }
@@ -55,10 +59,14 @@ public sealed class InputState
 
     public void SetKey(Key key, bool held) => _reported[(int)key] = held;
 
+    /// <summary>Adds wheel notches turned since the last frame.</summary>
+    public void AddWheel(float notches) => _wheelReported += notches;
+
     /// <summary>Releases everything, as when the window loses focus.</summary>
     public void ReleaseAll()
     {
         _pointerReported = false;
+        _wheelReported = 0f;
         Array.Clear(_reported);
     }
 
@@ -68,6 +76,8 @@ public sealed class InputState
         PointerDown = _pointerReported && !_pointerWasHeld;
         PointerUp = !_pointerReported && _pointerWasHeld;
         PointerHeld = _pointerReported;
+        Wheel = _wheelReported;
+        _wheelReported = 0f;
         _pointerWasHeld = _pointerReported;
         if (PointerDown) _pressTakenByUi = false;
         PointerTakenByUi = false;

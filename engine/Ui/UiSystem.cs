@@ -86,6 +86,7 @@ public sealed class UiSystem
         var hit = p.X >= 0 ? HitTest(p) : null;
         input.PointerOverUi = hit is not null;
         var hitButton = hit as UiButton;
+        if (input.Wheel != 0f && hit?.Object.GetComponentInParent<UiScrollView>() is { } wheelView) wheelView.ScrollByWheel(input.Wheel);
 
         if (input.PointerDown)
         {

@@ -24,6 +24,7 @@ public static class PopupAuthoring
         world.Templates.Register(StarFallPath, BuildStarFall);
         BattleHooks.IsPopupShowing = () => ThePopupManager.Instance?.IsShowing ?? false;
         BattleHooks.SetPopupCamera = camera => ThePopupManager.Instance?.SetCameraForPopupCanvas(camera);
+        BattleHooks.ShowTutorial = delay => ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Tutorial, delay);
         world.Templates.Create(TemplatePath);
     }
 
@@ -42,6 +43,14 @@ public static class PopupAuthoring
         manager.LIST_POPUP.Add(SettingPopupLayout.Build(canvasObject));
         manager.LIST_POPUP.Add(GameoverPopupLayout.Build(canvasObject));
         manager.LIST_POPUP.Add(VictoryPopupLayout.Build(canvasObject));
+        manager.LIST_POPUP.Add(ReadyPopupLayout.Build(canvasObject));
+        manager.LIST_POPUP.Add(CheckInPopupLayout.Build(canvasObject));
+        manager.LIST_POPUP.Add(TutorialPopupLayout.Build(canvasObject));
+        manager.LIST_POPUP.Add(MessagePopupLayouts.BuildRate(canvasObject));
+        manager.LIST_POPUP.Add(MessagePopupLayouts.BuildQuit(canvasObject));
+        manager.LIST_POPUP.Add(MessagePopupLayouts.BuildAboutUs(canvasObject));
+        // The message popup last of the list: it answers the others and must open in front of them.
+        manager.LIST_POPUP.Add(MessagePopupLayouts.BuildNote(canvasObject));
         root.AddComponent(manager);
 
         var curtainObject = world.CreateObject("Curtain", root);

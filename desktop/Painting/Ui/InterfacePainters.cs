@@ -17,6 +17,8 @@ public static class InterfacePainters
         InterfaceButtons.Register(c);
         InterfaceIcons.Register(c);
         InterfaceStars.Register(c);
+        CampaignButtons.Register(c);
+        CampaignPictures.Register(c);
         CheckBounds(c);
     }
 
