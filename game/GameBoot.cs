@@ -1,4 +1,3 @@
-using Varnholt.Engine;
 using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game;
@@ -29,6 +28,8 @@ public static class GameBoot
         MenuAuthoring.Register(world);
         LevelSelectionAuthoring.Register(world);
         EndGameAuthoring.Register(world);
+        UpgradeSceneAuthoring.Register(world);
+        EncyclopediaSceneAuthoring.Register(world);
 
         // Last, once every template is registered: the data root loads or creates the profile.
         DataManagerAuthoring.Create(world);

@@ -2,37 +2,27 @@ using System.Globalization;
 
 namespace Varnholt.Desktop.Cli;
 
-/// <summary>The words after the command name: "--name value" options, "--flag" switches and positionals.</summary>
+/// <summary>The checked words after the command name: option values, switches given, and plain words.</summary>
 public sealed class CommandArgs
 {
-    private readonly Dictionary<string, string> _options = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _flags = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _options;
+    private readonly HashSet<string> _flags;
 
-    public CommandArgs(IEnumerable<string> words, IReadOnlySet<string>? knownFlags = null)
+    public CommandArgs(IReadOnlyDictionary<string, string> options, IEnumerable<string> flags, IEnumerable<string> positionals)
     {
-        var list = words.ToList();
-        for (int i = 0; i < list.Count; i++)
-        {
-            var w = list[i];
-            if (w.StartsWith("--", StringComparison.Ordinal))
-            {
-                var name = w[2..];
-                int eq = name.IndexOf('=');
-                if (eq >= 0) { _options[name[..eq]] = name[(eq + 1)..]; continue; }
-                bool isFlag = knownFlags?.Contains(name) == true || i + 1 >= list.Count || list[i + 1].StartsWith("--", StringComparison.Ordinal);
-                if (isFlag) _flags.Add(name);
-                else _options[name] = list[++i];
-            }
-            else Positionals.Add(w);
-        }
+        _options = new Dictionary<string, string>(options, StringComparer.Ordinal);
+        _flags = new HashSet<string>(flags, StringComparer.Ordinal);
+        Positionals = positionals.ToList();
     }
 
-    public List<string> Positionals { get; } = new();
+    public List<string> Positionals { get; }
     public IReadOnlyDictionary<string, string> Options => _options;
 
     public string? Get(string name) => _options.TryGetValue(name, out var v) ? v : null;
     public bool Has(string name) => _flags.Contains(name) || _options.ContainsKey(name);
 
+    // Values were checked against their declaration before the command ran, so a parse failure here means
+    // the option was not given.
     public int GetInt(string name, int fallback) =>
         int.TryParse(Get(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : fallback;
 

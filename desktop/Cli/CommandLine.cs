@@ -1,40 +1,160 @@
+using Varnholt.Desktop.Host;
+
 namespace Varnholt.Desktop.Cli;
 
-/// <summary>The executable's commands. With no command the game is played in a window.</summary>
+/// <summary>
+/// The executable's commands and the options each takes. With no command the game is played in a window.
+/// Every word is checked before a command starts: a refused one prints one line naming it, then the
+/// command's help, and exits with 2.
+/// </summary>
 public static class CommandLine
 {
-    private static readonly Dictionary<string, (Func<CommandArgs, int> Run, string Help)> Commands = new(StringComparer.Ordinal)
-    {
-        ["play"] = (PlayCommand.Run, "play [--level N --mode M [--bot none|wait] [--hearts H]] [--data-dir DIR] [--seed S] [--width W --height H]"),
-        ["sim"] = (SimCommand.Run, "sim --level N --mode M --bot none --seed S [--hearts H] [--max-game-seconds T] [--log]"),
-        ["levels"] = (LevelsCommand.Run, LevelsCommand.Help),
-        ["screenshot"] = (ScreenshotCommand.Run, "screenshot --scene NAME --frames N --out FILE [--data-dir DIR] [--seed S]"),
-        ["frame-time"] = (FrameTimeCommand.Run, "frame-time --scene NAME [--frames N --warmup N --out FILE] [scene options] (uncapped frame times)"),
-        ["sounds"] = (SoundsCommand.Run, SoundsCommand.Usage),
-        ["paint-test"] = (PaintTestCommand.Run, "paint-test [--out DIR] [--ss 2|4] [--only REGEX] [--units] (painted sprites to PNG files)"),
-    };
+    public const int UsageError = 2;
+
+    private static readonly OptionSpec Out = OptionSpec.Text("out", "FILE", "PNG file to write");
+
+    public static IReadOnlyList<CommandSpec> Commands { get; } =
+    [
+        new("play", "plays the game in a window", PlayCommand.Run)
+        {
+            Options = [.. CommonOptions.Host, .. CommonOptions.Scene],
+        },
+        new("sim", "plays one battle headless with a bot and prints its summary as JSON", SimCommand.Run)
+        {
+            Options =
+            [
+                CommonOptions.Level,
+                CommonOptions.Mode,
+                OptionSpec.Choice("bot", ["none", "build"], "calls every wave at once, or builds towers"),
+                CommonOptions.Seed,
+                CommonOptions.Hearts,
+                OptionSpec.Number("max-game-seconds", 1, 1_000_000, "game time after which the battle stops", "T"),
+                OptionSpec.Flag("log", "the battle's log on standard error"),
+                CommonOptions.ContentDir,
+            ],
+        },
+        Balance.BalanceCommand.Spec,
+        new("levels", "the level designer's tools: authoring checks, enemy lists, enemy templates", LevelsCommand.Run)
+        {
+            Words = [new CommandSpec.WordSpec("tool") { Choices = ["check", "set-enemies", "enemy-templates"] }],
+            Options =
+            [
+                CommonOptions.ContentDir,
+                CommonOptions.Seed,
+                OptionSpec.Flag("write", "set-enemies writes the level files"),
+            ],
+        },
+        new("screenshot", "renders a scene for a number of frames and writes the picture", ScreenshotCommand.Run)
+        {
+            Options = [OptionSpec.Whole("frames", 0, 100_000, "frames to step first"), Out, .. CommonOptions.Host, .. CommonOptions.Scene],
+        },
+        new("frame-time", "times uncapped frames of a scene after a warm-up", FrameTimeCommand.Run)
+        {
+            Options =
+            [
+                OptionSpec.Whole("frames", 1, 100_000, "frames to time"),
+                OptionSpec.Whole("warmup", 0, 10_000, "frames stepped before timing"),
+                Out,
+                .. CommonOptions.Host,
+                .. CommonOptions.Scene,
+            ],
+        },
+        new("sounds", "writes every synthesised sound to WAV files, or plays them on the audio device", SoundsCommand.Run)
+        {
+            Words = [new CommandSpec.WordSpec("action", Required: true) { Choices = ["export", "check"] }, new CommandSpec.WordSpec("DIR")],
+            Options = [OptionSpec.Number("seconds", 0.1, 3600, "how long check plays", "S")],
+        },
+        new("paint-test", "paints the sprite library without the game and writes PNG files", PaintTestCommand.Run)
+        {
+            Options =
+            [
+                OptionSpec.Text("out", "DIR", "folder for the pictures"),
+                OptionSpec.Choice("ss", ["2", "4"], "supersampling factor"),
+                OptionSpec.Text("only", "REGEX", "sprite names to draw", ValidPattern),
+                OptionSpec.Number("zoom", 0.1, 10, "contact sheet scale", "Z"),
+                CommonOptions.ContentDir,
+                OptionSpec.Flag("units", "mock units over the level pictures"),
+                OptionSpec.Flag("pages", "also the atlas pages"),
+                OptionSpec.Flag("no-sheet", "no contact sheets"),
+                OptionSpec.Flag("heights", "print the enemies' heights"),
+            ],
+        },
+    ];
 
     public static int Run(string[] args)
     {
-        string name = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "play";
-        var rest = name == "play" && (args.Length == 0 || args[0] != "play") ? args : args.Skip(1).ToArray();
-        if (name is "help" or "-h")
+        if (args.Length == 0) return Start(Find("play")!, []);
+        var first = args[0];
+        if (first == "help" || CommandParser.IsHelp(first))
         {
-            PrintHelp();
+            if (args.Length > 1 && Find(args[1]) is { } topic) PrintCommandHelp(topic, Console.Out);
+            else PrintHelp(Console.Out);
             return 0;
         }
-        if (!Commands.TryGetValue(name, out var command))
+        // Options without a command belong to play.
+        if (first.StartsWith('-')) return Start(Find("play")!, args);
+        if (Find(first) is not { } command)
         {
-            Console.Error.WriteLine($"Unknown command '{name}'.");
-            PrintHelp();
-            return 2;
+            Console.Error.WriteLine($"varnholt: unknown command '{first}'; commands: {string.Join(", ", Commands.Select(c => c.Name))}");
+            PrintHelp(Console.Error);
+            return UsageError;
         }
-        return command.Run(new CommandArgs(rest));
+        return Start(command, args[1..]);
     }
 
-    private static void PrintHelp()
+    public static CommandSpec? Find(string name) => Commands.FirstOrDefault(c => c.Name == name);
+
+    private static int Start(CommandSpec command, string[] words)
     {
-        Console.WriteLine("varnholt commands:");
-        foreach (var (_, c) in Commands) Console.WriteLine("  " + c.Help);
+        var parsed = CommandParser.Parse(command, words);
+        if (parsed.HelpAsked)
+        {
+            PrintCommandHelp(command, Console.Out);
+            return 0;
+        }
+        if (parsed.Error is { } error)
+        {
+            Console.Error.WriteLine($"varnholt {command.Name}: {error}");
+            PrintCommandHelp(command, Console.Error);
+            return UsageError;
+        }
+        try
+        {
+            return command.Run(parsed.Args!);
+        }
+        catch (WindowUnavailableException ex)
+        {
+            Console.Error.WriteLine($"varnholt {command.Name}: {ex.Message}");
+            return 1;
+        }
+    }
+
+    private static void PrintHelp(TextWriter to)
+    {
+        to.WriteLine("usage: varnholt [command] [options]   (no command: play)");
+        foreach (var c in Commands) to.WriteLine($"  {c.Name,-12} {c.Summary}");
+        to.WriteLine("varnholt help COMMAND, or COMMAND --help, lists a command's options.");
+    }
+
+    private static void PrintCommandHelp(CommandSpec command, TextWriter to)
+    {
+        to.WriteLine($"usage: varnholt {command.Usage}");
+        to.WriteLine($"  {command.Summary}");
+        foreach (var o in command.Options)
+        {
+            var shape = o.Kind == OptionKind.Flag ? $"--{o.Name}" : $"--{o.Name} {o.ValueName}";
+            var accepted = o.Kind is OptionKind.Whole or OptionKind.Number ? $" ({o.Accepted})" : "";
+            to.WriteLine($"  {shape,-24} {o.Help}{accepted}");
+        }
+    }
+
+    private static string? ValidPattern(string pattern)
+    {
+        try
+        {
+            _ = new System.Text.RegularExpressions.Regex(pattern);
+            return null;
+        }
+        catch (ArgumentException) { return "is not a valid pattern"; }
     }
 }

@@ -1,4 +1,3 @@
-using Varnholt.Engine;
 using Varnholt.Game.Battle;
 
 namespace Varnholt.Desktop.Cli;
@@ -8,18 +7,9 @@ public static class SimCommand
 {
     public static int Run(CommandArgs args)
     {
+        // The parser has checked every value against the command's declaration.
         var bot = args.Get("bot") ?? "none";
-        if (bot is not ("none" or "build"))
-        {
-            Console.Error.WriteLine($"Unknown bot '{bot}'. Bots: none, build.");
-            return 2;
-        }
-        var modeText = args.Get("mode") ?? "Normal";
-        if (!Enum.TryParse<TheEnumManager.DIFFICUFT>(modeText, ignoreCase: false, out var mode) || !Enum.IsDefined(mode))
-        {
-            Console.Error.WriteLine($"Unknown mode '{modeText}'. Modes: Normal, Hard, Nightmate.");
-            return 2;
-        }
+        var mode = Enum.Parse<TheEnumManager.DIFFICUFT>(args.Get("mode") ?? "Normal");
         var options = new BattleSimOptions
         {
             Level = Math.Max(1, args.GetInt("level", 1)),
@@ -28,6 +18,7 @@ public static class SimCommand
             Bot = bot,
             Hearts = args.Has("hearts") ? args.GetInt("hearts", 10) : null,
             MaxGameSeconds = args.Has("max-game-seconds") ? args.GetFloat("max-game-seconds", 14400f) : 14400f,
+            ContentRoot = args.Get("content") is { } content ? Path.GetFullPath(content) : BattleSimOptions.DefaultContentRoot,
         };
         // The summary is the only thing on standard output; the battle's log goes to standard error when asked.
         Log.ClearSinks();

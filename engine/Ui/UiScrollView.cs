@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Ui;
 
 /// <summary>
 /// Clips its children to its rectangle and scrolls <see cref="Content"/> by dragging or the wheel.
@@ -14,13 +14,9 @@ public sealed class UiScrollView : Component
     /// <summary>Current scroll offset in canvas units, clamped to the content size.</summary>
     public Vector2 Offset { get; private set; }
 
-    /// <summary>Canvas units one wheel notch moves the content.</summary>
-    public float WheelStep { get; set; } = 160f;
-
-    /// <summary>The wheel scrolls along the view's axis: up or away shows what lies before (left or above).</summary>
-    public void ScrollByWheel(float notches)
+    /// <summary>A wheel turn of <paramref name="d"/> canvas units along the view's axis: up shows what lies before (left or above).</summary>
+    public void ScrollByWheel(float d)
     {
-        float d = notches * WheelStep;
         ScrollBy(Vertical && !Horizontal ? new Vector2(0, d) : new Vector2(d, 0));
     }
 

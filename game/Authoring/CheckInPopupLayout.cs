@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Varnholt.Engine;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Progression;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;

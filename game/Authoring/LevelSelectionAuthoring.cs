@@ -1,6 +1,6 @@
 using System.Numerics;
 using Varnholt.Engine;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens;
 using static TheEnumManager;
 using static Varnholt.Game.Authoring.ScreenKit;

@@ -1,4 +1,5 @@
 using Varnholt.Engine;
+using Varnholt.Game.Framework;
 
 namespace Varnholt.Game.Authoring;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Varnholt.Engine;
 using Varnholt.Game.Battle;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
 
@@ -49,8 +48,10 @@ public static class PopupAuthoring
         manager.LIST_POPUP.Add(MessagePopupLayouts.BuildRate(canvasObject));
         manager.LIST_POPUP.Add(MessagePopupLayouts.BuildQuit(canvasObject));
         manager.LIST_POPUP.Add(MessagePopupLayouts.BuildAboutUs(canvasObject));
+        manager.LIST_POPUP.Add(ShopPopupLayout.Build(canvasObject));
+        manager.LIST_POPUP.Add(RewardedVideoPopupLayout.Build(canvasObject));
         // The message popup last of the list: it answers the others and must open in front of them.
-        manager.LIST_POPUP.Add(MessagePopupLayouts.BuildNote(canvasObject));
+        manager.LIST_POPUP.Add(NotePopupLayout.Build(canvasObject));
         root.AddComponent(manager);
 
         var curtainObject = world.CreateObject("Curtain", root);

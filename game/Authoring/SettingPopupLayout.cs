@@ -1,6 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
-using Varnholt.Game.Interface;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
 
@@ -25,7 +23,7 @@ public static class SettingPopupLayout
         popup.buSound = Switch(panel, "Sound", 225f, S.IconSound, "SOUND ON");
 
         var (tools, toolsLayout) = PopupAuthoring.Row(panel, 350f, spacing: 40f);
-        popup.buInfo = Tool(tools, "Info", S.RoundInfo, "ABOUT");
+        popup.buInfo = Tool(tools, "Info", S.RoundAbout, "ABOUT");
         popup.buBugReport = Tool(tools, "BugReport", S.RoundBug, "BUG REPORT");
         popup.buFacebook = Tool(tools, "Facebook", S.RoundSocial, "COMMUNITY");
         popup.buRateUs = Tool(tools, "RateUs", S.RoundRate, "RATE US");
@@ -36,6 +34,7 @@ public static class SettingPopupLayout
         var (row, layout) = PopupAuthoring.Row(panel, 580f, spacing: 32f);
         popup.rowButtons = layout;
         popup.buReplay = Button(row, "Replay", S.RoundReplay, Center, Vector2.Zero, new Vector2(124f, 124f));
+        popup.txtReplayConfirm = Text(popup.buReplay.Object, "Confirm", "", 34f, Center, new Vector2(60f, 96f), new Vector2(420f, 48f), outline: 4f);
         // Resume is the popup's close button: the back key presses it too.
         popup.buClose = Button(row, "Resume", S.ButtonGreen, Center, Vector2.Zero, new Vector2(330f, 124f));
         Label(popup.buClose, "RESUME", 52f);

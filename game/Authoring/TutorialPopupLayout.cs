@@ -14,7 +14,7 @@ public static class TutorialPopupLayout
         ("mark/skull", "Tap a skull at the road's start to call the next wave. Calling it early pays coins."),
         ("spot/grass", "Tap an empty build spot to buy a tower. Coins come from every enemy you stop."),
         (Towers.TowerSprites.Body(TheEnumManager.TOWER.tower_archer, 1), "Tap a tower to upgrade or sell it. Each level makes it hit harder."),
-        (S.SkillIcon + "freeze", "Skills are cast by tapping their button, then the spot on the road."),
+        (S.IconSkill(TheEnumManager.POWER_UP.freeze), "Skills are cast by tapping their button, then the spot on the road."),
         (S.IconHeart, "Every enemy that reaches the end costs hearts. Keep them to earn three stars."),
     ];
 

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 /// <summary>
 /// Owns every dialog of the game on one overlay canvas that lives for the whole run: opens and closes
 /// them by identifier, at once or after a delay of real time, tells whether any is open, and holds the
@@ -47,7 +45,7 @@ public sealed class ThePopupManager : Component
 
     protected override void Awake()
     {
-        if (!Varnholt.Game.KeptSingleton.Claim(ref _instance, this)) return;
+        if (!Varnholt.Game.Framework.KeptSingleton.Claim(ref _instance, this)) return;
         SCENE_MANAGER = new MySceneManager(this);
         World.Scenes.Loaded += OnSceneLoaded;
         _lifecycle = World.Services.Lifecycle;
@@ -164,6 +162,12 @@ public sealed class ThePopupManager : Component
         long frame = World.Clock.Frame;
         if (_backFrame == frame) return _backTaken;
         _backFrame = frame;
+        // A rewarded card over everything answers the key itself.
+        if (Varnholt.Game.Screens.Cards.RewardedCard.Current is not null)
+        {
+            _backTaken = true;
+            return true;
+        }
         var top = TopShowing();
         _backTaken = top is not null;
         if (top?.buClose is { } close) top.SetButton(close);

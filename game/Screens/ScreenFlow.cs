@@ -45,16 +45,8 @@ public static class ScreenFlow
     }
 
     /// <summary>Opens the message popup with a message of its own list.</summary>
-    public static void ShowNote(Note.NOTE note)
-    {
-        ThePopupManager.Instance?.Show(POP_UP.Note);
-        Note.Instance?.ShowPopupNote(note);
-    }
+    public static void ShowNote(Note.NOTE note) => Note.Open(note);
 
     /// <summary>Opens the message popup with a text of the caller's.</summary>
-    public static void ShowNote(string text)
-    {
-        ThePopupManager.Instance?.Show(POP_UP.Note);
-        Note.Instance?.ShowPopupNote(text);
-    }
+    public static void ShowNote(string text) => Note.Open(text);
 }

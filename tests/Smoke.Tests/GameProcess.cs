@@ -45,4 +45,24 @@ public static class GameProcess
         }
         return (p.ExitCode, stdout.Result + stderr.Result);
     }
+
+    /// <summary>Runs the executable directly (no display), for what ends before any window opens.</summary>
+    public static (int Code, string Stdout, string Stderr) RunPlain(TimeSpan timeout, params string[] args) => RunPlain(timeout, args, noDisplay: false);
+
+    public static (int Code, string Stdout, string Stderr) RunPlain(TimeSpan timeout, string[] args, bool noDisplay)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (noDisplay) info.Environment.Remove("DISPLAY");
+        info.ArgumentList.Add(Executable);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var p = Process.Start(info)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            return (-1, stdout.Result, "timed out\n" + stderr.Result);
+        }
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
 }

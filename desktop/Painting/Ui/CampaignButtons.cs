@@ -1,9 +1,9 @@
 using System.Numerics;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
 using static Varnholt.Desktop.Painting.Ink;
-using static Varnholt.Desktop.Painting.InterfacePainters;
+using static Varnholt.Desktop.Painting.Ui.InterfacePainters;
 
-namespace Varnholt.Desktop.Painting;
+namespace Varnholt.Desktop.Painting.Ui;
 
 /// <summary>
 /// The round candy buttons of the title screen, the map and the settings, each with its white glyph, and
@@ -20,14 +20,13 @@ internal static class CampaignButtons
         Round(c, S.RoundSettings, InterfaceButtons.Blue, Gear);
         Round(c, S.RoundQuit, InterfaceButtons.Red, Power);
         Round(c, S.RoundMore, Purple, Tiles);
-        Round(c, S.RoundBack, InterfaceButtons.Orange, (ink, p, s) => Arrow(ink, p, s, left: true));
         Round(c, S.RoundLeft, InterfaceButtons.Blue, (ink, p, s) => Arrow(ink, p, s, left: true));
         Round(c, S.RoundRight, InterfaceButtons.Blue, (ink, p, s) => Arrow(ink, p, s, left: false));
         Round(c, S.RoundUpgrade, InterfaceButtons.Green, UpArrow);
         Round(c, S.RoundBook, Tone.Hex("#b5713c"), Book);
         Round(c, S.RoundShop, InterfaceButtons.Orange, Bag);
         Round(c, S.RoundFreeGems, Purple, FreeGem);
-        Round(c, S.RoundInfo, InterfaceButtons.Blue, Info);
+        Round(c, S.RoundAbout, InterfaceButtons.Blue, Info);
         Round(c, S.RoundBug, Teal, Bug);
         Round(c, S.RoundSocial, Tone.Hex("#3f6fd0"), Speech);
         Round(c, S.RoundRate, Tone.Hex("#f2b630"), (ink, p, s) => InterfaceStars.Star(ink, p, s * 0.78f, InterfaceStars.White));

@@ -1,14 +1,14 @@
 using System.Numerics;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
 using static Varnholt.Desktop.Painting.Ink;
-using static Varnholt.Desktop.Painting.InterfacePainters;
+using static Varnholt.Desktop.Painting.Ui.InterfacePainters;
 
-namespace Varnholt.Desktop.Painting;
+namespace Varnholt.Desktop.Painting.Ui;
 
 /// <summary>
 /// The campaign's larger pictures: the level shields of the map in the three modes' colours with their
 /// stars, the you-are-here board, the check-in day card, the crest, the title screen's castle and hills,
-/// the lands' vignettes of the battle start popup and the skill icons of the daily gifts.
+/// and the lands' vignettes of the battle start popup.
 /// </summary>
 internal static class CampaignPictures
 {
@@ -36,7 +36,6 @@ internal static class CampaignPictures
         Fixed(c, S.MapIcon + "GlassMap", 4.2f, 2.5f, ink => Vignette(ink, Palette.Meadow, Tone.Hex("#3f9a3a"), tree: true));
         Fixed(c, S.MapIcon + "RedLand", 4.2f, 2.5f, ink => Vignette(ink, Palette.Canyon, Tone.Hex("#5d9b3a"), tree: false));
         Fixed(c, S.MapIcon + "SnowLand", 4.2f, 2.5f, ink => Vignette(ink, Palette.Snowfield, Tone.Hex("#2f6e52"), tree: true));
-        SkillIcons(c);
     }
 
     /// <summary>A heraldic shield on a post of stone, the level number painted on by the map, with its star row below.</summary>
@@ -187,53 +186,5 @@ internal static class CampaignPictures
             else ink.Part(RoundRect(x - r * 0.25f, y - r * 1.2f, x + r * 0.25f, y + r * 0.6f, r * 0.25f), growth, shade: 0.5f);
         }
         ink.Shine(P(-1.5f, -0.95f), 0.4f, 0.08f, 0.4f, 0f);
-    }
-
-    /// <summary>The five skills' icons: a guardian's shield, a snowflake, a fireball, a mine and a poison flask.</summary>
-    private static void SkillIcons(PainterCatalog c)
-    {
-        Fixed(c, S.SkillIcon + "guardian", 1f, 1f, ink =>
-        {
-            ink.OutlineWidth = 0.045f;
-            ink.Part(Poly(P(-0.34f, -0.38f), P(0.34f, -0.38f), P(0.34f, 0.02f), P(0f, 0.4f), P(-0.34f, 0.02f)), Tone.Hex("#c9d2dc"), shade: 0.45f);
-            ink.Line(P(0f, -0.3f), P(0f, 0.26f), 0.1f, Tone.Hex("#3d8fd6"));
-            ink.Line(P(-0.24f, -0.08f), P(0.24f, -0.08f), 0.1f, Tone.Hex("#3d8fd6"));
-        });
-        Fixed(c, S.SkillIcon + "freeze", 1f, 1f, ink =>
-        {
-            for (int i = 0; i < 3; i++)
-            {
-                float a = i * 60f;
-                var d = Geometry.Polar(Vector2.Zero, 0.4f, a);
-                ink.Line(-d, d, 0.13f, Palette.Outline);
-            }
-            for (int i = 0; i < 3; i++)
-            {
-                float a = i * 60f;
-                var d = Geometry.Polar(Vector2.Zero, 0.37f, a);
-                ink.Line(-d, d, 0.07f, Palette.Ice);
-            }
-            ink.FillCircle(Vector2.Zero, 0.1f, Tone.White);
-        });
-        Fixed(c, S.SkillIcon + "fire_of_lord", 1f, 1f, ink =>
-        {
-            ink.OutlineWidth = 0.045f;
-            ink.Part(Poly(P(0.05f, -0.42f), P(0.3f, -0.05f), P(0.3f, 0.16f), P(0f, 0.4f), P(-0.3f, 0.16f), P(-0.3f, -0.05f), P(-0.12f, -0.2f)), Tone.Hex("#f59a2a"), shade: 0.45f);
-            ink.FillPolygon([P(0f, -0.12f), P(0.16f, 0.12f), P(0f, 0.3f), P(-0.16f, 0.12f)], Tone.Hex("#ffe27a"));
-        });
-        Fixed(c, S.SkillIcon + "mine_on_road", 1f, 1f, ink =>
-        {
-            ink.OutlineWidth = 0.045f;
-            ink.Part(Ellipse(0f, 0.08f, 0.36f, 0.22f), Tone.Hex("#7d8895"), shade: 0.45f);
-            ink.Part(Ellipse(0f, -0.02f, 0.16f, 0.09f), Tone.Hex("#e8403a"), shade: 0.45f);
-            ink.Line(P(0f, -0.1f), P(0.1f, -0.36f), 0.05f, Palette.Outline);
-        });
-        Fixed(c, S.SkillIcon + "poison", 1f, 1f, ink =>
-        {
-            ink.OutlineWidth = 0.045f;
-            ink.Part(Group(RoundRect(-0.1f, -0.4f, 0.1f, -0.1f, 0.04f), Circle(0f, 0.12f, 0.3f)), Tone.Hex("#dfe9ee"), shade: 0.45f);
-            ink.FillEllipse(P(0f, 0.18f), 0.24f, 0.2f, 0f, Palette.Poison);
-            ink.FillCircle(P(-0.08f, 0.1f), 0.05f, Tone.White.WithAlpha(0.7f));
-        });
     }
 }

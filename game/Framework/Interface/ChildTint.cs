@@ -1,6 +1,6 @@
 using Varnholt.Engine;
 
-namespace Varnholt.Game.Interface;
+namespace Varnholt.Game.Framework.Interface;
 
 /// <summary>
 /// Carries a button's hover and press tint onto pictures below it, for buttons whose look is made of

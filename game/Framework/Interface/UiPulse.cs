@@ -1,7 +1,7 @@
 using System.Numerics;
 using Varnholt.Engine;
 
-namespace Varnholt.Game.Interface;
+namespace Varnholt.Game.Framework.Interface;
 
 /// <summary>A gentle breathing of a widget's scale while it plays, on real time: marks the one thing to press.</summary>
 public sealed class UiPulse : Component

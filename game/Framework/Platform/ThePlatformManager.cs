@@ -34,7 +34,7 @@ public sealed class ThePlatformManager : Component
 
     protected override void Awake()
     {
-        if (!Varnholt.Game.KeptSingleton.Claim(ref _instance, this)) return;
+        if (!Varnholt.Game.Framework.KeptSingleton.Claim(ref _instance, this)) return;
         // The game's links are authored once, for the phone build's record; the desktop uses the same.
         thisGameInfo = INFO_MANAGER.Get(TheEnumManager.PLATFORM.android);
         if (thisGameInfo is null) Log.Warning("PLATFORM: no record for android; links and addresses are empty.");

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Varnholt.Engine;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens;
 using static TheEnumManager;
 using static ThePopupManager;
@@ -64,7 +64,7 @@ public sealed class MainCode_LevelSelection : Component
     {
         if (_bu == buBack) ScreenFlow.Load(SCENE.Menu, true);
         else if (_bu == buSetting) ThePopupManager.Instance?.Show(POP_UP.Setting);
-        else if (_bu == buShop) ScreenFlow.OpenPopup(POP_UP.Shop, "The shop");
+        else if (_bu == buShop && ScreenFlow.OpenPopup(POP_UP.Shop, "The shop")) Shop.Instane?.ShowPanel(Shop.PANEL.PowerUps);
         else if (_bu == buUpgrade) ScreenFlow.OpenScene(World, SCENE.Upgrade, "The upgrade tree");
         else if (_bu == buBook) ScreenFlow.OpenScene(World, SCENE.Encyclopedia, "The encyclopedia");
         else if (_bu == buRewardedVideo) ScreenFlow.OpenPopup(POP_UP.RewardedVideo, "Free gems");

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Varnholt.Engine;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Progression;
 
 /// <summary>One day of the check-in page: its number, the gift's icon and amount, a tick once collected, a glow on the next one.</summary>

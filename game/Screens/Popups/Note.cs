@@ -1,12 +1,11 @@
-using System.Globalization;
 using Varnholt.Engine;
-using Varnholt.Game.Screens;
-using static ThePopupManager;
+using Varnholt.Game.Framework.Interface;
+using Varnholt.Game.Screens.Popups;
 
 /// <summary>
-/// The message popup: one of a fixed set of messages, or a text of the caller's, with an OK button whose
-/// action depends on the message. The free gems of a watched video are granted when their message closes,
-/// whichever way it closes.
+/// The message popup: one of a fixed set of messages with an OK button whose action depends on the
+/// message (open the shop, watch a video, reset the game). Closing the "Perfect!" message grants the
+/// free gems, whichever way it closes.
 /// </summary>
 public sealed class Note : PopUp
 {
@@ -24,9 +23,7 @@ public sealed class Note : PopUp
     }
 
     public static Note? Instance { get; private set; }
-    /// <summary>The current message, kept between openings.</summary>
-    public static NOTE eNote = NOTE.AddContent;
-    /// <summary>The caller's text for <see cref="NOTE.AddContent"/>.</summary>
+    public static NOTE eNote;
     public static string m_strContent = "";
 
     public UiButton? buOk;
@@ -34,37 +31,38 @@ public sealed class Note : PopUp
 
     public override UiButton? MainButton => buOk;
 
-    /// <summary>The text of a message of the list.</summary>
-    public static string TextOf(NOTE note)
+    protected override void Awake()
     {
-        int gems = TheDataManager.Instance?.iGemFormWatchingAds ?? 50;
-        string g = gems.ToString(CultureInfo.InvariantCulture);
-        return note switch
-        {
-            NOTE.NotEnoughtCoin => "Woop! Not enghout coin! \n Do you wan't more?",
-            NOTE.NotEnoughtGem => "Woop! Not enghout gem! \n Do you wan't more?",
-            NOTE.WatchAdsToGetFreeGem => "Watch Ads to get +" + g + " GEMS now!",
-            NOTE.GetFreeGem => "Perfect! You get " + g + " GEMS!",
-            NOTE.Need3StarToUnlock => "Need 3 stars to unlock !",
-            NOTE.RewardedVideo => "Congratulations, you got the gift!",
-            NOTE.ResetGame => "You will lose all data. \n Are you sure?",
-            NOTE.TowerIsReady => "This Tower is ready to use!",
-            _ => m_strContent,
-        };
+        Instance ??= this;
     }
 
-    public override void OnShown()
+    protected override void OnDestroy()
     {
-        // The first opening creates the instance callers reach.
-        Instance ??= this;
-        base.OnShown();
-        ShowText();
+        if (Instance == this) Instance = null;
     }
 
     public override void Setup()
     {
         base.Setup();
         Connect(buOk);
+    }
+
+    public override void OnShown()
+    {
+        base.OnShown();
+        ShowText();
+    }
+
+    public override void OnHidden()
+    {
+        base.OnHidden();
+        if (eNote != NOTE.GetFreeGem) return;
+        // Granted once: the message is spent, so a later close of another message grants nothing.
+        eNote = NOTE.AddContent;
+        m_strContent = "";
+        var profile = TheDataManager.THE_PLAYER_DATA;
+        profile.GEM = profile.GEM + GemsPerVideo;
+        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
     }
 
     public void ShowPopupNote(NOTE _note)
@@ -80,11 +78,6 @@ public sealed class Note : PopUp
         ShowText();
     }
 
-    private void ShowText()
-    {
-        if (txtContent is not null) txtContent.Text = TextOf(eNote);
-    }
-
     public override void SetButton(UiButton _bu)
     {
         base.SetButton(_bu);
@@ -92,56 +85,77 @@ public sealed class Note : PopUp
         var manager = ThePopupManager.Instance;
         switch (eNote)
         {
-            case NOTE.NotEnoughtCoin or NOTE.NotEnoughtGem:
-                // Without a shop in the game the note says so in place of the message.
-                if (!ScreenFlow.HasPopup(POP_UP.Shop))
-                {
-                    ShowPopupNote(ScreenFlow.ComingSoonText("The shop"));
-                    return;
-                }
-                manager?.Show(POP_UP.Shop);
+            case NOTE.NotEnoughtCoin:
+                manager?.Show(ThePopupManager.POP_UP.Shop);
+                Shop.Instane?.ShowPanel(Shop.PANEL.Coins);
+                break;
+            case NOTE.NotEnoughtGem:
+                manager?.Show(ThePopupManager.POP_UP.Shop);
+                Shop.Instane?.ShowPanel(Shop.PANEL.Gems);
                 break;
             case NOTE.WatchAdsToGetFreeGem:
-                WatchVideo();
+                RewardedAds.Show(status =>
+                {
+                    if (status != Quorvane.Ads.RewardedAdStatus.Success) return;
+                    Open(NOTE.GetFreeGem);
+                });
                 break;
             case NOTE.RewardedVideo:
-                manager?.Hide(POP_UP.Note);
-                manager?.Hide(POP_UP.RewardedVideo);
+                manager?.Hide(ThePopupManager.POP_UP.Note);
+                manager?.Hide(ThePopupManager.POP_UP.RewardedVideo);
                 break;
             case NOTE.ResetGame:
                 TheDataManager.Instance?.ResetGame();
                 break;
         }
-        manager?.Hide(POP_UP.Note);
+        if (IS_SHOWING) manager?.Hide(ThePopupManager.POP_UP.Note);
     }
 
-    public override void OnHidden()
+    /// <summary>Opens the message popup with a message (over whatever is open).</summary>
+    public static void Open(NOTE note)
     {
-        base.OnHidden();
-        if (eNote != NOTE.GetFreeGem) return;
-        var profile = TheDataManager.THE_PLAYER_DATA;
-        profile.GEM += TheDataManager.Instance?.iGemFormWatchingAds ?? 50;
-        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
-        // Granted once: the next opening sets its own message.
-        eNote = NOTE.AddContent;
+        ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Note);
+        Instance?.ShowPopupNote(note);
     }
 
-    private static void WatchVideo()
+    /// <summary>Opens the message popup with a text of the caller's.</summary>
+    public static void Open(string content)
     {
-        try
-        {
-            Quorvane.Ads.AdsManager.Instance.ShowRewardedAd(status =>
-            {
-                if (status == Quorvane.Ads.RewardedAdStatus.Success) ScreenFlow.ShowNote(NOTE.GetFreeGem);
-            });
-        }
-        catch (Exception ex) { Log.Warning($"Rewarded video not shown: {ex.Message}"); }
+        ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Note);
+        Instance?.ShowPopupNote(content);
+    }
+
+    private static int GemsPerVideo => TheDataManager.Instance?.iGemFormWatchingAds ?? 50;
+
+    /// <summary>The message's text as the game words it.</summary>
+    public static string TextOf(NOTE note) => note switch
+    {
+        NOTE.NotEnoughtCoin => "Woop! Not enghout coin! \n Do you wan't more?",
+        NOTE.NotEnoughtGem => "Woop! Not enghout gem! \n Do you wan't more?",
+        NOTE.WatchAdsToGetFreeGem => "Watch Ads to get +" + StoreText.Whole(GemsPerVideo) + " GEMS now!",
+        NOTE.GetFreeGem => "Perfect! You get " + StoreText.Whole(GemsPerVideo) + " GEMS!",
+        NOTE.Need3StarToUnlock => "Need 3 stars to unlock !",
+        NOTE.RewardedVideo => "Congratulations, you got the gift!",
+        NOTE.ResetGame => "You will lose all data. \n Are you sure?",
+        NOTE.TowerIsReady => "This Tower is ready to use!",
+        _ => m_strContent,
+    };
+
+    private void ShowText()
+    {
+        if (txtContent is null) return;
+        var text = TextOf(eNote);
+        txtContent.Text = text;
+        // A tower card runs to nine lines; short messages read large.
+        int lines = 1;
+        foreach (char c in text) if (c == '\n') lines++;
+        txtContent.FontSize = lines > 4 ? 29f : 42f;
     }
 
     internal static void ResetStatics()
     {
         Instance = null;
-        eNote = NOTE.AddContent;
+        eNote = NOTE.NotEnoughtCoin;
         m_strContent = "";
     }
 }

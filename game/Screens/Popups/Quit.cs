@@ -1,5 +1,5 @@
 using Varnholt.Engine;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Screens.Popups;
 
 /// <summary>The quit confirmation: OK closes the game half a second later (the profile is saved on the way out).</summary>
 public sealed class Quit : PopUp

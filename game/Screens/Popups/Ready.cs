@@ -46,7 +46,7 @@ public sealed class Ready : PopUp
         var profile = TheDataManager.THE_PLAYER_DATA;
         int level = profile.iCurrentLevel;
         if (txtLevelTitle is not null) txtLevelTitle.Text = "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture);
-        if (txtContentOfTips is not null) txtContentOfTips.Text = ReadyTips.GetRandomTips(World);
+        if (txtContentOfTips is not null) txtContentOfTips.Text = TheDataManager.Instance?.TIP_MANAGER?.GetRandomTips() ?? DATA_CONFIG.TipManager.FallbackTip;
         _currentStar_Normal = profile.GetStar(level, DIFFICUFT.Normal);
         _currentStar_Hard = profile.GetStar(level, DIFFICUFT.Hard);
         _currentStar_Nightmate = profile.GetStar(level, DIFFICUFT.Nightmate);

@@ -1,14 +1,11 @@
-using System.Numerics;
-using Game.Tests.Progression;
 using Varnholt.Engine;
 using Varnholt.Game;
 using Varnholt.Game.Progression;
 
-namespace Game.Tests.Campaign;
+namespace Varnholt.Tests.Campaign;
 
 /// <summary>
-/// The whole game booted headless with the shipped content, over a memory data folder that keeps every
-/// save, a local clock the test moves, the links opened, the sounds and the log. Screens are opened and
+/// The whole game booted headless with the shipped content, over a memory data folder, a local clock the test moves, the links opened, the sounds and the log. Screens are opened and
 /// pressed as a player does: a scene by name at start, then taps at the centre of buttons and keys.
 /// </summary>
 internal sealed class CampaignWorld : IDisposable
@@ -19,7 +16,7 @@ internal sealed class CampaignWorld : IDisposable
     {
         GameStatics.ResetAll();
         Log.AddSink(Lines);
-        if (saved is not null) Folder.Inner.WriteAllBytes(PlayerSaveFile.FileName, PlayerSaveFile.Encode(saved));
+        if (saved is not null) Folder.WriteAllBytes(PlayerSaveFile.FileName, PlayerSaveFile.Encode(saved));
         Clock = new FixedLocalClock(today ?? new DateTime(2026, 4, 10, 9, 0, 0));
         World = new World(new PlatformServices { DataFolder = Folder, LocalClock = Clock, Audio = Audio, Links = Links, AppVersion = "1.2" }, seed);
         GameBoot.Install(World);
@@ -31,7 +28,7 @@ internal sealed class CampaignWorld : IDisposable
     public FixedLocalClock Clock { get; }
     public HeadlessAudioOutput Audio { get; } = new();
     public HeadlessLinkOpener Links { get; } = new();
-    public BootedWorld.SavingFolder Folder { get; } = new();
+    public MemoryDataFolder Folder { get; } = new();
     public MemoryLogSink Lines { get; } = new();
 
     public static ThePlayerData Profile => TheDataManager.THE_PLAYER_DATA;
@@ -51,7 +48,8 @@ internal sealed class CampaignWorld : IDisposable
         throw new InvalidOperationException($"No {typeof(T).Name} in scene {Scene}.");
     }
 
-    public ThePlayerData FileProfile() => PlayerSaveFile.Decode(Folder.Inner.ReadAllBytes(PlayerSaveFile.FileName));
+    /// <summary>The profile in the save file now, decoded on its own.</summary>
+    public ThePlayerData FileProfile() => PlayerSaveFile.Decode(Folder.ReadAllBytes(PlayerSaveFile.FileName));
 
     public void Frames(int n) => World.Run(n, Dt);
 

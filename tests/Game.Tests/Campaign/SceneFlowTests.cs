@@ -2,7 +2,7 @@ using Varnholt.Engine;
 using static TheEnumManager;
 using static ThePopupManager;
 
-namespace Game.Tests.Campaign;
+namespace Varnholt.Tests.Campaign;
 
 public sealed class SceneFlowTests
 {
@@ -16,11 +16,11 @@ public sealed class SceneFlowTests
 
     public static TheoryData<string, string, string, string, string> Changes => new()
     {
-        // case, scene opened, button pressed, scene reached ("" = a coming-soon note instead), click heard
+        // case, scene opened, button pressed, scene reached, click heard
         { "title start", "Menu", "start", "LevelSelection", "ui_click_next" },
         { "map back", "LevelSelection", "back", "Menu", "ui_click_back" },
-        { "map upgrade tree not built yet", "LevelSelection", "upgrade", "", "ui_click_next" },
-        { "map encyclopedia not built yet", "LevelSelection", "book", "", "ui_click_next" },
+        { "map upgrade tree", "LevelSelection", "upgrade", "Upgrade", "ui_click_next" },
+        { "map encyclopedia", "LevelSelection", "book", "Encyclopedia", "ui_click_next" },
         { "ending menu", "EndGame", "menu", "Menu", "ui_click_next" },
         { "settings menu", "LevelSelection", "settings menu", "Menu", "ui_click_next" },
         { "settings map", "Menu", "settings map", "LevelSelection", "ui_click_next" },
@@ -52,16 +52,20 @@ public sealed class SceneFlowTests
         w.Tap(button!);
         Assert.Equal(click, w.Sounds.First());
         w.AwaitScene();
-        if (to.Length == 0)
-        {
-            Assert.Equal(from, w.Scene);
-            Assert.True(w.Showing(POP_UP.Note), what);
-            Assert.EndsWith("is coming soon!", w.Popup<Note>(POP_UP.Note).txtContent!.Text);
-            return;
-        }
         Assert.True(to == w.Scene, what);
         Assert.False(w.Popups.IsShowing);
         Assert.False(Loading.Instance!.IsDown);
+    }
+
+    [Fact]
+    public void A_place_the_game_does_not_have_answers_with_a_coming_soon_note_and_no_change()
+    {
+        using var w = new CampaignWorld(startScene: "LevelSelection");
+        Varnholt.Game.Screens.ScreenFlow.OpenScene(w.World, (SCENE)99, "The arena");
+        w.AwaitScene();
+        Assert.Equal("LevelSelection", w.Scene);
+        Assert.True(w.Showing(POP_UP.Note));
+        Assert.Equal("The arena is coming soon!", w.Popup<Note>(POP_UP.Note).txtContent!.Text);
     }
 
     [Fact]

@@ -1,0 +1,70 @@
+using Varnholt.Game.Battle.LevelFiles;
+
+namespace Varnholt.Desktop.Cli;
+
+/// <summary>Options several commands share, declared once.</summary>
+public static class CommonOptions
+{
+    public static OptionSpec DataDir { get; } = OptionSpec.Text("data-dir", "DIR",
+        "folder for the save file, preferences and log (created when missing)", UsableFolder);
+
+    public static OptionSpec Seed { get; } = OptionSpec.Whole("seed", int.MinValue, int.MaxValue, "random seed of the run", "S");
+
+    /// <summary>Where data lives, the seed, and the window's size.</summary>
+    public static IReadOnlyList<OptionSpec> Host { get; } =
+    [
+        DataDir,
+        Seed,
+        OptionSpec.Whole("width", 320, 7680, "window width in pixels", "W"),
+        OptionSpec.Whole("height", 180, 4320, "window height in pixels", "H"),
+    ];
+
+    public static OptionSpec Level { get; } = OptionSpec.Whole("level", 1, () => LevelCount(), "level number of the battle");
+    public static OptionSpec Mode { get; } = OptionSpec.Choice("mode", Enum.GetNames<TheEnumManager.DIFFICUFT>(), "difficulty mode");
+    public static OptionSpec Hearts { get; } = OptionSpec.Whole("hearts", 1, 1_000_000, "hearts the battle starts with", "H");
+
+    /// <summary>What the scene a command opens reads: the battle's level, mode, bot and hearts, the popup to
+    /// open, the gallery page, the crowd's size.</summary>
+    public static IReadOnlyList<OptionSpec> Scene { get; } =
+    [
+        OptionSpec.Text("scene", "NAME", "scene to open"),
+        Level,
+        Mode,
+        OptionSpec.Choice("bot", ["none", "wait", "build"], "who plays the battle: calls every wave, calls only the first, or builds towers"),
+        Hearts,
+        OptionSpec.Choice("popup", Enum.GetNames<ThePopupManager.POP_UP>(), "popup to open a second into the scene"),
+        OptionSpec.Whole("page", 1, 1000, "gallery page"),
+        OptionSpec.Whole("count", 0, 20_000, "walking enemies of the crowd scene"),
+        OptionSpec.Whole("bosses", 0, 1, "1 puts bosses into the crowd scene"),
+        // Screens between battles, for screenshots and tools.
+        OptionSpec.Choice("panel", Enum.GetNames<Shop.PANEL>(), "shop panel to show with --popup Shop"),
+        OptionSpec.Choice("board", Enum.GetNames<TheEnumManager.TOWER>(), "tower whose buying board the shop opens"),
+        OptionSpec.Whole("card", 1, 1, "1 plays a rewarded card"),
+        OptionSpec.Whole("tab", 0, 2, "encyclopedia tab: 0 towers, 1 enemies, 2 power-ups"),
+        OptionSpec.Whole("tips", 1, 1, "1 opens the encyclopedia's tips screen"),
+        OptionSpec.Choice("select", Enum.GetNames<TheEnumManager.UPGRADE>(), "upgrade to select on the upgrade tree"),
+    ];
+
+    public static OptionSpec ContentDir { get; } = OptionSpec.Text("content", "DIR", "content folder to read instead of the game's own", ExistingFolder);
+
+    /// <summary>The level files of the game's content, numbered from 1 without a gap.</summary>
+    public static long LevelCount() => Math.Max(1, LevelCatalog.CountFiles(Path.Combine(AppContext.BaseDirectory, "content")));
+
+    /// <summary>A folder that exists or can be made; a file of that name or a place that cannot hold a folder is refused.</summary>
+    private static string? UsableFolder(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (File.Exists(full)) return "is a file, not a folder";
+            Directory.CreateDirectory(full);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot be created ({ex.Message})";
+        }
+    }
+
+    private static string? ExistingFolder(string path) => Directory.Exists(path) ? null : "is not a folder";
+}
