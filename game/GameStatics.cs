@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace Varnholt.Game;
 
 /// <summary>Registers how every static of the game returns to its start state (one reset point for tests).</summary>

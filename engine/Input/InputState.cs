@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Input;
 
 /// <summary>
 /// The pointer (mouse or primary touch) and keys for the current frame. The host reports raw state

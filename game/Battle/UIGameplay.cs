@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Engine;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
 
 /// <summary>
 /// The battle's overlay: hearts, coins and wave counters, double speed, settings, buy-coins and the skill

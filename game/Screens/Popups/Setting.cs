@@ -1,5 +1,5 @@
-using Varnholt.Engine;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
+using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 
 /// <summary>

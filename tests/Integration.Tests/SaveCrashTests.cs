@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Reflection;
-using Varnholt.Engine;
 using Varnholt.Game.Progression;
 using Xunit.Abstractions;
 

@@ -1,7 +1,6 @@
 using Varnholt.Game;
 using Varnholt.Game.Battle;
 using Varnholt.Game.Towers;
-using static TheEnumManager;
 
 namespace Game.Tests.Towers;
 
