@@ -65,6 +65,8 @@ public static class LevelChecker
         var marks = Positions(level.FindChild(LevelTemplateBuilder.MarksName));
         var spots = Positions(level.FindChild(LevelTemplateBuilder.TowerPosName));
         if (roads.Count == 0) Error(report, $"{at}: ROADS holds no road");
+        LevelRules.TopBarBandRule.Check(at, data, message => Error(report, message));
+        LevelRules.SceneryOffRoadRule.Check(at, data, message => Error(report, message));
 
         CheckNames(report, at, level.FindChild(LevelTemplateBuilder.RoadsName), "road");
         CheckNames(report, at, level.FindChild(LevelTemplateBuilder.MarksName), "mark");
