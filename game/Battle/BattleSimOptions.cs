@@ -16,6 +16,7 @@ public sealed record BattleSimOptions
     public float MaxGameSeconds { get; init; } = 4 * 3600f;
     /// <summary>"none": wave marks are tapped as soon as they show and nothing is built; "build": the tower bot plays.</summary>
     public string Bot { get; init; } = "none";
-    public string ContentRoot { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public string ContentRoot { get; init; } = DefaultContentRoot;
+    public static string DefaultContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
     public const float StepSeconds = 1f / 60f;
 }

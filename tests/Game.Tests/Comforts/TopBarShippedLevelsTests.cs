@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Tests.Battle;
-using Varnholt.Game.Authoring.LevelRules;
+using Varnholt.Game.Battle.LevelRules;
 using Varnholt.Game.Battle.LevelFiles;
 
 namespace Game.Tests.Comforts;
@@ -23,7 +23,7 @@ public sealed class TopBarShippedLevelsTests
     {
         var level = LevelCatalog.Load(ContentRoot).TryLoad(number)!;
         var problems = new List<string>();
-        TopBarBandRule.Check("LEVEL" + number, level, problems.Add);
+        problems.AddRange(new NothingUnderTheTopBar().Check(new LevelRuleContext(level) { HasCatalogRecord = _ => true, HasBossTemplate = _ => true }).Select(p => p.Text));
         Assert.Empty(problems);
 
         using var b = new BattleWorld(level, levelIndex: number - 1);
@@ -31,7 +31,7 @@ public sealed class TopBarShippedLevelsTests
         var menu = TheButtonTower.Instance!;
         foreach (var spot in level.TowerPos!)
         {
-            Assert.True(spot.Y + TopBarBandRule.TowerReach <= TopBarBandRule.BandBottom);
+            Assert.True(spot.Y + NothingUnderTheTopBar.TowerReach <= NothingUnderTheTopBar.BandBottom);
             b.Tap(spot);
             Assert.True(menu.objBoardBuyTower!.ActiveSelf, $"no ring at {spot}");
             var buttons = menu.LIST_BUY_TOWER_UI.Select(u => u.buButtonBuyTower!.Object.GetComponent<RectWidget>()!.WorldRect);
