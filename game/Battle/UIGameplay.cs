@@ -88,8 +88,13 @@ public sealed class UIGameplay : Component
         // pauses, like the settings button.
         if (!World.Input.KeyReleased(Key.Back)) return;
         if (ThePopupManager.Instance?.HandleBackKey() == true) return;
-        if (TheButtonTower.Instance?.CloseBoards() == true) return;
+        if (TheButtonTower.Instance?.CloseBoards() == true)
+        {
+            Log.Info("BACK: boards closed");
+            return;
+        }
         if (Varnholt.Game.Battle.KeyCard.Instance?.Close() == true) return;
+        Log.Info("BACK: pause");
         if (buSetting is not null) SetButton(buSetting);
     }
 
