@@ -24,6 +24,8 @@ public static class LevelRuleBook
         new MarksAreOnScreen(),
         new SpotsStayOffRoads(),
         new SpotsAreOnThePlayfield(),
+        new NothingUnderTheTopBar(),
+        new SceneryStaysOffRoads(),
     ];
 
     /// <summary>Every finding of every rule.</summary>
