@@ -70,6 +70,7 @@ public static class LevelChecker
         foreach (var e in data.LIST_CONFIG_ENEMY_FOR_LEVEL)
             if (LevelTools.IsBoss(e)) Error(report, $"{at}: LIST_CONFIG_ENEMY_FOR_LEVEL holds the boss {e}");
         if (data.Boss is { } boss && !LevelTools.IsBoss(boss)) Error(report, $"{at}: boss {boss} is not a boss kind");
+        if (FirstWaveRule.Problem(data) is { } firstWave) Error(report, $"{at}: {firstWave}");
 
         var roads = ReadRoads(level);
         var marks = Positions(level.FindChild(LevelTemplateBuilder.MarksName));

@@ -30,6 +30,15 @@ internal sealed class LevelTestKit : IDisposable
         return root;
     }
 
+    /// <summary>The shipped enemy, tower and upgrade catalogs, for checks that weigh levels against them.</summary>
+    public static void CopyCatalogs(string contentRoot)
+    {
+        var from = Path.Combine(AppContext.BaseDirectory, "content", "data");
+        var to = Path.Combine(contentRoot, "data");
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*.json")) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+    }
+
     public static World Boot(string contentRoot)
     {
         var world = new World(new PlatformServices { ContentRoot = contentRoot }, 1);
