@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace Varnholt.Game;
 
 /// <summary>Registers how every static of the game returns to its start state (one reset point for tests).</summary>
@@ -22,6 +20,8 @@ public static class GameStatics
         StaticReset.Register(nameof(ThePopupManager), ThePopupManager.ResetStatics);
         StaticReset.Register(nameof(Loading), Loading.ResetStatics);
         StaticReset.Register(nameof(UIGameplay), UIGameplay.ResetStatics);
+        StaticReset.Register(nameof(Battle.KeyCard), Battle.KeyCard.ResetStatics);
+        StaticReset.Register(nameof(Battle.BattleFeedback), Battle.BattleFeedback.ResetStatics);
         StaticReset.Register(nameof(Quorvane.Ads.AdsManager), Quorvane.Ads.AdsManager.ResetStatics);
         StaticReset.Register(nameof(Quorvane.Scripts.Localization.LocalizationManager), Quorvane.Scripts.Localization.LocalizationManager.ResetStatics);
         StaticReset.Register(nameof(Quorvane.Ui.DeviceOrientationManager), Quorvane.Ui.DeviceOrientationManager.ResetStatics);

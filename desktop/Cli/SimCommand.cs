@@ -1,4 +1,3 @@
-using Varnholt.Engine;
 using Varnholt.Game.Battle;
 
 namespace Varnholt.Desktop.Cli;

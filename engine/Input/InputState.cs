@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Input;
 
 /// <summary>
 /// The pointer (mouse or primary touch) and keys for the current frame. The host reports raw state
@@ -15,6 +15,8 @@ public sealed class InputState
     private readonly bool[] _reported = new bool[KeyCount];
     private bool _pointerReported;
     private bool _pointerWasHeld;
+    private bool _secondaryReported;
+    private bool _secondaryWasHeld;
 
     public Vector2 PointerNormalized { get; private set; } = new(-1, -1);
     public bool PointerHeld { get; private set; }
@@ -22,6 +24,8 @@ public sealed class InputState
     public bool PointerDown { get; private set; }
     /// <summary>The pointer was released this frame.</summary>
     public bool PointerUp { get; private set; }
+    /// <summary>The second mouse button (right-click) went down this frame; a touch screen has none.</summary>
+    public bool SecondaryDown { get; private set; }
     /// <summary>True when the interface took this frame's pointer press, so the map must ignore it.</summary>
     public bool PointerTakenByUi { get; internal set; }
     /// <summary>The pointer is over an interactive widget.</summary>
@@ -53,12 +57,15 @@ public sealed class InputState
 
     public void MovePointer(Vector2 normalized) => PointerNormalized = normalized;
 
+    public void SetSecondary(bool held) => _secondaryReported = held;
+
     public void SetKey(Key key, bool held) => _reported[(int)key] = held;
 
     /// <summary>Releases everything, as when the window loses focus.</summary>
     public void ReleaseAll()
     {
         _pointerReported = false;
+        _secondaryReported = false;
         Array.Clear(_reported);
     }
 
@@ -70,6 +77,8 @@ public sealed class InputState
         PointerHeld = _pointerReported;
         _pointerWasHeld = _pointerReported;
         if (PointerDown) _pressTakenByUi = false;
+        SecondaryDown = _secondaryReported && !_secondaryWasHeld;
+        _secondaryWasHeld = _secondaryReported;
         PointerTakenByUi = false;
         Array.Copy(_held, _wasHeld, KeyCount);
         Array.Copy(_reported, _held, KeyCount);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Ui;
 
 /// <summary>
 /// Clips its children to its rectangle and scrolls <see cref="Content"/> by dragging or the wheel.

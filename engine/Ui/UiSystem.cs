@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Ui;
 
 /// <summary>
 /// Hit testing of the interface and button feedback. The topmost interactive widget under the pointer
@@ -18,6 +18,9 @@ public sealed class UiSystem
     private bool _dragging;
 
     internal UiSystem(World world) => _world = world;
+
+    /// <summary>The button under the pointer this frame, for tooltips; none when the pointer is elsewhere.</summary>
+    public UiButton? Hovered => _hovered is { IsActiveAndEnabled: true } h && !h.Object.IsDestroyed ? h : null;
 
     /// <summary>The topmost widget under a normalized picture point that takes taps: a button or a blocking image.</summary>
     public Component? HitTest(Vector2 normalized)

@@ -1,5 +1,5 @@
 using DATA_CONFIG;
-using Varnholt.Game.Levels;
+using Varnholt.Game.Battle.LevelFiles;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Authoring;

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Varnholt.Engine;
 using Varnholt.Game.Battle;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
 using static TheEnumManager;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
@@ -46,6 +45,7 @@ public static class HudAuthoring
 
         hud.buSetting = Button(root, "Pause", S.RoundPause, TopRight, new Vector2(-86f, 76f), new Vector2(124f, 124f));
         hud.buFaster = Button(root, "Faster", S.RoundSpeed, TopRight, new Vector2(-228f, 76f), new Vector2(124f, 124f));
+        hud.txtSpeed = Text(hud.buFaster.Object, "Speed", "x1", 34f, Center, new Vector2(0f, 62f), new Vector2(90f, 40f), outline: 4f);
         var gems = Counter(root, "Gems", TopRight, -452f, S.Pill, 240f, S.IconGem, BOARD_INFO.GemBoard);
         if (hasShop) Button(gems.Object, "AddGem", S.RoundPlus, Center, new Vector2(104f, 0f), new Vector2(56f, 56f));
 

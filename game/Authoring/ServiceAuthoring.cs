@@ -2,7 +2,6 @@ using MANAGERS;
 using Quorvane;
 using Quorvane.Ads;
 using Quorvane.Scripts.Localization;
-using Varnholt.Engine;
 
 namespace Varnholt.Game.Authoring;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
 
@@ -23,6 +22,7 @@ public static class SettingPopupLayout
         var (row, layout) = PopupAuthoring.Row(panel, 500f, spacing: 32f);
         popup.rowButtons = layout;
         popup.buReplay = Button(row, "Replay", S.RoundReplay, Center, Vector2.Zero, new Vector2(124f, 124f));
+        popup.txtReplayConfirm = Text(popup.buReplay.Object, "Confirm", "", 34f, Center, new Vector2(60f, 96f), new Vector2(420f, 48f), outline: 4f);
         // Resume is the popup's close button: the back key presses it too.
         popup.buClose = Button(row, "Resume", S.ButtonGreen, Center, Vector2.Zero, new Vector2(330f, 124f));
         Label(popup.buClose, "RESUME", 52f);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Varnholt.Engine;
+using Varnholt.Game.Towers.Effects;
 using Varnholt.Game.Towers;
 using static TheEnumManager;
 

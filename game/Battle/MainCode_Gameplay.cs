@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Engine;
 using Varnholt.Game.Authoring;
 using Varnholt.Game.Battle;
 

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 /// <summary>
 /// Base of every dialog. A popup lives inactive under the popup manager's canvas and is opened and closed
 /// only through <see cref="ThePopupManager"/>. The engine's hooks map onto the popup's own steps:

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 /// <summary>
 /// Owns every dialog of the game on one overlay canvas that lives for the whole run: opens and closes
 /// them by identifier, at once or after a delay of real time, tells whether any is open, and holds the
@@ -45,7 +43,7 @@ public sealed class ThePopupManager : Component
 
     protected override void Awake()
     {
-        if (!Varnholt.Game.KeptSingleton.Claim(ref _instance, this)) return;
+        if (!Varnholt.Game.Framework.KeptSingleton.Claim(ref _instance, this)) return;
         SCENE_MANAGER = new MySceneManager(this);
         World.Scenes.Loaded += OnSceneLoaded;
         _lifecycle = World.Services.Lifecycle;

@@ -1,4 +1,3 @@
-using Varnholt.Engine;
 using Varnholt.Game.Progression;
 using static TheEnumManager;
 
@@ -85,7 +84,7 @@ public sealed class TheCheckInGiftManager : Component
 
     protected override void Awake()
     {
-        if (!Varnholt.Game.KeptSingleton.Claim(ref _instance, this)) return;
+        if (!Varnholt.Game.Framework.KeptSingleton.Claim(ref _instance, this)) return;
     }
 
     protected override void OnEnable()

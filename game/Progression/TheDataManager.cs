@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Engine;
 using Varnholt.Game.Progression;
 
 /// <summary>
@@ -55,7 +54,7 @@ public sealed class TheDataManager : Component
 
     protected override void Awake()
     {
-        if (!Varnholt.Game.KeptSingleton.Claim(ref _instance, this))
+        if (!Varnholt.Game.Framework.KeptSingleton.Claim(ref _instance, this))
         {
             _isDuplicate = true;
             return;

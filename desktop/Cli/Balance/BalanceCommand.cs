@@ -1,6 +1,6 @@
 using System.Globalization;
 using Varnholt.Engine;
-using Varnholt.Game.Levels;
+using Varnholt.Game.Battle.LevelFiles;
 
 namespace Varnholt.Desktop.Cli.Balance;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Varnholt.Desktop.Rendering;
-using Varnholt.Game.Levels;
+using Varnholt.Game.Battle.LevelFiles;
 
 namespace Varnholt.Desktop.Painting.Maps;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Varnholt.Game.Levels;
+using Varnholt.Game.Battle.LevelFiles;
 using static Varnholt.Desktop.Painting.Maps.GroundPainter;
 using static Varnholt.Desktop.Painting.Palette;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
 using static Varnholt.Desktop.Painting.Ink;
-using static Varnholt.Desktop.Painting.InterfacePainters;
+using static Varnholt.Desktop.Painting.Ui.InterfacePainters;
 
-namespace Varnholt.Desktop.Painting;
+namespace Varnholt.Desktop.Painting.Ui;
 
 /// <summary>Wooden framed parchment panels, ribbons for titles, the HUD's counter pills and sunken wells.</summary>
 internal static class InterfacePanels

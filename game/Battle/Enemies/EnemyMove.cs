@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
 
 /// <summary>
 /// Walks an enemy along its road from way point to way point at its catalog speed, facing the way it

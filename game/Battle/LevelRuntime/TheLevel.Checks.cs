@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Engine;
 
 public sealed partial class TheLevel
 {

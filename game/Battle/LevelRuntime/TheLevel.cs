@@ -1,6 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
-using Varnholt.Game;
 using Varnholt.Game.Battle;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
 
 /// <summary>
 /// One road of the level: its way points (its children) in walking order. Enemies ask for each way point

@@ -1,5 +1,5 @@
-using Varnholt.Engine;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
+using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 
 /// <summary>
@@ -21,6 +21,11 @@ public sealed class Setting : PopUp
     public UiButton? buRateUs;
     /// <summary>"PAUSED" in a battle, "SETTINGS" elsewhere.</summary>
     public UiText? txtTitle;
+    /// <summary>The question under the replay button once it was pressed: a restart throws the battle away.</summary>
+    public UiText? txtReplayConfirm;
+
+    public const string ReplayQuestion = "Restart? Press again";
+    private bool _replayAsked;
     public UiRow? rowButtons;
     /// <summary>Icons of the two switches, on and off.</summary>
     public string? sprMusicOn, sprMusicOff, sprSoundOn, sprSoundOff;
@@ -45,6 +50,8 @@ public sealed class Setting : PopUp
     {
         base.OnShown();
         SetStatusAudioUI();
+        _replayAsked = false;
+        if (txtReplayConfirm is not null) txtReplayConfirm.Text = "";
         bool inBattle = InBattle;
         if (buReplay is not null)
         {
@@ -84,7 +91,17 @@ public sealed class Setting : PopUp
         else if (_bu == buShop) manager?.Show(ThePopupManager.POP_UP.Shop);
         else if (_bu == buMenu) manager?.SCENE_MANAGER.LoadScene(SCENE.Menu, false);
         else if (_bu == buLevelSelection) manager?.SCENE_MANAGER.LoadScene(SCENE.LevelSelection, false);
-        else if (_bu == buReplay && InBattle) manager?.SCENE_MANAGER.LoadScene(SCENE.Gameplay, false);
+        else if (_bu == buReplay && InBattle)
+        {
+            // The first press asks; the second restarts.
+            if (!_replayAsked && txtReplayConfirm is not null)
+            {
+                _replayAsked = true;
+                txtReplayConfirm.Text = ReplayQuestion;
+                return;
+            }
+            manager?.SCENE_MANAGER.LoadScene(SCENE.Gameplay, false);
+        }
     }
 
     /// <summary>Each switch says its state: label, brightness and icon.</summary>

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Varnholt.Engine;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
+using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 
 /// <summary>

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Varnholt.Engine;
+using Varnholt.Game.Battle.Effects;
+using Varnholt.Game.Battle.Enemies;
+using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game.Battle;
-using Varnholt.Game.Levels;
 using static TheEnumManager;
 using static TheGameStatusManager;
 

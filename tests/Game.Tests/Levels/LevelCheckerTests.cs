@@ -1,6 +1,5 @@
-using Varnholt.Engine;
 using Varnholt.Game.Authoring;
-using Varnholt.Game.Levels;
+using Varnholt.Game.Battle.LevelFiles;
 
 namespace Game.Tests.Levels;
 

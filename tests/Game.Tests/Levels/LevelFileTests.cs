@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Varnholt.Game.Levels;
+using Varnholt.Game.Battle.LevelFiles;
 
 namespace Game.Tests.Levels;
 

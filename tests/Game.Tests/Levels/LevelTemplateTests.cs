@@ -1,7 +1,6 @@
 using System.Numerics;
-using Varnholt.Engine;
 using Varnholt.Game.Authoring;
-using Varnholt.Game.Levels;
+using Varnholt.Game.Battle.LevelFiles;
 
 namespace Game.Tests.Levels;
 

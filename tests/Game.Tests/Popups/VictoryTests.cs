@@ -1,5 +1,4 @@
 using Game.Tests.Battle;
-using Varnholt.Engine;
 using Varnholt.Game.Progression;
 using static TheEnumManager;
 using static ThePopupManager;

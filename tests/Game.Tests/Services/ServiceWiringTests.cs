@@ -1,7 +1,6 @@
 using MANAGERS;
 using Quorvane.Ads;
 using Quorvane.Scripts.Localization;
-using Varnholt.Engine;
 using Varnholt.Game;
 
 namespace Game.Tests.Services;

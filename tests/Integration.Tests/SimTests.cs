@@ -1,0 +1,134 @@
+using Varnholt.Game.Battle.LevelFiles;
+using Varnholt.Game;
+using Varnholt.Game.Battle;
+using static TheEnumManager;
+
+namespace Game.Tests.Battle;
+
+public sealed class SimTests : IDisposable
+{
+    private static readonly string ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public void Dispose() => GameStatics.ResetAll();
+
+    private static BattleSimResult Play(int level, int seed = 1, int? hearts = null, DIFFICUFT mode = DIFFICUFT.Normal)
+    {
+        using var sim = new BattleSim(new BattleSimOptions { Level = level, Mode = mode, Seed = seed, Hearts = hearts, ContentRoot = ContentRoot });
+        return sim.Run();
+    }
+
+    [Fact]
+    public void Without_towers_level_1_is_lost_to_the_first_wave_s_arrivals()
+    {
+        var r = Play(1);
+        Assert.Equal("Gameover", r.Result);
+        Assert.Equal((1, 0, 0), (r.WavesStarted, r.Hearts, r.Destroyed));
+        Assert.Equal(20, r.EnemiesBorn);
+        Assert.InRange(r.Arrived, 1, 20);
+        var level = LevelCatalog.Load(ContentRoot).TryLoad(1)!;
+        Assert.Equal(level.iMAX_WAVE_CONFIG * level.iBasePriceForTowerPos + 30, r.Coins); // the early call of wave 0
+    }
+
+    public static TheoryData<int> ShippedLevels()
+    {
+        var data = new TheoryData<int>();
+        foreach (var level in LevelCatalog.Load(ContentRoot).Levels) data.Add(level.Number);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void With_hearts_to_spare_every_level_is_won_after_all_waves_and_every_enemy_is_counted_out(int number)
+    {
+        var level = LevelCatalog.Load(ContentRoot).TryLoad(number)!;
+        var r = Play(number, seed: number, hearts: 100000);
+        Assert.Equal("Victory", r.Result);
+        Assert.Equal(number, r.Level);
+        Assert.Equal(level.iMAX_WAVE_CONFIG, r.WavesStarted);
+        int expected = Enumerable.Range(0, level.iMAX_WAVE_CONFIG).Sum(w =>
+        {
+            var (roads, groups, perGroup) = TheLevel.WaveShape(w);
+            return roads * groups * perGroup;
+        }) + (level.Boss is null ? 0 : 1);
+        Assert.Equal(expected, r.EnemiesBorn);
+        Assert.Equal(r.EnemiesBorn, r.Destroyed + r.Arrived);
+        Assert.Equal(level.iMAX_WAVE_CONFIG * (level.iBasePriceForTowerPos + 30), r.Coins); // each wave called early
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_battle()
+    {
+        var a = Play(2, seed: 5, hearts: 100000, mode: DIFFICUFT.Hard) with { WallMs = 0 };
+        var b = Play(2, seed: 5, hearts: 100000, mode: DIFFICUFT.Hard) with { WallMs = 0 };
+        Assert.Equal(a, b);
+        var c = Play(2, seed: 6, hearts: 100000, mode: DIFFICUFT.Hard) with { WallMs = 0 };
+        Assert.NotEqual(a.GameSeconds, c.GameSeconds);
+    }
+
+    [Fact]
+    public void The_summary_is_one_json_line_with_every_figure()
+    {
+        var json = Play(1).ToJson();
+        Assert.DoesNotContain('\n', json);
+        foreach (var key in new[] { "level", "mode", "seed", "result", "hearts", "coins", "wavesStarted", "enemiesBorn", "destroyed", "arrived", "gameSeconds", "wallMs" })
+            Assert.Contains($"\"{key}\":", json);
+    }
+
+    /// <summary>
+    /// A scripted battle: the bot calls every wave, and skills, rockets and poison strike at fixed frames.
+    /// Its state after the steps is hashed; a change anywhere in the battle's rules or draws changes it.
+    /// </summary>
+    [Fact]
+    public void A_scripted_battle_reaches_its_pinned_state()
+    {
+        using var b = new BattleWorld(TestLevels.Make(waves: 3, roads: 2, hearts: 60,
+            kinds: [ENEMY.enemy_bandit_with_knife, ENEMY.enemy_bug, ENEMY.enemy_wofl_gray, ENEMY.enemy_snail]), seed: 42);
+        for (int frame = 0; frame < 6000; frame++)
+        {
+            if (b.ShownMarks.FirstOrDefault() is { } mark && frame % 2 == 0) mark.OnTapped();
+            var live = b.Pools.LIST_ENEMY_IN_GAMEPLAY;
+            if (live.Count > 0)
+            {
+                var target = live[frame % live.Count].GetCurrentPos();
+                if (frame % 600 == 300) BattleHooks.PostStandInUsedPower(POWER_UP.freeze, target);
+                if (frame % 240 == 120) BattleHooks.PostStandInUsedPower(POWER_UP.fire_of_lord, target);
+                if (frame % 90 == 45) TheEventManager.PostEvent_RocketHit(target, 25);
+                if (frame % 900 == 450) live[0].HitPondOfPoison();
+            }
+            b.Frames(1);
+        }
+        // The script did touch the battle: enemies died to it, some are still out, some are still frozen or poisoned.
+        Assert.True(b.Level.iCurrentWave >= 1, $"wave {b.Level.iCurrentWave}");
+        Assert.True(b.Level.iOriginalCoin > 75 + 30 * (b.Level.iCurrentWave + 1), $"coins {b.Level.iOriginalCoin}");
+        Assert.NotEmpty(b.Pools.LIST_ENEMY_IN_GAMEPLAY);
+        Assert.Equal(0xD088F881AE6C1BBCUL, StateHash(b)); // re-pinned when music and soldier voices moved to the cosmetic source
+    }
+
+    private static ulong StateHash(BattleWorld b)
+    {
+        ulong h = 14695981039346656037UL;
+        void Mix(long v)
+        {
+            for (int i = 0; i < 8; i++) { h ^= (byte)(v >> (8 * i)); h *= 1099511628211UL; }
+        }
+        void MixF(float f) => Mix(BitConverter.SingleToInt32Bits(f));
+        var level = b.Level;
+        Mix(level.iOriginalCoin);
+        Mix(level.iCurrentHeart);
+        Mix(level.iCurrentWave);
+        Mix(level.iTotalNumberEnemyOfWave);
+        Mix((long)TheGameStatusManager.CURRENT_STATUS);
+        foreach (var e in b.Pools.LIST_ENEMY_IN_GAMEPLAY)
+        {
+            Mix((long)e.eEnemyID);
+            Mix(e.HEALTH.iCurrentHp);
+            Mix((long)e.eStatus);
+            Mix(e.bIsFreeze ? 1 : 0);
+            var p = e.Transform.Position;
+            MixF(p.X);
+            MixF(p.Y);
+            MixF(p.Z);
+        }
+        return h;
+    }
+}
