@@ -24,6 +24,8 @@ public static class GameBoot
         CheckInAuthoring.Register(world);
         PopupAuthoring.Register(world);
         HudAuthoring.Register(world);
+        UpgradeSceneAuthoring.Register(world);
+        EncyclopediaSceneAuthoring.Register(world);
 
         // Last, once every template is registered: the data root loads or creates the profile.
         DataManagerAuthoring.Create(world);

@@ -18,6 +18,11 @@ public static class GameStatics
         StaticReset.Register("BattleInstances", ResetBattleInstances);
         StaticReset.Register("Towers", Towers.TowerStatics.Reset);
         StaticReset.Register(nameof(ThePopupManager), ThePopupManager.ResetStatics);
+        StaticReset.Register(nameof(Note), Note.ResetStatics);
+        StaticReset.Register(nameof(Shop), Shop.ResetStatics);
+        StaticReset.Register(nameof(MainCode_Upgrade), MainCode_Upgrade.ResetStatics);
+        StaticReset.Register(nameof(MainCode_Encyclopedia), MainCode_Encyclopedia.ResetStatics);
+        StaticReset.Register(nameof(Screens.Cards.RewardedCard), Screens.Cards.RewardedCard.ResetStatics);
         StaticReset.Register(nameof(Loading), Loading.ResetStatics);
         StaticReset.Register(nameof(UIGameplay), UIGameplay.ResetStatics);
         StaticReset.Register(nameof(Battle.KeyCard), Battle.KeyCard.ResetStatics);

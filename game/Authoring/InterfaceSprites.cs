@@ -57,6 +57,30 @@ public static class InterfaceSprites
     public const string StarGlow = "ui/star/glow";           // 360 x 360, soft rays behind an earned star
     public const string Confetti = "ui/fx/confetti/";        // + 0..5, about 36 x 36
 
+    // Between battles: the shop, the upgrade tree, the encyclopedia and the gift cards
+    public const string PanelLarge = "ui/panel/large";          // 1600 x 900: the shop, the gift packs
+    public const string Card = "ui/panel/card";                 // 440 x 300: one product
+    public const string CardTall = "ui/panel/card_tall";        // 340 x 560: one tower
+    public const string Strip = "ui/panel/strip";               // 1440 x 112: one row of a list
+    public const string Board = "ui/panel/board";               // 760 x 820: a side board of a screen
+    public const string Tab = "ui/button/tab";                  // 300 x 96
+    public const string SmallGreen = "ui/button/small/green";   // 240 x 84
+    public const string SmallOrange = "ui/button/small/orange"; // 240 x 84
+    public const string RoundInfo = "ui/button/round/info";     // 76 x 76
+    public const string RoundBack = "ui/button/round/back";     // 124 x 124
+    public const string UpgradeOn = "ui/upgrade/on";            // 120 x 120: a switched-on upgrade's medallion
+    public const string UpgradeOff = "ui/upgrade/off";          // 120 x 120
+    public const string Ready = "ui/badge/ready";               // 240 x 84
+    public const string IconVideo = "ui/icon/video";            // 100 x 100
+    public const string IconHp = "ui/icon/hp";
+    public const string IconSpeedBoot = "ui/icon/boot";
+    public const string IconGift = "ui/icon/gift";
+    public const string IconBook = "ui/icon/book";
+    public const string IconTip = "ui/icon/tip";
+
+    /// <summary>A power-up's icon, 100 x 100 (the daily gifts name them too).</summary>
+    public static string IconSkill(TheEnumManager.POWER_UP skill) => "ui/icon/skill/" + skill;
+
     public const int ConfettiKinds = 6;
 
     /// <summary>Every interface picture the game names (the confetti by number).</summary>
@@ -65,5 +89,6 @@ public static class InterfaceSprites
         foreach (var field in typeof(InterfaceSprites).GetFields())
             if (field.IsLiteral && field.GetValue(null) is string name && name != Confetti) yield return name;
         for (int i = 0; i < ConfettiKinds; i++) yield return Confetti + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        for (var skill = TheEnumManager.POWER_UP.guardian; skill < TheEnumManager.POWER_UP.Null; skill++) yield return IconSkill(skill);
     }
 }

@@ -41,6 +41,9 @@ public static class PopupAuthoring
         manager.LIST_POPUP.Add(SettingPopupLayout.Build(canvasObject));
         manager.LIST_POPUP.Add(GameoverPopupLayout.Build(canvasObject));
         manager.LIST_POPUP.Add(VictoryPopupLayout.Build(canvasObject));
+        manager.LIST_POPUP.Add(ShopPopupLayout.Build(canvasObject));
+        manager.LIST_POPUP.Add(RewardedVideoPopupLayout.Build(canvasObject));
+        manager.LIST_POPUP.Add(NotePopupLayout.Build(canvasObject));
         root.AddComponent(manager);
 
         var curtainObject = world.CreateObject("Curtain", root);

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Varnholt.Game.Authoring;
 using Varnholt.Game.Battle;
+using Varnholt.Game.Framework.Interface;
+using Varnholt.Game.Screens.Popups;
 
 /// <summary>
 /// The battle scene's controller: creates the level the profile points at (level 1 when that one does
@@ -31,6 +33,9 @@ public sealed class MainCode_Gameplay : Component
     public SceneObject? TOWER_IS_SELECTED;
     /// <summary>The level the battle plays, once created.</summary>
     public SceneObject? LevelObject;
+    /// <summary>The number of the level on the field (1 when the profile's could not be made), 0 for none:
+    /// the result of the battle belongs to this level, whatever the profile pointed at.</summary>
+    public int PlayedLevelNumber { get; private set; }
 
     private readonly List<Collider> _hits = new();
     private readonly List<ITapHandler> _tapHandlers = new();
@@ -67,8 +72,21 @@ public sealed class MainCode_Gameplay : Component
     {
         int n = TheDataManager.THE_PLAYER_DATA.iCurrentLevel + 1;
         LevelObject = CreateLevel(n);
-        if (LevelObject is null && n != 1) LevelObject = CreateLevel(1);
-        if (LevelObject is null) Log.Error("No playable level: LEVEL_1 is missing or was refused; the battle cannot start.");
+        PlayedLevelNumber = LevelObject is null ? 0 : n;
+        if (LevelObject is null && n != 1)
+        {
+            LevelObject = CreateLevel(1);
+            if (LevelObject is not null)
+            {
+                PlayedLevelNumber = 1;
+                ScreenNotice.Show(World, $"Level {n} could not be loaded: this battle is level 1.", 8f);
+            }
+        }
+        if (LevelObject is null)
+        {
+            Log.Error("No playable level: LEVEL_1 is missing or was refused; the battle cannot start.");
+            ScreenNotice.Show(World, $"Level {n} could not be loaded. Please choose another level.", 3600f);
+        }
     }
 
     private SceneObject? CreateLevel(int number)

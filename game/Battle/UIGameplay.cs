@@ -109,7 +109,11 @@ public sealed class UIGameplay : Component
             }
         }
         else if (button == buSetting) ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Setting);
-        else if (button == buAddCoin) ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Shop);
+        else if (button == buAddCoin)
+        {
+            ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Shop);
+            Shop.Instane?.ShowPanel(Shop.PANEL.Coins);
+        }
         else if (button == buShowBoardSkill)
         {
             // An armed skill is put away first; then the board opens or closes either way.

@@ -159,6 +159,12 @@ public sealed class ThePopupManager : Component
         long frame = World.Clock.Frame;
         if (_backFrame == frame) return _backTaken;
         _backFrame = frame;
+        // A rewarded card over everything answers the key itself.
+        if (Varnholt.Game.Screens.Cards.RewardedCard.Current is not null)
+        {
+            _backTaken = true;
+            return true;
+        }
         var top = TopShowing();
         _backTaken = top is not null;
         if (top?.buClose is { } close) top.SetButton(close);

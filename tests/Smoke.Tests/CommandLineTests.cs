@@ -38,6 +38,11 @@ public sealed partial class CommandLineTests
         ["zoom"] = "0",
         ["content"] = "/nonexistent/varnholt-content",
         ["max-game-seconds"] = "-1",
+        ["levels"] = "x-y",
+        ["modes"] = "Easy",
+        ["seeds"] = "a",
+        ["bots"] = "robot",
+        ["parallel"] = "0",
     };
 
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);

@@ -1,5 +1,13 @@
 using System.Globalization;
-using Varnholt.Engine;
+using Varnholt.Engine.Audio;
+using Varnholt.Engine.Content;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Input;
+using Varnholt.Engine.Physics;
+using Varnholt.Engine.Platform;
+using Varnholt.Engine.Rendering;
+using Varnholt.Engine.Timing;
+using Varnholt.Engine.Ui;
 using Varnholt.Game.Battle.LevelFiles;
 
 namespace Varnholt.Desktop.Cli.Balance;

@@ -16,6 +16,7 @@ public static class InterfacePainters
         InterfaceButtons.Register(c);
         InterfaceIcons.Register(c);
         InterfaceStars.Register(c);
+        InterfaceBetweenBattles.Register(c);
         CheckBounds(c);
     }
 

@@ -1,3 +1,4 @@
+using Varnholt.Game.Framework;
 using System.Globalization;
 using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens.Popups;
@@ -49,19 +50,20 @@ public sealed class Victory : PopUp
         iGemVitory = GetGiftGem(iStar);
         // The picture follows the mode even in test mode, so the reveal never shows a blank star.
         sprCurrentStar = StarPicture(profile.GAME_DIFFICUFT);
+        int played = PlayedLevelIndex();
         if (!profile.TESTING_MODE)
         {
-            profile.SetStar(profile.iCurrentLevel, iStar, profile.GAME_DIFFICUFT);
-            Log.Info(profile.GAME_DIFFICUFT + ": " + profile.iCurrentLevel.ToString(CultureInfo.InvariantCulture));
-            profile.GEM += iGemVitory; // saves the profile, the stars with it
+            profile.SetStar(played, iStar, profile.GAME_DIFFICUFT);
+            Log.Info(profile.GAME_DIFFICUFT + ": " + played.ToString(CultureInfo.InvariantCulture));
+            profile.GEM = Saturating.Add(profile.GEM, iGemVitory); // saves the profile, the stars with it
             TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         }
         if (txtLevel is not null)
-            txtLevel.Text = "LEVEL " + (profile.iCurrentLevel + 1).ToString(CultureInfo.InvariantCulture) + "  -  " + ModeName(profile.GAME_DIFFICUFT);
-        buNext?.Object.SetActive(BattleScenes.NextLevelExists(World));
+            txtLevel.Text = "LEVEL " + (played + 1).ToString(CultureInfo.InvariantCulture) + "  -  " + ModeName(profile.GAME_DIFFICUFT);
+        buNext?.Object.SetActive(BattleScenes.LevelExists(World, played + 1));
         rowButtons?.Arrange();
         StartRoutine(AnimationStar(StarRevealDelay));
-        if (profile.iCurrentLevel >= 2 && profile.iCurrentLevel % 4 == 0) ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Rate, 1f);
+        if (played >= 2 && played % 4 == 0) ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Rate, 1f);
         TheEventManager.EventGameWinning(iStar);
     }
 
@@ -148,7 +150,7 @@ public sealed class Victory : PopUp
     public void ButtonContinue()
     {
         var scenes = World.Scenes;
-        var target = !BattleScenes.NextLevelExists(World) && scenes.Exists(nameof(SCENE.EndGame)) ? SCENE.EndGame : SCENE.LevelSelection;
+        var target = !BattleScenes.LevelExists(World, PlayedLevelIndex() + 1) && scenes.Exists(nameof(SCENE.EndGame)) ? SCENE.EndGame : SCENE.LevelSelection;
         if (!scenes.Exists(target.ToString())) target = SCENE.Gameplay;
         BattleScenes.ShowInterstitial();
         ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(target, false);
@@ -162,11 +164,19 @@ public sealed class Victory : PopUp
 
     public void ButtonNext()
     {
-        if (!BattleScenes.NextLevelExists(World)) return;
-        TheDataManager.THE_PLAYER_DATA.iCurrentLevel += 1;
+        int next = PlayedLevelIndex() + 1;
+        if (!BattleScenes.LevelExists(World, next)) return;
+        TheDataManager.THE_PLAYER_DATA.iCurrentLevel = next;
         BattleScenes.ShowInterstitial();
         ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Gameplay, false);
     }
+
+    /// <summary>
+    /// The zero-based index of the level the battle actually played: a battle that fell back to level 1
+    /// records its result there, never under the level the profile asked for.
+    /// </summary>
+    private static int PlayedLevelIndex() =>
+        MainCode_Gameplay.Instance is { PlayedLevelNumber: > 0 } battle ? battle.PlayedLevelNumber - 1 : TheDataManager.THE_PLAYER_DATA.iCurrentLevel;
 
     private string? StarPicture(DIFFICUFT mode) => mode switch
     {

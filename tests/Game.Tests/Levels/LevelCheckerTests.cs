@@ -68,7 +68,6 @@ public sealed class LevelCheckerTests : IDisposable
         var rich = wall.Replace("Bull Run", "Rich Run").Replace("\"iMAX_WAVE_CONFIG\": 3", "\"iMAX_WAVE_CONFIG\": 22")
             .Replace("\"iBasePriceForTowerPos\": 25", "\"iBasePriceForTowerPos\": 40");
         var content = _kit.Content((1, good), (2, wall), (3, rich));
-        LevelTestKit.CopyCatalogs(content);
         var world = LevelTestKit.Boot(content);
         _kit.Log_.Clear();
 

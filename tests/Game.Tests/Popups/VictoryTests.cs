@@ -167,4 +167,36 @@ public sealed class VictoryTests
         Assert.False(Popup.buNext!.Object.ActiveSelf);
         Assert.True(Popup.buContinue!.Object.ActiveSelf);
     }
+
+    [Fact]
+    public void A_battle_that_fell_back_to_level_1_records_its_win_there_and_says_so()
+    {
+        // Three levels won, and a profile pointing past the campaign: the battle plays level 1.
+        using var b = new BattleWorld(TestLevels.Make(hearts: 20, number: 1), levelIndex: 40, beforeScene: _ =>
+        {
+            var p = TheDataManager.THE_PLAYER_DATA;
+            foreach (var stars in new[] { 1, 2, 2 }) p.SetStar(p.LIST_STAR_NORMAL.Count, stars, DIFFICUFT.Normal);
+        });
+        b.Frames(1);
+        Assert.Equal(1, MainCode_Gameplay.Instance!.PlayedLevelNumber);
+        Assert.Contains("Level 41 could not be loaded", Varnholt.Game.Framework.Interface.ScreenNotice.Of(b.World)?.Current);
+
+        Instance!.Show(POP_UP.Victory);
+
+        var profile = TheDataManager.THE_PLAYER_DATA;
+        Assert.Equal([3, 2, 2], profile.LIST_STAR_NORMAL); // level 1 improved; no fourth level appeared
+        Assert.Equal([3, 2, 2], PlayerSaveFile.TryRead(b.World.Services.DataFolder, out _)!.LIST_STAR_NORMAL);
+    }
+
+    [Fact]
+    public void A_win_on_a_nearly_full_purse_stops_at_the_largest_balance()
+    {
+        using var b = WonWith(20, beforeScene: _ => TheDataManager.THE_PLAYER_DATA.iPlayerGem = 2_147_483_600);
+
+        Instance!.Show(POP_UP.Victory);
+
+        Assert.True(Popup.iGemVitory > 47, "the grant must pass the end of int for this case");
+        Assert.Equal(int.MaxValue, TheDataManager.THE_PLAYER_DATA.GEM);
+        Assert.Equal(int.MaxValue, PlayerSaveFile.TryRead(b.World.Services.DataFolder, out _)!.GEM);
+    }
 }

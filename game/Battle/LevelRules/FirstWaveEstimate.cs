@@ -2,7 +2,7 @@ using DATA_CONFIG;
 using Varnholt.Game.Battle.LevelFiles;
 using static TheEnumManager;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Battle.LevelRules;
 
 /// <summary>
 /// The opening wave of a level against what a new player can bring to it: the starting purse spent on the
@@ -56,7 +56,8 @@ public sealed record FirstWaveEstimate(
         foreach (var e in level.LIST_CONFIG_ENEMY_FOR_LEVEL.Distinct())
         {
             var data = enemies.Get(e);
-            if (data is null || data.fConfig_MoveSpeed <= 0f) continue;
+            // A boss in the list or a kind without a record is another rule's finding.
+            if (data is null || data.bIsBoss || data.fConfig_MoveSpeed <= 0f) continue;
             int hp = data.GetHp(1, level.iMAX_WAVE_CONFIG, DIFFICUFT.Nightmate, level.Number - 1);
             // Each tower has a target from the first enemy in its reach until the last leaves it.
             float seconds = spawnSpan + 2f * range / data.fConfig_MoveSpeed;

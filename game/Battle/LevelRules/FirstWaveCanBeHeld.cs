@@ -1,13 +1,12 @@
 using System.Globalization;
-using Varnholt.Game.Battle.LevelFiles;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Battle.LevelRules;
 
 /// <summary>
 /// A level must not be a wall at its first wave: the toughest kind it may open with, twenty strong, has to
 /// fall to what a new player can bring (the starting purse in towers and the starting skill charges).
 /// </summary>
-public static class FirstWaveRule
+public sealed class FirstWaveCanBeHeld : ILevelRule
 {
     /// <summary>
     /// How far the estimate must clear what holding the wave takes. The estimate is generous (every tower
@@ -16,18 +15,18 @@ public static class FirstWaveRule
     /// </summary>
     public const float MinimumRatio = 2.0f;
 
-    /// <summary>The problem with <paramref name="level"/>'s first wave, or none.</summary>
-    public static string? Problem(LevelData level)
+    public bool Fatal => false;
+
+    public IEnumerable<LevelProblem> Check(LevelRuleContext level)
     {
         var data = TheDataManager.Instance;
-        if (data?.ENEMY_DATA_MANAGER is not { } enemies || data.TOWER_DATA_MANAGER is not { } towers) return null;
-        var estimate = FirstWaveEstimate.Worst(level, enemies, towers, data.UPGRADE_DATA_MANAGER, new ThePlayerData());
-        if (estimate is null || estimate.Ratio >= MinimumRatio) return null;
-        var c = CultureInfo.InvariantCulture;
-        return string.Create(c,
+        if (data?.ENEMY_DATA_MANAGER is not { } enemies || data.TOWER_DATA_MANAGER is not { } towers) yield break;
+        var estimate = FirstWaveEstimate.Worst(level.Data, enemies, towers, data.UPGRADE_DATA_MANAGER, new ThePlayerData());
+        if (estimate is null || estimate.Ratio >= MinimumRatio) yield break;
+        yield return new(string.Create(CultureInfo.InvariantCulture,
             $"wave 1 cannot be held: {estimate.Enemies} {estimate.Kind} of {estimate.HitPoints} hit points, {estimate.HitPointsToDeal:0} to deal " +
             $"for it to cost at most half the {estimate.Hearts} hearts, against about {estimate.TowerDamage + estimate.SkillDamage:0} " +
             $"from the starting {estimate.Coins} coins ({estimate.Towers} {estimate.Tower}) and skills in the wave's {estimate.Seconds:0} s " +
-            $"({estimate.Ratio * 100:0}%, needs {MinimumRatio * 100:0}%): raise iBasePriceForTowerPos or open with lighter enemies");
+            $"({estimate.Ratio * 100:0}%, needs {MinimumRatio * 100:0}%): raise iBasePriceForTowerPos or open with lighter enemies"));
     }
 }
