@@ -7,9 +7,10 @@ namespace Game.Tests.Between;
 /// <summary>A booted game (saving into memory) that opens one of the screens between battles, and taps like a player.</summary>
 internal sealed class ScreenWorld : IDisposable
 {
-    public ScreenWorld(string scene, ThePlayerData? saved = null)
+    public ScreenWorld(string scene, ThePlayerData? saved = null, Action<World>? beforeScene = null)
     {
         Game = new BootedWorld(saved);
+        beforeScene?.Invoke(World);
         World.Scenes.LoadNow(scene);
         World.Run(12); // first frames: buttons bound, the first entry shown
     }
