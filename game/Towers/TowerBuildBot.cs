@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnholt.Game.Battle.LevelFiles;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Towers;
@@ -60,7 +61,7 @@ public sealed class TowerBuildBot : Component
     /// <summary>Measures how much of each road every build spot reaches, and which kinds the bot may build.</summary>
     private bool Rank(TheLevel level, TheButtonTower menu)
     {
-        var group = level.Object.FindChild("TowerPos");
+        var group = level.Object.FindChild(LevelTemplateBuilder.TowerPosName);
         var roads = level.LIST_THE_ROAD;
         if (group is null || roads.Count == 0) return false;
         var offered = menu.LIST_BUY_TOWER_UI.Where(b => b.TOWER_DATA is { bUNLOCK: true }).Select(b => b.eTowerKind).ToList();

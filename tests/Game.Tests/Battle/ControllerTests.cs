@@ -25,10 +25,10 @@ public sealed class ControllerTests
     {
         // case, level 6 as written, what the one log line says
         { "unknown kind", TestLevels.Make(kinds: [ENEMY.enemy_snail]), "enemy kind 'enemy_snail' has no catalog record" },
-        { "road without points", TestLevels.Make(roadList: [new RoadData("Road_0", TestLevels.StraightRoad), new RoadData("Road_1", [])], marks: [new Vector2(-8.5f, 0f)]), "road 'Road_1' has no way points" },
-        { "road start without a mark", TestLevels.Make(marks: [new Vector2(0f, 0f)]), "road 'Road_0' has no wave call mark within 5 units of its start" },
-        { "no roads", TestLevels.Make(roadList: [], marks: []), "it has no roads" },
-        { "no enemy kinds", TestLevels.Make(kinds: []), "its enemy list is empty" },
+        { "road without points", TestLevels.Make(roadList: [new RoadData("Road_0", TestLevels.StraightRoad), new RoadData("Road_1", [])], marks: [new Vector2(-8.5f, 0f)]), "road Road_1 has no way points" },
+        { "road start without a mark", TestLevels.Make(marks: [new Vector2(0f, 0f)]), "mark 0 at (0, 0) is 10 from the start of road Road_0 (needs less than 5)" },
+        { "no roads", TestLevels.Make(roadList: [], marks: []), "ROADS holds no road" },
+        { "no enemy kinds", TestLevels.Make(kinds: []), "LIST_CONFIG_ENEMY_FOR_LEVEL is empty" },
     };
 
     [Theory]

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Tests.Battle;
 using Game.Tests.Towers;
-using Varnholt.Engine;
 using Varnholt.Game.Battle;
 using static TheEnumManager;
 
