@@ -111,4 +111,33 @@ public sealed class EncyclopediaTests
         w.Tap(Book.buGotIt!);
         Assert.False(Book.objTipsScreen!.ActiveSelf);
     }
+
+    [Fact]
+    public void The_wheel_scrolls_the_enemy_list_under_the_mouse_and_a_rested_pointer_names_the_button()
+    {
+        using var w = new ScreenWorld(Scene);
+        w.Tap(Book.LIST_BUTTON_GROUP[1]);
+        var view = Book.GROUP_ENEMY_INFO_DATA!.Parent!.GetComponent<UiScrollView>()!;
+        var first = Book.LIST_IMAGE_BUTTON_ENEMIES[0];
+        var at = first.Object.GetComponent<RectWidget>()!.WorldRect.Center / new System.Numerics.Vector2(1920f, 1080f);
+        w.World.Input.MovePointer(at);
+
+        w.World.Input.AddWheel(-2f); // two notches toward the player: down the list
+        w.Frames(1);
+        Assert.True(view.Offset.Y > 0f);
+        float down = view.Offset.Y;
+        w.World.Input.AddWheel(5f);
+        w.Frames(1);
+        Assert.Equal(0f, view.Offset.Y); // clamped at the top
+        Assert.True(down <= 2 * UiSystem.WheelStep);
+
+        // Resting on a button shows its name in the hover box.
+        w.World.Input.MovePointer(at);
+        w.Frames(2);
+        var tip = Book.Object.GetComponentInChildren<Varnholt.Game.Framework.Interface.HoverTip>()!;
+        Assert.Equal(TheDataManager.Instance!.ENEMY_DATA_MANAGER!.Get((ENEMY)0)!.strName, tip.Showing);
+        w.World.Input.MovePointer(new System.Numerics.Vector2(0.02f, 0.98f));
+        w.Frames(2);
+        Assert.Null(tip.Showing);
+    }
 }
