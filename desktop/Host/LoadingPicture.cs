@@ -1,6 +1,5 @@
 using Raylib_cs;
 using Varnholt.Desktop.Rendering;
-using Varnholt.Engine;
 using RColor = Raylib_cs.Color;
 
 namespace Varnholt.Desktop.Host;

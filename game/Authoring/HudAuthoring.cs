@@ -16,9 +16,6 @@ public static class HudAuthoring
 {
     public const int HudSortingOrder = 100;
 
-    public static void Register(World world) =>
-        BattleHooks.ShowLastWaveText = () => UIGameplay.Instance?.ShowLastWaveText();
-
     /// <summary>Builds the HUD over the battle camera. A command may ask for a popup to be open ("popup" = "Setting").</summary>
     public static UIGameplay Create(World world, Camera camera)
     {
@@ -51,11 +48,7 @@ public static class HudAuthoring
 
         SkillBoardAuthoring.Build(world, root, hud);
         root.AddComponent(hud);
-        if (world.Scenes.Arguments.Remove("popup", out var name))
-        {
-            if (Enum.TryParse<ThePopupManager.POP_UP>(name, out var popup)) root.AddComponent(new OpenPopupAtStart { Popup = popup });
-            else Log.Warning($"Unknown popup '{name}'.");
-        }
+        if (Screens.DeveloperOpen.FromArguments(world) is { } open) root.AddComponent(open);
         root.SetActive(true);
         return hud;
     }
@@ -68,19 +61,5 @@ public static class HudAuthoring
         Image(back.Object, "Icon", icon, Center, new Vector2(-width / 2f + 6f, -3f), new Vector2(108f, 108f));
         var value = Text(back.Object, "Value", "0", fontSize, Center, new Vector2(24f, -2f), new Vector2(width - 70f, 70f), outline: 4f);
         return back.Object.AddComponent(new TheBoardInfo { eBoardInfo = kind, txtValue = value });
-    }
-
-    /// <summary>Opens a popup once the battle has begun (for screenshots and tools).</summary>
-    private sealed class OpenPopupAtStart : Component
-    {
-        public ThePopupManager.POP_UP Popup;
-
-        protected override void Start() => StartRoutine(OpenSoon());
-
-        private IEnumerator<Wait> OpenSoon()
-        {
-            yield return Wait.ForRealSeconds(1f);
-            ThePopupManager.Instance?.Show(Popup);
-        }
     }
 }

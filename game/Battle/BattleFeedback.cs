@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Engine;
 
 namespace Varnholt.Game.Battle;
 

@@ -53,6 +53,11 @@ public sealed class BattleSim : IDisposable
     /// <summary>One frame: the bot looks for a shown mark and taps it, then the world steps.</summary>
     public void Step()
     {
+        // A popup that opens during play (the first level's tutorial) stops game time until it closes: the
+        // bot closes it, as a player reads it and goes on, so the battle is played rather than frozen.
+        if (TheGameStatusManager.CURRENT_STATUS == TheGameStatusManager.GAME_STATUS.Playing
+            && ThePopupManager.Instance is { IsShowing: true } popups && popups.TopShowing() is { } open)
+            popups.Hide(open.ePOPUP);
         if (_pointerHeld)
         {
             World.Input.SetPointer(World.Input.PointerNormalized, false); // the tap's release

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace Varnholt.Game.Battle;
 
 /// <summary>The card of every battle key and mouse action, opened and closed with F1 (or closed by Escape or right-click).</summary>

@@ -1,3 +1,4 @@
+using Varnholt.Game.Framework;
 using Varnholt.Game.Progression;
 using static TheEnumManager;
 
@@ -130,7 +131,7 @@ public sealed class TheCheckInGiftManager : Component
                 Log.Info("GIFT SKILL NOW!");
                 break;
             case KIND_OF_GIFT.Gift_Is_Gem:
-                profile.GEM += gift.iValue;
+                profile.GEM = Saturating.Add(profile.GEM, gift.iValue);
                 Log.Info("GIFT GEM NOW!");
                 break;
         }

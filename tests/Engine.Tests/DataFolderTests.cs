@@ -1,5 +1,6 @@
 namespace Engine.Tests;
 
+[Collection(nameof(DataFolderTests))]
 public sealed class DataFolderTests
 {
     [Theory]

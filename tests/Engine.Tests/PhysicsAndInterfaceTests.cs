@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests;
 
+[Collection(nameof(PhysicsAndInterfaceTests))]
 public sealed class PhysicsAndInterfaceTests
 {
     private readonly World _world = Worlds.New();

@@ -1,5 +1,6 @@
 namespace Engine.Tests;
 
+[Collection(nameof(TimingTests))]
 public sealed class TimingTests
 {
     private readonly World _world = Worlds.New();

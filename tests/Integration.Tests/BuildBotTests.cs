@@ -2,7 +2,7 @@ using Varnholt.Game;
 using Varnholt.Game.Battle;
 using Varnholt.Game.Towers;
 
-namespace Game.Tests.Towers;
+namespace Integration.Tests;
 
 /// <summary>Whole battles played headless by the bot that builds and upgrades towers through the menu.</summary>
 public sealed class BuildBotTests : IDisposable

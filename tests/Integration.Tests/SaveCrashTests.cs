@@ -3,12 +3,13 @@ using System.Reflection;
 using Varnholt.Game.Progression;
 using Xunit.Abstractions;
 
-namespace Game.Tests.Progression;
+namespace Integration.Tests;
 
 /// <summary>
 /// Kills a process that saves the profile in a tight loop, many times at random moments, and checks after
 /// every kill that the file on disk is a whole profile holding at least the last save the process reported.
 /// </summary>
+[Collection(nameof(SaveCrashTests))]
 public class SaveCrashTests(ITestOutputHelper output)
 {
     private const int Kills = 30;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Varnholt.Engine;
 
 namespace Varnholt.Game.Battle.Pools;
 

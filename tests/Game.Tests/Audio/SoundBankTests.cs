@@ -2,6 +2,7 @@ using Varnholt.Synth;
 
 namespace Game.Tests.Audio;
 
+[Collection(nameof(SoundBankTests))]
 public sealed class SoundBankTests(BankFixture fixture) : IClassFixture<BankFixture>
 {
     private static readonly string[] DeathKinds =

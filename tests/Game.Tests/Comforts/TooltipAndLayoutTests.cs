@@ -1,10 +1,9 @@
 using System.Numerics;
 using Game.Tests.Battle;
 using Game.Tests.Towers;
-using Varnholt.Engine;
 using Varnholt.Game.Authoring;
 using Varnholt.Game.Battle;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Towers;
 using static TheEnumManager;
 
