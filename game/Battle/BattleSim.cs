@@ -53,10 +53,10 @@ public sealed class BattleSim : IDisposable
     /// <summary>One frame: the bot looks for a shown mark and taps it, then the world steps.</summary>
     public void Step()
     {
-        // A popup that opens during play (the first level's tutorial) stops game time until it closes: the
-        // bot closes it, as a player reads it and goes on, so the battle is played rather than frozen.
+        // The first level's tutorial stops game time until it closes: the bot closes it, as a player reads
+        // it and goes on, so the battle is played rather than frozen.
         if (TheGameStatusManager.CURRENT_STATUS == TheGameStatusManager.GAME_STATUS.Playing
-            && ThePopupManager.Instance is { IsShowing: true } popups && popups.TopShowing() is { } open)
+            && ThePopupManager.Instance is { IsShowing: true } popups && popups.TopShowing() is { ePOPUP: ThePopupManager.POP_UP.Tutorial } open)
             popups.Hide(open.ePOPUP);
         if (_pointerHeld)
         {
@@ -102,7 +102,7 @@ public sealed class BattleSim : IDisposable
             level?.iCurrentHeart ?? 0, level?.iOriginalCoin ?? 0, (level?.iCurrentWave ?? -1) + 1,
             EnemiesBorn, Destroyed, Arrived, World.Clock.Time, wallMs)
         {
-            Skills = TheSkillManager.Instance?.Tally,
+            Skills = TheSkillManager.Instance?.Tally.Snapshot(),
         };
     }
 

@@ -10,7 +10,7 @@ public sealed record BattleSimResult(
     int EnemiesBorn, int Destroyed, int Arrived, double GameSeconds, long WallMs)
 {
     /// <summary>What the skills did: casts per skill, soldiers dropped and fallen.</summary>
-    public Varnholt.Game.Skills.SkillTally? Skills { get; init; }
+    public Varnholt.Game.Skills.SkillSummary? Skills { get; init; }
 
     public string ToJson()
     {

@@ -20,4 +20,8 @@ public sealed class SkillTally
     internal void Dropped(int soldiers) => SoldiersDropped += soldiers;
 
     internal void Died() => SoldiersDied++;
+
+    /// <summary>The counts as they stand, as a value (two battles that did the same compare equal).</summary>
+    public SkillSummary Snapshot() => new(Casts(POWER_UP.guardian), Casts(POWER_UP.freeze), Casts(POWER_UP.fire_of_lord),
+        Casts(POWER_UP.mine_on_road), Casts(POWER_UP.poison), SoldiersDropped, SoldiersDied);
 }
