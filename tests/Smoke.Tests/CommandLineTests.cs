@@ -26,6 +26,8 @@ public sealed partial class CommandLineTests
         ["bot"] = "robot",
         ["hearts"] = "-5",
         ["popup"] = "Nope",
+        ["skills"] = "maybe",
+        ["cast"] = "lightning",
         ["page"] = "0",
         ["count"] = "-1",
         ["bosses"] = "2",
