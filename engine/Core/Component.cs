@@ -29,6 +29,7 @@ public abstract class Component
     internal bool IsLive; // enabled and active in hierarchy, hooks ran
     internal bool HasUpdate;
     internal int CreationIndex;
+    internal int UpdateSlot = -1;
 
     public SceneObject Object => _object ?? throw new InvalidOperationException("Component is not attached.");
     public Transform Transform => Object.Transform;
@@ -134,6 +135,7 @@ public abstract class Component
         if (Started) return;
         if (!IsLive) return; // started when it is next enabled
         Started = true;
+        World.OnComponentStarted(this);
         SafeCall(Hook.Start);
     }
 

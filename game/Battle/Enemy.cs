@@ -62,7 +62,7 @@ public partial class Enemy : Component, ITransformWatcher
         DATA = TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get(eEnemyID);
     }
 
-    void ITransformWatcher.PositionChanged(Transform transform) => LiveList?.Moved(this);
+    void ITransformWatcher.PositionChanged(Transform transform) => LiveList?.Moved(this, transform);
 
     // A boss is set up here; a pooled enemy was already set up by its spawner and repeats it harmlessly.
     protected override void Start() => SetStatus(STATUS.Init);

@@ -99,9 +99,9 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
     }
 
     /// <summary>Called when a listed enemy's position was written: refreshes its cached position and its cell.</summary>
-    internal void Moved(Enemy enemy)
+    internal void Moved(Enemy enemy, Transform transform)
     {
-        var p = enemy.Transform.Position;
+        var p = transform.Position;
         var at = new Vector2(p.X, p.Y);
         enemy.LivePosition = at;
         int cell = CellOf(at);
