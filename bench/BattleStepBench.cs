@@ -30,19 +30,33 @@ public class BattleStepBench
         TOWER.tower_rocket_laucher, TOWER.tower_poison, TOWER.tower_thunder,
     ];
 
-    /// <summary>Keeps the field at its size: enemies that died or arrived come back somewhere on the road.</summary>
+    /// <summary>
+    /// Keeps the field at its size: each enemy that died or arrived comes back at once as one of its own
+    /// kind, somewhere on the road, so every kind's pool stays at the size the crowd first needed.
+    /// </summary>
     private sealed class Refill : Component
     {
         public int Target;
         private readonly Random _random = new(1);
+        private readonly List<ENEMY> _gone = new(1024);
+        private TheEventManager.EnemyEvent? _left;
+
+        protected override void Awake()
+        {
+            _left = e => _gone.Add(e.eEnemyID);
+            TheEventManager.OnEnemyIsDetroyOnRoad += _left;
+            TheEventManager.OnEnemyCompletedRoad += _left;
+        }
 
         protected override void Update()
         {
             var pools = TheEnemyPooling.Instance!;
             var road = TheLevel.Instance!.LIST_THE_ROAD[0];
             var kinds = TheLevel.Instance.LIST_CONFIG_ENEMY_FOR_LEVEL;
-            for (int n = pools.LIST_ENEMY_IN_GAMEPLAY.Count; n < Target; n++)
-                Send(pools.GetZombiePool(kinds[n % kinds.Count])!.GetEnemy()!, road, _random);
+            for (int n = pools.LIST_ENEMY_IN_GAMEPLAY.Count + _gone.Count; n < Target; n++)
+                _gone.Add(kinds[n % kinds.Count]);
+            for (int i = 0; i < _gone.Count; i++) Send(pools.GetZombiePool(_gone[i])!.GetEnemy()!, road, _random);
+            _gone.Clear();
         }
 
         /// <summary>Sends an enemy onto the road at a random point of a random leg, walking on from there.</summary>

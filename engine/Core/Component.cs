@@ -79,6 +79,12 @@ public abstract class Component
     /// <summary>Runs the routine up to its first wait now, then resumes it as its waits come due.</summary>
     public Routine StartRoutine(IEnumerator<Wait> routine) => World.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Like <see cref="StartRoutine"/> for a routine nobody stops by hand: no handle comes back, so the
+    /// runner can reuse its bookkeeping and a busy tower shooting many times a second allocates nothing.
+    /// </summary>
+    public void RunRoutine(IEnumerator<Wait> routine) => World.Routines.Start(this, routine, untracked: true);
+
     public void StopRoutine(Routine? routine) => World.Routines.Stop(routine);
     public void StopAllRoutines() => World.Routines.StopAll(this);
 
