@@ -36,6 +36,8 @@ public static class CommonOptions
         OptionSpec.Whole("page", 1, 1000, "gallery page"),
         OptionSpec.Whole("count", 0, 20_000, "walking enemies of the crowd scene"),
         OptionSpec.Whole("bosses", 0, 1, "1 puts bosses into the crowd scene"),
+        OptionSpec.Whole("bars", 0, 1, "0 leaves the crowd scene's hit-point bars out"),
+        OptionSpec.Whole("labels", 0, 1, "0 leaves the crowd scene's labels out"),
     ];
 
     public static OptionSpec ContentDir { get; } = OptionSpec.Text("content", "DIR", "content folder to read instead of the game's own", ExistingFolder);

@@ -19,11 +19,13 @@ public sealed class GameWindow : IDisposable
     private readonly UiRenderer _uiRenderer;
     private readonly IAudioOutput _audio;
     private bool _focused = true;
+    private bool _presentedOnce;
     private int _windowedWidth, _windowedHeight;
 
     public GameWindow(HostOptions options, bool visible = true)
     {
         _options = options;
+        var phases = System.Diagnostics.Stopwatch.StartNew();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint;
         if (!visible) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -34,12 +36,18 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
+        long window = phases.ElapsedMilliseconds;
         _audio = SafeCreateAudio();
-        Sprites = SpriteSources.Create();
+        long audio = phases.ElapsedMilliseconds;
+        Sprites = SpriteSources.Create(options.DataDir);
+        long pictures = phases.ElapsedMilliseconds;
         _text = new TextDrawer(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Quicksand-Bold.ttf"));
         _worldRenderer = new WorldRenderer(Sprites, _text);
         _uiRenderer = new UiRenderer(Sprites, _text);
+        long font = phases.ElapsedMilliseconds;
         World = HostBoot.CreateWorld(options, _audio, new WindowScreen(), headless: false);
+        Log.Info($"Start-up: window {window} ms, sound {audio - window} ms, pictures {pictures - audio} ms, font {font - pictures} ms, " +
+                 $"game {phases.ElapsedMilliseconds - font} ms.");
     }
 
     public World World { get; }
@@ -80,8 +88,18 @@ public sealed class GameWindow : IDisposable
         World.Step(dt);
         AudioHost.Update(_audio);
         Raylib.BeginDrawing();
+        _text.PrepareLabels();
         Draw(picture);
         Raylib.EndDrawing();
+        if (!_presentedOnce) ReportFirstFrame();
+    }
+
+    /// <summary>The start-up probe: one log line with the time from process start to the first presented frame.</summary>
+    private void ReportFirstFrame()
+    {
+        _presentedOnce = true;
+        double ms = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Log.Info($"Start-up: first frame presented {ms.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)} ms after the process started.");
     }
 
     public void Draw(PixelRect picture)
