@@ -1,4 +1,4 @@
-using Varnholt.Game.Levels;
+using Varnholt.Game.Battle.LevelFiles;
 
 namespace Varnholt.Desktop.Cli;
 
@@ -32,10 +32,17 @@ public static class CommonOptions
         Mode,
         OptionSpec.Choice("bot", ["none", "wait", "build"], "who plays the battle: calls every wave, calls only the first, or builds towers"),
         Hearts,
-        OptionSpec.Choice("popup", Enum.GetNames<ThePopupManager.POP_UP>(), "popup to open a second into the battle"),
+        OptionSpec.Choice("popup", Enum.GetNames<ThePopupManager.POP_UP>(), "popup to open a second into the scene"),
         OptionSpec.Whole("page", 1, 1000, "gallery page"),
         OptionSpec.Whole("count", 0, 20_000, "walking enemies of the crowd scene"),
         OptionSpec.Whole("bosses", 0, 1, "1 puts bosses into the crowd scene"),
+        // Screens between battles, for screenshots and tools.
+        OptionSpec.Choice("panel", Enum.GetNames<Shop.PANEL>(), "shop panel to show with --popup Shop"),
+        OptionSpec.Choice("board", Enum.GetNames<TheEnumManager.TOWER>(), "tower whose buying board the shop opens"),
+        OptionSpec.Whole("card", 1, 1, "1 plays a rewarded card"),
+        OptionSpec.Whole("tab", 0, 2, "encyclopedia tab: 0 towers, 1 enemies, 2 power-ups"),
+        OptionSpec.Whole("tips", 1, 1, "1 opens the encyclopedia's tips screen"),
+        OptionSpec.Choice("select", Enum.GetNames<TheEnumManager.UPGRADE>(), "upgrade to select on the upgrade tree"),
         OptionSpec.Whole("bars", 0, 1, "0 leaves the crowd scene's hit-point bars out"),
         OptionSpec.Whole("labels", 0, 1, "0 leaves the crowd scene's labels out"),
     ];
@@ -43,13 +50,7 @@ public static class CommonOptions
     public static OptionSpec ContentDir { get; } = OptionSpec.Text("content", "DIR", "content folder to read instead of the game's own", ExistingFolder);
 
     /// <summary>The level files of the game's content, numbered from 1 without a gap.</summary>
-    public static long LevelCount(string? contentRoot = null)
-    {
-        var folder = Path.Combine(contentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"), LevelCatalog.FolderName);
-        int n = 0;
-        while (n + 1 < LevelCatalog.NumberLimit && File.Exists(Path.Combine(folder, LevelFile.FileNameOf(n + 1)))) n++;
-        return Math.Max(n, 1);
-    }
+    public static long LevelCount() => Math.Max(1, LevelCatalog.CountFiles(Path.Combine(AppContext.BaseDirectory, "content")));
 
     /// <summary>A folder that exists or can be made; a file of that name or a place that cannot hold a folder is refused.</summary>
     private static string? UsableFolder(string path)

@@ -1,6 +1,5 @@
 using Raylib_cs;
 using Varnholt.Desktop.Rendering;
-using Varnholt.Engine;
 using RColor = Raylib_cs.Color;
 
 namespace Varnholt.Desktop.Host;
@@ -20,6 +19,13 @@ public sealed class GameWindow : IDisposable
     private readonly IAudioOutput _audio;
     private bool _focused = true;
     private bool _presentedOnce;
+    private readonly string _captureScratch;
+    private int _targetFps;
+    private float _stoppedFor;
+    /// <summary>Frame rates while the game shows a stopped battle or sits in the background.</summary>
+    public const int StoppedFps = 20, BackgroundFps = 10;
+    /// <summary>Real seconds a stop lasts before the rate drops, so a popup's opening stays smooth.</summary>
+    public const float StoppedGrace = 1f;
     private int _windowedWidth, _windowedHeight;
 
     public GameWindow(HostOptions options, bool visible = true)
@@ -30,24 +36,38 @@ public sealed class GameWindow : IDisposable
         if (!visible) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        using (var display = DisplayProbe.Open() ?? throw new WindowUnavailableException())
-            Raylib.InitWindow(options.Width, options.Height, "Varnholt");
+        // Raylib's own F12 capture writes into the working directory it sees at start-up: give it a
+        // scratch folder of ours and empty it, so F12 leaves exactly one picture, the game's own.
+        _captureScratch = Path.Combine(Path.GetTempPath(), $"varnholt-capture-{Environment.ProcessId}");
+        Directory.CreateDirectory(_captureScratch);
+        var workingDirectory = Directory.GetCurrentDirectory();
+        Directory.SetCurrentDirectory(_captureScratch);
+        try
+        {
+            using (var display = DisplayProbe.Open() ?? throw new WindowUnavailableException())
+                Raylib.InitWindow(options.Width, options.Height, "Varnholt");
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(workingDirectory);
+        }
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException();
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(_targetFps = 60);
         long window = phases.ElapsedMilliseconds;
+        _text = new TextDrawer(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Quicksand-Bold.ttf"));
+        LoadingPicture.Show(_text);
+        long font = phases.ElapsedMilliseconds;
         _audio = SafeCreateAudio();
         long audio = phases.ElapsedMilliseconds;
         Sprites = SpriteSources.Create(options.DataDir);
         long pictures = phases.ElapsedMilliseconds;
-        _text = new TextDrawer(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Quicksand-Bold.ttf"));
         _worldRenderer = new WorldRenderer(Sprites, _text);
         _uiRenderer = new UiRenderer(Sprites, _text);
-        long font = phases.ElapsedMilliseconds;
         World = HostBoot.CreateWorld(options, _audio, new WindowScreen(), headless: false);
-        Log.Info($"Start-up: window {window} ms, sound {audio - window} ms, pictures {pictures - audio} ms, font {font - pictures} ms, " +
-                 $"game {phases.ElapsedMilliseconds - font} ms.");
+        Log.Info($"Start-up: window {window} ms, font and loading picture {font - window} ms, sound {audio - font} ms, " +
+                 $"pictures {pictures - audio} ms, game {phases.ElapsedMilliseconds - pictures} ms.");
     }
 
     public World World { get; }
@@ -76,6 +96,7 @@ public sealed class GameWindow : IDisposable
             TrackFocus();
             HandleHostKeys();
             Frame(dt, readInput: true);
+            PaceFrames(dt);
         }
     }
 
@@ -125,6 +146,21 @@ public sealed class GameWindow : IDisposable
         return ok;
     }
 
+    /// <summary>
+    /// The game asks for its own rate; a battle stopped behind a popup and a window in the background need
+    /// far fewer pictures, so they get a low rate and the machine is left alone.
+    /// </summary>
+    private void PaceFrames(float dt)
+    {
+        _stoppedFor = World.Clock.TimeScale == 0f ? _stoppedFor + dt : 0f;
+        int fps = !_focused ? BackgroundFps
+            : _stoppedFor > StoppedGrace ? StoppedFps
+            : World.Clock.TargetFrameRate;
+        if (fps == _targetFps) return;
+        _targetFps = fps;
+        Raylib.SetTargetFPS(fps);
+    }
+
     private void TrackFocus()
     {
         bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
@@ -148,6 +184,17 @@ public sealed class GameWindow : IDisposable
             var path = Path.Combine(_options.DataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
             Log.Info(SaveScreenshot(path) ? $"Screenshot saved to {path}" : $"Screenshot could not be saved to {path}");
         }
+        if (Raylib.IsKeyReleased(KeyboardKey.F12)) EmptyCaptureScratch();
+    }
+
+    private void EmptyCaptureScratch()
+    {
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(_captureScratch)) File.Delete(file);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 
     private void ToggleFullscreen()
@@ -174,6 +221,9 @@ public sealed class GameWindow : IDisposable
         _text.Dispose();
         (Sprites as IDisposable)?.Dispose();
         Raylib.CloseWindow();
+        try { Directory.Delete(_captureScratch, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
         HostBoot.StopLog();
     }
 }

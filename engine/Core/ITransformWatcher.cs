@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Core;
 
 /// <summary>Hears that a transform's position was written; set through <see cref="Transform.Watcher"/>.</summary>
 public interface ITransformWatcher

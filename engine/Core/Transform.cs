@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Core;
 
 /// <summary>
 /// Local position, Euler rotation in degrees (only Z matters for a 2D game but all three are kept),

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Timing;
 
 /// <summary>
 /// A routine body written as a small class instead of an iterator, so that one object serves routine

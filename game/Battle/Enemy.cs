@@ -1,5 +1,7 @@
 using System.Numerics;
-using Varnholt.Engine;
+using Varnholt.Game.Battle.Pools;
+using Varnholt.Game.Battle.Effects;
+using Varnholt.Game.Battle.Enemies;
 using Varnholt.Game.Battle;
 
 /// <summary>
@@ -7,7 +9,7 @@ using Varnholt.Game.Battle;
 /// its fight with a guardian soldier. Ordinary enemies come from the pools and return to them by
 /// deactivating; a boss is made from its template directly.
 /// </summary>
-public partial class Enemy : Component, ITransformWatcher
+public class Enemy : Component, ITransformWatcher
 {
     public enum STATUS
     {
@@ -150,7 +152,7 @@ public partial class Enemy : Component, ITransformWatcher
             if (!bIsFreeze)
             {
                 SetStatus(STATUS.Attacking);
-                if (soldier is { StillExists: true }) soldier.ReduceHP(DATA?.iConfig_Damage ?? 0);
+                if (soldier is { StillExists: true }) soldier.ReduceHP(DATA is null ? 0 : EnemyUpgrades.DamageToSoldiers(DATA));
             }
             Face(right: soldierPos.X > myPos.X);
         }
@@ -176,8 +178,8 @@ public partial class Enemy : Component, ITransformWatcher
                 break;
             case TheEnumManager.POWER_UP.fire_of_lord:
             case TheEnumManager.POWER_UP.mine_on_road:
-                // The mine shares the fire shell's radius.
-                if (d < SkillValue(TheEnumManager.UPGRADE.Skill_MoreRangeForFireFromSky)) HEALTH.ReduceHp(100);
+                // The mine shares the fire shell's radius, widened by its own upgrade.
+                if (d < EnemyUpgrades.BlastRadius(_powerUp)) HEALTH.ReduceHp(100);
                 break;
         }
     }

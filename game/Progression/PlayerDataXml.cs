@@ -54,6 +54,35 @@ public static class PlayerDataXml
             ?? throw new InvalidOperationException("The document holds no profile.");
     }
 
+    /// <summary>The text with values of the wrong kind mended (see <see cref="PlayerDataXmlRepair"/>).</summary>
+    public static (string Xml, List<string> Notes) Mend(string xml)
+    {
+        if (xml.Length > 0 && xml[0] == '\uFEFF') xml = xml[1..];
+        return PlayerDataXmlRepair.Mend(xml, ReaderSettings);
+    }
+
+    /// <summary>Every element a profile has: one per public field, then GEM.</summary>
+    public static IReadOnlyList<string> FieldNames { get; } =
+        typeof(ThePlayerData).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)
+            .Select(f => f.Name).Append(nameof(ThePlayerData.GEM)).ToArray();
+
+    /// <summary>The fields whose element the text lacks (the reader keeps their defaults). The text is a
+    /// profile <see cref="Read"/> accepted.</summary>
+    public static IReadOnlyList<string> MissingFields(string xml)
+    {
+        if (xml.Length > 0 && xml[0] == '\uFEFF') xml = xml[1..];
+        var present = new HashSet<string>(StringComparer.Ordinal);
+        using var reader = XmlReader.Create(new StringReader(xml), ReaderSettings);
+        reader.MoveToContent();
+        if (!reader.IsEmptyElement)
+        {
+            int depth = reader.Depth;
+            while (reader.Read() && reader.Depth > depth)
+                if (reader.NodeType == XmlNodeType.Element && reader.Depth == depth + 1) present.Add(reader.LocalName);
+        }
+        return FieldNames.Where(n => !present.Contains(n)).ToArray();
+    }
+
     // A StringWriter reports UTF-16, which would go into the declaration; the file is UTF-8.
     private sealed class Utf8StringWriter(StringBuilder sb) : StringWriter(sb, System.Globalization.CultureInfo.InvariantCulture)
     {

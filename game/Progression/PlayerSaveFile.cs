@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Xml;
-using Varnholt.Engine;
 
 namespace Varnholt.Game.Progression;
 
@@ -9,6 +8,13 @@ namespace Varnholt.Game.Progression;
 public static class PlayerSaveFile
 {
     public const string FileName = "PlayerData.xml";
+
+    /// <summary>A copy of the last save, read when the save file itself cannot be.</summary>
+    public const string BackupName = "PlayerData.xml.backup";
+
+    /// <summary>What reading one file gave: the profile or why not, what had to be mended in its text (a
+    /// missing field, a value of the wrong kind), and its bytes.</summary>
+    public sealed record ReadResult(ThePlayerData? Data, string? Failure, IReadOnlyList<string> Mended, byte[]? Bytes);
 
     /// <summary>A real profile is a few kilobytes; anything this large is not ours and is not read at all.</summary>
     public const long MaxBytes = 4L * 1024 * 1024;
@@ -18,9 +24,10 @@ public static class PlayerSaveFile
         Encoding.ASCII.GetBytes(TheEncryptionManager.EncryptData(PlayerDataXml.Write(data)));
 
     /// <summary>The profile in the file's bytes. Throws for anything that is not a save file (see <see cref="TryRead"/>).</summary>
-    public static ThePlayerData Decode(byte[] bytes) =>
-        // Latin-1 maps every byte to a character, so stray bytes reach the Base64 check instead of vanishing.
-        PlayerDataXml.Read(TheEncryptionManager.DecryptData(Encoding.Latin1.GetString(bytes)));
+    public static ThePlayerData Decode(byte[] bytes) => PlayerDataXml.Read(DecodeXml(bytes));
+
+    // Latin-1 maps every byte to a character, so stray bytes reach the Base64 check instead of vanishing.
+    private static string DecodeXml(byte[] bytes) => TheEncryptionManager.DecryptData(Encoding.Latin1.GetString(bytes));
 
     /// <summary>
     /// Reads the file without ever writing it. Gives the profile, or none with a short reason when the
@@ -28,36 +35,74 @@ public static class PlayerSaveFile
     /// </summary>
     public static ThePlayerData? TryRead(IDataFolder folder, out string? failure)
     {
-        failure = null;
+        var result = Read(folder, FileName);
+        failure = result.Failure;
+        return result.Data;
+    }
+
+    /// <summary>
+    /// Reads one file of the folder without ever writing it: the profile with the names of the fields the
+    /// file lacked, or none with a short reason when the file is too large, unreadable, or cannot be
+    /// decoded, decrypted or parsed. Never throws.
+    /// </summary>
+    public static ReadResult Read(IDataFolder folder, string name)
+    {
+        byte[]? bytes = null;
         try
         {
-            long length = folder.Length(FileName);
-            if (length > MaxBytes)
-            {
-                failure = $"{length} bytes, more than a save file can be";
-                return null;
-            }
-            return Decode(folder.ReadAllBytes(FileName));
+            long length = folder.Length(name);
+            if (length > MaxBytes) return new ReadResult(null, $"{length} bytes, more than a save file can be", [], null);
+            bytes = folder.ReadAllBytes(name);
+            var xml = DecodeXml(bytes);
+            var (mended, notes) = PlayerDataXml.Mend(xml);
+            var data = PlayerDataXml.Read(mended);
+            notes.InsertRange(0, PlayerDataXml.MissingFields(xml).Select(f => $"{f} is missing; the default is used"));
+            return new ReadResult(data, null, notes, bytes);
         }
         catch (Exception ex) when (IsUnreadable(ex))
         {
-            failure = Describe(ex);
+            return new ReadResult(null, Describe(ex), [], bytes);
+        }
+    }
+
+    /// <summary>
+    /// Writes a copy of a file's bytes as "&lt;name&gt;.&lt;tag&gt;-yyyyMMdd-HHmmss" (a counter added if taken);
+    /// gives the copy's name, or none when it could not be written.
+    /// </summary>
+    public static string? CopyAside(IDataFolder folder, string name, byte[] bytes, string tag, DateTime localNow)
+    {
+        var copy = FreeName(folder, $"{name}.{tag}-{localNow:yyyyMMdd-HHmmss}");
+        try
+        {
+            folder.WriteAllBytes(copy, bytes);
+            return copy;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
             return null;
         }
+    }
+
+    private static string FreeName(IDataFolder folder, string stem)
+    {
+        var name = stem;
+        for (int n = 2; folder.Exists(name); n++) name = $"{stem}-{n}";
+        return name;
     }
 
     /// <summary>
     /// Renames the file to "PlayerData.xml.bad-yyyyMMdd-HHmmss" (local time, a counter added if that name
     /// is taken) so nothing the player had is lost; gives the new name, or none when the rename failed.
     /// </summary>
-    public static string? KeepAside(IDataFolder folder, DateTime localNow)
+    public static string? KeepAside(IDataFolder folder, DateTime localNow) => KeepAside(folder, FileName, localNow);
+
+    /// <summary>Renames <paramref name="file"/> to "&lt;file&gt;.bad-yyyyMMdd-HHmmss" (see the other overload).</summary>
+    public static string? KeepAside(IDataFolder folder, string file, DateTime localNow)
     {
-        var stem = $"{FileName}.bad-{localNow:yyyyMMdd-HHmmss}";
-        var name = stem;
-        for (int n = 2; folder.Exists(name); n++) name = $"{stem}-{n}";
+        var name = FreeName(folder, $"{file}.bad-{localNow:yyyyMMdd-HHmmss}");
         try
         {
-            folder.Move(FileName, name);
+            folder.Move(file, name);
             return name;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

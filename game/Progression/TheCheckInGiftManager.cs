@@ -1,4 +1,4 @@
-using Varnholt.Engine;
+using Varnholt.Game.Framework;
 using Varnholt.Game.Progression;
 using static TheEnumManager;
 
@@ -85,7 +85,7 @@ public sealed class TheCheckInGiftManager : Component
 
     protected override void Awake()
     {
-        if (!Varnholt.Game.KeptSingleton.Claim(ref _instance, this)) return;
+        if (!Varnholt.Game.Framework.KeptSingleton.Claim(ref _instance, this)) return;
     }
 
     protected override void OnEnable()
@@ -131,7 +131,7 @@ public sealed class TheCheckInGiftManager : Component
                 Log.Info("GIFT SKILL NOW!");
                 break;
             case KIND_OF_GIFT.Gift_Is_Gem:
-                profile.GEM += gift.iValue;
+                profile.GEM = Saturating.Add(profile.GEM, gift.iValue);
                 Log.Info("GIFT GEM NOW!");
                 break;
         }

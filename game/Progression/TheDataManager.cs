@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Engine;
 using Varnholt.Game.Progression;
 
 /// <summary>
@@ -22,14 +21,14 @@ public sealed class TheDataManager : Component
 
     // Authored catalog references, set by the template builder (DataManagerAuthoring) before the manager
     // wakes. Each owner narrows its field to the catalog's own type when that catalog lands.
-    public object? TIP_MANAGER;
+    public DATA_CONFIG.TipManager? TIP_MANAGER;
     public DATA_CONFIG.TowerDataManager? TOWER_DATA_MANAGER;
     public DATA_CONFIG.EnemyDataManager? ENEMY_DATA_MANAGER;
     public DATA_CONFIG.UpgradeDataManager? UPGRADE_DATA_MANAGER;
-    public object? SELLING_GEMPACK_MANAGER;
-    public object? SELLING_COINPACK_MANAGER;
-    public object? SELLING_TOWER_MANAGER;
-    public object? SELLING_SKILL_MANAGER;
+    public DATA_CONFIG.SellingGempack? SELLING_GEMPACK_MANAGER;
+    public DATA_CONFIG.SellingCoinpack? SELLING_COINPACK_MANAGER;
+    public DATA_CONFIG.SellingTower? SELLING_TOWER_MANAGER;
+    public DATA_CONFIG.SellingSkill? SELLING_SKILL_MANAGER;
 
     private bool _isDuplicate;
     private bool _started;
@@ -51,11 +50,12 @@ public sealed class TheDataManager : Component
     {
         _instance = null;
         THE_PLAYER_DATA = new ThePlayerData();
+        SaveFailingChanged = null;
     }
 
     protected override void Awake()
     {
-        if (!Varnholt.Game.KeptSingleton.Claim(ref _instance, this))
+        if (!Varnholt.Game.Framework.KeptSingleton.Claim(ref _instance, this))
         {
             _isDuplicate = true;
             return;
@@ -63,6 +63,7 @@ public sealed class TheDataManager : Component
         PATH_OF_PLAYER_DATA_XML = Folder.Root is { } root ? root + "/" + PlayerSaveFile.FileName : PlayerSaveFile.FileName;
         _lifecycle = World.Services.Lifecycle;
         _lifecycle.Quitting += OnQuitting;
+        if (TIP_MANAGER is not null) TIP_MANAGER.Random = World.Random;
     }
 
     protected override void OnEnable()
@@ -72,8 +73,9 @@ public sealed class TheDataManager : Component
         THE_PLAYER_DATA = new ThePlayerData();
         if (Folder.Exists(PlayerSaveFile.FileName) && DeserialzerPlayerData() is { } loaded)
             THE_PLAYER_DATA = loaded;
-        else
-            SerialzerPlayerData(); // first run, or the old file was unreadable and is kept aside: start on disk now
+        // First run, or the old file was unreadable and is kept aside (the backup's profile, if it had one,
+        // is the live one now): start on disk now.
+        if (!Folder.Exists(PlayerSaveFile.FileName)) SerialzerPlayerData();
         InitCatalogs();
     }
 
@@ -86,27 +88,74 @@ public sealed class TheDataManager : Component
 
     private void OnQuitting() => SerialzerPlayerData();
 
-    /// <summary>Writes the live profile over the save file, whole, at once.</summary>
+    /// <summary>True while saves fail (a read-only or full disk); the player has been told once.</summary>
+    public bool SaveFailing { get; private set; }
+
+    /// <summary>Raised when saving starts failing (true) and when it works again (false).</summary>
+    public static event Action<bool>? SaveFailingChanged;
+
+    /// <summary>
+    /// Writes the live profile over the save file, whole, at once, then the same bytes over the backup.
+    /// A profile the reader would refuse (too large) is not written: the file keeps the last good save.
+    /// </summary>
     public void SerialzerPlayerData()
     {
+        byte[] bytes;
         try
         {
-            Folder.WriteAllBytes(PlayerSaveFile.FileName, PlayerSaveFile.Encode(THE_PLAYER_DATA));
+            bytes = PlayerSaveFile.Encode(THE_PLAYER_DATA);
         }
-        // InvalidOperationException: the XML writer refuses a value it cannot name (an enum out of range).
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException)
+        // The XML writer refuses a value it cannot name (an enum out of range).
+        catch (InvalidOperationException ex)
         {
-            // A full or read-only disk must not abort the purchase or battle that asked for the save;
-            // the profile stays in memory and the next save tries again.
             Log.Error($"SERIALZER: SAVE FAILED, {PATH_OF_PLAYER_DATA_XML}: {ex.Message}");
             return;
         }
+        if (bytes.Length > PlayerSaveFile.MaxBytes)
+        {
+            Log.Error($"SERIALZER: SAVE REFUSED, the profile is {bytes.Length} bytes, more than a save file can be; {PATH_OF_PLAYER_DATA_XML} keeps the last save.");
+            return;
+        }
+        try
+        {
+            Folder.WriteAllBytes(PlayerSaveFile.FileName, bytes);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A full or read-only disk must not abort the purchase or battle that asked for the save; the
+            // profile stays in memory and every later save tries again. Said once, not at every try.
+            if (!SaveFailing)
+            {
+                SaveFailing = true;
+                Log.Error($"SERIALZER: SAVE FAILED, {PATH_OF_PLAYER_DATA_XML}: {ex.Message}; progress is kept in memory and saving is tried again at every change.");
+                SaveFailingChanged?.Invoke(true);
+            }
+            return;
+        }
+        if (SaveFailing)
+        {
+            SaveFailing = false;
+            Log.Info($"SERIALZER: saving to {PATH_OF_PLAYER_DATA_XML} works again.");
+            SaveFailingChanged?.Invoke(false);
+        }
+        WriteBackup(bytes);
         Log.Info("SERIALZER: SAVE DONE!!!!");
+    }
+
+    private void WriteBackup(byte[] bytes)
+    {
+        try { Folder.WriteAllBytes(PlayerSaveFile.BackupName, bytes); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"SERIALZER: no backup written ({ex.Message}); the save file itself is written.");
+        }
     }
 
     /// <summary>
     /// A new profile read from the save file, or none when there is no file. A file that cannot be read is
-    /// renamed aside (never overwritten, never deleted) with one log line, and none is returned.
+    /// renamed aside (never overwritten, never deleted) and the backup of the last save is read instead;
+    /// with no readable backup none is returned. A profile with fields out of range or missing is repaired,
+    /// the file as it was first copied aside; one log line per repaired field.
     /// </summary>
     public ThePlayerData? DeserialzerPlayerData()
     {
@@ -115,15 +164,35 @@ public sealed class TheDataManager : Component
             Log.Info("SERIALZER: NO FILE EXITS");
             return null;
         }
-        var data = PlayerSaveFile.TryRead(Folder, out var failure);
-        if (data is null)
+        var now = World.Services.LocalClock.Now;
+        var main = PlayerSaveFile.Read(Folder, PlayerSaveFile.FileName);
+        if (main.Data is null)
         {
-            var kept = PlayerSaveFile.KeepAside(Folder, World.Services.LocalClock.Now);
+            var kept = PlayerSaveFile.KeepAside(Folder, now);
             var where = kept is null ? "it could not be renamed and will be replaced" : $"kept as {kept}";
-            Log.Warning($"SERIALZER: {PATH_OF_PLAYER_DATA_XML} is unreadable ({failure}); {where}; the default profile is used.");
-            return null;
+            var backup = Folder.Exists(PlayerSaveFile.BackupName) ? PlayerSaveFile.Read(Folder, PlayerSaveFile.BackupName) : null;
+            if (backup?.Data is null)
+            {
+                Log.Warning($"SERIALZER: {PATH_OF_PLAYER_DATA_XML} is unreadable ({main.Failure}); {where}; the default profile is used.");
+                return null;
+            }
+            Log.Warning($"SERIALZER: {PATH_OF_PLAYER_DATA_XML} is unreadable ({main.Failure}); {where}; the backup of the last save is used.");
+            return Checked(backup, PlayerSaveFile.BackupName, now);
         }
+        var data = Checked(main, PlayerSaveFile.FileName, now);
         Log.Info("SERIALZER: GET PLAYER DATA DONE!");
+        return data;
+    }
+
+    private ThePlayerData Checked(PlayerSaveFile.ReadResult read, string file, DateTime now)
+    {
+        var data = read.Data!;
+        var notes = read.Mended.ToList();
+        notes.AddRange(ProfileRepair.Repair(data, ProfileLimits.Of(World.Services.ContentRoot)));
+        if (notes.Count == 0) return data;
+        var copy = PlayerSaveFile.CopyAside(Folder, file, read.Bytes!, "repaired", now);
+        Log.Warning($"SERIALZER: {file} needed {notes.Count} repair(s); the file as it was is {(copy is null ? "NOT copied (the copy failed)" : "kept as " + copy)}.");
+        foreach (var note in notes) Log.Warning($"SERIALZER: {file}: {note}.");
         return data;
     }
 
@@ -157,10 +226,11 @@ public sealed class TheDataManager : Component
         foreach (var catalog in ProfileCatalogs()) catalog.Init();
     }
 
-    // The scene flow routes this through its loader (a forward move) once that exists.
+    // Through the scene loader, a forward move: the curtain hides the switch and every popup closes.
     private void LoadMenu()
     {
-        var menu = nameof(TheEnumManager.SCENE.Menu);
-        if (World.Scenes.Exists(menu)) World.Scenes.Load(menu);
+        if (!World.Scenes.Exists(nameof(TheEnumManager.SCENE.Menu))) return;
+        if (ThePopupManager.Instance is { } popups) popups.SCENE_MANAGER.LoadScene(TheEnumManager.SCENE.Menu, false);
+        else World.Scenes.Load(nameof(TheEnumManager.SCENE.Menu));
     }
 }

@@ -1,5 +1,5 @@
+using Varnholt.Game.Framework;
 using System.Numerics;
-using Varnholt.Engine;
 using Varnholt.Game.Towers;
 using static TheEnumManager;
 
@@ -113,7 +113,7 @@ public class Tower : Component
         if (level.iOriginalCoin < price)
         {
             Log.Info("NOT ENOUGHT COIN");
-            TowerHooks.NotEnoughCoin();
+            TheButtonTower.Instance?.ShowNotEnoughCoinHint();
             return;
         }
         level.iOriginalCoin -= price;
@@ -129,7 +129,7 @@ public class Tower : Component
     public void SellTower()
     {
         TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_coin);
-        if (TOWER_DATA is not null && TheLevel.Instance is { } level) level.iOriginalCoin += TOWER_DATA.GetPriceToSell(eTowerLevel);
+        if (TOWER_DATA is not null && TheLevel.Instance is { } level) level.iOriginalCoin = Saturating.Add(level.iOriginalCoin, TOWER_DATA.GetPriceToSell(eTowerLevel));
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         Object.Destroy();
     }

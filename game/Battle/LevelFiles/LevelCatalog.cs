@@ -1,6 +1,4 @@
-using Varnholt.Engine;
-
-namespace Varnholt.Game.Levels;
+namespace Varnholt.Game.Battle.LevelFiles;
 
 /// <summary>
 /// The campaign's levels as read from content/levels/LEVEL_n.json. A file that does not read cleanly is
@@ -60,6 +58,18 @@ public sealed class LevelCatalog
 
     /// <summary>Level <paramref name="number"/>, or none when its file is missing or malformed.</summary>
     public LevelData? TryLoad(int number) => _levels.TryGetValue(number, out var level) ? level : null;
+
+    /// <summary>
+    /// How many level files follow each other from 1 without a gap, read or not: the size of the campaign,
+    /// which a broken file does not shorten.
+    /// </summary>
+    public static int CountFiles(string contentRoot)
+    {
+        var folder = Path.Combine(contentRoot, FolderName);
+        int n = 0;
+        while (n + 1 < NumberLimit && File.Exists(Path.Combine(folder, LevelFile.FileNameOf(n + 1)))) n++;
+        return n;
+    }
 
     /// <summary>How many levels follow each other from 1 without a gap.</summary>
     public int CountInOrder()

@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Varnholt.Engine;
 
-namespace Varnholt.Game.Battle;
+namespace Varnholt.Game.Battle.Pools;
 
 /// <summary>
 /// The enemies now on the field: entry and exit in constant time, a birth-ordered view, and a grid of

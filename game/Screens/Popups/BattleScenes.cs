@@ -1,14 +1,12 @@
-using Varnholt.Engine;
 using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Interface;
+namespace Varnholt.Game.Screens.Popups;
 
 /// <summary>What the popups' ways out of a battle need: the campaign's next level and the advertising between scenes.</summary>
 public static class BattleScenes
 {
-    /// <summary>True when the campaign has a level after the profile's current one.</summary>
-    public static bool NextLevelExists(World world) =>
-        world.Templates.Exists(LevelAuthoring.PathOf(TheDataManager.THE_PLAYER_DATA.iCurrentLevel + 2));
+    /// <summary>True when the campaign has a level at the zero-based <paramref name="index"/>.</summary>
+    public static bool LevelExists(World world, int index) => world.Templates.Exists(LevelAuthoring.PathOf(index + 1));
 
     /// <summary>
     /// A full-screen advertisement before a scene change. The change never waits for it, and a failing

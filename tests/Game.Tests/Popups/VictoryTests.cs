@@ -1,5 +1,4 @@
 using Game.Tests.Battle;
-using Varnholt.Engine;
 using Varnholt.Game.Progression;
 using static TheEnumManager;
 using static ThePopupManager;
@@ -99,7 +98,7 @@ public sealed class VictoryTests
     [Fact]
     public void The_stars_are_revealed_on_real_time_one_by_one_then_the_gems_and_the_fanfare()
     {
-        using var b = WonWith(12); // 60%: two stars
+        using var b = WonWith(12, number: 2); // 60%: two stars; level 2, where no tutorial opens over the reveal
         b.World.Clock.TimeScale = 0f;
         var output = (HeadlessAudioOutput)b.World.Services.Audio;
         Instance!.Show(POP_UP.Victory);
@@ -131,7 +130,6 @@ public sealed class VictoryTests
     public static TheoryData<string, int, string[], string, int> Exits => new()
     {
         // case, level number, scenes the game has besides the battle, scene reached, level index then
-        { "continue without a map replays", 1, [], "Gameplay", 0 },
         { "continue goes to the map", 1, ["LevelSelection", "EndGame"], "LevelSelection", 0 },
         { "continue after the last level ends the game", 20, ["LevelSelection", "EndGame"], "EndGame", 19 },
         { "next plays the following level", 1, [], "Gameplay next", 1 },
@@ -167,5 +165,37 @@ public sealed class VictoryTests
         Instance!.Show(POP_UP.Victory);
         Assert.False(Popup.buNext!.Object.ActiveSelf);
         Assert.True(Popup.buContinue!.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_battle_that_fell_back_to_level_1_records_its_win_there_and_says_so()
+    {
+        // Three levels won, and a profile pointing past the campaign: the battle plays level 1.
+        using var b = new BattleWorld(TestLevels.Make(hearts: 20, number: 1), levelIndex: 40, beforeScene: _ =>
+        {
+            var p = TheDataManager.THE_PLAYER_DATA;
+            foreach (var stars in new[] { 1, 2, 2 }) p.SetStar(p.LIST_STAR_NORMAL.Count, stars, DIFFICUFT.Normal);
+        });
+        b.Frames(1);
+        Assert.Equal(1, MainCode_Gameplay.Instance!.PlayedLevelNumber);
+        Assert.Contains("Level 41 could not be loaded", Varnholt.Game.Framework.Interface.ScreenNotice.Of(b.World)?.Current);
+
+        Instance!.Show(POP_UP.Victory);
+
+        var profile = TheDataManager.THE_PLAYER_DATA;
+        Assert.Equal([3, 2, 2], profile.LIST_STAR_NORMAL); // level 1 improved; no fourth level appeared
+        Assert.Equal([3, 2, 2], PlayerSaveFile.TryRead(b.World.Services.DataFolder, out _)!.LIST_STAR_NORMAL);
+    }
+
+    [Fact]
+    public void A_win_on_a_nearly_full_purse_stops_at_the_largest_balance()
+    {
+        using var b = WonWith(20, beforeScene: _ => TheDataManager.THE_PLAYER_DATA.iPlayerGem = 2_147_483_600);
+
+        Instance!.Show(POP_UP.Victory);
+
+        Assert.True(Popup.iGemVitory > 47, "the grant must pass the end of int for this case");
+        Assert.Equal(int.MaxValue, TheDataManager.THE_PLAYER_DATA.GEM);
+        Assert.Equal(int.MaxValue, PlayerSaveFile.TryRead(b.World.Services.DataFolder, out _)!.GEM);
     }
 }

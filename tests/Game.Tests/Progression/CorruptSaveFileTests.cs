@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Varnholt.Engine;
 using Varnholt.Game.Progression;
 
 namespace Game.Tests.Progression;
@@ -58,8 +57,7 @@ public class CorruptSaveFileTests : IDisposable
         ["cipher around text that is not UTF-8"] = () => CipherAround([0xC3, 0x28, 0xFF, 0xFE], PaddingMode.PKCS7),
         ["cipher around broken XML"] = () => Ascii(TheEncryptionManager.EncryptData("<ThePlayerData><GEM>5</GE")),
         ["cipher around another document"] = () => Ascii(TheEncryptionManager.EncryptData("<Inventory><GEM>5</GEM></Inventory>")),
-        ["cipher around a gem count that is no number"] = () => Ascii(TheEncryptionManager.EncryptData("<ThePlayerData><GEM>lots</GEM></ThePlayerData>")),
-        ["cipher around an unknown mode name"] = () => Ascii(TheEncryptionManager.EncryptData("<ThePlayerData><GAME_DIFFICUFT>Easy</GAME_DIFFICUFT></ThePlayerData>")),
+        // (a value of the wrong kind inside a real profile is mended, not refused: see ProfileRepairTests)
         ["cipher around a DTD"] = () => Ascii(TheEncryptionManager.EncryptData(
             "<!DOCTYPE ThePlayerData [<!ENTITY a \"aaaaaaaa\">]><ThePlayerData><iPlayerScore>&a;</iPlayerScore></ThePlayerData>")),
         ["plain XML, never encrypted"] = () => Encoding.UTF8.GetBytes(PlayerDataXml.Write(new ThePlayerData())),

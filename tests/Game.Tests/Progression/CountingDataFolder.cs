@@ -1,8 +1,7 @@
-using Varnholt.Engine;
-
 namespace Game.Tests.Progression;
 
-/// <summary>A data folder that counts what the game does to it, over a real one.</summary>
+/// <summary>A data folder that counts what the game does to it, over a real one. <see cref="Writes"/>
+/// counts writes of the save file; the backup beside it is written after each and not counted.</summary>
 public sealed class CountingDataFolder(IDataFolder inner) : IDataFolder
 {
     public IDataFolder Inner { get; } = inner;
@@ -15,7 +14,11 @@ public sealed class CountingDataFolder(IDataFolder inner) : IDataFolder
     public bool Exists(string name) => Inner.Exists(name);
     public long Length(string name) => Inner.Length(name);
     public byte[] ReadAllBytes(string name) { Reads++; return Inner.ReadAllBytes(name); }
-    public void WriteAllBytes(string name, ReadOnlySpan<byte> bytes) { Writes++; Inner.WriteAllBytes(name, bytes); }
+    public void WriteAllBytes(string name, ReadOnlySpan<byte> bytes)
+    {
+        if (name == Varnholt.Game.Progression.PlayerSaveFile.FileName) Writes++;
+        Inner.WriteAllBytes(name, bytes);
+    }
     public void Delete(string name) { Deletes++; Inner.Delete(name); }
     public void Move(string name, string newName) { Moves++; Inner.Move(name, newName); }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Engine;
 using Varnholt.Game;
 using Varnholt.Game.Authoring;
 using Varnholt.Game.Progression;
@@ -175,15 +174,28 @@ public class TheDataManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_disk_is_logged_and_the_game_goes_on()
+    public void A_failing_disk_is_logged_and_told_once_and_retried_until_it_works_again()
     {
-        using var t = new SaveTestWorld(new FullDiskFolder());
-        t.Start();
+        var folder = new FullDiskFolder();
+        using var t = new SaveTestWorld(folder);
+        var told = new List<bool>();
+        TheDataManager.SaveFailingChanged += told.Add;
+        var manager = t.Start();
         TheDataManager.THE_PLAYER_DATA.GEM = 10; // must not throw into the purchase that set it
+        TheDataManager.THE_PLAYER_DATA.GEM = 11;
 
-        Assert.Equal(10, TheDataManager.THE_PLAYER_DATA.GEM);
-        Assert.Equal(2, t.Lines.Messages.Count(m => m.StartsWith("SERIALZER: SAVE FAILED", StringComparison.Ordinal)));
+        Assert.Equal(11, TheDataManager.THE_PLAYER_DATA.GEM);
+        Assert.Equal(1, t.Lines.Messages.Count(m => m.StartsWith("SERIALZER: SAVE FAILED", StringComparison.Ordinal)));
+        Assert.True(manager.SaveFailing);
         Assert.DoesNotContain(t.Lines.Lines, l => l.Message.StartsWith("Exception", StringComparison.Ordinal));
+
+        folder.Full = false;
+        TheDataManager.THE_PLAYER_DATA.GEM = 12;
+
+        Assert.False(manager.SaveFailing);
+        Assert.Equal([true, false], told);
+        Assert.Equal(12, PlayerSaveFile.Decode(folder.ReadAllBytes(PlayerSaveFile.FileName)).GEM);
+        Assert.Contains(t.Lines.Messages, m => m.Contains("works again", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -210,7 +222,13 @@ public class TheDataManagerTests : IDisposable
         public bool Exists(string name) => _memory.Exists(name);
         public long Length(string name) => _memory.Length(name);
         public byte[] ReadAllBytes(string name) => _memory.ReadAllBytes(name);
-        public void WriteAllBytes(string name, ReadOnlySpan<byte> bytes) => throw new IOException("No space left on device");
+        public bool Full { get; set; } = true;
+
+        public void WriteAllBytes(string name, ReadOnlySpan<byte> bytes)
+        {
+            if (Full) throw new IOException("No space left on device");
+            _memory.WriteAllBytes(name, bytes);
+        }
         public void Delete(string name) => _memory.Delete(name);
         public void Move(string name, string newName) => _memory.Move(name, newName);
     }
