@@ -47,9 +47,6 @@ public class Enemy : Component, ITransformWatcher
     internal LiveEnemies? LiveList;
     internal int LiveSlot = -1;
     internal long LiveBirth;
-    internal Vector2 LivePosition;
-    internal int LiveCell;
-    internal int LiveCellIndex;
 
     public Enemy()
     {
