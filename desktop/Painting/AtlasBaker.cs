@@ -61,6 +61,8 @@ internal sealed class AtlasBaker
         public Dictionary<string, SpriteFrame> Frames { get; } = new(StringComparer.Ordinal);
         public Dictionary<string, (int Page, Rectangle Rect)> Regions { get; } = new(StringComparer.Ordinal);
         public int CellsPainted { get; set; }
+        /// <summary>Milliseconds spent handing cached pages to the GPU (0 when painted).</summary>
+        public long UploadMs { get; set; }
         public int Triangles { get; set; }
         private readonly Dictionary<int, byte[]> _pixels = new();
 

@@ -52,11 +52,13 @@ internal static class AtlasCacheFile
             entries.Add((f[0], page, new Rectangle(n[0], n[1], n[2], n[3]), new Vector2(n[4], n[5]), new Vector2(n[6], n[7])));
         }
         // Only now, with everything read and sound, does the GPU get the pages.
+        var upload = System.Diagnostics.Stopwatch.StartNew();
         for (int p = 0; p < pages; p++)
         {
             result.LoadedPages.Add(AtlasBaker.Upload(pixels[p], AtlasBaker.PageSize, AtlasBaker.PageSize));
             result.KeepPixels(p, pixels[p]);
         }
+        result.UploadMs = upload.ElapsedMilliseconds;
         foreach (var e in entries)
         {
             result.Regions[e.Name] = (e.Page, e.Rect);

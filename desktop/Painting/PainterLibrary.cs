@@ -62,6 +62,7 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
     {
         var sw = Stopwatch.StartNew();
         var cache = PictureCache.Open(cacheDataDir, contentRoot, supersample);
+        long openMs = sw.ElapsedMilliseconds;
         var catalog = new PainterCatalog();
         catalog.AddFixed(FallbackName, 0.8f, 0.8f, 0.5f, 0.5f, PaintFallback);
         UiPainters.Register(catalog);
@@ -73,7 +74,9 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
         catalog.CoarseByDefault = false;
         Towers.TowerPainters.Register(catalog);
         // The recipes are only recorded here, not painted; a cached atlas is used when it holds every one of them.
+        long keyMs = sw.ElapsedMilliseconds;
         var cached = AtlasCacheFile.TryLoad(cache);
+        long loadMs = sw.ElapsedMilliseconds - keyMs;
         if (cached is not null && !catalog.Recipes.All(r => cached.Frames.ContainsKey(r.Name)))
         {
             Log.Warning("Picture cache: the cached atlas lacks sprites the painters make; painting it again.");
@@ -87,7 +90,7 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
         terrain.RegisterLazy(lazy);
         sw.Stop();
         Log.Info($"Painters: {catalog.Recipes.Count} sprites ({atlas.Triangles} triangles) on {atlas.PageCount} atlas pages " +
-                 (cached is null ? $"painted in {sw.ElapsedMilliseconds} ms ({supersample}x supersampled)" : $"loaded from the picture cache in {sw.ElapsedMilliseconds} ms") +
+                 (cached is null ? $"painted in {sw.ElapsedMilliseconds} ms ({supersample}x supersampled)" : $"loaded from the picture cache in {sw.ElapsedMilliseconds} ms (key {openMs} ms, recipes {keyMs - openMs} ms, pages {loadMs} ms of which {atlas.UploadMs} ms uploading)") +
                  $"; {lazy.Count} map pictures painted on first use.");
         return new PainterLibrary(atlas, lazy, sw.Elapsed, others) { FromCache = cached is not null, _cache = cache };
     }

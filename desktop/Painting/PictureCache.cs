@@ -100,16 +100,20 @@ internal sealed class PictureCache
         if (path is null || !File.Exists(path)) return false;
         try
         {
-            var data = File.ReadAllBytes(path);
-            if (data.Length < HeaderSize || BinaryPrimitives.ReadUInt32LittleEndian(data) != Magic) return Damaged(name);
-            width = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(4));
-            height = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(8));
-            int length = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(12));
-            ulong sum = BinaryPrimitives.ReadUInt64LittleEndian(data.AsSpan(16));
-            if (length < 0 || data.Length != HeaderSize + length || width < 0 || height < 0) return Damaged(name);
-            var body = data.AsSpan(HeaderSize);
-            if (Checksum(body) != sum) return Damaged(name);
-            bytes = body.ToArray();
+            // Header first, then the body straight into its own array: a page is 16 MB, so no second copy.
+            using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            Span<byte> header = stackalloc byte[HeaderSize];
+            if (f.Length < HeaderSize || f.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) != HeaderSize
+                || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic)
+                return Damaged(name);
+            width = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
+            height = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+            int length = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
+            ulong sum = BinaryPrimitives.ReadUInt64LittleEndian(header[16..]);
+            if (length < 0 || f.Length != HeaderSize + (long)length || width < 0 || height < 0) return Damaged(name);
+            var body = GC.AllocateUninitializedArray<byte>(length);
+            if (f.ReadAtLeast(body, length, throwOnEndOfStream: false) != length || Checksum(body) != sum) return Damaged(name);
+            bytes = body;
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -160,13 +164,23 @@ internal sealed class PictureCache
         return false;
     }
 
-    /// <summary>A fast 64-bit sum of the bytes, to tell a damaged file from a good one.</summary>
+    /// <summary>A fast 64-bit sum of the bytes, to tell a damaged file from a good one (four lanes, so the
+    /// multiplications of one lane do not wait on each other).</summary>
     internal static ulong Checksum(ReadOnlySpan<byte> bytes)
     {
-        ulong h = 0x9E3779B97F4A7C15UL ^ (ulong)bytes.Length;
+        const ulong Prime = 0x100000001B3UL;
+        ulong h0 = 0x9E3779B97F4A7C15UL ^ (ulong)bytes.Length, h1 = 0xC2B2AE3D27D4EB4FUL, h2 = 0x165667B19E3779F9UL, h3 = 0x27D4EB2F165667C5UL;
         var words = MemoryMarshal.Cast<byte, ulong>(bytes);
-        for (int i = 0; i < words.Length; i++) h = (BitOperations.RotateLeft(h, 5) ^ words[i]) * 0x100000001B3UL;
-        for (int i = words.Length * 8; i < bytes.Length; i++) h = (h ^ bytes[i]) * 0x100000001B3UL;
-        return h;
+        int i = 0;
+        for (; i + 4 <= words.Length; i += 4)
+        {
+            h0 = (BitOperations.RotateLeft(h0, 5) ^ words[i]) * Prime;
+            h1 = (BitOperations.RotateLeft(h1, 5) ^ words[i + 1]) * Prime;
+            h2 = (BitOperations.RotateLeft(h2, 5) ^ words[i + 2]) * Prime;
+            h3 = (BitOperations.RotateLeft(h3, 5) ^ words[i + 3]) * Prime;
+        }
+        for (; i < words.Length; i++) h0 = (BitOperations.RotateLeft(h0, 5) ^ words[i]) * Prime;
+        for (int b = words.Length * 8; b < bytes.Length; b++) h1 = (h1 ^ bytes[b]) * Prime;
+        return h0 ^ BitOperations.RotateLeft(h1, 17) ^ BitOperations.RotateLeft(h2, 31) ^ BitOperations.RotateLeft(h3, 47);
     }
 }
