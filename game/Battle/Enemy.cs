@@ -51,9 +51,6 @@ public class Enemy : Component, ITransformWatcher
     internal LiveEnemies? LiveList;
     internal int LiveSlot = -1;
     internal long LiveBirth;
-    internal Vector2 LivePosition;
-    internal int LiveCell;
-    internal int LiveCellIndex;
 
     public Enemy()
     {
@@ -69,7 +66,7 @@ public class Enemy : Component, ITransformWatcher
         DATA = TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get(eEnemyID);
     }
 
-    void ITransformWatcher.PositionChanged(Transform transform) => LiveList?.Moved(this);
+    void ITransformWatcher.PositionChanged(Transform transform) => LiveList?.Moved(this, transform);
 
     // A boss is set up here; a pooled enemy was already set up by its spawner and repeats it harmlessly.
     protected override void Start() => SetStatus(STATUS.Init);

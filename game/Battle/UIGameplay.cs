@@ -174,14 +174,16 @@ public sealed class UIGameplay : Component
         objLastWave.GetComponent<UiPop>()?.Play();
     }
 
+    private const string WavePrefix = "WAVE:    ";
+
     public void UpdateBoardLevelInfo()
     {
         var level = TheLevel.Instance;
         if (level is null) return;
-        var inv = CultureInfo.InvariantCulture;
-        if (txtCoin is not null) txtCoin.Text = level.iOriginalCoin.ToString(inv);
-        if (txtWave is not null) txtWave.Text = "WAVE:    " + (level.iCurrentWave + 1).ToString(inv) + "/" + level.iMAX_WAVE_CONFIG.ToString(inv);
-        if (txtHeart is not null) txtHeart.Text = level.iCurrentHeart < 0 ? "0" : level.iCurrentHeart.ToString(inv);
+        // Every kill pays and updates the board: the numbers become text only when a frame draws them.
+        txtCoin?.SetNumber(level.iOriginalCoin);
+        txtWave?.SetNumber(level.iCurrentWave + 1, WavePrefix, "/", level.iMAX_WAVE_CONFIG);
+        txtHeart?.SetNumber(Math.Max(level.iCurrentHeart, 0));
     }
 
     /// <summary>A popup opened during play stops the battle; the speed it had is kept for later.</summary>
