@@ -8,6 +8,9 @@ namespace Varnholt.Game.Battle;
 /// </summary>
 public static class SkillHooks
 {
+    // Its statics go back to their start state with every other static of the run.
+    static SkillHooks() => StaticReset.Register(nameof(SkillHooks), ResetAll);
+
     /// <summary>A soldier was tapped: record it as the selected one.</summary>
     public static Action<SceneObject> SelectHero = _ => { };
 

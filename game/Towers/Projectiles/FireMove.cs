@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varnholt.Game.Battle;
-using Varnholt.Game.Towers;
 using static TheEnumManager;
 
 /// <summary>
