@@ -102,7 +102,6 @@ public abstract class Component
             if (!_object.ActiveInHierarchy || !_enabled) return;
         }
         IsLive = true;
-        World.OnComponentLive(this);
         SafeCall(Hook.Enable);
         if (!Started && !StartQueued && IsLive)
         {
@@ -116,7 +115,6 @@ public abstract class Component
         if (!IsLive) return;
         IsLive = false;
         World.Routines.StopAll(this);
-        World.OnComponentNotLive(this);
         SafeCall(Hook.Disable);
     }
 

@@ -139,9 +139,6 @@ public sealed class World
         }
     }
 
-    internal void OnComponentLive(Component c) { }
-    internal void OnComponentNotLive(Component c) { }
-
     internal void QueueStart(Component c) => _pendingStart.Add(c);
 
     internal void QueueDestroy(SceneObject o)
