@@ -77,12 +77,12 @@ public sealed class LocalizationManager : Component
         return _currentLanguageDictionary is null ? [] : [.. _currentLanguageDictionary.Keys];
     }
 
-    /// <summary>The key's text in the current language. A missing key is logged and shows as the key itself, so the gap is seen and no label goes blank.</summary>
+    /// <summary>The key's text in the current language. A missing key is logged, every time, and its label goes blank.</summary>
     public string Resolve(string key)
     {
         if (_currentLanguageDictionary is not null && _currentLanguageDictionary.TryGetValue(key ?? "", out var text)) return text;
         Log.Error("no such key in localization: " + key);
-        return key ?? "";
+        return "";
     }
 
     /// <summary>The text of the key named like the value.</summary>
