@@ -104,10 +104,8 @@ public sealed class GameWindow : IDisposable
     public void Frame(float dt, bool readInput)
     {
         var picture = PictureFit.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        World.Clock.TargetFrameRate = Math.Clamp(World.Clock.TargetFrameRate, 10, 240);
         if (readInput) InputBridge.Read(World.Input, picture);
-        World.Step(dt);
-        AudioHost.Update(_audio);
+        Step(dt);
         Raylib.BeginDrawing();
         _text.PrepareLabels();
         Draw(picture);
@@ -121,6 +119,13 @@ public sealed class GameWindow : IDisposable
         _presentedOnce = true;
         double ms = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         Log.Info($"Start-up: first frame presented {ms.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)} ms after the process started.");
+    }
+
+    /// <summary>A frame without a picture: the world and the audio step, nothing is drawn.</summary>
+    public void Step(float dt)
+    {
+        World.Step(dt);
+        AudioHost.Update(_audio);
     }
 
     public void Draw(PixelRect picture)
@@ -155,7 +160,7 @@ public sealed class GameWindow : IDisposable
         _stoppedFor = World.Clock.TimeScale == 0f ? _stoppedFor + dt : 0f;
         int fps = !_focused ? BackgroundFps
             : _stoppedFor > StoppedGrace ? StoppedFps
-            : World.Clock.TargetFrameRate;
+            : Math.Clamp(World.Clock.TargetFrameRate, 10, 240);
         if (fps == _targetFps) return;
         _targetFps = fps;
         Raylib.SetTargetFPS(fps);

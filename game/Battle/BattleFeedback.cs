@@ -14,7 +14,7 @@ public sealed class BattleFeedback : Component
     public static readonly Color HeartColor = new(1f, 0.3f, 0.25f);
     public const float PulseSeconds = 0.9f;
 
-    public static BattleFeedback? Instance { get; private set; }
+    public static BattleFeedback? Instance => Singleton<BattleFeedback>.Instance;
 
     /// <summary>The red edge: strips round the screen, strongest at the border.</summary>
     public List<UiImage> LIST_EDGE = new();
@@ -33,7 +33,7 @@ public sealed class BattleFeedback : Component
     /// <summary>How strong the red edge is now, 0 to 1.</summary>
     public float Pulse => _pulse;
 
-    protected override void Awake() => Instance ??= this;
+    protected override void Awake() => Singleton<BattleFeedback>.Claim(this, SingletonLifetime.Scene);
 
     protected override void OnEnable()
     {
@@ -49,7 +49,7 @@ public sealed class BattleFeedback : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Singleton<BattleFeedback>.Release(this);
     }
 
     /// <summary>Coins won at a map point: a kill's bounty, a sale's refund.</summary>
@@ -122,5 +122,4 @@ public sealed class BattleFeedback : Component
     /// <summary>Strips are built outermost first, four to an edge.</summary>
     public static float EdgeStrength(int strip) => (strip % 4) switch { 0 => 0.55f, 1 => 0.36f, 2 => 0.2f, _ => 0.08f };
 
-    internal static void ResetStatics() => Instance = null;
 }
