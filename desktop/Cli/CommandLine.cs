@@ -56,6 +56,7 @@ public static class CommandLine
             [
                 OptionSpec.Whole("frames", 1, 100_000, "frames to time"),
                 OptionSpec.Whole("warmup", 0, 10_000, "frames stepped before timing"),
+                OptionSpec.Flag("baseline", "then times the raw sprite baseline (RawSprites, same count) in the same run"),
                 Out,
                 .. CommonOptions.Host,
                 .. CommonOptions.Scene,

@@ -47,6 +47,8 @@ public static class CommonOptions
         OptionSpec.Whole("tab", 0, 2, "encyclopedia tab: 0 towers, 1 enemies, 2 power-ups"),
         OptionSpec.Whole("tips", 1, 1, "1 opens the encyclopedia's tips screen"),
         OptionSpec.Choice("select", Enum.GetNames<TheEnumManager.UPGRADE>(), "upgrade to select on the upgrade tree"),
+        OptionSpec.Whole("bars", 0, 1, "0 leaves the crowd scene's hit-point bars out"),
+        OptionSpec.Whole("labels", 0, 1, "0 leaves the crowd scene's labels out"),
     ];
 
     public static OptionSpec ContentDir { get; } = OptionSpec.Text("content", "DIR", "content folder to read instead of the game's own", ExistingFolder);

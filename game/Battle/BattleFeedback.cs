@@ -14,7 +14,7 @@ public sealed class BattleFeedback : Component
     public static readonly Color HeartColor = new(1f, 0.3f, 0.25f);
     public const float PulseSeconds = 0.9f;
 
-    public static BattleFeedback? Instance { get; private set; }
+    public static BattleFeedback? Instance => Singleton<BattleFeedback>.Instance;
 
     /// <summary>The red edge: strips round the screen, strongest at the border.</summary>
     public List<UiImage> LIST_EDGE = new();
@@ -33,7 +33,7 @@ public sealed class BattleFeedback : Component
     /// <summary>How strong the red edge is now, 0 to 1.</summary>
     public float Pulse => _pulse;
 
-    protected override void Awake() => Instance ??= this;
+    protected override void Awake() => Singleton<BattleFeedback>.Claim(this, SingletonLifetime.Scene);
 
     protected override void OnEnable()
     {
@@ -49,13 +49,29 @@ public sealed class BattleFeedback : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Singleton<BattleFeedback>.Release(this);
     }
 
     /// <summary>Coins won at a map point: a kill's bounty, a sale's refund.</summary>
     public void Coins(Vector3 at, int amount)
     {
-        if (amount > 0) Float("+" + amount.ToString(CultureInfo.InvariantCulture), at, CoinColor);
+        if (amount > 0) Float(Signed('+', amount), at, CoinColor);
+    }
+
+    // Bounties and heart costs come from a short list of catalog values: each text is made once, so a
+    // battle of thousands of kills makes no new strings.
+    private static readonly Dictionary<int, string> PlusTexts = new(), MinusTexts = new();
+
+    private static string Signed(char sign, int amount)
+    {
+        var texts = sign == '+' ? PlusTexts : MinusTexts;
+        lock (texts)
+        {
+            if (texts.TryGetValue(amount, out var known)) return known;
+            var text = sign + amount.ToString(CultureInfo.InvariantCulture);
+            if (texts.Count < 1024) texts[amount] = text;
+            return text;
+        }
     }
 
     private void EnemyDestroyed(Enemy enemy) => Coins(enemy.Transform.Position, enemy.DATA?.iConfigCoin ?? 0);
@@ -68,7 +84,7 @@ public sealed class BattleFeedback : Component
         var exit = road is { Count: > 0 } ? road[^1] : new Vector2(enemy.Transform.Position.X, enemy.Transform.Position.Y);
         // The road leaves the screen; the number stands just inside its edge.
         var at = new Vector3(Math.Clamp(exit.X, -Enemy.FieldHalfWidth + 0.3f, Enemy.FieldHalfWidth - 0.3f), Math.Clamp(exit.Y, -Enemy.FieldHalfHeight, Enemy.FieldHalfHeight - 0.6f), 0f);
-        Float("-" + hearts.ToString(CultureInfo.InvariantCulture), at, HeartColor);
+        Float(Signed('-', hearts), at, HeartColor);
         _pulse = 1f;
     }
 
@@ -106,5 +122,4 @@ public sealed class BattleFeedback : Component
     /// <summary>Strips are built outermost first, four to an edge.</summary>
     public static float EdgeStrength(int strip) => (strip % 4) switch { 0 => 0.55f, 1 => 0.36f, 2 => 0.2f, _ => 0.08f };
 
-    internal static void ResetStatics() => Instance = null;
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Varnholt.Game.Battle.Pools;
 using Varnholt.Game.Battle.Effects;
 using Varnholt.Game.Battle.Enemies;
-using Varnholt.Game.Battle;
 
 /// <summary>
 /// An enemy unit on the battle map: its status, hit points, reactions to skills, rockets and poison, and
@@ -51,9 +50,6 @@ public class Enemy : Component, ITransformWatcher
     internal LiveEnemies? LiveList;
     internal int LiveSlot = -1;
     internal long LiveBirth;
-    internal Vector2 LivePosition;
-    internal int LiveCell;
-    internal int LiveCellIndex;
 
     public Enemy()
     {
@@ -69,7 +65,7 @@ public class Enemy : Component, ITransformWatcher
         DATA = TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get(eEnemyID);
     }
 
-    void ITransformWatcher.PositionChanged(Transform transform) => LiveList?.Moved(this);
+    void ITransformWatcher.PositionChanged(Transform transform) => LiveList?.Moved(this, transform);
 
     // A boss is set up here; a pooled enemy was already set up by its spawner and repeats it harmlessly.
     protected override void Start() => SetStatus(STATUS.Init);

@@ -3,7 +3,7 @@ namespace Varnholt.Game.Battle;
 /// <summary>The card of every battle key and mouse action, opened and closed with F1 (or closed by Escape or right-click).</summary>
 public sealed class KeyCard : Component
 {
-    public static KeyCard? Instance { get; private set; }
+    public static KeyCard? Instance => Singleton<KeyCard>.Instance;
 
     /// <summary>Each row: what to press, and what it does.</summary>
     public static readonly (string Keys, string Does)[] Rows =
@@ -24,11 +24,11 @@ public sealed class KeyCard : Component
 
     public bool IsOpen => m_card is { ActiveSelf: true };
 
-    protected override void Awake() => Instance ??= this;
+    protected override void Awake() => Singleton<KeyCard>.Claim(this, SingletonLifetime.Scene);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Singleton<KeyCard>.Release(this);
     }
 
     public void Toggle() => m_card?.SetActive(!IsOpen);
@@ -41,5 +41,4 @@ public sealed class KeyCard : Component
         return true;
     }
 
-    internal static void ResetStatics() => Instance = null;
 }

@@ -14,7 +14,7 @@ public sealed class UIGameplay : Component
     /// <summary>Canvas height of the top bar (counters and round buttons); boards and cards open below it.</summary>
     public const float TopBarHeight = 140f;
 
-    public static UIGameplay? Instance { get; private set; }
+    public static UIGameplay? Instance => Singleton<UIGameplay>.Instance;
 
     public UiButton? buFaster;
     public UiButton? buSetting;
@@ -41,10 +41,7 @@ public sealed class UIGameplay : Component
         _closePopup = CloseUIPopup;
     }
 
-    protected override void Awake()
-    {
-        Instance ??= this;
-    }
+    protected override void Awake() => Singleton<UIGameplay>.Claim(this, SingletonLifetime.Scene);
 
     protected override void OnEnable()
     {
@@ -62,7 +59,7 @@ public sealed class UIGameplay : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Singleton<UIGameplay>.Release(this);
     }
 
     protected override void Start()
@@ -174,14 +171,16 @@ public sealed class UIGameplay : Component
         objLastWave.GetComponent<UiPop>()?.Play();
     }
 
+    private const string WavePrefix = "WAVE:    ";
+
     public void UpdateBoardLevelInfo()
     {
         var level = TheLevel.Instance;
         if (level is null) return;
-        var inv = CultureInfo.InvariantCulture;
-        if (txtCoin is not null) txtCoin.Text = level.iOriginalCoin.ToString(inv);
-        if (txtWave is not null) txtWave.Text = "WAVE:    " + (level.iCurrentWave + 1).ToString(inv) + "/" + level.iMAX_WAVE_CONFIG.ToString(inv);
-        if (txtHeart is not null) txtHeart.Text = level.iCurrentHeart < 0 ? "0" : level.iCurrentHeart.ToString(inv);
+        // Every kill pays and updates the board: the numbers become text only when a frame draws them.
+        txtCoin?.SetNumber(level.iOriginalCoin);
+        txtWave?.SetNumber(level.iCurrentWave + 1, WavePrefix, "/", level.iMAX_WAVE_CONFIG);
+        txtHeart?.SetNumber(Math.Max(level.iCurrentHeart, 0));
     }
 
     /// <summary>A popup opened during play stops the battle; the speed it had is kept for later.</summary>
@@ -213,5 +212,4 @@ public sealed class UIGameplay : Component
         if (button is not null) button.OnClick += () => SetButton(button);
     }
 
-    internal static void ResetStatics() => Instance = null;
 }

@@ -17,11 +17,10 @@ public sealed class PainterSmokeTests
         { ["--scene", "PainterCrowd", "--level", "9", "--count", "300"], "level/9/terrain' painted" },
     };
 
-    [Theory]
+    [SmokeTheory]
     [MemberData(nameof(Shots))]
     public void Painted_scene_renders_without_missing_pictures(string[] sceneArgs, string expectedLog)
     {
-        if (!GameProcess.CanShowWindows) return; // nothing to draw on: the CI script installs xvfb
         var dir = Directory.CreateTempSubdirectory("varnholt-paint-");
         try
         {

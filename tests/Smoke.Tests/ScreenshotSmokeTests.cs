@@ -7,20 +7,18 @@ public sealed class ScreenshotSmokeTests
     {
         new[] { "--scene", "Demo", "--frames", "30" },
         new[] { "--scene", "LevelPreview", "--level", "20", "--frames", "3" },
-        // a battle fifteen seconds in, with the tower bot building, shooting and upgrading
-        new[] { "--scene", "Gameplay", "--level", "3", "--bot", "build", "--frames", "900" },
-        // a battle lost to its first arrival, ending on the defeat popup over the HUD
-        new[] { "--scene", "Gameplay", "--level", "1", "--bot", "none", "--hearts", "1", "--frames", "2200" },
         // the pause menu, and the victory popup with its stars revealed and the confetti falling
         new[] { "--scene", "Gameplay", "--level", "2", "--popup", "Setting", "--frames", "120" },
         new[] { "--scene", "Gameplay", "--level", "1", "--popup", "Victory", "--frames", "400" },
     };
 
-    [Theory]
+    [SmokeTheory]
     [MemberData(nameof(Scenes))]
-    public void Scene_renders_a_real_picture(string[] sceneArgs)
+    public void Scene_renders_a_real_picture(string[] sceneArgs) => Check(sceneArgs);
+
+    /// <summary>Shoots the scene and checks the picture: the right size, not blank, no exception on the way.</summary>
+    public static void Check(string[] sceneArgs)
     {
-        if (!GameProcess.CanShowWindows) return; // nothing to draw on: the CI script installs xvfb
         var dir = Directory.CreateTempSubdirectory("varnholt-smoke-");
         try
         {

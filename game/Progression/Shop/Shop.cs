@@ -9,6 +9,9 @@ using Varnholt.Game.Screens.Popups;
 /// </summary>
 public sealed class Shop : PopUp
 {
+    // Its statics go back to their start state with every other static of the run.
+    static Shop() => StaticReset.Register(nameof(Shop), ResetStatics);
+
     public enum PANEL
     {
         Gems = 0,

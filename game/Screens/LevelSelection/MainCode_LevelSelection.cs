@@ -13,6 +13,9 @@ using static ThePopupManager;
 /// </summary>
 public sealed class MainCode_LevelSelection : Component
 {
+    // Its statics go back to their start state with every other static of the run.
+    static MainCode_LevelSelection() => StaticReset.Register(nameof(MainCode_LevelSelection), () => Instance = null);
+
     /// <summary>Canvas units the board stands above the level it marks: fresh profile, and any later level.</summary>
     public const float BoardRiseFirst = 30f, BoardRise = 55f;
 

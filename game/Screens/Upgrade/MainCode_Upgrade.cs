@@ -11,6 +11,9 @@ using static TheEnumManager;
 /// </summary>
 public sealed class MainCode_Upgrade : Component
 {
+    // Its statics go back to their start state with every other static of the run.
+    static MainCode_Upgrade() => StaticReset.Register(nameof(MainCode_Upgrade), ResetStatics);
+
     public static readonly Color Lit = new(1f, 1f, 1f, 1f);
     public static readonly Color Dim = new(0.5f, 0.5f, 0.5f, 0.5f);
 

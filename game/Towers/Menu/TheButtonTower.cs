@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Game.Towers;
 using static TheEnumManager;
 
 /// <summary>
@@ -118,7 +117,10 @@ public sealed class TheButtonTower : Component
     /// <summary>Canvas height under which no board opens: the top bar's band.</summary>
     public static float TopLimit = UIGameplay.TopBarHeight;
 
-    public static TheButtonTower? Instance;
+    // The menu's statics go back to their start state with every other static of the run.
+    static TheButtonTower() => StaticReset.Register(nameof(TheButtonTower), ResetStatics);
+
+    public static TheButtonTower? Instance => Singleton<TheButtonTower>.Instance;
     public static SceneObject? BACKGROUND_COLLIDER;
     public static SceneObject? BOARD_BUY_TOWER;
     public static SceneObject? ARROW;
@@ -146,15 +148,14 @@ public sealed class TheButtonTower : Component
 
     public TheButtonTower() => _updateBuyTowerUiInfo = UpdateBuyTowerUiInfo;
 
-    protected override void Awake()
+    private static void ResetStatics()
     {
-        if (Instance is not null && Instance != this && !Instance.Object.IsDestroyed)
-        {
-            Object.Destroy();
-            return;
-        }
-        Instance = this;
+        BACKGROUND_COLLIDER = BOARD_BUY_TOWER = ARROW = OBJ_BUILD_POS = null;
+        SELECTED_TOWER = null;
+        TopLimit = UIGameplay.TopBarHeight;
     }
+
+    protected override void Awake() => Singleton<TheButtonTower>.Claim(this, SingletonLifetime.Scene);
 
     protected override void OnEnable() => TheEventManager.OnUpdateBoardInfo += _updateBuyTowerUiInfo;
 
@@ -163,7 +164,7 @@ public sealed class TheButtonTower : Component
     protected override void OnDestroy()
     {
         if (Instance != this) return;
-        Instance = null;
+        Singleton<TheButtonTower>.Release(this);
         BACKGROUND_COLLIDER = BOARD_BUY_TOWER = ARROW = OBJ_BUILD_POS = null;
         SELECTED_TOWER = null;
     }
