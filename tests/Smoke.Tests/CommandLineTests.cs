@@ -31,6 +31,8 @@ public sealed partial class CommandLineTests
         ["page"] = "0",
         ["count"] = "-1",
         ["bosses"] = "2",
+        ["bars"] = "2",
+        ["labels"] = "2",
         ["frames"] = "-1",
         ["warmup"] = "x",
         ["out"] = NoBadValue,
