@@ -81,7 +81,7 @@ public static class LevelSelectionAuthoring
         map.buRewardedVideo = buttons[3];
 
         canvas.AddComponent(map);
-        PopupOnStart.FromArguments(canvas);
+        if (DeveloperOpen.FromArguments(world) is { } open) canvas.AddComponent(open);
     }
 
     private static void LevelButton(SceneObject group, int index)

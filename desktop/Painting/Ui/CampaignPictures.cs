@@ -29,7 +29,7 @@ internal static class CampaignPictures
             }
         Fixed(c, S.SignHere, 1.5f, 1.9f, Sign);
         Fixed(c, S.DayCard, 1.9f, 2.62f, DayCard);
-        Fixed(c, S.DayGlow, 2.5f, 3.1f, ink => ink.Glow(Vector2.Zero, 1.15f, 1.45f, Tone.Hex("#ffe27a"), 0.85f), coarse: true);
+        Fixed(c, S.DayGlow, 2.5f, 3.1f, DayGlow, coarse: true);
         Fixed(c, S.Logo, 2.6f, 2.6f, Crest);
         Fixed(c, S.TitleCastle, 7.6f, 7.2f, ink => { ink.Translate(0f, 0.65f); Castle(ink); }, coarse: true);
         Fixed(c, S.TitleHills, 9.8f, 2.8f, Hills, coarse: true);
@@ -81,6 +81,18 @@ internal static class CampaignPictures
         ink.FillRoundRect(min + P(0.05f, 0.05f), max - P(0.05f, 0.12f), 0.16f, Tone.Hex("#fbefd2"));
         ink.FillRoundRect(min + P(0.05f, 0.05f), P(0.85f, -0.78f), 0.16f, Tone.Hex("#3d8fd6"));
         ink.FillRoundRect(min + P(0.05f, 0.05f), P(0.85f, -0.95f), 0.16f, Tone.Hex("#6fb2ec"));
+    }
+
+    /// <summary>A warm halo round a day card: rounded rings, fainter outward.</summary>
+    private static void DayGlow(Ink ink)
+    {
+        var glow = Tone.Hex("#ffa81f");
+        const int rings = 9;
+        for (int i = 0; i < rings; i++)
+        {
+            float grow = 0.3f * (1f - i / (float)rings);
+            ink.FillRoundRect(P(-0.95f - grow, -1.25f - grow), P(0.95f + grow, 1.25f + grow), 0.2f + grow, glow.WithAlpha(0.16f));
+        }
     }
 
     private static void Crest(Ink ink)
