@@ -24,7 +24,6 @@ public static class GameBoot
         StatsAuthoring.Register(world);
         CheckInAuthoring.Register(world);
         PopupAuthoring.Register(world);
-        HudAuthoring.Register(world);
         MenuAuthoring.Register(world);
         LevelSelectionAuthoring.Register(world);
         EndGameAuthoring.Register(world);

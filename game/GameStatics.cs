@@ -12,7 +12,7 @@ public static class GameStatics
         StaticReset.Register(nameof(TheMusic), TheMusic.ResetStatics);
         StaticReset.Register(nameof(TheDataManager), TheDataManager.ResetStatics);
         StaticReset.Register(nameof(TheEncryptionManager), TheEncryptionManager.ResetKey);
-        StaticReset.Register(nameof(Battle.BattleHooks), Battle.BattleHooks.ResetAll);
+        StaticReset.Register(nameof(Battle.SkillHooks), Battle.SkillHooks.ResetAll);
         StaticReset.Register(nameof(TheDataAnalyticsManager), TheDataAnalyticsManager.ResetStatics);
         StaticReset.Register(nameof(TheCheckInGiftManager), TheCheckInGiftManager.ResetStatics);
         StaticReset.Register("BattleInstances", ResetBattleInstances);

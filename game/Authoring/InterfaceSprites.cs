@@ -58,10 +58,10 @@ public static class InterfaceSprites
     public const string Confetti = "ui/fx/confetti/";        // + 0..5, about 36 x 36
 
     // Between battles: the shop, the upgrade tree, the encyclopedia and the gift cards
-    public const string PanelLarge = "ui/panel/large";          // 1600 x 900: the shop, the gift packs
+    public const string PanelLarge = "ui/panel/large";          // 1000 x 562, drawn up to 1600 x 900: the shop, the gift packs, the card
     public const string Card = "ui/panel/card";                 // 440 x 300: one product
     public const string CardTall = "ui/panel/card_tall";        // 340 x 560: one tower
-    public const string Strip = "ui/panel/strip";               // 1440 x 112: one row of a list
+    public const string Strip = "ui/panel/strip";               // 1000 x 78, drawn 1440 x 112: one row of a list
     public const string Board = "ui/panel/board";               // 760 x 820: a side board of a screen
     public const string Tab = "ui/button/tab";                  // 300 x 96
     public const string SmallGreen = "ui/button/small/green";   // 240 x 84
