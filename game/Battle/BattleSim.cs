@@ -32,6 +32,7 @@ public sealed class BattleSim : IDisposable
         TheEventManager.OnEnemyIsDetroyOnRoad += _destroyed;
         TheEventManager.OnEnemyCompletedRoad += _arrived;
         if (options.Bot != "none") World.Scenes.Arguments["bot"] = options.Bot;
+        World.Scenes.Arguments["tutorial"] = "off"; // the sim's own wave calls play the battle
         World.Scenes.LoadNow(BattleAuthoring.SceneName);
         if (options.Hearts is { } hearts && TheLevel.Instance is { } level) level.iOriginalHeart = hearts;
         LevelNumber = ParseLevelNumber(MainCode_Gameplay.Instance?.LevelObject?.Name) ?? options.Level;
