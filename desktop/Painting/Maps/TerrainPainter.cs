@@ -19,12 +19,14 @@ internal static class TerrainPainter
     /// <summary>Where the last bake spent its time (for the paint-test tool).</summary>
     public static string LastTimings { get; private set; } = "";
 
-    public static Raster Paint(LevelData? level, MapPalette pal, DecorationStamps? stamps, float ppu)
+    /// <param name="afterGround">Runs on the bare ground before water, roads and scenery are laid on it.</param>
+    public static Raster Paint(LevelData? level, MapPalette pal, DecorationStamps? stamps, float ppu, Action<Raster>? afterGround = null)
     {
         var r = new Raster((int)MathF.Round(Width * ppu), (int)MathF.Round(Height * ppu), ppu);
         int seed = level?.Number * 7919 ?? SpriteRecipe.StableHash(pal.Kind);
         var sw = System.Diagnostics.Stopwatch.StartNew();
         GroundPainter.Paint(r, pal, seed);
+        afterGround?.Invoke(r);
         long ground = sw.ElapsedMilliseconds;
         LastTimings = $"ground {ground} ms";
         if (level is null) return r;

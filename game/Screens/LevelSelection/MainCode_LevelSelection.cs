@@ -107,6 +107,9 @@ public sealed class MainCode_LevelSelection : Component
             }
             else button.Hide(i);
         }
+        int open = 0;
+        for (int i = 0; i < _buttons.Count; i++) if (!_buttons[i].bLocked) open++;
+        Log.Info($"MAP: {open} of {_buttons.Count} levels open, {profile.GetTotalStar(DIFFICUFT.Normal)} stars.");
     }
 
     /// <summary>The map picture of a level for the battle start popup; none past the list's end.</summary>
