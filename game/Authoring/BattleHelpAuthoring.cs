@@ -39,10 +39,10 @@ public static class BattleHelpAuthoring
         var o = world.CreateObject(name, active: false);
         var arrow = world.CreateObject("Arrow", o);
         var holder = world.CreateObject("ArrowSprite", arrow);
-        holder.Transform.LocalPosition = new Vector3(0f, -0.25f, 0f);
+        holder.Transform.LocalPosition = new Vector3(0f, -0.2f, 0f);
         holder.AddComponent(new SpriteRenderer { Sprite = BattleAuthoring.ArrowSprite, SortingOrder = 130 });
         var label = world.CreateObject("Text", o);
-        label.Transform.LocalPosition = new Vector3(0f, 0.45f, 0f);
+        label.Transform.LocalPosition = new Vector3(0f, FirstBattleHints.TextAbove, 0f);
         label.AddComponent(new TextLabel { Text = text, Size = 0.42f, Color = TooltipLine.Title, OutlineColor = new Color(0.17f, 0.11f, 0.1f, 0.95f), OutlineWidth = 0.05f, SortingOrder = 131 });
         return o;
     }

@@ -16,6 +16,9 @@ public sealed class FirstBattleHints : Component
     public const string CallText = "Call the first wave";
     public const string BuildText = "Build here";
 
+    /// <summary>How far above its point a hint's arrow stands, its line above the arrow, and the highest a line may stand.</summary>
+    public const float Above = 0.95f, TextAbove = 0.5f, HighestText = 3.7f;
+
     public SceneObject? m_callHint;
     public SceneObject? m_buildHint;
 
@@ -61,8 +64,16 @@ public sealed class FirstBattleHints : Component
         }
         float bob = 0.08f * MathF.Sin(_age * 5f);
         float x = Math.Clamp(p.X, -7.8f, 7.8f);
-        hint.Transform.Position = new Vector3(x, MathF.Min(p.Y + 0.7f + bob, 3.6f), 0f);
-        if (hint.ChildCount > 0) hint.GetChild(0).Transform.LocalPosition = new Vector3(p.X - x, 0f, 0f); // the arrow over the point itself
+        // Above the point, or below it where the line would reach the top bar; the arrow points at it either way.
+        bool below = p.Y + Above + TextAbove > HighestText;
+        hint.Transform.Position = new Vector3(x, p.Y + (below ? -Above - bob : Above + bob), 0f);
+        if (hint.ChildCount > 1)
+        {
+            var arrow = hint.GetChild(0).Transform;
+            arrow.LocalPosition = new Vector3(p.X - x, 0f, 0f); // over the point itself, though the line slides inward
+            arrow.LocalEulerAngles = new Vector3(0f, 0f, below ? 180f : 0f);
+            hint.GetChild(1).Transform.LocalPosition = new Vector3(0f, below ? -TextAbove : TextAbove, 0f);
+        }
         if (!hint.ActiveSelf) hint.SetActive(true);
     }
 
