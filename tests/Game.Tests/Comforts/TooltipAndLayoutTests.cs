@@ -108,6 +108,16 @@ public sealed class TooltipAndLayoutTests
 
         Hover(t.World, t.Menu.buSellTower!);
         Assert.Equal($"Pays back {data.GetPriceToSell(TOWER_LEVEL.level_1)} coins", Panel(t.World).Lines[1].Text);
+        var card = Panel(t.World).m_rect!.WorldRect;
+        var upgrade = t.Menu.buUpgradeTower!.Object.GetComponent<RectWidget>()!.WorldRect;
+        Assert.False(card.Contains(upgrade.Center), "the card covers the other button of the board");
+
+        // The purse runs short while the board is open: the upgrade price turns red.
+        var price = t.Menu.buUpgradeTower.Object.GetComponentInChildren<UiText>()!;
+        Assert.Equal(TheButtonTower.PriceColor, price.Color);
+        t.Coins = 0;
+        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+        Assert.Equal(TheButtonTower.ShortPriceColor, price.Color);
     }
 
     [Fact]
