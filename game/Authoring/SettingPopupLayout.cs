@@ -16,10 +16,12 @@ public static class SettingPopupLayout
         popup.sprSoundOn = S.IconSound;
         popup.sprSoundOff = S.IconSoundOff;
 
-        popup.buMusic = Switch(panel, "Music", 222f, S.IconMusic, "MUSIC ON");
-        popup.buSound = Switch(panel, "Sound", 352f, S.IconSound, "SOUND ON");
+        popup.buMusic = Switch(panel, "Music", 214f, S.IconMusic, "MUSIC ON");
+        popup.buSound = Switch(panel, "Sound", 334f, S.IconSound, "SOUND ON");
+        popup.buDamageNumbers = Button(panel, "DamageNumbers", S.ButtonLongBlue, Top, new Vector2(0f, 436f), new Vector2(500f, 80f));
+        Label(popup.buDamageNumbers, "DAMAGE NUMBERS OFF", 34f);
 
-        var (row, layout) = PopupAuthoring.Row(panel, 500f, spacing: 32f);
+        var (row, layout) = PopupAuthoring.Row(panel, 545f, spacing: 32f);
         popup.rowButtons = layout;
         popup.buReplay = Button(row, "Replay", S.RoundReplay, Center, Vector2.Zero, new Vector2(124f, 124f));
         popup.txtReplayConfirm = Text(popup.buReplay.Object, "Confirm", "", 34f, Center, new Vector2(60f, 96f), new Vector2(420f, 48f), outline: 4f);
