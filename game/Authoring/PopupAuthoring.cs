@@ -21,8 +21,6 @@ public static class PopupAuthoring
     {
         world.Templates.Register(TemplatePath, Build);
         world.Templates.Register(StarFallPath, BuildStarFall);
-        BattleHooks.IsPopupShowing = () => ThePopupManager.Instance?.IsShowing ?? false;
-        BattleHooks.SetPopupCamera = camera => ThePopupManager.Instance?.SetCameraForPopupCanvas(camera);
         world.Templates.Create(TemplatePath);
     }
 
@@ -42,8 +40,15 @@ public static class PopupAuthoring
         manager.LIST_POPUP.Add(SettingPopupLayout.Build(canvasObject));
         manager.LIST_POPUP.Add(GameoverPopupLayout.Build(canvasObject));
         manager.LIST_POPUP.Add(VictoryPopupLayout.Build(canvasObject));
+        manager.LIST_POPUP.Add(ReadyPopupLayout.Build(canvasObject));
+        manager.LIST_POPUP.Add(CheckInPopupLayout.Build(canvasObject));
+        manager.LIST_POPUP.Add(TutorialPopupLayout.Build(canvasObject));
+        manager.LIST_POPUP.Add(MessagePopupLayouts.BuildRate(canvasObject));
+        manager.LIST_POPUP.Add(MessagePopupLayouts.BuildQuit(canvasObject));
+        manager.LIST_POPUP.Add(MessagePopupLayouts.BuildAboutUs(canvasObject));
         manager.LIST_POPUP.Add(ShopPopupLayout.Build(canvasObject));
         manager.LIST_POPUP.Add(RewardedVideoPopupLayout.Build(canvasObject));
+        // The message popup last of the list: it answers the others and must open in front of them.
         manager.LIST_POPUP.Add(NotePopupLayout.Build(canvasObject));
         root.AddComponent(manager);
 

@@ -22,7 +22,7 @@ public static class RewardedCardAuthoring
         var screen = Stretched(root, "Screen");
         Veil(screen, 0.94f);
         var panel = Image(screen, "Panel", S.PanelLarge, Center, new Vector2(0f, 10f), new Vector2(1500f, 844f)).Object;
-        var header = InkText(panel, "Header", "FROM THE ENCYCLOPEDIA", 34f, TopLeft, new Vector2(1010f, 120f), new Vector2(760f, 50f));
+        var header = InkText(panel, "Header", "FROM THE ENCYCLOPEDIA", 34f, TopLeft, new Vector2(1090f, 130f), new Vector2(660f, 50f));
         header.Color = Ink.WithAlpha(0.65f);
 
         var well = Image(panel, "Well", S.Card, TopLeft, new Vector2(420f, 440f), new Vector2(560f, 560f));
@@ -30,12 +30,12 @@ public static class RewardedCardAuthoring
         picture.PreserveAspect = true;
         var frames = well.Object.AddComponent(new UiFrames { Image = picture, FramesPerSecond = 8f });
 
-        var name = InkText(panel, "Name", "", 66f, TopLeft, new Vector2(1050f, 200f), new Vector2(820f, 90f));
+        var name = InkText(panel, "Name", "", 62f, TopLeft, new Vector2(1090f, 210f), new Vector2(660f, 90f));
         name.Align = TextAlign.Left;
-        var content = InkText(panel, "Content", "", 38f, TopLeft, new Vector2(1050f, 370f), new Vector2(820f, 220f));
+        var content = InkText(panel, "Content", "", 36f, TopLeft, new Vector2(1090f, 380f), new Vector2(660f, 220f));
         content.Align = TextAlign.Left;
         content.Wrap = true;
-        var stats = InkText(panel, "Stats", "", 32f, TopLeft, new Vector2(1050f, 530f), new Vector2(820f, 50f));
+        var stats = InkText(panel, "Stats", "", 32f, TopLeft, new Vector2(1090f, 520f), new Vector2(660f, 50f));
         stats.Align = TextAlign.Left;
         stats.Color = new Color(0.35f, 0.2f, 0.12f, 1f);
 
@@ -48,10 +48,10 @@ public static class RewardedCardAuthoring
 
         var done = Stretched(panel, "Done", active: false);
         var close = Button(done, "Close", S.RoundClose, TopRight, new Vector2(-110f, 110f), new Vector2(110f, 110f));
-        var earned = Image(done, "Earned", S.Ready, Bottom, new Vector2(0f, -150f), new Vector2(360f, 126f));
-        Text(earned.Object, "Label", "REWARD EARNED", 40f, Center, new Vector2(22f, -4f), new Vector2(300f, 80f));
+        var earned = Image(done, "Earned", S.Ready, TopLeft, new Vector2(1000f, 640f), new Vector2(400f, 120f));
+        Text(earned.Object, "Label", "REWARD EARNED", 40f, Center, new Vector2(30f, -4f), new Vector2(300f, 80f));
 
-        var footer = InkText(panel, "Footer", "", 34f, Bottom, new Vector2(0f, -60f), new Vector2(1200f, 50f));
+        var footer = InkText(panel, "Footer", "", 34f, Bottom, new Vector2(0f, -128f), new Vector2(1200f, 50f));
         root.AddComponent(new RewardedCard
         {
             txtCountdown = countdown, imaRing = ring, objCounting = counting, objDone = done, buClose = close, txtFooter = footer,

@@ -25,10 +25,10 @@ public static class ShopPopupLayout
         popup.buClose = Button(panel, "Close", S.RoundClose, TopRight, new Vector2(-44f, 48f), new Vector2(100f, 100f));
         tip.Add(popup.buClose, "Close the shop (Esc)");
 
-        var gems = Counter(panel, "Gems", new Vector2(-640f, 150f), S.IconGem, BOARD_INFO.GemBoard);
-        var coins = Counter(panel, "Coins", new Vector2(640f, 150f), S.IconCoin, BOARD_INFO.CoinBoard);
+        var gems = Counter(panel, "Gems", new Vector2(-600f, 150f), S.IconGem, BOARD_INFO.GemBoard);
+        var coins = Counter(panel, "Coins", new Vector2(600f, 150f), S.IconCoin, BOARD_INFO.CoinBoard);
         popup.objBoardCoin = coins;
-        var free = Button(panel, "FreeGem", S.SmallOrange, Top, new Vector2(640f, 150f), new Vector2(240f, 84f));
+        var free = Button(panel, "FreeGem", S.SmallOrange, Top, new Vector2(600f, 150f), new Vector2(240f, 84f));
         Image(free.Object, "Icon", S.IconVideo, Center, new Vector2(-78f, -4f), new Vector2(70f, 70f));
         var freeText = Text(free.Object, "Label", "+50", 40f, Center, new Vector2(26f, -4f), new Vector2(150f, 70f));
         free.Object.AddComponent(new TheFreeGem { txtValue = freeText, bHideWhenNotReady = false });

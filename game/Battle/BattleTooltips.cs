@@ -1,5 +1,5 @@
 using System.Numerics;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Towers;
 using static TheEnumManager;
 

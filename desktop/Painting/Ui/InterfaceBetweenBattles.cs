@@ -17,11 +17,12 @@ internal static class InterfaceBetweenBattles
 
     public static void Register(PainterCatalog c)
     {
-        Fixed(c, S.PanelLarge, 16f, 9f, ink => InterfacePanels.Panel(ink, 8f, 4.5f), coarse: true);
+        // An atlas cell holds about ten units: the large panel is painted at 10 x 5.6 and drawn larger.
+        Fixed(c, S.PanelLarge, 10f, 5.625f, ink => InterfacePanels.Panel(ink, 5f, 2.8125f), coarse: true);
         Fixed(c, S.Board, 7.6f, 8.2f, ink => InterfacePanels.Panel(ink, 3.8f, 4.1f), coarse: true);
         Fixed(c, S.Card, 4.4f, 3f, ink => CardShape(ink, 2.2f, 1.5f), coarse: true);
         Fixed(c, S.CardTall, 3.4f, 5.6f, ink => CardShape(ink, 1.7f, 2.8f), coarse: true);
-        Fixed(c, S.Strip, 14.4f, 1.12f, ink => CardShape(ink, 7.2f, 0.56f), coarse: true);
+        Fixed(c, S.Strip, 10f, 0.78f, ink => CardShape(ink, 5f, 0.39f), coarse: true);
         Fixed(c, S.Tab, 3f, 0.96f, ink => CandyRect(ink, 1.44f, 0.4f, 0.26f, InterfacePanels.WoodLight));
         Fixed(c, S.SmallGreen, 2.4f, 0.84f, ink => CandyRect(ink, 1.14f, 0.36f, 0.24f, InterfaceButtons.Green));
         Fixed(c, S.SmallOrange, 2.4f, 0.84f, ink => CandyRect(ink, 1.14f, 0.36f, 0.24f, InterfaceButtons.Orange));

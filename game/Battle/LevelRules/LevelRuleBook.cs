@@ -17,6 +17,7 @@ public static class LevelRuleBook
         new TitleIsUnique(),
         new EnemyListHoldsNoBoss(),
         new BossIsABossKind(),
+        new FirstWaveCanBeHeld(),
         new RoadNamesAreUnique(),
         new RoadsAreWalked(),
         new RoadsStayOnThePlayfield(),

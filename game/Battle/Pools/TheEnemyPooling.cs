@@ -99,7 +99,7 @@ public sealed class TheEnemyPooling : Component
         TheEventManager.OnEnemyIsDetroyOnRoad += _remove;
         TheEventManager.OnEnemyCompletedRoad += _remove;
         TheEventManager.OnRocketHit += _rocketHit;
-        BattleHooks.SubscribeUsedPower(_usedPower);
+        SkillHooks.SubscribeUsedPower(_usedPower);
     }
 
     protected override void OnDisable()
@@ -108,7 +108,7 @@ public sealed class TheEnemyPooling : Component
         TheEventManager.OnEnemyIsDetroyOnRoad -= _remove;
         TheEventManager.OnEnemyCompletedRoad -= _remove;
         TheEventManager.OnRocketHit -= _rocketHit;
-        BattleHooks.UnsubscribeUsedPower(_usedPower);
+        SkillHooks.UnsubscribeUsedPower(_usedPower);
     }
 
     protected override void OnDestroy()
@@ -162,8 +162,7 @@ public sealed class TheEnemyPooling : Component
         float reach = _powerUp switch
         {
             TheEnumManager.POWER_UP.freeze => FreezeRadius,
-            TheEnumManager.POWER_UP.fire_of_lord or TheEnumManager.POWER_UP.mine_on_road =>
-                Enemy.SkillValue(TheEnumManager.UPGRADE.Skill_MoreRangeForFireFromSky),
+            TheEnumManager.POWER_UP.fire_of_lord or TheEnumManager.POWER_UP.mine_on_road => EnemyUpgrades.BlastRadius(_powerUp),
             _ => -1f,
         };
         if (reach < 0f) return;

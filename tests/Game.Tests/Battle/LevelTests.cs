@@ -203,7 +203,8 @@ public sealed class LevelTests
     {
         using var b = new BattleWorld(TestLevels.Make());
         b.UntilWavesBuilt();
-        Varnholt.Game.Battle.BattleHooks.IsPopupShowing = () => true;
+        ThePopupManager.Instance!.Show(ThePopupManager.POP_UP.Setting);
+        Assert.True(ThePopupManager.Instance.IsShowing);
         b.TapMark(b.ShownMarks.Single());
         b.Seconds(1f);
         Assert.Equal((-1, 75), (b.Level.iCurrentWave, b.Level.iOriginalCoin));

@@ -61,6 +61,27 @@ public sealed class LevelCheckerTests : IDisposable
     }
 
     [Fact]
+    public void A_first_wave_the_starting_purse_cannot_hold_is_refused_naming_the_level_and_the_wave()
+    {
+        var good = File.ReadAllText(LevelTestKit.SmallLevel);
+        // Twenty red bulls against the 105 coins of three waves at 25: one tower.
+        var wall = good.Replace("Fixture Crossing", "Bull Run")
+            .Replace("\"enemy_bandit_with_knife\", \"enemy_wofl_gray\", \"enemy_bandit_with_knife\"", "\"enemy_wofl_gray\", \"enemy_red_bull\"");
+        // The same bulls with a purse of 22 waves at 40 coins are held.
+        var rich = wall.Replace("Bull Run", "Rich Run").Replace("\"iMAX_WAVE_CONFIG\": 3", "\"iMAX_WAVE_CONFIG\": 22")
+            .Replace("\"iBasePriceForTowerPos\": 25", "\"iBasePriceForTowerPos\": 40");
+        var content = _kit.Content((1, good), (2, wall), (3, rich));
+        var world = LevelTestKit.Boot(content);
+        _kit.Log_.Clear();
+
+        var report = LevelChecker.Run(world, Path.Combine(content, "levels"));
+
+        var error = Assert.Single(report.Errors);
+        Assert.StartsWith("LEVEL2: wave 1 cannot be held: 20 enemy_red_bull of ", error);
+        Assert.Contains("from the starting 105 coins (1 tower_magic) and skills", error);
+    }
+
+    [Fact]
     public void Files_the_game_would_drop_are_errors_and_the_count_stops_at_the_gap()
     {
         var good = File.ReadAllText(LevelTestKit.SmallLevel);
