@@ -22,7 +22,7 @@ public sealed class GameWindow : IDisposable
     private int _targetFps;
     private float _stoppedFor;
     /// <summary>Frame rates while the game shows a stopped battle or sits in the background.</summary>
-    public const int StoppedFps = 20, BackgroundFps = 10;
+    public const int StoppedFps = 10, BackgroundFps = 5;
     /// <summary>Real seconds a stop lasts before the rate drops, so a popup's opening stays smooth.</summary>
     public const float StoppedGrace = 1f;
     private int _windowedWidth, _windowedHeight;
@@ -141,6 +141,7 @@ public sealed class GameWindow : IDisposable
         if (fps == _targetFps) return;
         _targetFps = fps;
         Raylib.SetTargetFPS(fps);
+        Log.Info($"Frame rate: {fps} a second");
     }
 
     private void TrackFocus()
