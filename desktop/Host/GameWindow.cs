@@ -53,6 +53,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(_targetFps = 60);
+        LoadingPicture.Show(null);
         _text = new TextDrawer(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Quicksand-Bold.ttf"));
         LoadingPicture.Show(_text);
         _audio = SafeCreateAudio();
