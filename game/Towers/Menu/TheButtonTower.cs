@@ -30,6 +30,8 @@ public sealed class TheButtonTower : Component
         public UiButton? buButtonBuyTower;
         public TOWER eTowerKind;
         public TowerData? TOWER_DATA;
+        /// <summary>The line under a locked button saying where it opens ("Lv 5"); empty while unlocked.</summary>
+        public UiText? txtOpens;
 
         private UiText? Label => buButtonBuyTower is { } b && b.Object.ChildCount > 0 ? b.Object.GetChild(0).GetComponentInChildren<UiText>() : null;
         private UiImage? LockImage => buButtonBuyTower is { } b && b.Object.ChildCount > 1 ? b.Object.GetChild(1).GetComponent<UiImage>() : null;
@@ -62,6 +64,8 @@ public sealed class TheButtonTower : Component
             if (LockImage is { } lockImage) lockImage.Color = unlocked ? Color.Clear : Color.White;
             // A locked kind has no price to show: its tag goes with it.
             if (Tag is { } tag) tag.Color = unlocked ? Color.White : Color.Clear;
+            if (txtOpens is not null)
+                txtOpens.Text = unlocked || TOWER_DATA is not { iLevelToUnlock: > 0 } data ? "" : "Lv " + data.iLevelToUnlock.ToString(CultureInfo.InvariantCulture);
         }
 
         public void CheckEnoughtCoinToBuy()

@@ -87,6 +87,8 @@ public sealed class TooltipAndLayoutTests
         t.Menu.UpdateBuyTowerUiInfo();
         Hover(t.World, gunner.buButtonBuyTower!);
         Assert.Equal("Locked: opens at level 9", Panel(t.World).Lines[1].Text);
+        Assert.Equal("Lv 9", gunner.txtOpens!.Text); // on the button too, for a player who does not hover
+        Assert.Equal("", archer.txtOpens!.Text);
         Assert.False(RangePreview(t.World).ActiveSelf); // a locked kind draws no range
     }
 
