@@ -140,6 +140,19 @@ public sealed class TooltipAndLayoutTests
         Assert.Equal(lines, Panel(b.World).Lines);
     }
 
+    [Fact]
+    public void The_top_bar_is_solid_a_press_on_a_counter_never_reaches_the_map()
+    {
+        using var t = new TowerBattle();
+        var coins = UIGameplay.Instance!.txtCoin!.Object.Parent!.GetComponent<RectWidget>()!.WorldRect;
+        t.World.Input.SetPointer(coins.Center / new Vector2(1920f, 1080f), true);
+        t.Frames(1);
+        Assert.True(t.World.Input.PointerTakenByUi);
+        Assert.False(t.World.Input.MapPointerDown);
+        t.World.Input.SetPointer(coins.Center / new Vector2(1920f, 1080f), false);
+        t.Frames(1);
+    }
+
     public static TheoryData<float, float> TopEdgeSpots => new() { { 0f, 4.6f }, { -8.4f, 4.7f }, { 8.4f, 4.4f }, { 2f, 3.4f } };
 
     [Theory]
