@@ -23,7 +23,7 @@ public sealed class GameWindow : IDisposable
     private int _targetFps;
     private float _stoppedFor;
     /// <summary>Frame rates while the game shows a stopped battle or sits in the background.</summary>
-    public const int StoppedFps = 20, BackgroundFps = 10;
+    public const int StoppedFps = 10, BackgroundFps = 5;
     /// <summary>Real seconds a stop lasts before the rate drops, so a popup's opening stays smooth.</summary>
     public const float StoppedGrace = 1f;
     private int _windowedWidth, _windowedHeight;
@@ -55,6 +55,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(_targetFps = 60);
+        LoadingPicture.Show(null);
         long window = phases.ElapsedMilliseconds;
         _text = new TextDrawer(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Quicksand-Bold.ttf"));
         LoadingPicture.Show(_text);
@@ -164,6 +165,7 @@ public sealed class GameWindow : IDisposable
         if (fps == _targetFps) return;
         _targetFps = fps;
         Raylib.SetTargetFPS(fps);
+        Log.Info($"Frame rate: {fps} a second");
     }
 
     private void TrackFocus()

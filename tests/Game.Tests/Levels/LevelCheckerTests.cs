@@ -49,7 +49,7 @@ public sealed class LevelCheckerTests : IDisposable
     [InlineData("same_road_names", "ERROR: LEVEL1: two of its roads are named Road_0")]
     [InlineData("spot_under_top_bar", "ERROR: LEVEL1: build spot 1 at (1.5, 3) puts its tower under the top bar (highest 2.58)")]
     [InlineData("mark_under_top_bar", "ERROR: LEVEL1: mark 1 at (3, 4.3) reaches under the top bar (highest 3.55)")]
-    [InlineData("scenery_on_road", "ERROR: LEVEL1: tree 0 at (-6, 2.3) stands on road Road_0 (0.3 from its middle, needs 0.72)")]
+    [InlineData("scenery_on_road", "ERROR: LEVEL1: tree 0 at (-6, 2.3) stands on road Road_0 (0.3 from its middle, needs 0.75)")]
     public void Each_broken_level_gives_its_one_error_line(string fixture, string line)
     {
         var report = CheckFixtures((1, File.ReadAllText(LevelTestKit.Broken(fixture))));
