@@ -46,6 +46,8 @@ public sealed class BattleSim : IDisposable
     public int Arrived { get; private set; }
     public long Steps { get; private set; }
 
+    private static bool IsPlaying => TheGameStatusManager.CURRENT_STATUS == TheGameStatusManager.GAME_STATUS.Playing;
+
     public bool IsOver => TheGameStatusManager.CURRENT_STATUS is TheGameStatusManager.GAME_STATUS.Victory or TheGameStatusManager.GAME_STATUS.Gameover;
 
     /// <summary>One frame: the bot looks for a shown mark and taps it, then the world steps.</summary>
@@ -55,6 +57,11 @@ public sealed class BattleSim : IDisposable
         {
             World.Input.SetPointer(World.Input.PointerNormalized, false); // the tap's release
             _pointerHeld = false;
+        }
+        else if (IsPlaying && ThePopupManager.Instance is { } popups && popups.TopShowing() is not null)
+        {
+            // A popup over a running battle (the first level's tutorial) is closed as a player would close it.
+            popups.HandleBackKey();
         }
         else if (Options.Bot == "none" && ShownMark() is { } mark && MainCode_Gameplay.Instance?.m_CameraMain is { } camera)
         {
@@ -77,7 +84,9 @@ public sealed class BattleSim : IDisposable
     public BattleSimResult Run()
     {
         var watch = Stopwatch.StartNew();
-        while (!IsOver && World.Clock.Time < Options.MaxGameSeconds && TheLevel.Instance is not null) Step();
+        // The step cap ends a battle whose game time stands still, so a run can never hang.
+        long maxSteps = (long)(Options.MaxGameSeconds / BattleSimOptions.StepSeconds) * 4;
+        while (!IsOver && World.Clock.Time < Options.MaxGameSeconds && TheLevel.Instance is not null && Steps < maxSteps) Step();
         watch.Stop();
         return Result(watch.ElapsedMilliseconds);
     }
