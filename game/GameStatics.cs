@@ -12,7 +12,6 @@ public static class GameStatics
         StaticReset.Register(nameof(TheMusic), TheMusic.ResetStatics);
         StaticReset.Register(nameof(TheDataManager), TheDataManager.ResetStatics);
         StaticReset.Register(nameof(TheEncryptionManager), TheEncryptionManager.ResetKey);
-        StaticReset.Register(nameof(Battle.SkillHooks), Battle.SkillHooks.ResetAll);
         StaticReset.Register(nameof(TheDataAnalyticsManager), TheDataAnalyticsManager.ResetStatics);
         StaticReset.Register(nameof(TheCheckInGiftManager), TheCheckInGiftManager.ResetStatics);
         StaticReset.Register("BattleInstances", ResetBattleInstances);
@@ -29,6 +28,7 @@ public static class GameStatics
         StaticReset.Register(nameof(UIGameplay), UIGameplay.ResetStatics);
         StaticReset.Register(nameof(Battle.KeyCard), Battle.KeyCard.ResetStatics);
         StaticReset.Register(nameof(Battle.BattleFeedback), Battle.BattleFeedback.ResetStatics);
+        StaticReset.Register(nameof(TheSkillManager), TheSkillManager.ResetStatics);
         StaticReset.Register(nameof(Quorvane.Ads.AdsManager), Quorvane.Ads.AdsManager.ResetStatics);
         StaticReset.Register(nameof(Quorvane.Scripts.Localization.LocalizationManager), Quorvane.Scripts.Localization.LocalizationManager.ResetStatics);
         StaticReset.Register(nameof(Quorvane.Ui.DeviceOrientationManager), Quorvane.Ui.DeviceOrientationManager.ResetStatics);

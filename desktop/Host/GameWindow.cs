@@ -18,6 +18,7 @@ public sealed class GameWindow : IDisposable
     private readonly UiRenderer _uiRenderer;
     private readonly IAudioOutput _audio;
     private bool _focused = true;
+    private bool _presentedOnce;
     private readonly string _captureScratch;
     private int _targetFps;
     private float _stoppedFor;
@@ -30,6 +31,7 @@ public sealed class GameWindow : IDisposable
     public GameWindow(HostOptions options, bool visible = true)
     {
         _options = options;
+        var phases = System.Diagnostics.Stopwatch.StartNew();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint;
         if (!visible) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -53,13 +55,19 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(_targetFps = 60);
+        long window = phases.ElapsedMilliseconds;
         _text = new TextDrawer(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Quicksand-Bold.ttf"));
         LoadingPicture.Show(_text);
+        long font = phases.ElapsedMilliseconds;
         _audio = SafeCreateAudio();
-        Sprites = SpriteSources.Create();
+        long audio = phases.ElapsedMilliseconds;
+        Sprites = SpriteSources.Create(options.DataDir);
+        long pictures = phases.ElapsedMilliseconds;
         _worldRenderer = new WorldRenderer(Sprites, _text);
         _uiRenderer = new UiRenderer(Sprites, _text);
         World = HostBoot.CreateWorld(options, _audio, new WindowScreen(), headless: false);
+        Log.Info($"Start-up: window {window} ms, font and loading picture {font - window} ms, sound {audio - font} ms, " +
+                 $"pictures {pictures - audio} ms, game {phases.ElapsedMilliseconds - pictures} ms.");
     }
 
     public World World { get; }
@@ -101,8 +109,18 @@ public sealed class GameWindow : IDisposable
         World.Step(dt);
         AudioHost.Update(_audio);
         Raylib.BeginDrawing();
+        _text.PrepareLabels();
         Draw(picture);
         Raylib.EndDrawing();
+        if (!_presentedOnce) ReportFirstFrame();
+    }
+
+    /// <summary>The start-up probe: one log line with the time from process start to the first presented frame.</summary>
+    private void ReportFirstFrame()
+    {
+        _presentedOnce = true;
+        double ms = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Log.Info($"Start-up: first frame presented {ms.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)} ms after the process started.");
     }
 
     public void Draw(PixelRect picture)

@@ -29,6 +29,7 @@ public abstract class Component
     internal bool IsLive; // enabled and active in hierarchy, hooks ran
     internal bool HasUpdate;
     internal int CreationIndex;
+    internal int UpdateSlot = -1;
 
     public SceneObject Object => _object ?? throw new InvalidOperationException("Component is not attached.");
     public Transform Transform => Object.Transform;
@@ -77,6 +78,12 @@ public abstract class Component
 
     /// <summary>Runs the routine up to its first wait now, then resumes it as its waits come due.</summary>
     public Routine StartRoutine(IEnumerator<Wait> routine) => World.Routines.Start(this, routine);
+
+    /// <summary>
+    /// Like <see cref="StartRoutine"/> for a routine nobody stops by hand: no handle comes back, so the
+    /// runner can reuse its bookkeeping and a busy tower shooting many times a second allocates nothing.
+    /// </summary>
+    public void RunRoutine(IEnumerator<Wait> routine) => World.Routines.Start(this, routine, untracked: true);
 
     public void StopRoutine(Routine? routine) => World.Routines.Stop(routine);
     public void StopAllRoutines() => World.Routines.StopAll(this);
@@ -134,6 +141,7 @@ public abstract class Component
         if (Started) return;
         if (!IsLive) return; // started when it is next enabled
         Started = true;
+        World.OnComponentStarted(this);
         SafeCall(Hook.Start);
     }
 

@@ -55,7 +55,23 @@ public sealed class BattleFeedback : Component
     /// <summary>Coins won at a map point: a kill's bounty, a sale's refund.</summary>
     public void Coins(Vector3 at, int amount)
     {
-        if (amount > 0) Float("+" + amount.ToString(CultureInfo.InvariantCulture), at, CoinColor);
+        if (amount > 0) Float(Signed('+', amount), at, CoinColor);
+    }
+
+    // Bounties and heart costs come from a short list of catalog values: each text is made once, so a
+    // battle of thousands of kills makes no new strings.
+    private static readonly Dictionary<int, string> PlusTexts = new(), MinusTexts = new();
+
+    private static string Signed(char sign, int amount)
+    {
+        var texts = sign == '+' ? PlusTexts : MinusTexts;
+        lock (texts)
+        {
+            if (texts.TryGetValue(amount, out var known)) return known;
+            var text = sign + amount.ToString(CultureInfo.InvariantCulture);
+            if (texts.Count < 1024) texts[amount] = text;
+            return text;
+        }
     }
 
     private void EnemyDestroyed(Enemy enemy) => Coins(enemy.Transform.Position, enemy.DATA?.iConfigCoin ?? 0);
@@ -68,7 +84,7 @@ public sealed class BattleFeedback : Component
         var exit = road is { Count: > 0 } ? road[^1] : new Vector2(enemy.Transform.Position.X, enemy.Transform.Position.Y);
         // The road leaves the screen; the number stands just inside its edge.
         var at = new Vector3(Math.Clamp(exit.X, -Enemy.FieldHalfWidth + 0.3f, Enemy.FieldHalfWidth - 0.3f), Math.Clamp(exit.Y, -Enemy.FieldHalfHeight, Enemy.FieldHalfHeight - 0.6f), 0f);
-        Float("-" + hearts.ToString(CultureInfo.InvariantCulture), at, HeartColor);
+        Float(Signed('-', hearts), at, HeartColor);
         _pulse = 1f;
     }
 

@@ -32,6 +32,8 @@ public sealed class BattleSim : IDisposable
         TheEventManager.OnEnemyIsDetroyOnRoad += _destroyed;
         TheEventManager.OnEnemyCompletedRoad += _arrived;
         if (options.Bot != "none") World.Scenes.Arguments["bot"] = options.Bot;
+        if (!options.Skills) World.Scenes.Arguments["skills"] = "off";
+        if (options.OnlySkill is { } only) World.Scenes.Arguments["cast"] = only;
         World.Scenes.LoadNow(BattleAuthoring.SceneName);
         if (options.Hearts is { } hearts && TheLevel.Instance is { } level) level.iOriginalHeart = hearts;
         LevelNumber = ParseLevelNumber(MainCode_Gameplay.Instance?.LevelObject?.Name) ?? options.Level;
@@ -53,6 +55,11 @@ public sealed class BattleSim : IDisposable
     /// <summary>One frame: the bot looks for a shown mark and taps it, then the world steps.</summary>
     public void Step()
     {
+        // The first level's tutorial stops game time until it closes: the bot closes it, as a player reads
+        // it and goes on, so the battle is played rather than frozen.
+        if (TheGameStatusManager.CURRENT_STATUS == TheGameStatusManager.GAME_STATUS.Playing
+            && ThePopupManager.Instance is { IsShowing: true } popups && popups.TopShowing() is { ePOPUP: ThePopupManager.POP_UP.Tutorial } open)
+            popups.Hide(open.ePOPUP);
         if (_pointerHeld)
         {
             World.Input.SetPointer(World.Input.PointerNormalized, false); // the tap's release
@@ -102,7 +109,10 @@ public sealed class BattleSim : IDisposable
         };
         return new BattleSimResult(LevelNumber, Options.Mode.ToString(), Options.Seed, result,
             level?.iCurrentHeart ?? 0, level?.iOriginalCoin ?? 0, (level?.iCurrentWave ?? -1) + 1,
-            EnemiesBorn, Destroyed, Arrived, World.Clock.Time, wallMs);
+            EnemiesBorn, Destroyed, Arrived, World.Clock.Time, wallMs)
+        {
+            Skills = TheSkillManager.Instance?.Tally.Snapshot(),
+        };
     }
 
     private static int? ParseLevelNumber(string? name) =>

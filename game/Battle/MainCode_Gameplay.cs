@@ -154,7 +154,8 @@ public sealed class MainCode_Gameplay : Component
     {
         if (eCURRENT_INPUT == INPUT_PLAYER.ReadyToUseSkill)
         {
-            SkillHooks.CastArmedSkill(vInputMouse);
+            var skills = TheSkillManager.Instance;
+            skills?.Button(skills.eCURRENT_SKILL)?.Active(vInputMouse);
             return;
         }
         var obj = _theItem.Object;
@@ -189,8 +190,7 @@ public sealed class MainCode_Gameplay : Component
                 break;
             case TheEnumManager.ITEMS.Hero:
                 eCURRENT_INPUT = INPUT_PLAYER.ClickHero;
-                TOWER_IS_SELECTED = obj;
-                SkillHooks.SelectHero(obj);
+                TOWER_IS_SELECTED = obj; // a soldier is only recorded as chosen: no menu, no sound
                 break;
         }
     }

@@ -50,6 +50,10 @@ public sealed class TowerBuildBot : Component
 
     protected override void Update()
     {
+        // The first level's tutorial stops game time while it is open: the bot reads it and closes it.
+        if (TheGameStatusManager.CURRENT_STATUS == TheGameStatusManager.GAME_STATUS.Playing
+            && ThePopupManager.Instance is { IsShowing: true } popups && popups.TopShowing() is { ePOPUP: ThePopupManager.POP_UP.Tutorial } open)
+            popups.Hide(open.ePOPUP);
         _sinceThink += World.Clock.DeltaTime;
         if (_sinceThink < fThinkPeriod) return;
         _sinceThink = 0f;

@@ -24,8 +24,8 @@ public sealed class PinnedBattleTests : IDisposable
             if (live.Count > 0)
             {
                 var target = live[frame % live.Count].GetCurrentPos();
-                if (frame % 600 == 300) SkillHooks.PostStandInUsedPower(POWER_UP.freeze, target);
-                if (frame % 240 == 120) SkillHooks.PostStandInUsedPower(POWER_UP.fire_of_lord, target);
+                if (frame % 600 == 300) TheSkillManager.Instance!.PostPowerUpEvent(POWER_UP.freeze, target);
+                if (frame % 240 == 120) TheSkillManager.Instance!.PostPowerUpEvent(POWER_UP.fire_of_lord, target);
                 if (frame % 90 == 45) TheEventManager.PostEvent_RocketHit(target, 25);
                 if (frame % 900 == 450) live[0].HitPondOfPoison();
             }
