@@ -48,8 +48,6 @@ public sealed class BattleSim : IDisposable
     public int Arrived { get; private set; }
     public long Steps { get; private set; }
 
-    private static bool IsPlaying => TheGameStatusManager.CURRENT_STATUS == TheGameStatusManager.GAME_STATUS.Playing;
-
     public bool IsOver => TheGameStatusManager.CURRENT_STATUS is TheGameStatusManager.GAME_STATUS.Victory or TheGameStatusManager.GAME_STATUS.Gameover;
 
     /// <summary>One frame: the bot looks for a shown mark and taps it, then the world steps.</summary>
@@ -64,11 +62,6 @@ public sealed class BattleSim : IDisposable
         {
             World.Input.SetPointer(World.Input.PointerNormalized, false); // the tap's release
             _pointerHeld = false;
-        }
-        else if (IsPlaying && ThePopupManager.Instance is { } popups && popups.TopShowing() is not null)
-        {
-            // A popup over a running battle (the first level's tutorial) is closed as a player would close it.
-            popups.HandleBackKey();
         }
         else if (Options.Bot == "none" && ShownMark() is { } mark && MainCode_Gameplay.Instance?.m_CameraMain is { } camera)
         {
