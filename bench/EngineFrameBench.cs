@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Varnholt.Engine;
 
 namespace Varnholt.Bench;
 

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Varnholt.Engine;
 using Varnholt.Game;
 
 namespace Varnholt.Bench;

@@ -1,7 +1,6 @@
 using Quorvane.Ads.Sdk;
 using Quorvane.Consent;
 using Quorvane.Ui;
-using Varnholt.Engine;
 
 namespace Quorvane;
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
-using Varnholt.Engine;
 using Varnholt.Synth;
 
 namespace Varnholt.Desktop.Audio;

@@ -30,8 +30,10 @@ public static class CommandLine
                 CommonOptions.Hearts,
                 OptionSpec.Number("max-game-seconds", 1, 1_000_000, "game time after which the battle stops", "T"),
                 OptionSpec.Flag("log", "the battle's log on standard error"),
+                CommonOptions.ContentDir,
             ],
         },
+        Balance.BalanceCommand.Spec,
         new("levels", "the level designer's tools: authoring checks, enemy lists, enemy templates", LevelsCommand.Run)
         {
             Words = [new CommandSpec.WordSpec("tool") { Choices = ["check", "set-enemies", "enemy-templates"] }],

@@ -1,7 +1,6 @@
-using Varnholt.Engine;
 using Varnholt.Game;
 using Varnholt.Game.Authoring;
-using Varnholt.Game.Levels;
+using Varnholt.Game.Battle.LevelFiles;
 
 namespace Varnholt.Desktop.Cli;
 

@@ -25,7 +25,7 @@ public static class PlayCommand
     }
 
     /// <summary>The title screen when it exists; until then the first scene the game offers.</summary>
-    private static string StartScene(Varnholt.Engine.World world)
+    private static string StartScene(Varnholt.Engine.Core.World world)
     {
         foreach (var name in (string[])["Menu", "LevelSelection", "Gameplay"])
             if (world.Scenes.Exists(name)) return name;

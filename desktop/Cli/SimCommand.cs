@@ -1,4 +1,3 @@
-using Varnholt.Engine;
 using Varnholt.Game.Battle;
 
 namespace Varnholt.Desktop.Cli;
@@ -19,6 +18,7 @@ public static class SimCommand
             Bot = bot,
             Hearts = args.Has("hearts") ? args.GetInt("hearts", 10) : null,
             MaxGameSeconds = args.Has("max-game-seconds") ? args.GetFloat("max-game-seconds", 14400f) : 14400f,
+            ContentRoot = args.Get("content") is { } content ? Path.GetFullPath(content) : BattleSimOptions.DefaultContentRoot,
         };
         // The summary is the only thing on standard output; the battle's log goes to standard error when asked.
         Log.ClearSinks();

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Varnholt.Desktop.Audio;
-using Varnholt.Engine;
 using Varnholt.Synth;
 using Varnholt.Synth.Effects;
 

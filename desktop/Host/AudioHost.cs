@@ -1,5 +1,4 @@
 using Varnholt.Desktop.Audio;
-using Varnholt.Engine;
 using Varnholt.Synth;
 
 namespace Varnholt.Desktop.Host;
@@ -12,15 +11,4 @@ public static class AudioHost
     /// <summary>Called once per frame to feed music streams.</summary>
     public static Action<IAudioOutput> Update { get; set; } = audio => (audio as RaylibAudioOutput)?.Update();
     public static Action<IAudioOutput> Close { get; set; } = audio => (audio as IDisposable)?.Dispose();
-}
-
-/// <summary>Plays nothing: headless runs and machines without a sound device.</summary>
-public sealed class SilentAudioOutput : IAudioOutput
-{
-    public bool IsAvailable => false;
-    public bool Paused { get; set; }
-    public bool HasClip(string name) => false;
-    public void PlayOnce(string clip, float volume = 1f) { }
-    public void PlayLoop(string clip, float volume = 1f) { }
-    public void StopLoop() { }
 }

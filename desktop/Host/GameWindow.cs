@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Varnholt.Desktop.Rendering;
-using Varnholt.Engine;
 using RColor = Raylib_cs.Color;
 
 namespace Varnholt.Desktop.Host;
@@ -23,6 +22,13 @@ public sealed class GameWindow : IDisposable
     private readonly UiRenderer _uiRenderer;
     private readonly IAudioOutput _audio;
     private bool _focused = true;
+    private readonly string _captureScratch;
+    private int _targetFps;
+    private float _stoppedFor;
+    /// <summary>Frame rates while the game shows a stopped battle or sits in the background.</summary>
+    public const int StoppedFps = 20, BackgroundFps = 10;
+    /// <summary>Real seconds a stop lasts before the rate drops, so a popup's opening stays smooth.</summary>
+    public const float StoppedGrace = 1f;
     private int _windowedWidth, _windowedHeight;
 
     public GameWindow(HostOptions options, bool visible = true)
@@ -32,15 +38,29 @@ public sealed class GameWindow : IDisposable
         if (!visible) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        using (var display = DisplayProbe.Open() ?? throw new WindowUnavailableException())
-            Raylib.InitWindow(options.Width, options.Height, "Varnholt");
+        // Raylib's own F12 capture writes into the working directory it sees at start-up: give it a
+        // scratch folder of ours and empty it, so F12 leaves exactly one picture, the game's own.
+        _captureScratch = Path.Combine(Path.GetTempPath(), $"varnholt-capture-{Environment.ProcessId}");
+        Directory.CreateDirectory(_captureScratch);
+        var workingDirectory = Directory.GetCurrentDirectory();
+        Directory.SetCurrentDirectory(_captureScratch);
+        try
+        {
+            using (var display = DisplayProbe.Open() ?? throw new WindowUnavailableException())
+                Raylib.InitWindow(options.Width, options.Height, "Varnholt");
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(workingDirectory);
+        }
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException();
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(_targetFps = 60);
+        _text = new TextDrawer(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Quicksand-Bold.ttf"));
+        LoadingPicture.Show(_text);
         _audio = SafeCreateAudio();
         Sprites = SpriteSources.Create();
-        _text = new TextDrawer(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Quicksand-Bold.ttf"));
         _worldRenderer = new WorldRenderer(Sprites, _text);
         _uiRenderer = new UiRenderer(Sprites, _text);
         World = HostBoot.CreateWorld(options, _audio, new WindowScreen(), headless: false);
@@ -76,6 +96,7 @@ public sealed class GameWindow : IDisposable
             TrackFocus();
             HandleHostKeys();
             Frame(dt, readInput: true);
+            PaceFrames(dt);
         }
     }
 
@@ -121,6 +142,21 @@ public sealed class GameWindow : IDisposable
         return ok;
     }
 
+    /// <summary>
+    /// The game asks for its own rate; a battle stopped behind a popup and a window in the background need
+    /// far fewer pictures, so they get a low rate and the machine is left alone.
+    /// </summary>
+    private void PaceFrames(float dt)
+    {
+        _stoppedFor = World.Clock.TimeScale == 0f ? _stoppedFor + dt : 0f;
+        int fps = !_focused ? BackgroundFps
+            : _stoppedFor > StoppedGrace ? StoppedFps
+            : World.Clock.TargetFrameRate;
+        if (fps == _targetFps) return;
+        _targetFps = fps;
+        Raylib.SetTargetFPS(fps);
+    }
+
     private void TrackFocus()
     {
         bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
@@ -145,6 +181,17 @@ public sealed class GameWindow : IDisposable
             Log.Info(SaveScreenshot(path) ? $"Screenshot saved to {path}" : $"Screenshot could not be saved to {path}");
             FileRotation.KeepNewest(_options.DataDir, "screenshot-*.png", ScreenshotsKept);
         }
+        if (Raylib.IsKeyReleased(KeyboardKey.F12)) EmptyCaptureScratch();
+    }
+
+    private void EmptyCaptureScratch()
+    {
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(_captureScratch)) File.Delete(file);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 
     private void ToggleFullscreen()
@@ -171,6 +218,9 @@ public sealed class GameWindow : IDisposable
         _text.Dispose();
         (Sprites as IDisposable)?.Dispose();
         Raylib.CloseWindow();
+        try { Directory.Delete(_captureScratch, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
         HostBoot.StopLog();
     }
 }

@@ -1,11 +1,5 @@
 namespace Varnholt.Desktop.Host;
 
-/// <summary>A rectangle in window pixels.</summary>
-public readonly record struct PixelRect(float X, float Y, float Width, float Height)
-{
-    public PixelRect Sub(Varnholt.Engine.ViewRect v) => new(X + v.X * Width, Y + v.Y * Height, v.Width * Width, v.Height * Height);
-}
-
 /// <summary>Fits the 16:9 picture into the window, centred, with bands on the long side.</summary>
 public static class PictureFit
 {

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Varnholt.Engine;
 
 namespace Varnholt.Desktop.Host;
 

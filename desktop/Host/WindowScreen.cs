@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Varnholt.Engine;
 
 namespace Varnholt.Desktop.Host;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 using Varnholt.Desktop.Rendering;
 
 namespace Varnholt.Desktop.Painting;
@@ -113,7 +114,7 @@ internal sealed class AtlasBaker
             float scale = PixelsPerUnit * ss;
             ink.Begin(list, scale, ss, r.Seed);
             try { r.Paint(ink); }
-            catch (Exception ex) { Varnholt.Engine.Log.Exception(ex, $"painter '{r.Name}'"); }
+            catch (Exception ex) { Varnholt.Engine.Core.Log.Exception(ex, $"painter '{r.Name}'"); }
             if (r.Trim)
             {
                 var min = list.IsEmpty ? Vector2.Zero : new Vector2(list.MinX, list.MinY) / scale;

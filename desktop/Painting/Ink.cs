@@ -73,7 +73,6 @@ public sealed class Ink
         return Math.Clamp((int)MathF.Ceiling(MathF.PI / MathF.Max(step, 1e-3f)), 8, 96);
     }
 
-
     // ---- emission --------------------------------------------------------------------------------------
 
     private void Col(Tone t)
@@ -314,14 +313,4 @@ public sealed class Ink
     public static RoundRectShape RoundRect(float x0, float y0, float x1, float y1, float r) => new(new(x0, y0), new(x1, y1), r);
     public static GroupShape Group(params Shape[] parts) => new(parts);
     public static Vector2 P(float x, float y) => new(x, y);
-}
-
-/// <summary>Raw rlgl and GL constants the painters need.</summary>
-internal static class Rl
-{
-    public const int Zero = 0;
-    public const int One = 1;
-    public const int SrcAlpha = 0x0302;
-    public const int OneMinusSrcAlpha = 0x0303;
-    public const int FuncAdd = 0x8006;
 }

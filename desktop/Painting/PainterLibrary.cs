@@ -3,8 +3,8 @@ using Raylib_cs;
 using Varnholt.Desktop.Painting.Effects;
 using Varnholt.Desktop.Painting.Enemies;
 using Varnholt.Desktop.Painting.Maps;
+using Varnholt.Desktop.Painting.Ui;
 using Varnholt.Desktop.Rendering;
-using Varnholt.Engine;
 
 namespace Varnholt.Desktop.Painting;
 

@@ -1,14 +1,4 @@
-using System.Runtime.InteropServices;
-
 namespace Varnholt.Desktop.Painting;
-
-/// <summary>One vertex as the GPU reads it: a position in scratch pixels and a premultiplied colour.</summary>
-[StructLayout(LayoutKind.Sequential, Pack = 4)]
-internal struct PaintVertex
-{
-    public float X, Y;
-    public uint Rgba;
-}
 
 /// <summary>The triangles a painter drew, recorded on the CPU (relative to the sprite's origin) so that
 /// painters can run on every core and an atlas cell goes to the GPU in one draw call.</summary>

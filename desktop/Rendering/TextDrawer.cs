@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Varnholt.Engine;
 using RColor = Raylib_cs.Color;
 
 namespace Varnholt.Desktop.Rendering;
@@ -28,7 +27,7 @@ public sealed class TextDrawer : IDisposable
         }
         else
         {
-            Varnholt.Engine.Log.Warning($"Font {fontPath} is missing; using the built-in font.");
+            Varnholt.Engine.Core.Log.Warning($"Font {fontPath} is missing; using the built-in font.");
             _font = Raylib.GetFontDefault();
         }
     }

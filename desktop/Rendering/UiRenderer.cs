@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Varnholt.Desktop.Host;
-using Varnholt.Engine;
 using RColor = Raylib_cs.Color;
 
 namespace Varnholt.Desktop.Rendering;
@@ -51,7 +50,7 @@ public sealed class UiRenderer
             var r = rect.WorldRect;
             px = new PixelRect(area.X + r.X * scale.X, area.Y + r.Y * scale.Y, r.Width * scale.X, r.Height * scale.Y);
             var button = o.GetComponent<UiButton>();
-            var tint = button is { IsActiveAndEnabled: true } ? button.CurrentTint : Varnholt.Engine.Color.White;
+            var tint = button is { IsActiveAndEnabled: true } ? button.CurrentTint : Varnholt.Engine.Rendering.Color.White;
             var image = o.GetComponent<UiImage>();
             if (image is { IsActiveAndEnabled: true }) DrawImage(image, px, tint, alpha);
             var text = o.GetComponent<UiText>();
@@ -84,7 +83,7 @@ public sealed class UiRenderer
         Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
     }
 
-    private void DrawImage(UiImage image, PixelRect px, Varnholt.Engine.Color tint, float alpha)
+    private void DrawImage(UiImage image, PixelRect px, Varnholt.Engine.Rendering.Color tint, float alpha)
     {
         var c = image.Color * tint;
         var color = c.WithAlpha(c.A * alpha).ToRaylib();
@@ -164,7 +163,7 @@ public sealed class UiRenderer
         Rlgl.SetTexture(0);
     }
 
-    private void DrawText(UiText t, PixelRect px, float scale, Varnholt.Engine.Color tint, float alpha)
+    private void DrawText(UiText t, PixelRect px, float scale, Varnholt.Engine.Rendering.Color tint, float alpha)
     {
         var c = t.Color * tint;
         var color = c.WithAlpha(c.A * alpha).ToRaylib();

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Varnholt.Desktop.Host;
-using Varnholt.Engine;
-using Camera = Varnholt.Engine.Camera;
+using Camera = Varnholt.Engine.Rendering.Camera;
 using RColor = Raylib_cs.Color;
 
 namespace Varnholt.Desktop.Rendering;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
 
 namespace Varnholt.Desktop.Scenes;
 
@@ -74,36 +73,5 @@ public static class DemoScene
         image.Sprite = "demo/ring";
         image.Fill = FillMethod.Radial;
         dial.AddComponent<DemoDial>();
-    }
-}
-
-/// <summary>Walks an ellipse; its depth follows its height on the map, so lower walkers draw in front.</summary>
-public sealed class DemoWalker : Component
-{
-    public float Phase { get; set; }
-    public Vector2 Radius { get; set; } = new(4, 2);
-    private SpriteRenderer? _renderer;
-
-    protected override void Awake() => _renderer = GetComponent<SpriteRenderer>();
-
-    protected override void Update()
-    {
-        float t = (float)World.Clock.Time * 0.5f + Phase;
-        float x = MathF.Cos(t) * Radius.X, y = MathF.Sin(t) * Radius.Y - 0.5f;
-        Transform.Position = new Vector3(x, y, y);
-        if (_renderer is not null) _renderer.FlipX = -MathF.Sin(t) < 0;
-    }
-}
-
-/// <summary>Sweeps a radial fill like a skill's cooldown.</summary>
-public sealed class DemoDial : Component
-{
-    private UiImage? _image;
-
-    protected override void Awake() => _image = GetComponent<UiImage>();
-
-    protected override void Update()
-    {
-        if (_image is not null) _image.FillAmount = (float)(World.Clock.Time * 0.25 % 1.0);
     }
 }

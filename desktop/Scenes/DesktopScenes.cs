@@ -1,5 +1,4 @@
 using Varnholt.Desktop.Host;
-using Varnholt.Engine;
 
 namespace Varnholt.Desktop.Scenes;
 

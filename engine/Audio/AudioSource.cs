@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Audio;
 
 /// <summary>
 /// An object's voice: a clip, a volume, a mute flag and a loop setting, played through the platform's

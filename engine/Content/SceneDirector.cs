@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Content;
 
 /// <summary>
 /// Scenes are builders registered by name. Loading one (at the end of the current step) destroys every

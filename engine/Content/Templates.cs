@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Content;
 
 /// <summary>
 /// Named factories that build object trees, found by path ("Levels/LEVEL_3", "AdsManager").

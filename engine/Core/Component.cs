@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Core;
 
 /// <summary>
 /// Behaviour attached to a <see cref="SceneObject"/>. Hook order, which the game's rules rely on:

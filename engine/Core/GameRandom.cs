@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Core;
 
 /// <summary>
 /// The seeded random source. Every draw that can change what the game does goes through one of these,

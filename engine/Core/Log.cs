@@ -1,12 +1,4 @@
-namespace Varnholt.Engine;
-
-public enum LogLevel { Info, Warning, Error }
-
-/// <summary>Where log lines go: the console, a file in the data folder, a test's memory.</summary>
-public interface ILogSink
-{
-    void Write(LogLevel level, string message);
-}
+namespace Varnholt.Engine.Core;
 
 /// <summary>
 /// The one log of the program. Game code writes plain developer lines ("SERIALZER: SAVE DONE!!!!");
@@ -48,54 +40,5 @@ public static class Log
             catch (IOException) { /* a full disk must not stop the game */ }
             catch (ObjectDisposedException) { /* a sink closed while the program ends */ }
         }
-    }
-}
-
-public sealed class ConsoleLogSink : ILogSink
-{
-    public void Write(LogLevel level, string message)
-    {
-        var writer = level == LogLevel.Info ? Console.Out : Console.Error;
-        writer.WriteLine(level == LogLevel.Info ? message : $"[{level}] {message}");
-    }
-}
-
-/// <summary>Keeps lines in memory; tests read them.</summary>
-public sealed class MemoryLogSink : ILogSink
-{
-    private readonly List<(LogLevel Level, string Message)> _lines = new();
-    public IReadOnlyList<(LogLevel Level, string Message)> Lines { get { lock (_lines) return _lines.ToArray(); } }
-    public IEnumerable<string> Messages => Lines.Select(l => l.Message);
-    public void Write(LogLevel level, string message) { lock (_lines) _lines.Add((level, message)); }
-    public bool Contains(string text) => Messages.Any(m => m.Contains(text, StringComparison.Ordinal));
-    public void Clear() { lock (_lines) _lines.Clear(); }
-}
-
-/// <summary>Appends lines to a file, flushed per line so a crash keeps what led to it.</summary>
-public sealed class FileLogSink : ILogSink, IDisposable
-{
-    private readonly StreamWriter _writer;
-
-    /// <summary>Starts a new log at <paramref name="path"/>; the previous run's log is kept as "&lt;path&gt;.1"
-    /// (one generation), so the log of a run that crashed survives the next start.</summary>
-    public FileLogSink(string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        if (File.Exists(path))
-        {
-            try { File.Move(path, path + ".1", overwrite: true); }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { } // the old log is then overwritten, as before
-        }
-        _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
-    }
-
-    public void Write(LogLevel level, string message)
-    {
-        lock (_writer) _writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}");
-    }
-
-    public void Dispose()
-    {
-        lock (_writer) _writer.Dispose();
     }
 }

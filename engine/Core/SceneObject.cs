@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Core;
 
 /// <summary>
 /// A node of the scene tree: a name, a transform, an own active flag and components.

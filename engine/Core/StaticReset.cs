@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Core;
 
 /// <summary>
 /// The one reset point for statics that live for the run (singletons, the event bus, the battle status).

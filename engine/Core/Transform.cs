@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Core;
 
 /// <summary>
 /// Local position, Euler rotation in degrees (only Z matters for a 2D game but all three are kept),
@@ -19,7 +19,19 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => _children;
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    /// <summary>Told after every write of this transform's own position (not of a parent's), so an index of
+    /// moving things stays exact without polling them.</summary>
+    public ITransformWatcher? Watcher { get; set; }
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Watcher?.PositionChanged(this);
+        }
+    }
     public Vector3 LocalEulerAngles { get => _localEuler; set => _localEuler = value; }
     public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
 
@@ -38,7 +50,11 @@ public sealed class Transform
     public Vector3 Position
     {
         get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
-        set => _localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set
+        {
+            _localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+            Watcher?.PositionChanged(this);
+        }
     }
 
     public Vector3 TransformPoint(Vector3 local)
@@ -78,6 +94,7 @@ public sealed class Transform
         Parent = parent;
         parent._children.Add(this);
         if (keepWorld) Position = world;
+        else Watcher?.PositionChanged(this);
     }
 
     internal void Detach(bool keepWorld)
@@ -86,6 +103,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = null;
         if (keepWorld) _localPosition = world;
+        Watcher?.PositionChanged(this);
     }
 
     private static Vector3 RotateZ(Vector3 v, float degrees)

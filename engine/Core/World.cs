@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Core;
 
 /// <summary>
 /// One running game: the scene tree with its clock, input, physics, interface, templates and scenes.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Input;
 
 /// <summary>
 /// The pointer (mouse or primary touch) and keys for the current frame. The host reports raw state
@@ -14,7 +14,10 @@ public sealed class InputState
     private readonly bool[] _wasHeld = new bool[KeyCount];
     private readonly bool[] _reported = new bool[KeyCount];
     private bool _pointerReported;
+    private float _wheelReported;
     private bool _pointerWasHeld;
+    private bool _secondaryReported;
+    private bool _secondaryWasHeld;
 
     public Vector2 PointerNormalized { get; private set; } = new(-1, -1);
     public bool PointerHeld { get; private set; }
@@ -22,6 +25,8 @@ public sealed class InputState
     public bool PointerDown { get; private set; }
     /// <summary>The pointer was released this frame.</summary>
     public bool PointerUp { get; private set; }
+    /// <summary>The second mouse button (right-click) went down this frame; a touch screen has none.</summary>
+    public bool SecondaryDown { get; private set; }
     /// <summary>True when the interface took this frame's pointer press, so the map must ignore it.</summary>
     public bool PointerTakenByUi { get; internal set; }
     /// <summary>The pointer is over an interactive widget.</summary>
@@ -39,6 +44,9 @@ public sealed class InputState
     /// <summary>Pointer in world units, through the given camera.</summary>
     public Vector2 PointerWorld(Camera camera) => camera.ViewportToWorld(PointerNormalized);
 
+    /// <summary>Mouse wheel notches turned this frame; positive away from the player (scroll up).</summary>
+    public float Wheel { get; private set; }
+
     public bool KeyHeld(Key key) => _held[(int)key];
     public bool KeyPressed(Key key) => _held[(int)key] && !_wasHeld[(int)key];
     public bool KeyReleased(Key key) => !_held[(int)key] && _wasHeld[(int)key];
@@ -53,23 +61,33 @@ public sealed class InputState
 
     public void MovePointer(Vector2 normalized) => PointerNormalized = normalized;
 
+    public void SetSecondary(bool held) => _secondaryReported = held;
+
     public void SetKey(Key key, bool held) => _reported[(int)key] = held;
+
+    /// <summary>Adds wheel notches turned since the last frame.</summary>
+    public void AddWheel(float notches) => _wheelReported += notches;
 
     /// <summary>Releases everything, as when the window loses focus.</summary>
     public void ReleaseAll()
     {
         _pointerReported = false;
+        _secondaryReported = false;
         Array.Clear(_reported);
     }
 
     /// <summary>Turns the reported state into this frame's edges. Called by the world at the start of a step.</summary>
     internal void BeginFrame()
     {
+        Wheel = _wheelReported;
+        _wheelReported = 0f;
         PointerDown = _pointerReported && !_pointerWasHeld;
         PointerUp = !_pointerReported && _pointerWasHeld;
         PointerHeld = _pointerReported;
         _pointerWasHeld = _pointerReported;
         if (PointerDown) _pressTakenByUi = false;
+        SecondaryDown = _secondaryReported && !_secondaryWasHeld;
+        _secondaryWasHeld = _secondaryReported;
         PointerTakenByUi = false;
         Array.Copy(_held, _wasHeld, KeyCount);
         Array.Copy(_reported, _held, KeyCount);

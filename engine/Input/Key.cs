@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Input;
 
 /// <summary>Keys the game reads. The host maps its keyboard onto these; Back is the phone's back key (Escape).</summary>
 public enum Key

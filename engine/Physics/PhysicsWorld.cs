@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Physics;
 
 /// <summary>Point queries and trigger contacts over the live colliders.</summary>
 public sealed class PhysicsWorld

@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Platform;
 
 /// <summary>Whole-file writes that a crash cannot tear: temporary file, flush to disk, one rename.</summary>
 public static class SafeFile

@@ -1,12 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Engine;
-
-/// <summary>A normalized rectangle of the picture: x, y from the top left, width and height from 0 to 1.</summary>
-public readonly record struct ViewRect(float X, float Y, float Width, float Height)
-{
-    public static ViewRect Full => new(0, 0, 1, 1);
-}
+namespace Varnholt.Engine.Rendering;
 
 /// <summary>An orthographic camera: <see cref="OrthographicSize"/> is half the visible height in world units.</summary>
 public sealed class Camera : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Rendering;
 
 /// <summary>A polyline in world units (a lightning bolt, a range ring).</summary>
 public sealed class LineRenderer : Component

@@ -1,7 +1,4 @@
-namespace Varnholt.Engine;
-
-/// <summary>A named sequence of sprite frames.</summary>
-public sealed record SpriteClip(string Name, IReadOnlyList<string> Frames, float FramesPerSecond = 10f, bool Loop = true);
+namespace Varnholt.Engine.Rendering;
 
 /// <summary>Plays clips by state name on the sprite renderer of its object, at <see cref="Speed"/> times the clip rate.</summary>
 public sealed class SpriteAnimator : Component

@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Rendering;
 
 /// <summary>
 /// Draws a named sprite at its object's transform. The host's painter registry turns the name into a

@@ -1,6 +1,4 @@
-namespace Varnholt.Engine;
-
-public enum TextAlign { Left, Center, Right }
+namespace Varnholt.Engine.Rendering;
 
 /// <summary>A text drawn in the world at its object's position; size in world units.</summary>
 public sealed class TextLabel : Component

@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Timing;
 
 /// <summary>
 /// Game time and real time. The host passes the real elapsed time of each frame; game time runs at

@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Timing;
 
 /// <summary>A running routine: an iterator of waits owned by a component.</summary>
 public sealed class Routine

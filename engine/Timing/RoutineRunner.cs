@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Timing;
 
 /// <summary>Steps routines once per frame; a routine stops when its owner is deactivated or destroyed.</summary>
 public sealed class RoutineRunner

@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Timing;
 
 /// <summary>
 /// Delayed and repeating calls owned by components, on game time. They keep running while their

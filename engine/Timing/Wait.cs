@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Timing;
 
 /// <summary>What a routine waits for before it resumes.</summary>
 public readonly struct Wait

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Ui;
 
 /// <summary>
 /// Root of an interface layer. Widgets below it are laid out in reference units (1920x1080 by default,

@@ -1,6 +1,4 @@
-namespace Varnholt.Engine;
-
-public enum ButtonVisual { Normal, Hover, Pressed, Disabled }
+namespace Varnholt.Engine.Ui;
 
 /// <summary>
 /// A tappable widget: a press and release over the same button clicks it. The tint of the image on

@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Ui;
 
 /// <summary>Fades a subtree and decides whether it takes taps.</summary>
 public sealed class UiGroup : Component

@@ -1,6 +1,4 @@
-namespace Varnholt.Engine;
-
-public enum FillMethod { None, Horizontal, Radial }
+namespace Varnholt.Engine.Ui;
 
 /// <summary>A picture filling its object's rectangle, tinted, optionally partly filled.</summary>
 public sealed class UiImage : Component

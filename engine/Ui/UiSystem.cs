@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Ui;
 
 /// <summary>
 /// Hit testing of the interface and button feedback. The topmost interactive widget under the pointer
@@ -9,6 +9,8 @@ namespace Varnholt.Engine;
 public sealed class UiSystem
 {
     private const float DragThreshold = 14f;
+    /// <summary>Canvas units one wheel notch scrolls.</summary>
+    public const float WheelStep = 120f;
     private readonly World _world;
     private readonly List<Canvas> _canvases = new();
     private UiButton? _pressed;
@@ -18,6 +20,9 @@ public sealed class UiSystem
     private bool _dragging;
 
     internal UiSystem(World world) => _world = world;
+
+    /// <summary>The button under the pointer this frame, for tooltips; none when the pointer is elsewhere.</summary>
+    public UiButton? Hovered => _hovered is { IsActiveAndEnabled: true } h && !h.Object.IsDestroyed ? h : null;
 
     /// <summary>The topmost widget under a normalized picture point that takes taps: a button or a blocking image.</summary>
     public Component? HitTest(Vector2 normalized)
@@ -86,6 +91,10 @@ public sealed class UiSystem
         var hit = p.X >= 0 ? HitTest(p) : null;
         input.PointerOverUi = hit is not null;
         var hitButton = hit as UiButton;
+
+        // The wheel scrolls the list under the pointer along its axis, a notch a fixed distance.
+        if (input.Wheel != 0f && hit?.Object.GetComponentInParent<UiScrollView>() is { } wheelView)
+            wheelView.ScrollByWheel(input.Wheel * WheelStep);
 
         if (input.PointerDown)
         {

@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Ui;
 
 /// <summary>A text inside its object's rectangle; size in canvas units.</summary>
 public sealed class UiText : Component

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace Varnholt.Game.Audio;
 
 /// <summary>The "mute" or "no" values the two players keep in the preference store.</summary>

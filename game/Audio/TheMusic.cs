@@ -1,4 +1,3 @@
-using Varnholt.Engine;
 using Varnholt.Game.Audio;
 
 /// <summary>
@@ -28,7 +27,7 @@ public sealed class TheMusic : Component
 
     protected override void Awake()
     {
-        if (!Varnholt.Game.KeptSingleton.Claim(ref _instance, this)) return;
+        if (!Varnholt.Game.Framework.KeptSingleton.Claim(ref _instance, this)) return;
         m_AudioSource = GetComponent<AudioSource>();
         Mute = MutePreference.IsMuted(World, PREF_KEY);
     }

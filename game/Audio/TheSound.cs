@@ -1,4 +1,3 @@
-using Varnholt.Engine;
 using Varnholt.Game.Audio;
 
 /// <summary>
@@ -76,7 +75,7 @@ public sealed class TheSound : Component
 
     protected override void Awake()
     {
-        if (!Varnholt.Game.KeptSingleton.Claim(ref _instance, this)) return;
+        if (!Varnholt.Game.Framework.KeptSingleton.Claim(ref _instance, this)) return;
         m_AudioSource = GetComponent<AudioSource>();
     }
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Engine;
 
 namespace Varnholt.Game.Authoring;
 
@@ -91,6 +90,7 @@ public static class BattleAuthoring
         else if (bot == "build") controller.Object.AddComponent<Towers.TowerBuildBot>();
         else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait, build.");
         HudAuthoring.Create(world, camera);
+        BattleHelpAuthoring.Create(world, camera);
         if (controller.LevelObject is { } level) terrain.Sprite = "level/" + level.Name["LEVEL_".Length..] + "/terrain";
         if (hearts is { } startHearts && TheLevel.Instance is { } rules) rules.iOriginalHeart = startHearts; // read when the level starts
     }

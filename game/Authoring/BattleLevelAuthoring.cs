@@ -1,6 +1,4 @@
-using System.Numerics;
-using Varnholt.Engine;
-using Varnholt.Game.Levels;
+using Varnholt.Game.Battle.LevelFiles;
 
 namespace Varnholt.Game.Authoring;
 

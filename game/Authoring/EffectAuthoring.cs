@@ -1,5 +1,4 @@
-using Varnholt.Engine;
-using Varnholt.Game.Battle;
+using Varnholt.Game.Battle.Effects;
 
 namespace Varnholt.Game.Authoring;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Varnholt.Engine;
 using Varnholt.Game.Battle;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
 using static TheEnumManager;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
@@ -16,9 +15,6 @@ namespace Varnholt.Game.Authoring;
 public static class HudAuthoring
 {
     public const int HudSortingOrder = 100;
-
-    public static void Register(World world) =>
-        BattleHooks.ShowLastWaveText = () => UIGameplay.Instance?.ShowLastWaveText();
 
     /// <summary>Builds the HUD over the battle camera. A command may ask for a popup to be open ("popup" = "Setting").</summary>
     public static UIGameplay Create(World world, Camera camera)
@@ -46,15 +42,12 @@ public static class HudAuthoring
 
         hud.buSetting = Button(root, "Pause", S.RoundPause, TopRight, new Vector2(-86f, 76f), new Vector2(124f, 124f));
         hud.buFaster = Button(root, "Faster", S.RoundSpeed, TopRight, new Vector2(-228f, 76f), new Vector2(124f, 124f));
+        hud.txtSpeed = Text(hud.buFaster.Object, "Speed", "x1", 34f, Center, new Vector2(0f, 62f), new Vector2(90f, 40f), outline: 4f);
         var gems = Counter(root, "Gems", TopRight, -452f, S.Pill, 240f, S.IconGem, BOARD_INFO.GemBoard);
         if (hasShop) Button(gems.Object, "AddGem", S.RoundPlus, Center, new Vector2(104f, 0f), new Vector2(56f, 56f));
 
         root.AddComponent(hud);
-        if (world.Scenes.Arguments.Remove("popup", out var name))
-        {
-            if (Enum.TryParse<ThePopupManager.POP_UP>(name, out var popup)) root.AddComponent(new OpenPopupAtStart { Popup = popup });
-            else Log.Warning($"Unknown popup '{name}'.");
-        }
+        if (Screens.DeveloperOpen.FromArguments(world) is { } open) root.AddComponent(open);
         root.SetActive(true);
         return hud;
     }
@@ -67,19 +60,5 @@ public static class HudAuthoring
         Image(back.Object, "Icon", icon, Center, new Vector2(-width / 2f + 6f, -3f), new Vector2(108f, 108f));
         var value = Text(back.Object, "Value", "0", fontSize, Center, new Vector2(24f, -2f), new Vector2(width - 70f, 70f), outline: 4f);
         return back.Object.AddComponent(new TheBoardInfo { eBoardInfo = kind, txtValue = value });
-    }
-
-    /// <summary>Opens a popup once the battle has begun (for screenshots and tools).</summary>
-    private sealed class OpenPopupAtStart : Component
-    {
-        public ThePopupManager.POP_UP Popup;
-
-        protected override void Start() => StartRoutine(OpenSoon());
-
-        private IEnumerator<Wait> OpenSoon()
-        {
-            yield return Wait.ForRealSeconds(1f);
-            ThePopupManager.Instance?.Show(Popup);
-        }
     }
 }

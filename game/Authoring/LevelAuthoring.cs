@@ -1,6 +1,5 @@
 using System.Globalization;
-using Varnholt.Engine;
-using Varnholt.Game.Levels;
+using Varnholt.Game.Battle.LevelFiles;
 
 namespace Varnholt.Game.Authoring;
 

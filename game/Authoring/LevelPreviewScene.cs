@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Engine;
-using Varnholt.Game.Levels;
+using Varnholt.Game.Battle.LevelFiles;
 
 namespace Varnholt.Game.Authoring;
 

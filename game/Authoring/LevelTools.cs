@@ -1,12 +1,8 @@
 using System.Globalization;
-using Varnholt.Engine;
-using Varnholt.Game.Levels;
+using Varnholt.Game.Battle.LevelFiles;
 using ENEMY = TheEnumManager.ENEMY;
 
 namespace Varnholt.Game.Authoring;
-
-/// <summary>One entry of the enemy template list: the kind, its name and the template it is made from.</summary>
-public sealed record EnemyPrefabEntry(string strNameEnemy, ENEMY eEnemy, string TemplatePath, bool TemplateExists);
 
 /// <summary>
 /// The level designer's tools. Each walks the level templates "Levels/LEVEL_1", "Levels/LEVEL_2", ... as long

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace Varnholt.Game.Authoring;
 
 /// <summary>The play-statistics manager's template, created once at boot and kept for the whole run.</summary>

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Varnholt.Engine;
+using Varnholt.Game.Towers.Effects;
 using Varnholt.Game.Towers;
 using static TheEnumManager;
 
@@ -24,7 +24,6 @@ public static class TowerAuthoring
         foreach (var kind in TowerSprites.Buildable)
             world.Templates.Register(PathOf(kind), root => Build(root, kind));
         ProjectileAuthoring.Register(world);
-        TowerMenuAuthoring.WireHooks();
     }
 
     /// <summary>The pool manager's list of tower templates, one per buildable kind.</summary>

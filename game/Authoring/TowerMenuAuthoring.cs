@@ -1,7 +1,6 @@
 using System.Numerics;
-using Varnholt.Engine;
+using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game.Battle;
-using Varnholt.Game.Levels;
 using Varnholt.Game.Towers;
 using static TheEnumManager;
 
@@ -19,27 +18,6 @@ public static class TowerMenuAuthoring
     public const float RingRadius = 150f;
     public const float BuyButtonSize = 112f;
     public const string HintText = "Not enough coins!";
-
-    /// <summary>Points the battle controller's tower-menu hooks at the menu of the running battle.</summary>
-    public static void WireHooks()
-    {
-        BattleHooks.ShowBuyBoard = spot =>
-        {
-            if (TheButtonTower.Instance is not { } menu) return;
-            menu.SetTowerPosToBuild(spot);
-            menu.ShowBoard(TheButtonTower.Board.BuyTower);
-        };
-        BattleHooks.ShowTowerBoards = obj =>
-        {
-            if (TheButtonTower.Instance is not { } menu || obj.GetComponent<Tower>() is not { } tower) return;
-            tower.ShowCircle();
-            menu.SetSelectedTower(tower);
-            menu.ShowBoard(TheButtonTower.Board.UpgradeOfSell);
-            menu.m_boardInfoTower?.ShowContent(tower);
-        };
-        BattleHooks.HideTowerBoards = () => TheButtonTower.Instance?.ShowBoard(TheButtonTower.Board.HideAll);
-        BattleHooks.HideInfoBoard = () => TheButtonTower.Instance?.m_boardInfoTower?.Hide();
-    }
 
     /// <summary>Builds the menu for the battle's level; the kinds on the buy board are the level's own list.</summary>
     public static TheButtonTower Build(World world, Camera camera, SceneObject? level)
@@ -60,12 +38,14 @@ public static class TowerMenuAuthoring
         {
             float a = -MathF.PI / 2f + i * MathF.Tau / Math.Max(kinds.Count, 1);
             var at = new Vector2(MathF.Cos(a), MathF.Sin(a)) * RingRadius;
-            buttons.Add(new TheButtonTower.ClassBuyTowerUI { eTowerKind = kinds[i], buButtonBuyTower = BuyButton(buyBoard, kinds[i], at) });
+            buttons.Add(new TheButtonTower.ClassBuyTowerUI { eTowerKind = kinds[i], buButtonBuyTower = BuyButton(buyBoard, kinds[i], at, BattleKeys.KeyName(BattleKeys.BuyKey(i))) });
         }
 
         var upgradeBoard = Rect(root, "BoardUpgradeTower", new Vector2(420f, 300f));
-        var upgrade = PriceButton(upgradeBoard, "Upgrade", TowerSprites.UpgradeButton, new Vector2(-128f, -70f));
-        var sell = PriceButton(upgradeBoard, "Sell", TowerSprites.SellButton, new Vector2(128f, -70f));
+        var upgrade = PriceButton(upgradeBoard, "Upgrade", TowerSprites.UpgradeButton, new Vector2(-128f, -TheButtonTower.UpgradeButtonsAbove));
+        var sell = PriceButton(upgradeBoard, "Sell", TowerSprites.SellButton, new Vector2(128f, -TheButtonTower.UpgradeButtonsAbove));
+        KeyBadge(upgrade.Object, BattleKeys.KeyName(BattleKeys.Upgrade));
+        KeyBadge(sell.Object, BattleKeys.KeyName(BattleKeys.Sell));
 
         var info = InfoBoard(root);
         var hint = Hint(root);
@@ -109,7 +89,7 @@ public static class TowerMenuAuthoring
         return o;
     }
 
-    private static UiButton BuyButton(SceneObject board, TOWER kind, Vector2 at)
+    private static UiButton BuyButton(SceneObject board, TOWER kind, Vector2 at, string key)
     {
         var o = Rect(board, "Buy_" + kind, new Vector2(BuyButtonSize), new Vector2(0.5f), at);
         o.AddComponent(new UiImage { Sprite = TowerSprites.Icon(kind), RaycastTarget = true });
@@ -118,6 +98,7 @@ public static class TowerMenuAuthoring
         PriceTag(o, new Vector2(96f, 40f), 2f);
         var lockImage = Rect(o, "Lock", new Vector2(64f, 64f), new Vector2(0.5f));
         lockImage.AddComponent(new UiImage { Sprite = TowerSprites.Lock, Color = Color.Clear });
+        KeyBadge(o, key);
         return button;
     }
 
@@ -130,13 +111,23 @@ public static class TowerMenuAuthoring
         return button;
     }
 
+    /// <summary>The key that presses the button, on a small dark disc at its top left corner.</summary>
+    private static void KeyBadge(SceneObject button, string key)
+    {
+        if (key.Length == 0) return;
+        var badge = Rect(button, "Key", new Vector2(40f), Vector2.Zero, new Vector2(8f, 8f));
+        badge.AddComponent(new UiImage { Sprite = TowerSprites.Panel, Color = new Color(0.2f, 0.16f, 0.14f, 0.92f) });
+        var text = Rect(badge, "Text", new Vector2(40f), new Vector2(0.5f));
+        text.AddComponent(new UiText { Text = key, FontSize = 28f, Color = new Color(1f, 0.97f, 0.88f), OutlineColor = new Color(0.17f, 0.11f, 0.1f), OutlineWidth = 2f });
+    }
+
     /// <summary>The coin tag under a button; its text sits right of the tag's coin.</summary>
     private static void PriceTag(SceneObject button, Vector2 size, float drop)
     {
         var tag = Rect(button, "Price", size, new Vector2(0.5f, 1f), new Vector2(0f, drop));
         tag.AddComponent(new UiImage { Sprite = TowerSprites.PriceTag });
         var text = Rect(tag, "Text", size - new Vector2(size.Y * 0.7f, 0f), new Vector2(0.5f), new Vector2(size.Y * 0.35f, 0f));
-        text.AddComponent(new UiText { FontSize = 28f, Color = new Color(1f, 0.9f, 0.35f), OutlineColor = new Color(0.17f, 0.11f, 0.1f), OutlineWidth = 3f });
+        text.AddComponent(new UiText { FontSize = 28f, Color = TheButtonTower.PriceColor, OutlineColor = new Color(0.17f, 0.11f, 0.1f), OutlineWidth = 3f });
     }
 
     private static BoardInfoTower InfoBoard(SceneObject root)

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Varnholt.Engine;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
 

@@ -1,44 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using System.Text.Json;
-using Varnholt.Engine;
 using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game.Battle;
-
-/// <summary>How a headless battle is played.</summary>
-public sealed record BattleSimOptions
-{
-    public int Level { get; init; } = 1;
-    public TheEnumManager.DIFFICUFT Mode { get; init; } = TheEnumManager.DIFFICUFT.Normal;
-    public int Seed { get; init; } = 1;
-    /// <summary>Hearts at the start instead of the level's own.</summary>
-    public int? Hearts { get; init; }
-    public float MaxGameSeconds { get; init; } = 4 * 3600f;
-    /// <summary>"none": wave marks are tapped as soon as they show and nothing is built; "build": the tower bot plays.</summary>
-    public string Bot { get; init; } = "none";
-    public string ContentRoot { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
-    public const float StepSeconds = 1f / 60f;
-}
-
-/// <summary>What a headless battle came to.</summary>
-public sealed record BattleSimResult(
-    int Level, string Mode, int Seed, string Result, int Hearts, int Coins, int WavesStarted,
-    int EnemiesBorn, int Destroyed, int Arrived, double GameSeconds, long WallMs)
-{
-    public string ToJson()
-    {
-        var o = new Dictionary<string, object>
-        {
-            ["level"] = Level, ["mode"] = Mode, ["seed"] = Seed, ["result"] = Result, ["hearts"] = Hearts,
-            ["coins"] = Coins, ["wavesStarted"] = WavesStarted, ["enemiesBorn"] = EnemiesBorn,
-            ["destroyed"] = Destroyed, ["arrived"] = Arrived,
-            ["gameSeconds"] = Math.Round(GameSeconds, 2), ["wallMs"] = WallMs,
-        };
-        return JsonSerializer.Serialize(o);
-    }
-}
 
 /// <summary>
 /// The battle scene built on a headless world and stepped at 1/60 s as fast as it goes, with a bot that

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Varnholt.Engine;
+using Varnholt.Game.Battle.Pools;
+using Varnholt.Game.Battle.Effects;
+using Varnholt.Game.Battle.Enemies;
 using Varnholt.Game.Battle;
 
 /// <summary>
@@ -7,7 +9,7 @@ using Varnholt.Game.Battle;
 /// its fight with a guardian soldier. Ordinary enemies come from the pools and return to them by
 /// deactivating; a boss is made from its template directly.
 /// </summary>
-public partial class Enemy : Component
+public class Enemy : Component, ITransformWatcher
 {
     public enum STATUS
     {
@@ -36,17 +38,21 @@ public partial class Enemy : Component
     public bool bIsFreeze;
     public readonly Wait _wait = Wait.ForSeconds(1f);
 
-    // Cached once so subscribing, scheduling and repeating never allocate on the busy paths.
-    private readonly UsedSkill _handlePowerUp;
-    private readonly TheEventManager.EventOfWeapon _hitRocket;
+    // Cached once so scheduling and repeating never allocate on the busy paths.
     private readonly Action _exitFreezing;
     private readonly Action _attackSoldier;
     private bool _fighting;
 
+    // Kept by the live-enemy list while this enemy is on it.
+    internal LiveEnemies? LiveList;
+    internal int LiveSlot = -1;
+    internal long LiveBirth;
+    internal Vector2 LivePosition;
+    internal int LiveCell;
+    internal int LiveCellIndex;
+
     public Enemy()
     {
-        _handlePowerUp = HandlePowerUp;
-        _hitRocket = HitRocket;
         _exitFreezing = ExitFreezingMode;
         _attackSoldier = AttackSoldier;
     }
@@ -58,17 +64,7 @@ public partial class Enemy : Component
         DATA = TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get(eEnemyID);
     }
 
-    protected override void OnEnable()
-    {
-        BattleHooks.SubscribeUsedPower(_handlePowerUp);
-        TheEventManager.OnRocketHit += _hitRocket;
-    }
-
-    protected override void OnDisable()
-    {
-        BattleHooks.UnsubscribeUsedPower(_handlePowerUp);
-        TheEventManager.OnRocketHit -= _hitRocket;
-    }
+    void ITransformWatcher.PositionChanged(Transform transform) => LiveList?.Moved(this);
 
     // A boss is set up here; a pooled enemy was already set up by its spawner and repeats it harmlessly.
     protected override void Start() => SetStatus(STATUS.Init);
@@ -156,7 +152,7 @@ public partial class Enemy : Component
             if (!bIsFreeze)
             {
                 SetStatus(STATUS.Attacking);
-                if (soldier is { StillExists: true }) soldier.ReduceHP(DATA?.iConfig_Damage ?? 0);
+                if (soldier is { StillExists: true }) soldier.ReduceHP(DATA is null ? 0 : EnemyUpgrades.DamageToSoldiers(DATA));
             }
             Face(right: soldierPos.X > myPos.X);
         }
@@ -182,8 +178,8 @@ public partial class Enemy : Component
                 break;
             case TheEnumManager.POWER_UP.fire_of_lord:
             case TheEnumManager.POWER_UP.mine_on_road:
-                // The mine shares the fire shell's radius.
-                if (d < SkillValue(TheEnumManager.UPGRADE.Skill_MoreRangeForFireFromSky)) HEALTH.ReduceHp(100);
+                // The mine shares the fire shell's radius, widened by its own upgrade.
+                if (d < EnemyUpgrades.BlastRadius(_powerUp)) HEALTH.ReduceHp(100);
                 break;
         }
     }
@@ -207,7 +203,7 @@ public partial class Enemy : Component
     }
 
     /// <summary>A skill's base value from its upgrade record, raised by the upgrade when it is switched on.</summary>
-    private static float SkillValue(TheEnumManager.UPGRADE upgrade)
+    internal static float SkillValue(TheEnumManager.UPGRADE upgrade)
     {
         var record = TheDataManager.Instance?.UPGRADE_DATA_MANAGER?.Get(upgrade);
         if (record is null) return 0f;

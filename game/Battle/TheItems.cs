@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 /// <summary>Says what a tappable thing on the map is; it sits beside the thing's touch shape.</summary>
 public sealed class TheItems : Component
 {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Engine;
 using Varnholt.Game.Battle;
 
 /// <summary>
@@ -8,7 +7,7 @@ using Varnholt.Game.Battle;
 /// the wave (early, for a coin bonus). From the second wave on it also counts down and calls the wave
 /// itself when the count runs out. Before the first wave it shows a skull and waits for the player.
 /// </summary>
-public partial class TheStartingWaveMark : Component, ITapHandler
+public class TheStartingWaveMark : Component, ITapHandler
 {
     public const int DrawingOrder = 100;
     /// <summary>World size of the countdown digits at their normal size.</summary>
@@ -86,7 +85,7 @@ public partial class TheStartingWaveMark : Component, ITapHandler
     /// <summary>A tap on the mark calls its wave; before the first wave the mark shows its plain face first.</summary>
     public void OnTapped()
     {
-        if (BattleHooks.IsPopupShowing()) return;
+        if (ThePopupManager.Instance?.IsShowing == true) return;
         if (TheLevel.Instance is { iCurrentWave: -1 })
         {
             fCountTime = 1f;

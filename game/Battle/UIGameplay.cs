@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Engine;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
 
 /// <summary>
 /// The battle's overlay: hearts, coins and wave counters, double speed, settings, buy-coins and the skill
@@ -12,6 +11,8 @@ public sealed class UIGameplay : Component
 {
     public static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
     public static readonly Vector3 HiddenBoardPosition = new(1000f, 1000f, 1000f);
+    /// <summary>Canvas height of the top bar (counters and round buttons); boards and cards open below it.</summary>
+    public const float TopBarHeight = 140f;
 
     public static UIGameplay? Instance { get; private set; }
 
@@ -26,6 +27,8 @@ public sealed class UIGameplay : Component
     public Vector3 vBoardSkillPos;
     public float fCurrentTimeScale = 1f;
     public SceneObject? objLastWave;
+    /// <summary>The speed written on the faster button: "x1" or "x2".</summary>
+    public UiText? txtSpeed;
 
     private readonly TheEventManager.GameEvent _updateBoard;
     private readonly TheEventManager.GameEvent _openPopup;
@@ -66,6 +69,7 @@ public sealed class UIGameplay : Component
     {
         GetBoardSkillPos();
         if (FasterImage is { } faster) faster.Color = Grey;
+        ShowSpeed(1f);
         objLastWave?.SetActive(false);
         if (objBoardSkill is not null) ShowBoardSkill();
         Connect(buFaster);
@@ -77,9 +81,20 @@ public sealed class UIGameplay : Component
 
     protected override void Update()
     {
-        // The back key closes the front popup; with none open it pauses, like the settings button.
+        // The battle is decided: the banner makes way for the result ribbon before it opens.
+        if (objLastWave is { ActiveSelf: true } && TheGameStatusManager.CURRENT_STATUS is TheGameStatusManager.GAME_STATUS.Victory or TheGameStatusManager.GAME_STATUS.Gameover)
+            objLastWave.SetActive(false);
+        // The back key closes the front popup, else an open tower board or the key card; with none open it
+        // pauses, like the settings button.
         if (!World.Input.KeyReleased(Key.Back)) return;
         if (ThePopupManager.Instance?.HandleBackKey() == true) return;
+        if (TheButtonTower.Instance?.CloseBoards() == true)
+        {
+            Log.Info("BACK: boards closed");
+            return;
+        }
+        if (Varnholt.Game.Battle.KeyCard.Instance?.Close() == true) return;
+        Log.Info("BACK: pause");
         if (buSetting is not null) SetButton(buSetting);
     }
 
@@ -92,15 +107,21 @@ public sealed class UIGameplay : Component
             {
                 if (FasterImage is { } image) image.Color = Color.White;
                 clock.TimeScale = 2f;
+                ShowSpeed(2f);
             }
             else if (clock.TimeScale == 2f)
             {
                 if (FasterImage is { } image) image.Color = Grey;
                 clock.TimeScale = 1f;
+                ShowSpeed(1f);
             }
         }
         else if (button == buSetting) ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Setting);
-        else if (button == buAddCoin) ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Shop);
+        else if (button == buAddCoin)
+        {
+            ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Shop);
+            Shop.Instane?.ShowPanel(Shop.PANEL.Coins);
+        }
         else if (button == buShowBoardSkill)
         {
             // An armed skill is put away first; then the board opens or closes either way.
@@ -163,6 +184,11 @@ public sealed class UIGameplay : Component
         if (TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing) return;
         if (ThePopupManager.Instance?.IsShowing == true) return;
         World.Clock.TimeScale = fCurrentTimeScale;
+    }
+
+    private void ShowSpeed(float speed)
+    {
+        if (txtSpeed is not null) txtSpeed.Text = speed >= 2f ? "x2" : "x1";
     }
 
     private UiImage? FasterImage => buFaster?.GetComponent<UiImage>();

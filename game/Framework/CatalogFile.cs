@@ -1,8 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
-using Varnholt.Engine;
 
-namespace Varnholt.Game;
+namespace Varnholt.Game.Framework;
 
 /// <summary>
 /// Reads an authored catalog file (content/data/*.json): a JSON array of records whose keys are the

@@ -1,6 +1,4 @@
-using Varnholt.Engine;
-
-namespace Varnholt.Game;
+namespace Varnholt.Game.Framework;
 
 /// <summary>
 /// The run-long managers (data root, sound, music, popups, check-in, statistics) are single: the first one

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 /// <summary>
 /// The curtain over scene changes: a full-screen cover that fades in, hides the switch, and fades out.
 /// It blocks taps while it is down, so nothing is pressed on a scene that is going away.

@@ -1,4 +1,4 @@
-namespace Varnholt.Game;
+namespace Varnholt.Game.Framework;
 
 /// <summary>
 /// Arithmetic for balances (gems, coins): a sum past the ends of int stops at the end instead of wrapping

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
 
 /// <summary>
 /// The battle's static event bus. Parts announce results here instead of calling each other.

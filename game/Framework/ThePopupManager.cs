@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 /// <summary>
 /// Owns every dialog of the game on one overlay canvas that lives for the whole run: opens and closes
 /// them by identifier, at once or after a delay of real time, tells whether any is open, and holds the
@@ -40,12 +38,14 @@ public sealed class ThePopupManager : Component
     private AppLifecycle? _lifecycle;
     private long _backFrame = -1;
     private bool _backTaken;
+    private long _confirmFrame = -1;
+    private bool _confirmTaken;
     private int _sceneLoads;
     private bool _bannerChecked;
 
     protected override void Awake()
     {
-        if (!Varnholt.Game.KeptSingleton.Claim(ref _instance, this)) return;
+        if (!Varnholt.Game.Framework.KeptSingleton.Claim(ref _instance, this)) return;
         SCENE_MANAGER = new MySceneManager(this);
         World.Scenes.Loaded += OnSceneLoaded;
         _lifecycle = World.Services.Lifecycle;
@@ -75,6 +75,7 @@ public sealed class ThePopupManager : Component
     protected override void Update()
     {
         if (World.Input.KeyReleased(Key.Back)) HandleBackKey();
+        if (World.Input.KeyReleased(Key.Enter)) HandleConfirmKey();
     }
 
     // Opening and closing ---------------------------------------------------------------------------
@@ -161,10 +162,31 @@ public sealed class ThePopupManager : Component
         long frame = World.Clock.Frame;
         if (_backFrame == frame) return _backTaken;
         _backFrame = frame;
+        // A rewarded card over everything answers the key itself.
+        if (Varnholt.Game.Screens.Cards.RewardedCard.Current is not null)
+        {
+            _backTaken = true;
+            return true;
+        }
         var top = TopShowing();
         _backTaken = top is not null;
         if (top?.buClose is { } close) top.SetButton(close);
         return _backTaken;
+    }
+
+    /// <summary>
+    /// The confirm key (Enter): presses the front popup's main button. True when a popup was on screen, so
+    /// the scene must not also act on the key. Answers the same all frame, whoever asks first.
+    /// </summary>
+    public bool HandleConfirmKey()
+    {
+        long frame = World.Clock.Frame;
+        if (_confirmFrame == frame) return _confirmTaken;
+        _confirmFrame = frame;
+        var top = TopShowing();
+        _confirmTaken = top is not null;
+        if (top?.MainButton is { IsActiveAndEnabled: true, Interactable: true } main) main.Click();
+        return _confirmTaken;
     }
 
     /// <summary>
@@ -179,6 +201,24 @@ public sealed class ThePopupManager : Component
     }
 
     public void OpenLink(string _link) => World.Services.Links.Open(_link);
+
+    /// <summary>Opens the mail composer with a bug report to the platform's report address.</summary>
+    public void SentBugEmail() => OpenLink(MailLink(ThePlatformManager.Instance?.GAME_INFO.strEmailReport ?? "", "Bug Report"));
+
+    /// <summary>Opens the mail composer with a contact mail to the platform's user address.</summary>
+    public void SentContactEmail() => OpenLink(MailLink(ThePlatformManager.Instance?.GAME_INFO.strEmailUser ?? "", "Contact"));
+
+    public const string MailBody = "Hi! \n Continue your email...";
+
+    /// <summary>The subject of a mail of the given kind: "[Varnholt -v1.2] Bug Report".</summary>
+    public string MailSubject(string kind) => "[Varnholt -v" + World.Services.AppVersion + "] " + kind;
+
+    /// <summary>
+    /// A mailto link with the subject and body. Both are percent-encoded: a raw space, bracket or line
+    /// feed makes a link the mail program reads wrong or the link checker refuses.
+    /// </summary>
+    public string MailLink(string address, string kind) =>
+        "mailto:" + address + "?subject=" + Uri.EscapeDataString(MailSubject(kind)) + "&body=" + Uri.EscapeDataString(MailBody);
 
     // The game has no leaderboards or achievements; their buttons stay hidden.
     public void OpenLeaderboardUI() { }

@@ -1,20 +1,4 @@
-using Varnholt.Engine;
-
 namespace Varnholt.Game.Progression;
-
-/// <summary>What a tap on a day of the check-in calendar did.</summary>
-public enum CheckInResult
-{
-    /// <summary>The next gift was granted and saved.</summary>
-    Collected,
-    /// <summary>Not the next gift in the sequence: refused with the "can not" sound.</summary>
-    NotNextGift,
-    /// <summary>Today's gift is already taken (or the clock shows a day before the last collection): nothing, silently.</summary>
-    NotDueYet,
-}
-
-/// <summary>How a day of the calendar looks.</summary>
-public enum CheckInDay { Collected, Next, Later }
 
 /// <summary>
 /// The check-in calendar's rules, behind the check-in popup and the menu's offer: whether a gift is due

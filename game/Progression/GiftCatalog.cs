@@ -1,4 +1,4 @@
-using Varnholt.Engine;
+using Varnholt.Game.Framework;
 using static TheCheckInGiftManager;
 using static TheEnumManager;
 

@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Xml;
-using Varnholt.Engine;
 
 namespace Varnholt.Game.Progression;
 

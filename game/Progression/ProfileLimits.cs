@@ -1,4 +1,4 @@
-using Varnholt.Game.Levels;
+using Varnholt.Game.Battle.LevelFiles;
 
 namespace Varnholt.Game.Progression;
 

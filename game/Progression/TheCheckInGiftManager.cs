@@ -1,5 +1,4 @@
-using Varnholt.Engine;
-using Varnholt.Game;
+using Varnholt.Game.Framework;
 using Varnholt.Game.Progression;
 using static TheEnumManager;
 
@@ -86,7 +85,7 @@ public sealed class TheCheckInGiftManager : Component
 
     protected override void Awake()
     {
-        if (!Varnholt.Game.KeptSingleton.Claim(ref _instance, this)) return;
+        if (!Varnholt.Game.Framework.KeptSingleton.Claim(ref _instance, this)) return;
     }
 
     protected override void OnEnable()

@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Varnholt.Engine;
 
 /// <summary>
 /// Turns the profile's XML text into the save file's content and back: UTF-8 (no byte-order mark),

@@ -1,5 +1,4 @@
-using Varnholt.Engine;
-using Varnholt.Game;
+using Varnholt.Game.Framework;
 using Varnholt.Game.Progression;
 
 namespace DATA_CONFIG;

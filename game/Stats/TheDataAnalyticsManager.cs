@@ -1,4 +1,3 @@
-using Varnholt.Engine;
 using static TheEnumManager;
 
 /// <summary>
@@ -66,7 +65,7 @@ public sealed class TheDataAnalyticsManager : Component
 
     protected override void Awake()
     {
-        if (!Varnholt.Game.KeptSingleton.Claim(ref _instance, this)) return;
+        if (!Varnholt.Game.Framework.KeptSingleton.Claim(ref _instance, this)) return;
     }
 
     protected override void OnEnable()

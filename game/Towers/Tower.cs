@@ -1,6 +1,5 @@
+using Varnholt.Game.Framework;
 using System.Numerics;
-using Varnholt.Engine;
-using Varnholt.Game;
 using Varnholt.Game.Towers;
 using static TheEnumManager;
 
@@ -114,7 +113,7 @@ public class Tower : Component
         if (level.iOriginalCoin < price)
         {
             Log.Info("NOT ENOUGHT COIN");
-            TowerHooks.NotEnoughCoin();
+            TheButtonTower.Instance?.ShowNotEnoughCoinHint();
             return;
         }
         level.iOriginalCoin -= price;

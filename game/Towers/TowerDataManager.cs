@@ -1,6 +1,5 @@
 using System.Globalization;
-using Varnholt.Engine;
-using Varnholt.Game;
+using Varnholt.Game.Framework;
 using Varnholt.Game.Progression;
 
 namespace DATA_CONFIG;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quorvane.Ads.Sdk;
 using Quorvane.Utils;
-using Varnholt.Engine;
 
 namespace Quorvane.Ads;
 

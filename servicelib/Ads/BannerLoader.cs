@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quorvane.Ads.Sdk;
-using Varnholt.Engine;
 
 namespace Quorvane.Ads;
 

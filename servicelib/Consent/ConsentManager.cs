@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quorvane.Consent;
-using Varnholt.Engine;
 
 namespace Quorvane.Scripts;
 

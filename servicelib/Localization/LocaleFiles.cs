@@ -1,10 +1,6 @@
 using System.Text.Json;
-using Varnholt.Engine;
 
 namespace Quorvane.Scripts.Localization;
-
-/// <summary>The languages and texts read from a folder of language files.</summary>
-public sealed record LocaleTable(List<string> Languages, List<LocaleData> Locales);
 
 /// <summary>
 /// Reads the authored language files: one JSON file per language, <c>{ "language": "German",

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace Quorvane.Scripts.Localization;
 
 /// <summary>Shows the current language's text of <see cref="Key"/> on its object's text labels, and follows language changes.</summary>

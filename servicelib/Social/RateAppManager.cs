@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace Quorvane.Social;
 
 public static class RateAppManager

@@ -1,12 +1,4 @@
-using Varnholt.Engine;
-
 namespace Quorvane.Ui;
-
-/// <summary>How the device is held, as its sensors report it.</summary>
-public enum DeviceOrientation { Unknown, Portrait, PortraitUpsideDown, LandscapeLeft, LandscapeRight, FaceUp, FaceDown }
-
-/// <summary>How the screen's picture is turned, or left to turn with the device.</summary>
-public enum DisplayOrientation { Portrait, PortraitUpsideDown, LandscapeLeft, LandscapeRight, AutoRotation }
 
 /// <summary>The device's orientation sensor and the screen's rotation settings.</summary>
 public interface IDeviceOrientationSource
@@ -18,23 +10,4 @@ public interface IDeviceOrientationSource
 
     /// <summary>Which orientations automatic rotation may turn the screen to.</summary>
     void SetAutoRotation(bool portrait, bool portraitUpsideDown, bool landscapeLeft, bool landscapeRight);
-}
-
-/// <summary>
-/// The desktop's view of orientation: a window has no sensor and cannot be turned, so the "device" is
-/// held the way the window is shaped (portrait when taller than wide). Rotation settings are kept and
-/// change nothing.
-/// </summary>
-public sealed class ScreenOrientationSource(IScreenInfo screen) : IDeviceOrientationSource
-{
-    public DeviceOrientation DeviceOrientation =>
-        screen.Height > screen.Width ? DeviceOrientation.Portrait : DeviceOrientation.LandscapeLeft;
-
-    public int ScreenWidth => screen.Width;
-    public int ScreenHeight => screen.Height;
-    public DisplayOrientation ScreenOrientation { get; set; } = DisplayOrientation.AutoRotation;
-    public (bool Portrait, bool PortraitUpsideDown, bool LandscapeLeft, bool LandscapeRight) AutoRotation { get; private set; } = (true, true, true, true);
-
-    public void SetAutoRotation(bool portrait, bool portraitUpsideDown, bool landscapeLeft, bool landscapeRight) =>
-        AutoRotation = (portrait, portraitUpsideDown, landscapeLeft, landscapeRight);
 }

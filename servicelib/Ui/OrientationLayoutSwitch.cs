@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace Quorvane.Ui;
 
 /// <summary>Shows the portrait layouts while the device is held upright and the landscape ones otherwise.</summary>

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace Quorvane.Utils;
 
 /// <summary>A per-frame event for code that is not a component (the orientation tracker).</summary>

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace Quorvane.Scripts.Utils;
 
 /// <summary>Relays taps on its object's button as a plain event.</summary>

@@ -1,7 +1,5 @@
 namespace Varnholt.Synth.Dsp;
 
-public enum Shape { Sine, Triangle, Saw, Square, Pulse }
-
 /// <summary>Band-limited waveforms of a phase in [0, 1) (polyBLEP edges, so high notes do not alias harshly).</summary>
 public static class Osc
 {

@@ -1,5 +1,4 @@
 using Varnholt.Synth.Dsp;
-using static Varnholt.Synth.Effects.Notes;
 using static Varnholt.Synth.Effects.Parts;
 
 namespace Varnholt.Synth.Effects;

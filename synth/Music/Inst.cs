@@ -6,6 +6,3 @@ internal enum Inst
     Harp, Lute, Strings, Choir, Flute, Shawm, Brass, Bass, Bell,
     Kick, Snare, Hat, Taiko, Tom, Shaker, Crash, FrameDrum, Timpani,
 }
-
-/// <summary>One note of a score, on the sixteenth-note grid.</summary>
-internal readonly record struct Note(int Step, Inst Inst, int Midi, int Steps, float Gain);

@@ -1,7 +1,6 @@
-using Varnholt.Engine;
-
 namespace Engine.Tests;
 
+[Collection(nameof(DataFolderTests))]
 public sealed class DataFolderTests
 {
     [Theory]

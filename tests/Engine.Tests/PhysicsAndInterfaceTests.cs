@@ -1,8 +1,8 @@
 using System.Numerics;
-using Varnholt.Engine;
 
 namespace Engine.Tests;
 
+[Collection(nameof(PhysicsAndInterfaceTests))]
 public sealed class PhysicsAndInterfaceTests
 {
     private readonly World _world = Worlds.New();

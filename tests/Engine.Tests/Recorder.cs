@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace Engine.Tests;
 
 /// <summary>Writes every lifecycle hook it sees into a shared journal.</summary>
@@ -19,10 +17,4 @@ public sealed class Recorder : Component
     }
     protected override void OnDisable() => Journal.Add($"{Tag}:disable");
     protected override void OnDestroy() => Journal.Add($"{Tag}:destroy");
-}
-
-public static class Worlds
-{
-    public const float Dt = 1f / 60f;
-    public static World New(int seed = 1) => new(new PlatformServices(), seed);
 }

@@ -1,7 +1,6 @@
-using Varnholt.Engine;
-
 namespace Engine.Tests;
 
+[Collection(nameof(TimingTests))]
 public sealed class TimingTests
 {
     private readonly World _world = Worlds.New();

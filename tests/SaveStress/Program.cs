@@ -1,7 +1,6 @@
 // Saves the profile as fast as it can into the folder given as the only argument, through the real data
 // root, and reports each finished save on stdout ("saved <gems>"). The test kills it at random moments
 // and checks that every start finds a readable profile holding at least the last reported save.
-using Varnholt.Engine;
 using Varnholt.Game;
 
 if (args.Length != 1)

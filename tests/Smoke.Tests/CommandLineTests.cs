@@ -38,6 +38,17 @@ public sealed partial class CommandLineTests
         ["zoom"] = "0",
         ["content"] = "/nonexistent/varnholt-content",
         ["max-game-seconds"] = "-1",
+        ["levels"] = "x-y",
+        ["modes"] = "Easy",
+        ["seeds"] = "a",
+        ["bots"] = "robot",
+        ["parallel"] = "0",
+        ["panel"] = "Nope",
+        ["card"] = "2",
+        ["board"] = "Catapult",
+        ["tab"] = "3",
+        ["tips"] = "0",
+        ["select"] = "Nope",
     };
 
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);

@@ -3,8 +3,6 @@ using static Varnholt.Desktop.Painting.Ink;
 
 namespace Varnholt.Desktop.Painting.Enemies;
 
-public enum BeastKind { Wolf, HornWolf, Bull }
-
 /// <summary>Four-legged runners seen from the side, facing right: wolves trot, the bull charges.</summary>
 internal sealed class BeastPainter(BeastKind kind, Tone fur) : IEnemyArchetype
 {

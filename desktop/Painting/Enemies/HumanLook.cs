@@ -1,10 +1,5 @@
 namespace Varnholt.Desktop.Painting.Enemies;
 
-public enum HeadKind { Human, Skull, Zombie, Wolf, Ape, Bear, Bull }
-public enum Headgear { None, Helmet, HornHelmet, Hood, Bandana, Cap, StrawHat, Hair, LongHair, Bald }
-public enum Weapon { None, Axe, Knife, Sword, WoodenMace, WoodenSword, Mace, BigAxe, BoneClub, Spear, Cleaver, GreatSword }
-public enum Build { Normal, Thin, Fat, Brute, Hunched }
-
 /// <summary>What one humanoid kind wears and carries; the humanoid painter poses it.</summary>
 public sealed record HumanLook
 {

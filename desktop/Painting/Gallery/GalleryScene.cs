@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varnholt.Desktop.Rendering;
-using Varnholt.Engine;
 
 namespace Varnholt.Desktop.Painting.Gallery;
 
@@ -79,7 +78,7 @@ public static class GalleryScene
             for (int f = 0; f < 4; f++) yield return $"enemy/{kind}/move/{f}";
             for (int f = 0; f < 3; f++) yield return $"enemy/{kind}/attack/{f}";
         }
-        foreach (var level in Varnholt.Game.Levels.LevelCatalog.Load(world.Services.ContentRoot).Levels)
+        foreach (var level in Varnholt.Game.Battle.LevelFiles.LevelCatalog.Load(world.Services.ContentRoot).Levels)
             yield return $"level/{level.Number}/terrain";
         foreach (var kind in Enum.GetNames<TheEnumManager.KIND_OF_MAPS>()) yield return $"map/{kind}/ground";
         string[] fixedNames = ["spot/grass", "spot/snow", "ui/arrow", "mark/skull", "mark/empty", "bar/back", "bar/fill", "fx/bloodmark", "fx/freeze/small", "fx/freeze/big"];
@@ -100,27 +99,5 @@ public static class GalleryScene
         l.Align = align;
         l.SortingOrder = 10;
         l.OutlineWidth = 0.03f;
-    }
-}
-
-/// <summary>Turns gallery pages with the arrow keys.</summary>
-public sealed class GalleryPager : Component
-{
-    private int _page, _total;
-
-    public void Setup(int page, int total)
-    {
-        _page = page;
-        _total = total;
-    }
-
-    protected override void Update()
-    {
-        int next = _page;
-        if (World.Input.KeyPressed(Key.Right) || World.Input.KeyPressed(Key.Space)) next = _page % _total + 1;
-        if (World.Input.KeyPressed(Key.Left)) next = (_page + _total - 2) % _total + 1;
-        if (next == _page) return;
-        World.Scenes.Arguments["page"] = next.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        World.Scenes.Load(GalleryScene.Name);
     }
 }

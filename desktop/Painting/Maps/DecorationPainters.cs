@@ -1,4 +1,3 @@
-using System.Numerics;
 using static Varnholt.Desktop.Painting.Ink;
 
 namespace Varnholt.Desktop.Painting.Maps;

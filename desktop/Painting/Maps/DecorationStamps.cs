@@ -1,4 +1,5 @@
-using Varnholt.Game.Levels;
+using Varnholt.Game.Battle.LevelFiles;
+
 
 namespace Varnholt.Desktop.Painting.Maps;
 

@@ -73,14 +73,19 @@ public static class TowerPainters
         OwnPrefixes.Any(p => name.StartsWith(p, StringComparison.Ordinal))
         || name is TowerSprites.Muzzle or TowerSprites.Thunder or TowerSprites.ArrowStuck or TowerSprites.Lock;
 
+    /// <summary>
+    /// Each kind's body at its four levels. Level one is timber, level two stone, level three adds
+    /// crenels and colours, level four gold trim, banners and glow; every level stands taller and broader,
+    /// so a player reads a tower's level from across the map.
+    /// </summary>
     private static Action<Ink, int> BodyOf(TOWER kind) => kind switch
     {
-        TOWER.tower_archer => TowerBodies.Archer,
-        TOWER.tower_magic => TowerBodies.Magic,
-        TOWER.tower_cannonner => TowerBodies.Cannon,
-        TOWER.tower_gunmen => TowerBodies.Gunner,
-        TOWER.tower_rocket_laucher => TowerBodies.Rocket,
-        TOWER.tower_poison => TowerBodies.Poison,
-        _ => TowerBodies.Thunder,
+        TOWER.tower_archer => ArcherBody.Paint,
+        TOWER.tower_magic => MagicBody.Paint,
+        TOWER.tower_cannonner => CannonBody.Paint,
+        TOWER.tower_gunmen => GunnerBody.Paint,
+        TOWER.tower_rocket_laucher => RocketBody.Paint,
+        TOWER.tower_poison => PoisonBody.Paint,
+        _ => ThunderBody.Paint,
     };
 }

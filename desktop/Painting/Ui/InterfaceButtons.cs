@@ -1,9 +1,8 @@
 using System.Numerics;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
-using static Varnholt.Desktop.Painting.Ink;
-using static Varnholt.Desktop.Painting.InterfacePainters;
+using static Varnholt.Desktop.Painting.Ui.InterfacePainters;
 
-namespace Varnholt.Desktop.Painting;
+namespace Varnholt.Desktop.Painting.Ui;
 
 /// <summary>Candy buttons: wide ones for captions, round ones carrying an icon painted in.</summary>
 internal static class InterfaceButtons

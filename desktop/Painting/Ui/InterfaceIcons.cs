@@ -1,9 +1,9 @@
 using System.Numerics;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
 using static Varnholt.Desktop.Painting.Ink;
-using static Varnholt.Desktop.Painting.InterfacePainters;
+using static Varnholt.Desktop.Painting.Ui.InterfacePainters;
 
-namespace Varnholt.Desktop.Painting;
+namespace Varnholt.Desktop.Painting.Ui;
 
 /// <summary>
 /// Counter and switch icons, and the white glyphs the round buttons carry. Glyphs take a centre and a

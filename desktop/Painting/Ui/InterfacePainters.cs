@@ -1,8 +1,7 @@
 using System.Numerics;
-using S = Varnholt.Game.Authoring.InterfaceSprites;
 using static Varnholt.Desktop.Painting.Ink;
 
-namespace Varnholt.Desktop.Painting;
+namespace Varnholt.Desktop.Painting.Ui;
 
 /// <summary>
 /// The interface pictures: framed panels, ribbons, counters, buttons, icons and stars. Each is painted at
@@ -17,6 +16,9 @@ public static class InterfacePainters
         InterfaceButtons.Register(c);
         InterfaceIcons.Register(c);
         InterfaceStars.Register(c);
+        CampaignButtons.Register(c);
+        CampaignPictures.Register(c);
+        InterfaceBetweenBattles.Register(c);
         CheckBounds(c);
     }
 
@@ -40,7 +42,7 @@ public static class InterfacePainters
             var lo = -r.Pivot * r.Size;
             var hi = lo + r.Size;
             if (min.X < lo.X - slack || min.Y < lo.Y - slack || max.X > hi.X + slack || max.Y > hi.Y + slack)
-                Varnholt.Engine.Log.Warning($"Painters: '{r.Name}' draws outside its {r.Size.X:0.##} x {r.Size.Y:0.##} box ({min.X:0.00}, {min.Y:0.00} to {max.X:0.00}, {max.Y:0.00}).");
+                Varnholt.Engine.Core.Log.Warning($"Painters: '{r.Name}' draws outside its {r.Size.X:0.##} x {r.Size.Y:0.##} box ({min.X:0.00}, {min.Y:0.00} to {max.X:0.00}, {max.Y:0.00}).");
         }
     }
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
 using static Varnholt.Desktop.Painting.Ink;
-using static Varnholt.Desktop.Painting.InterfacePainters;
+using static Varnholt.Desktop.Painting.Ui.InterfacePainters;
 
-namespace Varnholt.Desktop.Painting;
+namespace Varnholt.Desktop.Painting.Ui;
 
 /// <summary>
 /// The victory stars: bevelled five-point stars, each arm split into a lit and a shaded facet, in the

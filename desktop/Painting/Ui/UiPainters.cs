@@ -1,7 +1,7 @@
 using System.Numerics;
 using static Varnholt.Desktop.Painting.Ink;
 
-namespace Varnholt.Desktop.Painting;
+namespace Varnholt.Desktop.Painting.Ui;
 
 /// <summary>Hit-point bars, the selection arrow, wave call marks and build spots.</summary>
 public static class UiPainters

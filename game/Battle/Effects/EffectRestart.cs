@@ -1,6 +1,4 @@
-using Varnholt.Engine;
-
-namespace Varnholt.Game.Battle;
+namespace Varnholt.Game.Battle.Effects;
 
 /// <summary>Plays a pooled effect's animation from its first frame each time the effect is taken from its pool.</summary>
 public sealed class EffectRestart : Component

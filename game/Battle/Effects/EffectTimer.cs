@@ -1,6 +1,4 @@
-using Varnholt.Engine;
-
-namespace Varnholt.Game.Battle;
+namespace Varnholt.Game.Battle.Effects;
 
 /// <summary>
 /// Ends a short-lived effect: after <see cref="fTimelife"/> seconds of game time it deactivates (back to

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
 
 /// <summary>The comic word that pops up where an enemy fell: a random picture at a slight random tilt.</summary>
 public sealed class EnemyDieText : Component

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 /// <summary>Chooses which of an enemy's two animations plays, and how fast.</summary>
 public sealed class EnemyAnimation : Component
 {

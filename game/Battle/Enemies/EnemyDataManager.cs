@@ -1,5 +1,4 @@
-using Varnholt.Engine;
-using Varnholt.Game;
+using Varnholt.Game.Framework;
 
 namespace DATA_CONFIG;
 

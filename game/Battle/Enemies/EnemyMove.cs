@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
 
 /// <summary>
 /// Walks an enemy along its road from way point to way point at its catalog speed, facing the way it
@@ -49,7 +48,7 @@ public sealed class EnemyMove : Component
     public void Init()
     {
         iIndexTheRoad = 0;
-        fMoveSpeed = m_enemy?.DATA?.fConfig_MoveSpeed ?? 0f;
+        fMoveSpeed = m_enemy?.DATA?.GetSpeed() ?? 0f;
         if (m_theRoad is null || m_theRoad.iTotalPos == 0) return;
         var p = m_theRoad.GetPos(0);
         vTargetPos = new Vector3(p.X, p.Y, 0f);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
 
 /// <summary>An enemy's hit points and its hit-point bar. Every kind of damage comes through <see cref="ReduceHp"/>.</summary>
 public sealed class Health

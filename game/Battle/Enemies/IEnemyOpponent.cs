@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Game.Battle;
+namespace Varnholt.Game.Battle.Enemies;
 
 /// <summary>
 /// What an enemy fights back against: a guardian soldier. The soldier reports where it stands

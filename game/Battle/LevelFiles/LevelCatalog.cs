@@ -1,6 +1,4 @@
-using Varnholt.Engine;
-
-namespace Varnholt.Game.Levels;
+namespace Varnholt.Game.Battle.LevelFiles;
 
 /// <summary>
 /// The campaign's levels as read from content/levels/LEVEL_n.json. A file that does not read cleanly is

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Game.Levels;
+namespace Varnholt.Game.Battle.LevelFiles;
 
 /// <summary>
 /// One campaign level as authored in content/levels/LEVEL_n.json: the rules the battle reads
@@ -35,47 +35,4 @@ public sealed record LevelData
     public IReadOnlyList<TheEnumManager.TOWER> Towers { get; init; } = LevelDefaults.Towers;
     /// <summary>Scenery baked into the terrain picture; never tappable.</summary>
     public IReadOnlyList<DecorationData> Decorations { get; init; } = [];
-}
-
-/// <summary>A road: a name (the template object's name) and its way points in walking order.</summary>
-public sealed record RoadData(string Name, IReadOnlyList<Vector2> Points);
-
-/// <summary>A piece of scenery: what it is, where, how big, and which of the painter's variants.</summary>
-public sealed record DecorationData(DecorationKind Kind, Vector2 Position, float Scale = 1f, int Variant = 0);
-
-/// <summary>Kinds of scenery the terrain painter knows. The JSON names are the lower-case member names.</summary>
-public enum DecorationKind
-{
-    tree,
-    pine,
-    bush,
-    rock,
-    water,
-    fence,
-    house,
-    ice,
-    flowers,
-    stump,
-    cactus,
-    bones,
-    grass,
-    tent,
-}
-
-public static class LevelDefaults
-{
-    public const int Heart = 10;
-    public const int BasePriceForTowerPos = 25;
-
-    /// <summary>The seven shooting towers, in the buy board's usual order.</summary>
-    public static readonly IReadOnlyList<TheEnumManager.TOWER> Towers =
-    [
-        TheEnumManager.TOWER.tower_archer,
-        TheEnumManager.TOWER.tower_magic,
-        TheEnumManager.TOWER.tower_cannonner,
-        TheEnumManager.TOWER.tower_gunmen,
-        TheEnumManager.TOWER.tower_rocket_laucher,
-        TheEnumManager.TOWER.tower_poison,
-        TheEnumManager.TOWER.tower_thunder,
-    ];
 }

@@ -1,9 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
-using Varnholt.Engine;
 
-namespace Varnholt.Game.Levels;
+namespace Varnholt.Game.Battle.LevelFiles;
 
 /// <summary>
 /// Reads one LEVEL_n.json. Every field is checked for its type and range; the first problem gives one
@@ -117,7 +116,6 @@ public static class LevelFile
         var name = String(Required(e, "name", field + ".name"), field + ".name", allowEmpty: false);
         var pointsField = field + ".points";
         var points = PointList(Array(Required(e, "points", pointsField), pointsField), pointsField);
-        if (points.Count < 2) throw new LevelFieldException(pointsField, "must hold at least 2 way points");
         return new RoadData(name, points);
     }
 

@@ -1,6 +1,4 @@
-using Varnholt.Engine;
-
-namespace Varnholt.Game.Levels;
+namespace Varnholt.Game.Battle.LevelFiles;
 
 /// <summary>The authored data a level template was built from, kept on its root for the battle to read.</summary>
 public sealed class LevelSource : Component

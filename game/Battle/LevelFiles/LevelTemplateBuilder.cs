@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Engine;
 
-namespace Varnholt.Game.Levels;
+namespace Varnholt.Game.Battle.LevelFiles;
 
 /// <summary>
 /// Builds the object tree of a level template from its data:

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 public sealed partial class TheLevel
 {
     /// <summary>One wave: its unit waves, each with its own spawner, all starting together.</summary>

@@ -1,7 +1,8 @@
+using Varnholt.Game.Framework;
 using System.Numerics;
-using Varnholt.Engine;
-using Varnholt.Game;
 using Varnholt.Game.Battle;
+using Varnholt.Game.Battle.LevelFiles;
+using Varnholt.Game.Battle.LevelRules;
 
 /// <summary>
 /// The battle's bookkeeper on the level template's root: hearts and coins, the waves built when the
@@ -12,6 +13,7 @@ using Varnholt.Game.Battle;
 public sealed partial class TheLevel : Component
 {
     public const int EarlyCallBonus = 30;
+    /// <summary>A road's wave call mark is found only strictly inside this distance of the road's first point.</summary>
     public const float MarkReach = 5f;
 
     public static TheLevel? Instance;
@@ -53,7 +55,8 @@ public sealed partial class TheLevel : Component
 
     protected override void Awake()
     {
-        var problem = FindProblem();
+        var data = Object.GetComponent<LevelSource>()?.Data;
+        var problem = data is null ? "its template carries no level data" : LevelRuleBook.FirstFatal(LevelRuleContext.In(World, data))?.Text;
         if (problem is not null)
         {
             Refused = true;
@@ -69,7 +72,7 @@ public sealed partial class TheLevel : Component
             return;
         }
         Instance = this;
-        GROUP_STARTING_MARK ??= Object.FindChild("MARK_GROUP");
+        GROUP_STARTING_MARK ??= Object.FindChild(LevelTemplateBuilder.MarksName);
         LIST_THE_ROAD.Clear();
         LIST_STARTING_MARK.Clear();
     }
@@ -179,7 +182,7 @@ public sealed partial class TheLevel : Component
         HideAllRoadMark();
         TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.battle_last_wave);
         iTotalNumberEnemyOfWave = w.GetTotalZombieInWave();
-        if (w.IsLastWave()) BattleHooks.ShowLastWaveText();
+        if (w.IsLastWave()) UIGameplay.Instance?.ShowLastWaveText();
         for (int k = 0; k < w.iTotalRoadSameTime; k++) StartRoutine(IeStartUnitWave(w.LIST_UNIT_WAVE[k]));
         if (OBJ_BOSS is not null && w.IsLastWave())
         {

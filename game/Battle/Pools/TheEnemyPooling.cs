@@ -1,9 +1,12 @@
 using System.Numerics;
-using Varnholt.Engine;
+using Varnholt.Game.Battle;
+using Varnholt.Game.Battle.Pools;
+using Varnholt.Engine.Core;
 
 /// <summary>
 /// Pools of enemies for the level's kinds, and the list of enemies now on the field from which towers
-/// and soldiers pick their targets. Enemy pools grow when a wave needs more than they hold.
+/// and soldiers pick their targets. Enemy pools grow when a wave needs more than they hold. Rockets and
+/// skills that hit an area reach the enemies through this list, never through a subscription per enemy.
 /// </summary>
 public sealed class TheEnemyPooling : Component
 {
@@ -62,15 +65,30 @@ public sealed class TheEnemyPooling : Component
 
     public int iTotalKindOfEnemy;
     public List<ClassUnitPool> LIST_ENEMY_POOL = new();
-    public List<Enemy> LIST_ENEMY_IN_GAMEPLAY = new();
+    public readonly LiveEnemies LIST_ENEMY_IN_GAMEPLAY = new();
+
+    /// <summary>How far from a rocket's landing an enemy's body point takes its damage (strictly less).</summary>
+    public const float RocketRadius = 0.65f;
+    /// <summary>How far from the point the freeze skill reaches (bounds included).</summary>
+    public const float FreezeRadius = 3f;
 
     private readonly TheEventManager.EnemyEvent _add;
     private readonly TheEventManager.EnemyEvent _remove;
+    private readonly TheEventManager.EventOfWeapon _rocketHit;
+    private readonly UsedSkill _usedPower;
+    private readonly List<Enemy> _areaHits = new();
+
+    private static readonly Func<Enemy, bool> AnyKind = static _ => true;
+    private static readonly Func<Enemy, bool> InfantryOnly = static e => e.DATA?.bIsInfantry == true;
+    private static readonly Func<Enemy, bool> AirforceOnly = static e => e.DATA?.bIsAirForece == true;
+    private static readonly Func<Enemy, bool> NoKind = static _ => false;
 
     public TheEnemyPooling()
     {
         _add = AddToEnemylistGameplay;
         _remove = RemoveEnemyFormListGameplay;
+        _rocketHit = HitRocket;
+        _usedPower = HandlePowerUp;
     }
 
     protected override void Awake() => Instance ??= this;
@@ -80,6 +98,8 @@ public sealed class TheEnemyPooling : Component
         TheEventManager.OnEnemyIsBorn += _add;
         TheEventManager.OnEnemyIsDetroyOnRoad += _remove;
         TheEventManager.OnEnemyCompletedRoad += _remove;
+        TheEventManager.OnRocketHit += _rocketHit;
+        SkillHooks.SubscribeUsedPower(_usedPower);
     }
 
     protected override void OnDisable()
@@ -87,6 +107,8 @@ public sealed class TheEnemyPooling : Component
         TheEventManager.OnEnemyIsBorn -= _add;
         TheEventManager.OnEnemyIsDetroyOnRoad -= _remove;
         TheEventManager.OnEnemyCompletedRoad -= _remove;
+        TheEventManager.OnRocketHit -= _rocketHit;
+        SkillHooks.UnsubscribeUsedPower(_usedPower);
     }
 
     protected override void OnDestroy()
@@ -114,39 +136,51 @@ public sealed class TheEnemyPooling : Component
         return null;
     }
 
-    public void AddToEnemylistGameplay(Enemy _enemy)
+    public void AddToEnemylistGameplay(Enemy _enemy) => LIST_ENEMY_IN_GAMEPLAY.Enter(_enemy);
+
+    public void RemoveEnemyFormListGameplay(Enemy _enemy) => LIST_ENEMY_IN_GAMEPLAY.Leave(_enemy);
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with the live enemies standing within
+    /// <paramref name="radius"/> of <paramref name="center"/>, bounds included, in birth order; the caller
+    /// applies its own exact rule to them.
+    /// </summary>
+    public void FindEnemiesInRange(Vector2 center, float radius, List<Enemy> results) =>
+        LIST_ENEMY_IN_GAMEPLAY.FindInRange(center, radius, results);
+
+    /// <summary>A rocket landed: every live enemy whose body point is closer than <see cref="RocketRadius"/> takes the damage.</summary>
+    private void HitRocket(Vector2 _pos, int _damage)
     {
-        if (!LIST_ENEMY_IN_GAMEPLAY.Contains(_enemy)) LIST_ENEMY_IN_GAMEPLAY.Add(_enemy);
+        FindEnemiesInRange(_pos, RocketRadius + LIST_ENEMY_IN_GAMEPLAY.MaxBodyOffset, _areaHits);
+        for (int i = 0; i < _areaHits.Count; i++) _areaHits[i].HitRocket(_pos, _damage);
+        _areaHits.Clear();
     }
 
-    public void RemoveEnemyFormListGameplay(Enemy _enemy) => LIST_ENEMY_IN_GAMEPLAY.Remove(_enemy);
+    /// <summary>A skill cast at a point: the enemies it can reach hear it and apply its rule themselves.</summary>
+    private void HandlePowerUp(TheEnumManager.POWER_UP _powerUp, Vector2 _pos)
+    {
+        float reach = _powerUp switch
+        {
+            TheEnumManager.POWER_UP.freeze => FreezeRadius,
+            TheEnumManager.POWER_UP.fire_of_lord or TheEnumManager.POWER_UP.mine_on_road => EnemyUpgrades.BlastRadius(_powerUp),
+            _ => -1f,
+        };
+        if (reach < 0f) return;
+        FindEnemiesInRange(_pos, reach, _areaHits);
+        for (int i = 0; i < _areaHits.Count; i++) _areaHits[i].HandlePowerUp(_powerUp, _pos);
+        _areaHits.Clear();
+    }
 
     /// <summary>
     /// The nearest enemy strictly within range that passes the filter, of equals the one born first. An
     /// enemy still outside the playfield narrows the search to its distance but is never returned.
     /// </summary>
-    public Enemy? FindNearestEnemy(Vector2 _fromPos, float _range, TheEnumManager.ENEMY_KIND eKindOfEnemy)
-    {
-        var list = LIST_ENEMY_IN_GAMEPLAY;
-        if (list.Count == 0) return null;
-        Enemy? best = null;
-        float limit = _range;
-        for (int i = 0; i < list.Count; i++)
+    public Enemy? FindNearestEnemy(Vector2 _fromPos, float _range, TheEnumManager.ENEMY_KIND eKindOfEnemy) =>
+        LIST_ENEMY_IN_GAMEPLAY.FindNearest(_fromPos, _range, eKindOfEnemy switch
         {
-            var e = list[i];
-            float d = Vector2.Distance(_fromPos, e.GetCurrentPos());
-            if (!(d < limit) || !Passes(e, eKindOfEnemy)) continue;
-            limit = d;
-            if (e.isInGameplay()) best = e;
-        }
-        return best;
-    }
-
-    private static bool Passes(Enemy e, TheEnumManager.ENEMY_KIND kind) => kind switch
-    {
-        TheEnumManager.ENEMY_KIND.All => true,
-        TheEnumManager.ENEMY_KIND.Infantry => e.DATA?.bIsInfantry == true,
-        TheEnumManager.ENEMY_KIND.Airforce => e.DATA?.bIsAirForece == true,
-        _ => false,
-    };
+            TheEnumManager.ENEMY_KIND.All => AnyKind,
+            TheEnumManager.ENEMY_KIND.Infantry => InfantryOnly,
+            TheEnumManager.ENEMY_KIND.Airforce => AirforceOnly,
+            _ => NoKind,
+        });
 }

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 /// <summary>
 /// The battle's fixed-size pools of effects and projectiles, one per pooled kind, and the authored
 /// templates the battle creates from: enemies, towers, build spots, skill objects, the coin gift and the

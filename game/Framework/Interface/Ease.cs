@@ -1,4 +1,4 @@
-namespace Varnholt.Game.Interface;
+namespace Varnholt.Game.Framework.Interface;
 
 /// <summary>Easing curves for interface motion, each from 0 at 0 to 1 at 1.</summary>
 public static class Ease

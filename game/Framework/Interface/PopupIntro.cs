@@ -1,7 +1,6 @@
 using System.Numerics;
-using Varnholt.Engine;
 
-namespace Varnholt.Game.Interface;
+namespace Varnholt.Game.Framework.Interface;
 
 /// <summary>
 /// A popup's entrance: the whole popup fades in while its panel drops into place with a little

@@ -1,8 +1,16 @@
 using System.Numerics;
-using Varnholt.Engine;
+using Varnholt.Engine.Audio;
+using Varnholt.Engine.Content;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Input;
+using Varnholt.Engine.Physics;
+using Varnholt.Engine.Platform;
+using Varnholt.Engine.Rendering;
+using Varnholt.Engine.Timing;
+using Varnholt.Engine.Ui;
 using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Interface;
+namespace Varnholt.Game.Framework.Interface;
 
 /// <summary>
 /// A line of news over whatever screen is showing, for what the player must hear about but need not act

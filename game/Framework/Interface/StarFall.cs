@@ -1,7 +1,6 @@
 using System.Numerics;
-using Varnholt.Engine;
 
-namespace Varnholt.Game.Interface;
+namespace Varnholt.Game.Framework.Interface;
 
 /// <summary>
 /// Confetti and little stars raining over a won battle's popup for a few seconds, on real time; the

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Varnholt.Engine;
 
-namespace Varnholt.Game.Interface;
+namespace Varnholt.Game.Framework.Interface;
 
 /// <summary>
 /// Punches a widget in: it starts larger and settles to its size with a bounce, on real time. Meant for

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Varnholt.Engine;
 
-namespace Varnholt.Game.Interface;
+namespace Varnholt.Game.Framework.Interface;
 
 /// <summary>Lays its active children out in one centred row, so a hidden button leaves no gap.</summary>
 public sealed class UiRow : Component

@@ -1,7 +1,6 @@
-using Varnholt.Engine;
 using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Interface;
+namespace Varnholt.Game.Screens.Popups;
 
 /// <summary>What the popups' ways out of a battle need: the campaign's next level and the advertising between scenes.</summary>
 public static class BattleScenes

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Varnholt.Engine;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
+using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 
 /// <summary>The lost battle: says how far the player got and offers to play it again (or go back to the map).</summary>
@@ -12,6 +12,8 @@ public sealed class Gameover : PopUp
     /// <summary>"WAVE 3 / 20" under the title.</summary>
     public UiText? txtWave;
     public UiRow? rowButtons;
+
+    public override UiButton? MainButton => buReplay;
 
     public override void Setup()
     {

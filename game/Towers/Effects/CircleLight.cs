@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 /// <summary>A glow on the ground that fades from full strength to nothing over four seconds.</summary>
 public sealed class CircleLight : Component
 {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
 
 /// <summary>Gives each child of a group the depth of its height when the group first shows, so the
 /// group's members (the soldiers of a reinforcement) draw in front of each other the right way.</summary>

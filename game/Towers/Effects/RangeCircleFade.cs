@@ -1,6 +1,4 @@
-using Varnholt.Engine;
-
-namespace Varnholt.Game.Towers;
+namespace Varnholt.Game.Towers.Effects;
 
 /// <summary>
 /// The range circle's own look: each time it is shown it appears at full strength, holds while the

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
 
 /// <summary>Spins its object about the view axis at <see cref="fSpeed"/> degrees a second (a tumbling stone, a magic ring).</summary>
 public sealed class Rotation : Component

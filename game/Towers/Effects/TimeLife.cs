@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 /// <summary>
 /// Ends a short-lived object a set time after each activation: <see cref="ACTIVE.ACTIVE"/> deactivates it
 /// (back to its pool), <see cref="ACTIVE.DESTROY"/> destroys it. With <see cref="bUnscaleTime"/> the time is

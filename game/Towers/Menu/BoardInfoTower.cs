@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Engine;
 using static TheEnumManager;
 
 /// <summary>The selected tower's card: icon, name, range, reload time, damage per attack and level mark.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Engine;
 using Varnholt.Game.Towers;
 using static TheEnumManager;
 
@@ -45,11 +44,21 @@ public sealed class TheButtonTower : Component
             ShowInfo();
         }
 
+        /// <summary>
+        /// A locked kind greys out without a price; an unlocked one the purse cannot pay for greys out with
+        /// its price in red, so the player sees it before pressing.
+        /// </summary>
         public void ShowInfo()
         {
             bool unlocked = TOWER_DATA is { bUNLOCK: true };
-            if (Face is { } face) face.Color = unlocked ? Color.White : Grey;
-            if (Label is { } label) label.Text = unlocked ? TOWER_DATA!.GetPriceToBuild(TOWER_LEVEL.level_1).ToString(CultureInfo.InvariantCulture) : "";
+            int price = unlocked ? TOWER_DATA!.GetPriceToBuild(TOWER_LEVEL.level_1) : 0;
+            bool affordable = !unlocked || TheLevel.Instance is not { } level || level.iOriginalCoin >= price;
+            if (Face is { } face) face.Color = unlocked && affordable ? Color.White : Grey;
+            if (Label is { } label)
+            {
+                label.Text = unlocked ? price.ToString(CultureInfo.InvariantCulture) : "";
+                label.Color = affordable ? PriceColor : ShortPriceColor;
+            }
             if (LockImage is { } lockImage) lockImage.Color = unlocked ? Color.Clear : Color.White;
             // A locked kind has no price to show: its tag goes with it.
             if (Tag is { } tag) tag.Color = unlocked ? Color.White : Color.Clear;
@@ -75,7 +84,7 @@ public sealed class TheButtonTower : Component
             int price = TOWER_DATA.GetPriceToBuild(TOWER_LEVEL.level_1);
             if (level.iOriginalCoin < price)
             {
-                TowerHooks.NotEnoughCoin();
+                TheButtonTower.Instance?.ShowNotEnoughCoinHint();
                 return;
             }
             var template = pools.GetTowerPrefab(eTowerKind);
@@ -104,6 +113,10 @@ public sealed class TheButtonTower : Component
     }
 
     public static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
+    public static readonly Color PriceColor = new(1f, 0.9f, 0.35f);
+    public static readonly Color ShortPriceColor = new(1f, 0.36f, 0.3f);
+    /// <summary>Canvas height under which no board opens: the top bar's band.</summary>
+    public static float TopLimit = UIGameplay.TopBarHeight;
 
     public static TheButtonTower? Instance;
     public static SceneObject? BACKGROUND_COLLIDER;
@@ -187,6 +200,15 @@ public sealed class TheButtonTower : Component
         for (int i = 0; i < LIST_BUY_TOWER_UI.Count; i++) LIST_BUY_TOWER_UI[i].ShowInfo();
     }
 
+    /// <summary>Closes an open board and the tower card, as a tap on the background does; false when none was open.</summary>
+    public bool CloseBoards()
+    {
+        if (!IsShowing()) return false;
+        ShowBoard(Board.HideAll);
+        m_boardInfoTower?.Hide();
+        return true;
+    }
+
     public bool IsShowing() => objBoardBuyTower is { ActiveSelf: true } || objBoardUpradeTower is { ActiveSelf: true };
 
     public void SetSelectedTower(Tower _tower) => SELECTED_TOWER = _tower;
@@ -200,6 +222,7 @@ public sealed class TheButtonTower : Component
             case Board.BuyTower:
                 AREA_NOT_ALLOW_PLAYER_INPUT?.SetActive(true);
                 if (OBJ_BUILD_POS is { } spot) PlaceOver(objBoardBuyTower, spot.Transform.Position);
+                UpdateBuyTowerUiInfo(); // the purse as it is now, whoever changed it
                 objBoardBuyTower?.SetActive(true);
                 objBoardUpradeTower?.SetActive(false);
                 objBackgroundColliderForUI?.SetActive(false);
@@ -209,7 +232,7 @@ public sealed class TheButtonTower : Component
                 objBoardBuyTower?.SetActive(false);
                 if (SELECTED_TOWER is { } tower)
                 {
-                    PlaceOver(objBoardUpradeTower, tower.Transform.Position);
+                    PlaceUpgradeBoard(tower.Transform.Position);
                     ShowPrices(tower);
                 }
                 objBoardUpradeTower?.SetActive(true);
@@ -255,6 +278,7 @@ public sealed class TheButtonTower : Component
         var at = tower.Transform.Position;
         var spot = TheLevel.Instance is { } level ? TheObjPoolingManager.Instance?.GetTowerPosObj(level.eKindOfMap) : null;
         if (spot is not null) World.Templates.Create(spot, null, new Vector3(at.X, at.Y, 0f));
+        if (tower.TOWER_DATA is { } data) Varnholt.Game.Battle.BattleFeedback.Instance?.Coins(at, data.GetPriceToSell(tower.eTowerLevel));
         tower.SellTower();
         ShowBoard(Board.HideAll);
         m_boardInfoTower?.Hide();
@@ -279,7 +303,7 @@ public sealed class TheButtonTower : Component
     /// <summary>The price shown on a button, as the player reads it.</summary>
     public static string LabelOf(UiButton? button) => button?.Object.GetComponentInChildren<UiText>()?.Text ?? "";
 
-    /// <summary>Centres a board over a map point, kept inside the screen.</summary>
+    /// <summary>Centres a board over a map point, slid inward to stay on screen and below the top bar.</summary>
     private void PlaceOver(SceneObject? board, Vector3 world)
     {
         var rect = board?.GetComponent<RectWidget>();
@@ -288,9 +312,34 @@ public sealed class TheButtonTower : Component
         var p = canvas.FromNormalized(m_camera.WorldToViewport(new Vector2(world.X, world.Y)));
         var half = rect.Size / 2f;
         var size = canvas.ReferenceSize;
-        p = new Vector2(Math.Clamp(p.X, half.X, Math.Max(half.X, size.X - half.X)), Math.Clamp(p.Y, half.Y, Math.Max(half.Y, size.Y - half.Y)));
+        float top = TopLimit + half.Y;
+        p = new Vector2(Math.Clamp(p.X, half.X, Math.Max(half.X, size.X - half.X)), Math.Clamp(p.Y, top, Math.Max(top, size.Y - half.Y)));
         rect.Position = p;
     }
+
+    /// <summary>
+    /// The upgrade and sell buttons stand above the tower; for a tower so high that they would reach into
+    /// the top bar they flip below it. Sideways the board slides inward.
+    /// </summary>
+    private void PlaceUpgradeBoard(Vector3 world)
+    {
+        var rect = objBoardUpradeTower?.GetComponent<RectWidget>();
+        var canvas = Object.GetComponent<Canvas>();
+        if (rect is null || canvas is null || m_camera is null) return;
+        var p = canvas.FromNormalized(m_camera.WorldToViewport(new Vector2(world.X, world.Y)));
+        var size = canvas.ReferenceSize;
+        float halfX = rect.Size.X / 2f;
+        bool flip = p.Y - UpgradeButtonsAbove - UpgradeButtonHalf < TopLimit;
+        float y = flip ? UpgradeButtonsBelow : -UpgradeButtonsAbove;
+        foreach (var b in (ReadOnlySpan<UiButton?>)[buUpgradeTower, buSellTower])
+            if (b?.Object.GetComponent<RectWidget>() is { } r) r.Position = new Vector2(r.Position.X, y);
+        float maxY = size.Y - (flip ? UpgradeButtonsBelow + UpgradeButtonHalf + 50f : 0f);
+        float minY = TopLimit + UpgradeButtonHalf - y;
+        rect.Position = new Vector2(Math.Clamp(p.X, halfX, Math.Max(halfX, size.X - halfX)), Math.Clamp(p.Y, minY, Math.Max(minY, maxY)));
+    }
+
+    /// <summary>How far above the tower the upgrade and sell buttons stand, and below it when flipped.</summary>
+    public const float UpgradeButtonsAbove = 70f, UpgradeButtonsBelow = 110f, UpgradeButtonHalf = 59f;
 
     /// <summary>The stand-in for the note popup: a short line over the open board.</summary>
     public void ShowNotEnoughCoinHint()

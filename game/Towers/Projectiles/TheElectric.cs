@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
 
 /// <summary>
 /// One lightning line of the thunder tower, from a fixed start at the tower's top to the struck enemy;

@@ -12,33 +12,3 @@ public interface IFullScreenAd : IAdEvents
 
     void Destroy();
 }
-
-public interface IInterstitialAd : IFullScreenAd
-{
-    void Show();
-}
-
-public interface IAppOpenAd : IFullScreenAd
-{
-    void Show();
-}
-
-public interface IRewardedAd : IFullScreenAd
-{
-    /// <summary>Shows it; <paramref name="onUserEarnedReward"/> runs when the player has earned the gift.</summary>
-    void Show(Action<Reward> onUserEarnedReward);
-}
-
-/// <summary>A banner on the screen; it appears once loaded and shown.</summary>
-public interface IBannerView : IAdEvents
-{
-    event Action? Loaded;
-    event Action<AdError>? LoadFailed;
-
-    void LoadAd(AdRequest request);
-    void Show();
-    void Hide();
-    void Destroy();
-    float GetHeightInPixels();
-    ResponseInfo? GetResponseInfo();
-}

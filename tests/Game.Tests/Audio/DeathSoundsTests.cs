@@ -4,6 +4,7 @@ using static TheEnumManager;
 
 namespace Game.Tests.Audio;
 
+[Collection(nameof(DeathSoundsTests))]
 public sealed class DeathSoundsTests
 {
     [Theory]

@@ -1,4 +1,3 @@
-using Varnholt.Engine;
 using static TheSound;
 
 namespace Game.Tests.Audio;

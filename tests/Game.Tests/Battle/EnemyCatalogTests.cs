@@ -1,5 +1,4 @@
 using DATA_CONFIG;
-using Varnholt.Engine;
 using static TheEnumManager;
 
 namespace Game.Tests.Battle;

@@ -1,5 +1,4 @@
 using DATA_CONFIG;
-using Varnholt.Engine;
 using Varnholt.Game;
 using static TheEnumManager;
 

@@ -2,6 +2,7 @@ using static TheEnumManager;
 
 namespace Game.Tests.Framework;
 
+[Collection(nameof(VocabularyTests))]
 public sealed class VocabularyTests
 {
     [Theory]

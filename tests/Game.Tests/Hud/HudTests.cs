@@ -1,6 +1,5 @@
 using Game.Tests.Battle;
 using Game.Tests.Popups;
-using Varnholt.Engine;
 using static TheGameStatusManager;
 using static ThePopupManager;
 

@@ -1,4 +1,3 @@
-using Varnholt.Engine;
 using Varnholt.Game;
 
 namespace Game.Tests.Levels;
@@ -20,12 +19,16 @@ internal sealed class LevelTestKit : IDisposable
 
     public MemoryLogSink Log_ { get; } = new();
 
-    /// <summary>A fresh content folder whose levels/ holds the given files as LEVEL_n.json.</summary>
+    /// <summary>A fresh content folder whose levels/ holds the given files as LEVEL_n.json, beside the shipped catalogs.</summary>
     public string Content(params (int Number, string Text)[] levels)
     {
         var root = Path.Combine(Path.GetTempPath(), "varnholt-levels-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "levels"));
         foreach (var (n, text) in levels) File.WriteAllText(Path.Combine(root, "levels", $"LEVEL_{n}.json"), text);
+        // The rules look enemy kinds up in the catalog the game plays with.
+        var data = Path.Combine(AppContext.BaseDirectory, "content", "data");
+        Directory.CreateDirectory(Path.Combine(root, "data"));
+        foreach (var file in Directory.GetFiles(data, "*.json")) File.Copy(file, Path.Combine(root, "data", Path.GetFileName(file)));
         _folders.Add(root);
         return root;
     }

@@ -1,5 +1,4 @@
 using Varnholt.Game.Authoring;
-using Varnholt.Game.Levels;
 
 namespace Game.Tests.Levels;
 
@@ -20,6 +19,6 @@ public sealed class ShippedLevelsTests : IDisposable
 
         Assert.True(report.Ok, string.Join("\n", report.Errors));
         Assert.Equal(files.Length, report.LevelCount);
-        Assert.DoesNotContain(_kit.Log_.Lines, l => l.Level != Varnholt.Engine.LogLevel.Info);
+        Assert.DoesNotContain(_kit.Log_.Lines, l => l.Level != Varnholt.Engine.Core.LogLevel.Info);
     }
 }

@@ -21,7 +21,7 @@ public sealed class DefeatAndSettingsTests
         Assert.Equal([0], defeats);
         var gameover = (Gameover)Instance!.Get(POP_UP.Gameover)!;
         Assert.Equal("WAVE 1 / 1", gameover.txtWave!.Text);
-        Assert.False(gameover.buNext!.Object.ActiveSelf); // no map to go back to yet
+        Assert.True(gameover.buNext!.Object.ActiveSelf); // back to the map
 
         PopupWorld.TapAt(b.World, gameover.buReplay!);
         b.Seconds(0.7f);
@@ -54,23 +54,23 @@ public sealed class DefeatAndSettingsTests
         w.Manager.Show(POP_UP.Setting);
         w.Seconds(0.4f);
         var setting = w.Popup<Setting>(POP_UP.Setting);
-        var label = setting.buMusic!.Object.FindChild("Label")!.GetComponent<Varnholt.Engine.UiText>()!;
+        var label = setting.buMusic!.Object.FindChild("Label")!.GetComponent<Varnholt.Engine.Ui.UiText>()!;
         Assert.Equal("MUSIC ON", label.Text);
 
         w.Tap(setting.buMusic);
         Assert.True(TheMusic.Instance!.Mute);
         Assert.False(TheSound.Instance!.Mute);
         Assert.Equal("MUSIC OFF", label.Text);
-        Assert.Equal(0.5f, setting.buMusic.GetComponent<Varnholt.Engine.UiImage>()!.Color.R);
+        Assert.Equal(0.5f, setting.buMusic.GetComponent<Varnholt.Engine.Ui.UiImage>()!.Color.R);
         Assert.Equal("mute", w.World.Services.Preferences.GetString(TheMusic.PREF_KEY));
         w.Tap(setting.buSound!);
         Assert.True(TheSound.Instance.Mute);
-        Assert.Equal("SOUND OFF", setting.buSound!.Object.FindChild("Label")!.GetComponent<Varnholt.Engine.UiText>()!.Text);
+        Assert.Equal("SOUND OFF", setting.buSound!.Object.FindChild("Label")!.GetComponent<Varnholt.Engine.Ui.UiText>()!.Text);
 
         w.Tap(setting.buMusic);
         Assert.False(TheMusic.Instance.Mute);
         Assert.Equal("MUSIC ON", label.Text);
-        Assert.Equal(1f, setting.buMusic.GetComponent<Varnholt.Engine.UiImage>()!.Color.R);
+        Assert.Equal(1f, setting.buMusic.GetComponent<Varnholt.Engine.Ui.UiImage>()!.Color.R);
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class DefeatAndSettingsTests
         w.Seconds(0.4f);
         var setting = w.Popup<Setting>(POP_UP.Setting);
         Assert.Equal("SETTINGS", setting.txtTitle!.Text);
-        Assert.Equal(0.5f, setting.buReplay!.GetComponent<Varnholt.Engine.UiImage>()!.Color.R);
+        Assert.Equal(0.5f, setting.buReplay!.GetComponent<Varnholt.Engine.Ui.UiImage>()!.Color.R);
         w.Tap(setting.buReplay);
         w.Seconds(1f);
         Assert.Equal("Elsewhere", w.World.Scenes.Current);
@@ -107,6 +107,10 @@ public sealed class DefeatAndSettingsTests
         var battle = MainCode_Gameplay.Instance;
         Instance.Show(POP_UP.Setting);
         b.Seconds(0.4f);
+        PopupWorld.TapAt(b.World, setting.buReplay!); // asks first
+        b.Seconds(0.7f);
+        Assert.Same(battle, MainCode_Gameplay.Instance);
+        Assert.Equal(Setting.ReplayQuestion, setting.txtReplayConfirm!.Text);
         PopupWorld.TapAt(b.World, setting.buReplay!);
         b.Seconds(0.7f);
         Assert.NotSame(battle, MainCode_Gameplay.Instance);

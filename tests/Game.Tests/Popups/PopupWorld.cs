@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
 using Varnholt.Game;
 
 namespace Game.Tests.Popups;

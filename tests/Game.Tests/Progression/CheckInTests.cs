@@ -1,6 +1,5 @@
 using System.Globalization;
 using Varnholt.Game.Progression;
-using static TheCheckInGiftManager;
 using static TheEnumManager;
 
 namespace Game.Tests.Progression;

@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Varnholt.Engine;
 using Varnholt.Game.Progression;
 
 namespace Game.Tests.Progression;

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace Game.Tests.Progression;
 
 /// <summary>A data folder that counts what the game does to it, over a real one. <see cref="Writes"/>

@@ -107,8 +107,8 @@ public class SaveFileFormatTests : IDisposable
     public void Key_setting_overrides_the_built_in_pass_string(string? setting, string expected, bool warns)
     {
         var before = Environment.GetEnvironmentVariable(TheEncryptionManager.KeySetting);
-        var lines = new Varnholt.Engine.MemoryLogSink();
-        Varnholt.Engine.Log.AddSink(lines);
+        var lines = new Varnholt.Engine.Core.MemoryLogSink();
+        Varnholt.Engine.Core.Log.AddSink(lines);
         try
         {
             Environment.SetEnvironmentVariable(TheEncryptionManager.KeySetting, setting);
@@ -117,7 +117,7 @@ public class SaveFileFormatTests : IDisposable
         }
         finally
         {
-            Varnholt.Engine.Log.RemoveSink(lines);
+            Varnholt.Engine.Core.Log.RemoveSink(lines);
             Environment.SetEnvironmentVariable(TheEncryptionManager.KeySetting, before);
         }
     }

@@ -2,7 +2,15 @@ using System.Diagnostics;
 using System.Reflection;
 using System.Text;
 using System.Text.RegularExpressions;
-using Varnholt.Engine;
+using Varnholt.Engine.Audio;
+using Varnholt.Engine.Content;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Input;
+using Varnholt.Engine.Physics;
+using Varnholt.Engine.Platform;
+using Varnholt.Engine.Rendering;
+using Varnholt.Engine.Timing;
+using Varnholt.Engine.Ui;
 using Varnholt.Game.Progression;
 using Xunit.Abstractions;
 

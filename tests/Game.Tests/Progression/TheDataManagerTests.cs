@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Engine;
 using Varnholt.Game;
 using Varnholt.Game.Authoring;
 using Varnholt.Game.Progression;

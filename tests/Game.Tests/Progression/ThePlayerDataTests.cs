@@ -2,6 +2,7 @@ using static TheEnumManager;
 
 namespace Game.Tests.Progression;
 
+[Collection(nameof(ThePlayerDataTests))]
 public class ThePlayerDataTests
 {
     private static ThePlayerData WithStars(int[] normal, int[] hard, int[] nightmate)

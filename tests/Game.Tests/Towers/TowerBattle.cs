@@ -1,8 +1,7 @@
 using System.Numerics;
 using Game.Tests.Battle;
-using Varnholt.Engine;
 using Varnholt.Game.Authoring;
-using Varnholt.Game.Levels;
+using Varnholt.Game.Battle.LevelFiles;
 using static TheEnumManager;
 
 namespace Game.Tests.Towers;

@@ -1,8 +1,7 @@
 using System.Text.Json.Nodes;
 using DATA_CONFIG;
-using Varnholt.Engine;
+using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game;
-using Varnholt.Game.Levels;
 using static TheEnumManager;
 
 namespace Game.Tests.Towers;

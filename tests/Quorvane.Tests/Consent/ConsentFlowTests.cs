@@ -1,7 +1,6 @@
 using Quorvane.Consent;
 using Quorvane.Scripts;
 using Quorvane.Tests.Fixtures;
-using Varnholt.Engine;
 
 namespace Quorvane.Tests.Consent;
 

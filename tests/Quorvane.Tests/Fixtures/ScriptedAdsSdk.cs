@@ -1,10 +1,6 @@
 using Quorvane.Ads.Sdk;
-using Varnholt.Engine;
 
 namespace Quorvane.Tests.Fixtures;
-
-/// <summary>How a scripted load answers: with an advertisement, with no fill, or only when the test says so.</summary>
-internal enum LoadMode { Fill, NoFill, Hold }
 
 /// <summary>
 /// An advertising service driven by the test: it starts, fills or refuses loads, and its advertisements
@@ -87,95 +83,4 @@ internal sealed class ScriptedAdsSdk : IMobileAdsSdk
         Ads.Add(ad);
         return ad;
     }
-}
-
-internal enum AdKind { Interstitial, Rewarded, AppOpen }
-
-/// <summary>A load the test answers later.</summary>
-internal sealed class HeldLoad(ScriptedAdsSdk sdk, AdKind kind, Action<FakeAd?, AdError?> onLoaded)
-{
-    public AdKind Kind => kind;
-
-    public FakeAd Fill()
-    {
-        sdk.Held.Remove(this);
-        var ad = sdk.Create(kind);
-        onLoaded(ad, null);
-        return ad;
-    }
-
-    public void Refuse(string message)
-    {
-        sdk.Held.Remove(this);
-        onLoaded(null, new AdError(message));
-    }
-}
-
-/// <summary>One scripted full-screen advertisement of any format.</summary>
-internal sealed class FakeAd(AdKind kind) : IInterstitialAd, IRewardedAd, IAppOpenAd
-{
-    private Action<Reward>? _onReward;
-
-    public event Action<AdValue>? Paid;
-    public event Action? ImpressionRecorded;
-    public event Action? Clicked;
-    public event Action? FullScreenContentOpened;
-    public event Action? FullScreenContentClosed;
-    public event Action<AdError>? FullScreenContentFailed;
-
-    public AdKind Kind => kind;
-    public bool CanShow { get; set; } = true;
-    public int ShowCount { get; private set; }
-    public bool Destroyed { get; private set; }
-
-    public bool CanShowAd() => CanShow && !Destroyed;
-    public ResponseInfo? GetResponseInfo() => new("scripted response");
-    public void Destroy() => Destroyed = true;
-
-    public void Show() => ShowCount++;
-
-    public void Show(Action<Reward> onUserEarnedReward)
-    {
-        ShowCount++;
-        _onReward = onUserEarnedReward;
-    }
-
-    public void Open() => FullScreenContentOpened?.Invoke();
-    public void Close() => FullScreenContentClosed?.Invoke();
-    public void FailToShow(string message = "cannot present") => FullScreenContentFailed?.Invoke(new AdError(message));
-    public void EarnReward(string type = "gems", double amount = 10) => _onReward?.Invoke(new Reward(type, amount));
-    public void Pay(long value, string currency) => Paid?.Invoke(new AdValue(value, currency));
-    public void Impression() => ImpressionRecorded?.Invoke();
-    public void Click() => Clicked?.Invoke();
-}
-
-internal sealed class FakeBanner(string unitId, AdSize size, AdPosition position, bool fills) : IBannerView
-{
-    public event Action? Loaded;
-    public event Action<AdError>? LoadFailed;
-    public event Action<AdValue>? Paid { add { } remove { } }
-    public event Action? ImpressionRecorded { add { } remove { } }
-    public event Action? Clicked { add { } remove { } }
-    public event Action? FullScreenContentOpened { add { } remove { } }
-    public event Action? FullScreenContentClosed { add { } remove { } }
-
-    public string UnitId => unitId;
-    public AdSize Size => size;
-    public AdPosition Position => position;
-    public AdRequest? Request { get; private set; }
-    public bool Shown { get; private set; }
-    public bool Destroyed { get; private set; }
-
-    public void LoadAd(AdRequest request)
-    {
-        Request = request;
-        if (fills) Loaded?.Invoke();
-        else LoadFailed?.Invoke(new AdError("no fill"));
-    }
-
-    public void Show() => Shown = true;
-    public void Hide() => Shown = false;
-    public void Destroy() => Destroyed = true;
-    public float GetHeightInPixels() => Shown && !Destroyed ? size.Height * 2 : 0;
-    public ResponseInfo? GetResponseInfo() => new("banner response");
 }

@@ -1,7 +1,6 @@
 using Quorvane.Ads;
 using Quorvane.Scripts.Localization;
 using Quorvane.Ui;
-using Varnholt.Engine;
 
 namespace Quorvane.Tests.Fixtures;
 

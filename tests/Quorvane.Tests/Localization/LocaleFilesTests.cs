@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using Quorvane.Scripts.Localization;
-using Varnholt.Engine;
 
 namespace Quorvane.Tests.Localization;
 

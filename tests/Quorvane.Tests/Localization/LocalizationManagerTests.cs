@@ -1,6 +1,5 @@
 using Quorvane.Scripts.Localization;
 using Quorvane.Tests.Fixtures;
-using Varnholt.Engine;
 
 namespace Quorvane.Tests.Localization;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quorvane.Tests.Fixtures;
 using Quorvane.Ui;
-using Varnholt.Engine;
 
 namespace Quorvane.Tests.Ui;
 

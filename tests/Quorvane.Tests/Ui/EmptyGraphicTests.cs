@@ -2,7 +2,6 @@ using System.Numerics;
 using Quorvane.Tests.Fixtures;
 using Quorvane.Ui;
 using Quorvane.Utils;
-using Varnholt.Engine;
 
 namespace Quorvane.Tests.Ui;
 

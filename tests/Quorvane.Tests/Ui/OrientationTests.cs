@@ -1,6 +1,5 @@
 using Quorvane.Tests.Fixtures;
 using Quorvane.Ui;
-using Varnholt.Engine;
 
 namespace Quorvane.Tests.Ui;
 

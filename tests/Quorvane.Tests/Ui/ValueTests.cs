@@ -2,6 +2,7 @@ using Quorvane.Utils;
 
 namespace Quorvane.Tests.Ui;
 
+[Collection(nameof(ValueTests))]
 public sealed class ValueTests
 {
     [Theory]

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Varnholt.Game;
+using Varnholt.Game.Authoring;
+using Varnholt.Game.Battle.LevelFiles;
+
+namespace Varnholt.Bench;
+
+internal static class BattleBenchWorld
+{
+    /// <summary>A battle on a level whose single road winds back and forth across the field, 40 legs long.</summary>
+    public static World Create(out TheLevel level)
+    {
+        Log.ClearSinks();
+        GameStatics.ResetAll();
+        var world = new World(new PlatformServices { ContentRoot = Path.Combine(AppContext.BaseDirectory, "content") }, 1);
+        GameBoot.Install(world);
+        var points = new List<Vector2> { new(-8f, 4.2f) };
+        for (int leg = 0; leg < 40; leg++)
+        {
+            float y = 4.2f - (leg % 20) * 0.42f;
+            points.Add(new Vector2(leg % 2 == 0 ? 8f : -8f, y));
+        }
+        var data = new LevelData
+        {
+            Number = 6,
+            FileName = "LEVEL_6.json",
+            iOriginalHeart = 1_000_000,
+            iMAX_WAVE_CONFIG = 30,
+            LIST_CONFIG_ENEMY_FOR_LEVEL = [TheEnumManager.ENEMY.enemy_bandit_with_knife, TheEnumManager.ENEMY.enemy_bug, TheEnumManager.ENEMY.enemy_wofl_gray, TheEnumManager.ENEMY.enemy_snail],
+            Roads = [new RoadData("Road_0", points)],
+            Marks = [new Vector2(-7f, 4.2f)],
+        };
+        world.Templates.Register(LevelAuthoring.PathOf(6), root => BattleLevelAuthoring.Build(root, data));
+        TheDataManager.THE_PLAYER_DATA.iCurrentLevel = 5;
+        world.Scenes.LoadNow(BattleAuthoring.SceneName);
+        level = TheLevel.Instance!;
+        // Slow walkers, so the road lasts the whole measurement: 600 units at 0.1 per second.
+        foreach (var record in TheDataManager.Instance!.ENEMY_DATA_MANAGER!.MY_LIST) record.fConfig_MoveSpeed = 0.1f;
+        world.Step(1f / 60f); // the level starts: pools, status Playing
+        return world;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Globalization;
+using Varnholt.Engine.Audio;
+using Varnholt.Engine.Content;
+using Varnholt.Engine.Core;
+using Varnholt.Engine.Input;
+using Varnholt.Engine.Physics;
+using Varnholt.Engine.Platform;
+using Varnholt.Engine.Rendering;
+using Varnholt.Engine.Timing;
+using Varnholt.Engine.Ui;
+using Varnholt.Game.Battle.LevelFiles;
+
+namespace Varnholt.Desktop.Cli.Balance;
+
+/// <summary>
+/// <c>balance</c>: every level in each mode over a set of seeds, played headless by the build bot (towers and
+/// skills) and, for comparison, by towers alone; writes balance.csv and balance.png and prints the wins table.
+/// </summary>
+public static class BalanceCommand
+{
+    /// <summary>The machine is shared: a few battles at a time unless asked for more.</summary>
+    public const int DefaultParallel = 4;
+
+    private static readonly string[] Modes = ["Normal", "Hard", "Nightmate"];
+    private static readonly string[] Bots = ["build", "towers"];
+
+    public static CommandSpec Spec { get; } = new("balance",
+        "plays every level in each mode over seeds with the build bot and with towers alone; writes balance.csv and balance.png", Run)
+    {
+        Options =
+        [
+            OptionSpec.Text("levels", "LIST", "levels to play, like 1-20 or 1,4,8 (default: all)", l => Range(l, 1, 1) is null ? "is not a list like 1-20 or 1,4,8" : null),
+            OptionSpec.Text("modes", "LIST", $"modes, of {string.Join(",", Modes)} (default: all)", m => List(m, Modes) is null ? "names a mode that does not exist" : null),
+            OptionSpec.Text("seeds", "LIST", "seeds, like 1-5 (default: 1-3)", l => Range(l, 1, 1) is null ? "is not a list like 1-5 or 2,7" : null),
+            OptionSpec.Text("bots", "LIST", "build (towers and skills), towers (towers alone); default both", b => List(b, Bots) is null ? "names a bot that does not exist" : null),
+            OptionSpec.Whole("parallel", 1, () => Environment.ProcessorCount, $"battles played at once (default {DefaultParallel})"),
+            OptionSpec.Text("out", "DIR", "folder for balance.csv and balance.png (default: the working folder)"),
+            CommonOptions.ContentDir,
+            OptionSpec.Flag("no-chart", "write balance.csv only"),
+        ],
+    };
+
+    public static int Run(CommandArgs args)
+    {
+        var contentArg = args.Get("content");
+        var content = Path.GetFullPath(contentArg ?? Path.Combine(AppContext.BaseDirectory, "content"));
+        Log.ClearSinks();
+        var catalog = LevelCatalog.Load(content);
+        var levels = catalog.Levels.ToDictionary(l => l.Number, l => (l.iOriginalHeart, l.iMAX_WAVE_CONFIG));
+        if (levels.Count == 0)
+        {
+            Console.Error.WriteLine($"No levels under {content}.");
+            return 1;
+        }
+
+        var levelNumbers = Range(args.Get("levels"), levels.Keys.Min(), levels.Keys.Max());
+        var seeds = Range(args.Get("seeds"), 1, 3);
+        var modes = List(args.Get("modes"), Modes);
+        var bots = List(args.Get("bots"), Bots);
+        // The parser has checked each list; this only satisfies the compiler.
+        if (levelNumbers is null || seeds is null || modes is null || bots is null) return CommandLine.UsageError;
+        var missing = levelNumbers.Where(n => !levels.ContainsKey(n)).ToList();
+        if (missing.Count > 0)
+        {
+            Console.Error.WriteLine($"No such level: {string.Join(", ", missing)} (the campaign has {string.Join(", ", levels.Keys)}).");
+            return CommandLine.UsageError;
+        }
+
+        var jobs = (from bot in bots from level in levelNumbers from mode in modes from seed in seeds
+                    select new BalanceJob(level, mode, seed, bot)).ToList();
+        int parallel = Math.Clamp(args.GetInt("parallel", DefaultParallel), 1, Environment.ProcessorCount);
+        Console.Error.WriteLine($"balance: {jobs.Count} battles, {parallel} at a time");
+        var rows = new BalanceRunner(parallel, levels, contentArg is null ? null : content).RunAsync(jobs).GetAwaiter().GetResult();
+
+        var outDir = Path.GetFullPath(args.Get("out") ?? ".");
+        Directory.CreateDirectory(outDir);
+        var csv = Path.Combine(outDir, "balance.csv");
+        File.WriteAllText(csv, BalanceRow.ToCsv(rows));
+        Console.WriteLine(BalanceSummary.Table(rows));
+        Console.WriteLine($"Wrote {csv}");
+        var png = Path.Combine(outDir, "balance.png");
+        if (!args.Has("no-chart") && BalanceChartTool.Draw(csv, png)) Console.WriteLine($"Wrote {png}");
+        return rows.Any(r => r.Result is "Error" or "Timeout") ? 1 : 0;
+    }
+
+    /// <summary>"1-20", "1,4,8" or a mix; null when a part does not read.</summary>
+    public static List<int>? Range(string? text, int from, int to)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return Enumerable.Range(from, to - from + 1).ToList();
+        var list = new List<int>();
+        foreach (var part in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var ends = part.Split('-', 2);
+            if (!int.TryParse(ends[0], NumberStyles.None, CultureInfo.InvariantCulture, out var a)) return null;
+            int b = a;
+            if (ends.Length == 2 && !int.TryParse(ends[1], NumberStyles.None, CultureInfo.InvariantCulture, out b)) return null;
+            if (b < a || b - a > 10_000) return null;
+            for (int i = a; i <= b; i++) if (!list.Contains(i)) list.Add(i);
+        }
+        return list.Count > 0 ? list : null;
+    }
+
+    private static List<string>? List(string? text, string[] allowed)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return allowed.ToList();
+        var list = text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Distinct().ToList();
+        return list.Count > 0 && list.All(allowed.Contains) ? list : null;
+    }
+}

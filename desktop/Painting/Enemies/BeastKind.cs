@@ -1,0 +1,5 @@
+using static Varnholt.Desktop.Painting.Ink;
+
+namespace Varnholt.Desktop.Painting.Enemies;
+
+public enum BeastKind { Wolf, HornWolf, Bull }

@@ -1,0 +1,3 @@
+namespace Varnholt.Engine.Core;
+
+public enum LogLevel { Info, Warning, Error }

@@ -1,0 +1,12 @@
+namespace Varnholt.Engine.Core;
+
+/// <summary>Keeps lines in memory; tests read them.</summary>
+public sealed class MemoryLogSink : ILogSink
+{
+    private readonly List<(LogLevel Level, string Message)> _lines = new();
+    public IReadOnlyList<(LogLevel Level, string Message)> Lines { get { lock (_lines) return _lines.ToArray(); } }
+    public IEnumerable<string> Messages => Lines.Select(l => l.Message);
+    public void Write(LogLevel level, string message) { lock (_lines) _lines.Add((level, message)); }
+    public bool Contains(string text) => Messages.Any(m => m.Contains(text, StringComparison.Ordinal));
+    public void Clear() { lock (_lines) _lines.Clear(); }
+}

@@ -1,0 +1,21 @@
+namespace Varnholt.Engine.Platform;
+
+public sealed class DiskDataFolder : IDataFolder
+{
+    public DiskDataFolder(string root)
+    {
+        Root = Path.GetFullPath(root);
+        Directory.CreateDirectory(Root);
+        int stale = SafeFile.CleanStaleTemps(Root);
+        if (stale > 0) Log.Info($"Removed {stale} unfinished temporary file(s) from {Root}");
+    }
+
+    public string? Root { get; }
+    private string PathOf(string name) => Path.Combine(Root!, DataFolderNames.Check(name));
+    public bool Exists(string name) => File.Exists(PathOf(name));
+    public long Length(string name) { var f = new FileInfo(PathOf(name)); return f.Exists ? f.Length : -1; }
+    public byte[] ReadAllBytes(string name) => File.ReadAllBytes(PathOf(name));
+    public void WriteAllBytes(string name, ReadOnlySpan<byte> bytes) => SafeFile.WriteAllBytes(PathOf(name), bytes);
+    public void Delete(string name) { if (File.Exists(PathOf(name))) File.Delete(PathOf(name)); }
+    public void Move(string name, string newName) => File.Move(PathOf(name), PathOf(newName), overwrite: true);
+}

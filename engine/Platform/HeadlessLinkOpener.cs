@@ -1,0 +1,17 @@
+namespace Varnholt.Engine.Platform;
+
+public sealed class HeadlessLinkOpener : ILinkOpener
+{
+    public List<string> Opened { get; } = new();
+
+    public bool Open(string url)
+    {
+        if (!SafeLinks.IsAllowed(url))
+        {
+            Log.Warning($"Refused to open link '{url}'.");
+            return false;
+        }
+        Opened.Add(url);
+        return true;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Varnholt.Engine.Platform;
+
+/// <summary>The local date and time; tests set a fixed one.</summary>
+public interface ILocalClock
+{
+    DateTime Now { get; }
+}

@@ -1,0 +1,3 @@
+namespace Varnholt.Engine.Platform;
+
+public enum ScreenOrientation { Landscape, Portrait }

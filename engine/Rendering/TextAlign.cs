@@ -1,0 +1,3 @@
+namespace Varnholt.Engine.Rendering;
+
+public enum TextAlign { Left, Center, Right }

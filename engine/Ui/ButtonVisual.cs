@@ -1,0 +1,3 @@
+namespace Varnholt.Engine.Ui;
+
+public enum ButtonVisual { Normal, Hover, Pressed, Disabled }

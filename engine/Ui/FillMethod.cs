@@ -1,0 +1,3 @@
+namespace Varnholt.Engine.Ui;
+
+public enum FillMethod { None, Horizontal, Radial }

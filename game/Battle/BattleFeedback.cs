@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Varnholt.Game.Battle;
+
+/// <summary>
+/// What the battle tells the player as it happens: a rising "+N" in gold where an enemy falls or a tower
+/// is sold, and where enemies get through, a red "-N" at the road's exit and a red pulse round the edge of
+/// the screen.
+/// </summary>
+public sealed class BattleFeedback : Component
+{
+    public static readonly Color CoinColor = new(1f, 0.86f, 0.25f);
+    public static readonly Color HeartColor = new(1f, 0.3f, 0.25f);
+    public const float PulseSeconds = 0.9f;
+
+    public static BattleFeedback? Instance { get; private set; }
+
+    /// <summary>The red edge: strips round the screen, strongest at the border.</summary>
+    public List<UiImage> LIST_EDGE = new();
+
+    private readonly List<FloatingText> _texts = new();
+    private readonly TheEventManager.EnemyEvent _destroyed;
+    private readonly TheEventManager.EnemyEvent _arrived;
+    private float _pulse;
+
+    public BattleFeedback()
+    {
+        _destroyed = EnemyDestroyed;
+        _arrived = EnemyArrived;
+    }
+
+    /// <summary>How strong the red edge is now, 0 to 1.</summary>
+    public float Pulse => _pulse;
+
+    protected override void Awake() => Instance ??= this;
+
+    protected override void OnEnable()
+    {
+        TheEventManager.OnEnemyIsDetroyOnRoad += _destroyed;
+        TheEventManager.OnEnemyCompletedRoad += _arrived;
+    }
+
+    protected override void OnDisable()
+    {
+        TheEventManager.OnEnemyIsDetroyOnRoad -= _destroyed;
+        TheEventManager.OnEnemyCompletedRoad -= _arrived;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Coins won at a map point: a kill's bounty, a sale's refund.</summary>
+    public void Coins(Vector3 at, int amount)
+    {
+        if (amount > 0) Float("+" + amount.ToString(CultureInfo.InvariantCulture), at, CoinColor);
+    }
+
+    private void EnemyDestroyed(Enemy enemy) => Coins(enemy.Transform.Position, enemy.DATA?.iConfigCoin ?? 0);
+
+    private void EnemyArrived(Enemy enemy)
+    {
+        int hearts = enemy.DATA?.iHeart ?? 0;
+        if (hearts <= 0) return;
+        var road = enemy.m_EnemyMove?.m_theRoad?.LIST_POS;
+        var exit = road is { Count: > 0 } ? road[^1] : new Vector2(enemy.Transform.Position.X, enemy.Transform.Position.Y);
+        // The road leaves the screen; the number stands just inside its edge.
+        var at = new Vector3(Math.Clamp(exit.X, -Enemy.FieldHalfWidth + 0.3f, Enemy.FieldHalfWidth - 0.3f), Math.Clamp(exit.Y, -Enemy.FieldHalfHeight, Enemy.FieldHalfHeight - 0.6f), 0f);
+        Float("-" + hearts.ToString(CultureInfo.InvariantCulture), at, HeartColor);
+        _pulse = 1f;
+    }
+
+    private void Float(string text, Vector3 at, Color color)
+    {
+        if (at.X > 500f) return; // hidden already: nowhere to show it
+        FloatingText? free = null;
+        for (int i = 0; i < _texts.Count && free is null; i++)
+            if (!_texts[i].Object.ActiveSelf) free = _texts[i];
+        free ??= Create();
+        free.Play(text, at + new Vector3(0f, 0.5f, 0f), color);
+    }
+
+    private FloatingText Create()
+    {
+        var o = World.CreateObject("FloatingText", active: false);
+        var label = o.AddComponent(new TextLabel { Size = 0.46f, SortingOrder = 120, OutlineWidth = 0.05f });
+        var text = o.AddComponent(new FloatingText { m_label = label });
+        _texts.Add(text);
+        return text;
+    }
+
+    protected override void Update()
+    {
+        if (_pulse <= 0f && LIST_EDGE.Count > 0 && LIST_EDGE[0].Color.A <= 0f) return;
+        _pulse = MathF.Max(0f, _pulse - World.Clock.RealDeltaTime / PulseSeconds);
+        float a = _pulse * _pulse;
+        for (int i = 0; i < LIST_EDGE.Count; i++)
+        {
+            var c = LIST_EDGE[i].Color;
+            LIST_EDGE[i].Color = c.WithAlpha(a * EdgeStrength(i));
+        }
+    }
+
+    /// <summary>Strips are built outermost first, four to an edge.</summary>
+    public static float EdgeStrength(int strip) => (strip % 4) switch { 0 => 0.55f, 1 => 0.36f, 2 => 0.2f, _ => 0.08f };
+
+    internal static void ResetStatics() => Instance = null;
+}

@@ -1,0 +1,22 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using Varnholt.Game.Authoring;
+
+namespace Varnholt.Game.Battle;
+
+/// <summary>How a headless battle is played.</summary>
+public sealed record BattleSimOptions
+{
+    public int Level { get; init; } = 1;
+    public TheEnumManager.DIFFICUFT Mode { get; init; } = TheEnumManager.DIFFICUFT.Normal;
+    public int Seed { get; init; } = 1;
+    /// <summary>Hearts at the start instead of the level's own.</summary>
+    public int? Hearts { get; init; }
+    public float MaxGameSeconds { get; init; } = 4 * 3600f;
+    /// <summary>"none": wave marks are tapped as soon as they show and nothing is built; "build": the tower bot plays.</summary>
+    public string Bot { get; init; } = "none";
+    public string ContentRoot { get; init; } = DefaultContentRoot;
+    public static string DefaultContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+    public const float StepSeconds = 1f / 60f;
+}

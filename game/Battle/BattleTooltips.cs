@@ -1,0 +1,135 @@
+using System.Numerics;
+using Varnholt.Game.Framework.Interface;
+using Varnholt.Game.Towers;
+using static TheEnumManager;
+
+namespace Varnholt.Game.Battle;
+
+/// <summary>
+/// Explains what is under the pointer before it is pressed: the tower buttons (numbers, price against the
+/// purse, when a locked kind opens, the next level, the refund) with the range drawn at the spot or tower,
+/// the HUD buttons with their keys, and a wave call mark with what its wave brings.
+/// </summary>
+public sealed class BattleTooltips : Component
+{
+    public TooltipPanel? m_panel;
+    /// <summary>The range preview on the map: a ring scaled to the radius.</summary>
+    public SpriteRenderer? m_range;
+    public Canvas? m_canvas;
+
+    private readonly List<Collider> _hits = new();
+    private string _lastTitle = "";
+
+    protected override void Update()
+    {
+        if (m_panel is null) return;
+        var lines = Explain(out var near, out var rangeAt, out float range);
+        if (lines is null) m_panel.Hide();
+        else m_panel.Show(lines, near);
+        // One line per new tooltip: what the player was shown, for a bug report.
+        var title = lines is { Count: > 0 } ? lines[0].Text : "";
+        if (title != _lastTitle && title.Length > 0) Log.Info("TOOLTIP: " + title);
+        _lastTitle = title;
+        ShowRange(rangeAt, range);
+    }
+
+    private List<TooltipLine>? Explain(out UiRect near, out Vector2? rangeAt, out float range)
+    {
+        near = default;
+        rangeAt = null;
+        range = 0f;
+        if (ThePopupManager.Instance?.IsShowing == true) return null;
+        var hovered = World.Ui.Hovered;
+        if (hovered is not null)
+        {
+            near = RectOf(hovered);
+            // Beside the whole ring, not over its other buttons.
+            if (TheButtonTower.Instance?.objBoardBuyTower is { } board && hovered.Object.Parent == board && board.GetComponent<RectWidget>() is { } ring)
+            {
+                var r = ring.WorldRect;
+                near = new UiRect(r.X, near.Y, r.Width, near.Height);
+            }
+            return ExplainButton(hovered, ref rangeAt, ref range);
+        }
+        if (World.Input.PointerOverUi) return null;
+        var mark = MarkUnderPointer();
+        if (mark is null || TheLevel.Instance is not { } level) return null;
+        near = RectOfWorldPoint(mark.Transform.Position);
+        return WavePreview.Lines(level, BattleKeys.KeyName(BattleKeys.CallWave));
+    }
+
+    private static List<TooltipLine>? ExplainButton(UiButton button, ref Vector2? rangeAt, ref float range)
+    {
+        var menu = TheButtonTower.Instance;
+        int coins = TheLevel.Instance?.iOriginalCoin ?? 0;
+        if (menu is not null)
+        {
+            for (int i = 0; i < menu.LIST_BUY_TOWER_UI.Count; i++)
+            {
+                var buy = menu.LIST_BUY_TOWER_UI[i];
+                if (buy.buButtonBuyTower != button || buy.TOWER_DATA is not { } data) continue;
+                if (data.bUNLOCK && TheButtonTower.OBJ_BUILD_POS is { IsDestroyed: false } spot)
+                {
+                    rangeAt = Flat(spot.Transform.Position);
+                    range = data.GetRange(TOWER_LEVEL.level_1);
+                }
+                return TowerFacts.Buy(data, coins, BattleKeys.KeyName(BattleKeys.BuyKey(i)));
+            }
+            if (TheButtonTower.SELECTED_TOWER is { TOWER_DATA: { } owned } tower && !tower.Object.IsDestroyed)
+            {
+                if (button == menu.buUpgradeTower)
+                {
+                    var next = tower.eTowerLevel < TOWER_LEVEL.level_4 ? tower.eTowerLevel + 1 : tower.eTowerLevel;
+                    rangeAt = Flat(tower.Transform.Position);
+                    range = owned.GetRange(next);
+                    return TowerFacts.Upgrade(owned, tower.eTowerLevel, coins, BattleKeys.KeyName(BattleKeys.Upgrade));
+                }
+                if (button == menu.buSellTower) return TowerFacts.Sell(owned, tower.eTowerLevel, BattleKeys.KeyName(BattleKeys.Sell));
+            }
+        }
+        var hud = UIGameplay.Instance;
+        if (hud is null) return null;
+        if (button == hud.buFaster)
+            return [new($"Speed x{(hud.World.Clock.TimeScale >= 2f ? "2" : "1")}: switch{TowerFacts.KeyNote(BattleKeys.KeyName(BattleKeys.Speed))}", TooltipLine.Title)];
+        if (button == hud.buSetting)
+            return [new($"Pause menu{TowerFacts.KeyNote(BattleKeys.KeyName(BattleKeys.Pause) + " / Esc")}", TooltipLine.Title), new($"All keys: {BattleKeys.KeyName(BattleKeys.Card)}", TooltipLine.Dim)];
+        return null;
+    }
+
+    private TheStartingWaveMark? MarkUnderPointer()
+    {
+        var camera = MainCode_Gameplay.Instance?.m_CameraMain;
+        var p = World.Input.PointerNormalized;
+        if (camera is null || p.X < 0f || p.Y < 0f || p.X > 1f || p.Y > 1f) return null;
+        World.Physics.OverlapPoint(World.Input.PointerWorld(camera), _hits);
+        for (int i = 0; i < _hits.Count; i++)
+            if (_hits[i].Object.GetComponent<TheStartingWaveMark>() is { } mark && mark.Object.ActiveInHierarchy) return mark;
+        return null;
+    }
+
+    private void ShowRange(Vector2? at, float range)
+    {
+        if (m_range is null) return;
+        if (at is not { } p || range <= 0f)
+        {
+            if (m_range.Object.ActiveSelf) m_range.Object.SetActive(false);
+            return;
+        }
+        m_range.Transform.Position = new Vector3(p.X, p.Y, 0f);
+        m_range.Transform.LocalScale = new Vector3(range, range, range);
+        if (!m_range.Object.ActiveSelf) m_range.Object.SetActive(true);
+    }
+
+    private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
+
+    private static UiRect RectOf(Component widget) => widget.Object.GetComponent<RectWidget>()?.WorldRect ?? default;
+
+    /// <summary>A small square around a map point, in canvas units.</summary>
+    private UiRect RectOfWorldPoint(Vector3 world)
+    {
+        var camera = MainCode_Gameplay.Instance?.m_CameraMain;
+        if (camera is null || m_canvas is null) return default;
+        var c = m_canvas.FromNormalized(camera.WorldToViewport(new Vector2(world.X, world.Y)));
+        return new UiRect(c.X - 50f, c.Y - 50f, 100f, 100f);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Varnholt.Game.Battle;
+
+/// <summary>The card of every battle key and mouse action, opened and closed with F1 (or closed by Escape or right-click).</summary>
+public sealed class KeyCard : Component
+{
+    public static KeyCard? Instance { get; private set; }
+
+    /// <summary>Each row: what to press, and what it does.</summary>
+    public static readonly (string Keys, string Does)[] Rows =
+    [
+        ("Left click", "build spot: tower ring; tower: upgrade or sell"),
+        ("Right click / Esc", "close the ring or this card"),
+        ("1 - 7", "buy the tower with that number (ring open)"),
+        (BattleKeys.KeyName(BattleKeys.Upgrade) + " / " + BattleKeys.KeyName(BattleKeys.Sell), "upgrade / sell the selected tower"),
+        (BattleKeys.KeyName(BattleKeys.CallWave), "call the next wave (early calls pay coins)"),
+        (BattleKeys.KeyName(BattleKeys.Speed), "switch speed x1 / x2"),
+        (BattleKeys.KeyName(BattleKeys.Pause) + " / Esc", "pause menu"),
+        ("F11 / F12", "fullscreen / screenshot"),
+        (BattleKeys.KeyName(BattleKeys.Card), "show or hide this card"),
+    ];
+
+    /// <summary>The card itself; this component sits on its always-active holder.</summary>
+    public SceneObject? m_card;
+
+    public bool IsOpen => m_card is { ActiveSelf: true };
+
+    protected override void Awake() => Instance ??= this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public void Toggle() => m_card?.SetActive(!IsOpen);
+
+    /// <summary>Closes the card; false when it was not open.</summary>
+    public bool Close()
+    {
+        if (!IsOpen) return false;
+        m_card!.SetActive(false);
+        return true;
+    }
+
+    internal static void ResetStatics() => Instance = null;
+}

@@ -1,0 +1,297 @@
+using System.Collections;
+using System.Numerics;
+
+namespace Varnholt.Game.Battle.Pools;
+
+/// <summary>
+/// The enemies now on the field: entry and exit in constant time, a birth-ordered view, and a grid of
+/// cells kept up to date as enemies move, behind the nearest-enemy search and every area effect.
+/// Queries fill buffers the caller owns, so a running battle asks for no memory.
+/// </summary>
+public sealed class LiveEnemies : IReadOnlyList<Enemy>
+{
+    /// <summary>Side of one grid cell in world units: about a tower's shortest reach.</summary>
+    public const float CellSize = 1f;
+    // The grid covers the playfield with a wide margin; anything beyond (walking in from far off) sits in
+    // one overflow bucket that every query also looks through.
+    private const float GridLeft = -16f, GridBottom = -10f;
+    private const int Columns = 32, Rows = 20;
+    private const int OverflowCell = Columns * Rows;
+
+    private Enemy[] _items = new Enemy[64];
+    private int _count;
+    private long _nextBirth;
+
+    private readonly List<Enemy>[] _cells = new List<Enemy>[OverflowCell + 1];
+
+    // The birth-ordered view is sorted only when someone reads it after a change.
+    private Enemy[] _ordered = new Enemy[64];
+    private bool _orderDirty;
+    private static readonly Comparison<Enemy> ByBirth = static (a, b) => a.LiveBirth.CompareTo(b.LiveBirth);
+
+    // Candidates of the nearest-enemy search: an enemy and its distance.
+    private Enemy[] _candidates = new Enemy[64];
+    private float[] _candidateDistances = new float[64];
+
+    public LiveEnemies()
+    {
+        for (int i = 0; i < _cells.Length; i++) _cells[i] = new List<Enemy>();
+    }
+
+    public int Count => _count;
+
+    /// <summary>The farthest any enemy's body point has stood from its position, for body-point areas.</summary>
+    public float MaxBodyOffset { get; private set; }
+
+    /// <summary>The live enemy at <paramref name="index"/> in birth order.</summary>
+    public Enemy this[int index]
+    {
+        get
+        {
+            if ((uint)index >= (uint)_count) throw new ArgumentOutOfRangeException(nameof(index));
+            return Ordered()[index];
+        }
+    }
+
+    public bool Contains(Enemy enemy) => enemy.LiveList == this;
+
+    // Named Enter and Leave rather than Add and Remove so that a collection expression never builds a
+    // second list and takes the enemies over from the battle's own.
+    /// <summary>Adds an enemy that was born; one already listed stays where it is.</summary>
+    public void Enter(Enemy enemy)
+    {
+        if (Contains(enemy)) return;
+        if (_count == _items.Length) Array.Resize(ref _items, _count * 2);
+        enemy.LiveList = this;
+        enemy.LiveSlot = _count;
+        enemy.LiveBirth = _nextBirth++;
+        _items[_count++] = enemy;
+        _orderDirty = true;
+        var t = enemy.Transform;
+        t.Watcher = enemy;
+        var p = t.Position;
+        enemy.LivePosition = new Vector2(p.X, p.Y);
+        enemy.LiveCell = CellOf(enemy.LivePosition);
+        Place(enemy);
+        if (enemy.m_tranBodyPoint is { } body)
+        {
+            var b = body.Position;
+            float offset = Vector2.Distance(new Vector2(b.X, b.Y), enemy.LivePosition);
+            if (offset > MaxBodyOffset) MaxBodyOffset = offset;
+        }
+    }
+
+    /// <summary>Takes an enemy off the list; one not listed is ignored.</summary>
+    public bool Leave(Enemy enemy)
+    {
+        if (!Contains(enemy)) return false;
+        int slot = enemy.LiveSlot;
+        var last = _items[--_count];
+        _items[slot] = last;
+        last.LiveSlot = slot;
+        _items[_count] = null!;
+        enemy.LiveSlot = -1;
+        enemy.LiveList = null;
+        Unplace(enemy);
+        _orderDirty = true;
+        return true;
+    }
+
+    /// <summary>Called when a listed enemy's position was written: refreshes its cached position and its cell.</summary>
+    internal void Moved(Enemy enemy)
+    {
+        var p = enemy.Transform.Position;
+        var at = new Vector2(p.X, p.Y);
+        enemy.LivePosition = at;
+        int cell = CellOf(at);
+        if (cell == enemy.LiveCell) return;
+        Unplace(enemy);
+        enemy.LiveCell = cell;
+        Place(enemy);
+    }
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with every live enemy whose position lies within
+    /// <paramref name="radius"/> of <paramref name="center"/>, bounds included, in birth order. Callers
+    /// apply their own exact rule (strict or not, position or body point) to what comes back.
+    /// </summary>
+    public void FindInRange(Vector2 center, float radius, List<Enemy> results)
+    {
+        results.Clear();
+        if (_count == 0 || !(radius >= 0f)) return;
+        if (CoversMostOfTheGrid(radius))
+        {
+            for (int i = 0; i < _count; i++)
+                if (Vector2.Distance(center, _items[i].LivePosition) <= radius) results.Add(_items[i]);
+        }
+        else
+        {
+            CellSpan(center, radius, out int c0, out int c1, out int r0, out int r1);
+            for (int r = r0; r <= r1; r++)
+                for (int c = c0; c <= c1; c++) Collect(_cells[r * Columns + c], center, radius, results);
+            Collect(_cells[OverflowCell], center, radius, results);
+        }
+        if (results.Count > 1) results.Sort(ByBirth);
+    }
+
+    private static void Collect(List<Enemy> cell, Vector2 center, float radius, List<Enemy> results)
+    {
+        for (int i = 0; i < cell.Count; i++)
+            if (Vector2.Distance(center, cell[i].LivePosition) <= radius) results.Add(cell[i]);
+    }
+
+    /// <summary>
+    /// The nearest live enemy strictly within <paramref name="range"/> that passes <paramref name="filter"/>,
+    /// of equals the one born first. An enemy outside the playfield is never returned, but one that is the
+    /// nearest match among those born before the chosen one hides it, exactly as a single pass over the
+    /// live enemies in birth order (narrowing the range to each nearer match) would decide.
+    /// </summary>
+    public Enemy? FindNearest(Vector2 from, float range, Func<Enemy, bool> filter)
+    {
+        int n = GatherCandidates(from, range, filter);
+        long bornBefore = long.MaxValue;
+        while (true)
+        {
+            int best = -1;
+            for (int i = 0; i < n; i++)
+            {
+                var e = _candidates[i];
+                if (e.LiveBirth >= bornBefore) continue;
+                if (best < 0 || _candidateDistances[i] < _candidateDistances[best]
+                    || (_candidateDistances[i] == _candidateDistances[best] && e.LiveBirth < _candidates[best].LiveBirth))
+                    best = i;
+            }
+            if (best < 0) { ClearCandidates(n); return null; }
+            var chosen = _candidates[best];
+            if (chosen.isInGameplay()) { ClearCandidates(n); return chosen; }
+            bornBefore = chosen.LiveBirth;
+        }
+    }
+
+    private int GatherCandidates(Vector2 from, float range, Func<Enemy, bool> filter)
+    {
+        int n = 0;
+        if (_count == 0 || !(range > 0f)) return 0;
+        if (CoversMostOfTheGrid(range))
+        {
+            for (int i = 0; i < _count; i++) n = Consider(_items[i], from, range, filter, n);
+            return n;
+        }
+        CellSpan(from, range, out int c0, out int c1, out int r0, out int r1);
+        for (int r = r0; r <= r1; r++)
+            for (int c = c0; c <= c1; c++)
+            {
+                var cell = _cells[r * Columns + c];
+                for (int i = 0; i < cell.Count; i++) n = Consider(cell[i], from, range, filter, n);
+            }
+        var overflow = _cells[OverflowCell];
+        for (int i = 0; i < overflow.Count; i++) n = Consider(overflow[i], from, range, filter, n);
+        return n;
+    }
+
+    private int Consider(Enemy e, Vector2 from, float range, Func<Enemy, bool> filter, int n)
+    {
+        float d = Vector2.Distance(from, e.LivePosition);
+        if (!(d < range) || !filter(e)) return n;
+        if (n == _candidates.Length)
+        {
+            Array.Resize(ref _candidates, n * 2);
+            Array.Resize(ref _candidateDistances, n * 2);
+        }
+        _candidates[n] = e;
+        _candidateDistances[n] = d;
+        return n + 1;
+    }
+
+    private void ClearCandidates(int n) => Array.Clear(_candidates, 0, n);
+
+    /// <summary>Forgets every enemy (the battle is over and its objects go).</summary>
+    public void Clear()
+    {
+        for (int i = 0; i < _count; i++)
+        {
+            _items[i].LiveSlot = -1;
+            _items[i].LiveList = null;
+            _items[i] = null!;
+        }
+        _count = 0;
+        foreach (var cell in _cells) cell.Clear();
+        _orderDirty = true;
+    }
+
+    // Grid ---------------------------------------------------------------------------------------
+
+    private static bool CoversMostOfTheGrid(float radius) => radius > Rows * CellSize * 0.5f;
+
+    private static int CellOf(Vector2 p)
+    {
+        float fx = (p.X - GridLeft) / CellSize, fy = (p.Y - GridBottom) / CellSize;
+        if (!(fx >= 0f && fx < Columns && fy >= 0f && fy < Rows)) return OverflowCell;
+        return (int)fy * Columns + (int)fx;
+    }
+
+    private static void CellSpan(Vector2 center, float radius, out int c0, out int c1, out int r0, out int r1)
+    {
+        c0 = Clamp((int)MathF.Floor((center.X - radius - GridLeft) / CellSize), Columns);
+        c1 = Clamp((int)MathF.Floor((center.X + radius - GridLeft) / CellSize), Columns);
+        r0 = Clamp((int)MathF.Floor((center.Y - radius - GridBottom) / CellSize), Rows);
+        r1 = Clamp((int)MathF.Floor((center.Y + radius - GridBottom) / CellSize), Rows);
+    }
+
+    private static int Clamp(int v, int size) => v < 0 ? 0 : v >= size ? size - 1 : v;
+
+    private void Place(Enemy enemy)
+    {
+        var cell = _cells[enemy.LiveCell];
+        enemy.LiveCellIndex = cell.Count;
+        cell.Add(enemy);
+    }
+
+    private void Unplace(Enemy enemy)
+    {
+        var cell = _cells[enemy.LiveCell];
+        int i = enemy.LiveCellIndex;
+        var last = cell[^1];
+        cell[i] = last;
+        last.LiveCellIndex = i;
+        cell.RemoveAt(cell.Count - 1);
+    }
+
+    // Birth-ordered view ---------------------------------------------------------------------------
+
+    private Enemy[] Ordered()
+    {
+        if (!_orderDirty) return _ordered;
+        if (_ordered.Length < _items.Length) _ordered = new Enemy[_items.Length];
+        Array.Copy(_items, _ordered, _count);
+        Array.Clear(_ordered, _count, _ordered.Length - _count);
+        _ordered.AsSpan(0, _count).Sort(ByBirth);
+        _orderDirty = false;
+        return _ordered;
+    }
+
+    public Enumerator GetEnumerator() => new(this);
+    IEnumerator<Enemy> IEnumerable<Enemy>.GetEnumerator() => GetEnumerator();
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    /// <summary>Walks the live enemies in birth order without allocating.</summary>
+    public struct Enumerator : IEnumerator<Enemy>
+    {
+        private readonly Enemy[] _view;
+        private readonly int _count;
+        private int _index;
+
+        internal Enumerator(LiveEnemies owner)
+        {
+            _view = owner.Ordered();
+            _count = owner._count;
+            _index = -1;
+        }
+
+        public readonly Enemy Current => _view[_index];
+        readonly object IEnumerator.Current => Current;
+        public bool MoveNext() => ++_index < _count;
+        public void Reset() => _index = -1;
+        public readonly void Dispose() { }
+    }
+}

@@ -1,0 +1,35 @@
+using System.Globalization;
+using Varnholt.Game.Towers;
+
+namespace Varnholt.Game.Battle;
+
+/// <summary>What the next wave brings, as the tooltip of a wave call mark: kinds with their counts, the boss last.</summary>
+public static class WavePreview
+{
+    public static List<TooltipLine> Lines(TheLevel level, string key)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        int index = level.iCurrentWave + 1;
+        var lines = new List<TooltipLine>
+        {
+            new($"Wave {(index + 1).ToString(inv)}/{level.iMAX_WAVE_CONFIG.ToString(inv)}: call it{TowerFacts.KeyNote(key)}", TooltipLine.Title),
+        };
+        var wave = level.GetWave(index);
+        if (wave is null) return lines;
+        var counts = new List<(TheEnumManager.ENEMY Kind, int Count)>();
+        foreach (var unit in wave.LIST_UNIT_WAVE)
+        {
+            int at = counts.FindIndex(c => c.Kind == unit.eEnemy);
+            if (at < 0) counts.Add((unit.eEnemy, unit.GetTotalZombie()));
+            else counts[at] = (unit.eEnemy, counts[at].Count + unit.GetTotalZombie());
+        }
+        foreach (var (kind, count) in counts)
+            lines.Add(new($"{count.ToString(inv)} x {NameOf(kind)}", TooltipLine.Plain));
+        if (level.OBJ_BOSS is not null && wave.IsLastWave()) lines.Add(new("and the boss", TooltipLine.Short));
+        if (level.iCurrentWave >= 0) lines.Add(new($"Calling early pays {TheLevel.EarlyCallBonus.ToString(inv)} coins", TooltipLine.Good));
+        return lines;
+    }
+
+    private static string NameOf(TheEnumManager.ENEMY kind) =>
+        TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get(kind) is { strName.Length: > 0 } data ? data.strName : kind.ToString();
+}

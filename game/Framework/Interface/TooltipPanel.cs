@@ -1,0 +1,78 @@
+using System.Numerics;
+using Varnholt.Game.Towers;
+
+namespace Varnholt.Game.Framework.Interface;
+
+/// <summary>
+/// A small card of text lines beside the thing under the pointer. It sizes itself to its lines, sits
+/// right of (or, short of room, left of) the rectangle it explains, and always stays inside the screen
+/// and clear of the top bar. It never takes a tap.
+/// </summary>
+public sealed class TooltipPanel : Component
+{
+    /// <summary>Width of one character as a share of the font size, for sizing the card without the font.</summary>
+    public const float CharWidth = 0.5f;
+    public const float Gap = 14f;
+
+    public RectWidget? m_rect;
+    public List<UiText> LIST_LINE = new();
+    public float fLineHeight = 40f;
+    public float fPadding = 20f;
+    /// <summary>The lowest canvas height the card may reach up to (the top bar's bottom edge).</summary>
+    public float fTopLimit;
+
+    /// <summary>The lines shown now, for tests and tools.</summary>
+    public IReadOnlyList<TooltipLine> Lines => _lines;
+
+    private readonly List<TooltipLine> _lines = new();
+
+    public bool IsShown => Object.ActiveSelf;
+
+    public void Show(IReadOnlyList<TooltipLine> lines, UiRect near)
+    {
+        if (m_rect is null || lines.Count == 0)
+        {
+            Hide();
+            return;
+        }
+        _lines.Clear();
+        int longest = 0;
+        for (int i = 0; i < LIST_LINE.Count; i++)
+        {
+            var text = LIST_LINE[i];
+            bool used = i < lines.Count;
+            text.Object.SetActive(used);
+            if (!used) continue;
+            _lines.Add(lines[i]);
+            text.Text = lines[i].Text;
+            text.Color = lines[i].Color;
+            longest = Math.Max(longest, lines[i].Text.Length);
+            if (text.Object.GetComponent<RectWidget>() is { } r) r.Position = new Vector2(fPadding, fPadding + i * fLineHeight + fLineHeight / 2f);
+        }
+        float fontSize = LIST_LINE.Count > 0 ? LIST_LINE[0].FontSize : 30f;
+        var size = new Vector2(longest * fontSize * CharWidth + 2f * fPadding, Math.Min(lines.Count, LIST_LINE.Count) * fLineHeight + 2f * fPadding);
+        for (int i = 0; i < LIST_LINE.Count; i++)
+            if (LIST_LINE[i].Object.GetComponent<RectWidget>() is { } r) r.Size = new Vector2(size.X - 2f * fPadding, fLineHeight);
+        m_rect.Size = size;
+        m_rect.Position = Place(size, near);
+        Object.SetActive(true);
+    }
+
+    public void Hide()
+    {
+        _lines.Clear();
+        if (Object.ActiveSelf) Object.SetActive(false);
+    }
+
+    /// <summary>Top-left corner of the card: beside the rectangle, flipped or slid inward to stay on screen.</summary>
+    private Vector2 Place(Vector2 size, UiRect near)
+    {
+        var screen = Object.GetComponentInParent<Canvas>()?.ReferenceSize ?? new Vector2(1920f, 1080f);
+        float x = near.X + near.Width + Gap;
+        if (x + size.X > screen.X) x = near.X - Gap - size.X;
+        float y = near.Center.Y - size.Y / 2f;
+        x = Math.Clamp(x, 0f, Math.Max(0f, screen.X - size.X));
+        y = Math.Clamp(y, fTopLimit, Math.Max(fTopLimit, screen.Y - size.Y));
+        return new Vector2(x, y);
+    }
+}

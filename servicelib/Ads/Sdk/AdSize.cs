@@ -1,0 +1,4 @@
+namespace Quorvane.Ads.Sdk;
+
+/// <summary>A banner's size in density-independent units.</summary>
+public readonly record struct AdSize(int Width, int Height);

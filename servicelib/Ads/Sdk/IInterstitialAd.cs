@@ -1,0 +1,6 @@
+namespace Quorvane.Ads.Sdk;
+
+public interface IInterstitialAd : IFullScreenAd
+{
+    void Show();
+}

@@ -1,0 +1,3 @@
+namespace Quorvane.Consent;
+
+public sealed record ConsentRequestParameters(bool TagForUnderAgeOfConsent);

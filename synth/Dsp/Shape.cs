@@ -1,0 +1,3 @@
+namespace Varnholt.Synth.Dsp;
+
+public enum Shape { Sine, Triangle, Saw, Square, Pulse }

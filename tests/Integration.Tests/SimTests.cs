@@ -1,0 +1,76 @@
+using Varnholt.Game.Battle.LevelFiles;
+using Varnholt.Game;
+using Varnholt.Game.Battle;
+using static TheEnumManager;
+
+namespace Integration.Tests;
+
+public sealed class SimTests : IDisposable
+{
+    private static readonly string ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public void Dispose() => GameStatics.ResetAll();
+
+    private static BattleSimResult Play(int level, int seed = 1, int? hearts = null, DIFFICUFT mode = DIFFICUFT.Normal)
+    {
+        using var sim = new BattleSim(new BattleSimOptions { Level = level, Mode = mode, Seed = seed, Hearts = hearts, ContentRoot = ContentRoot });
+        return sim.Run();
+    }
+
+    [Fact]
+    public void Without_towers_level_1_is_lost_to_the_first_wave_s_arrivals()
+    {
+        var r = Play(1);
+        Assert.Equal("Gameover", r.Result);
+        Assert.Equal((1, 0, 0), (r.WavesStarted, r.Hearts, r.Destroyed));
+        Assert.Equal(20, r.EnemiesBorn);
+        Assert.InRange(r.Arrived, 1, 20);
+        var level = LevelCatalog.Load(ContentRoot).TryLoad(1)!;
+        Assert.Equal(level.iMAX_WAVE_CONFIG * level.iBasePriceForTowerPos + 30, r.Coins); // the early call of wave 0
+    }
+
+    public static TheoryData<int> ShippedLevels()
+    {
+        var data = new TheoryData<int>();
+        foreach (var level in LevelCatalog.Load(ContentRoot).Levels) data.Add(level.Number);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void With_hearts_to_spare_every_level_is_won_after_all_waves_and_every_enemy_is_counted_out(int number)
+    {
+        var level = LevelCatalog.Load(ContentRoot).TryLoad(number)!;
+        var r = Play(number, seed: number, hearts: 100000);
+        Assert.Equal("Victory", r.Result);
+        Assert.Equal(number, r.Level);
+        Assert.Equal(level.iMAX_WAVE_CONFIG, r.WavesStarted);
+        int expected = Enumerable.Range(0, level.iMAX_WAVE_CONFIG).Sum(w =>
+        {
+            var (roads, groups, perGroup) = TheLevel.WaveShape(w);
+            return roads * groups * perGroup;
+        }) + (level.Boss is null ? 0 : 1);
+        Assert.Equal(expected, r.EnemiesBorn);
+        Assert.Equal(r.EnemiesBorn, r.Destroyed + r.Arrived);
+        Assert.Equal(level.iMAX_WAVE_CONFIG * (level.iBasePriceForTowerPos + 30), r.Coins); // each wave called early
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_battle()
+    {
+        var a = Play(2, seed: 5, hearts: 100000, mode: DIFFICUFT.Hard) with { WallMs = 0 };
+        var b = Play(2, seed: 5, hearts: 100000, mode: DIFFICUFT.Hard) with { WallMs = 0 };
+        Assert.Equal(a, b);
+        var c = Play(2, seed: 6, hearts: 100000, mode: DIFFICUFT.Hard) with { WallMs = 0 };
+        Assert.NotEqual(a.GameSeconds, c.GameSeconds);
+    }
+
+    [Fact]
+    public void The_summary_is_one_json_line_with_every_figure()
+    {
+        var json = Play(1).ToJson();
+        Assert.DoesNotContain('\n', json);
+        foreach (var key in new[] { "level", "mode", "seed", "result", "hearts", "coins", "wavesStarted", "enemiesBorn", "destroyed", "arrived", "gameSeconds", "wallMs" })
+            Assert.Contains($"\"{key}\":", json);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Quorvane.Tests.Fixtures;
+
+internal enum AdKind { Interstitial, Rewarded, AppOpen }
