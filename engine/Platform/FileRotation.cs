@@ -1,4 +1,4 @@
-namespace Varnholt.Engine;
+namespace Varnholt.Engine.Platform;
 
 /// <summary>Keeps a folder from filling up with files the game writes again and again (screenshots).</summary>
 public static class FileRotation

@@ -37,7 +37,7 @@ public class TowerDataManager : TheGeneric<TowerData>, IProfileCatalog
     public static TowerDataManager Load(string contentRoot)
     {
         var manager = new TowerDataManager();
-        var records = CatalogFile.Read<TowerData>(Path.Combine(contentRoot, "data", FileName));
+        var records = CatalogFile.Read<TowerData>(Path.Combine(contentRoot, "data", FileName), ranges: Ranges);
         for (int i = 0; i < records.Count; i++)
         {
             var problem = FindProblem(records[i]);
@@ -46,6 +46,22 @@ public class TowerDataManager : TheGeneric<TowerData>, IProfileCatalog
         }
         return manager;
     }
+
+    /// <summary>What a tower's numbers can soundly be: a negative price would pay the player for building, a
+    /// shot of thousands of bullets would stall the battle.</summary>
+    public static readonly IReadOnlyList<FieldRange> Ranges =
+    [
+        FieldRange.Between(nameof(TowerData.LIST_DAMAGE), 0, 100_000),
+        FieldRange.Above(nameof(TowerData.LIST_FIRE_RATE), 0, 60),
+        FieldRange.Between(nameof(TowerData.LIST_RANGE), 0, 20),
+        FieldRange.Between(nameof(TowerData.NUMBER_OF_BULLET), 1, 20),
+        FieldRange.Between(nameof(TowerData.iBasePriceToBuild), 0, 100_000),
+        FieldRange.Between(nameof(TowerData.iLevelToUnlock), 0, 999),
+        FieldRange.Between(nameof(TowerData.iPriceToUnlock_gem), 0, 1_000_000),
+        FieldRange.Between(nameof(TowerData.iPriceToUnlock_dollar), 0, 10_000),
+        FieldRange.Between(nameof(TowerData.iHp), 0, 1_000_000),
+        FieldRange.Between(nameof(TowerData.fSpeedMove), 0, 20),
+    ];
 
     private static string? FindProblem(TowerData d)
     {

@@ -28,8 +28,10 @@ public sealed class StopSignalTests
         {
             var log = Path.Combine(dir.FullName, "varnholt.log");
             var clock = Stopwatch.StartNew();
-            while (!LogSays(log, "Painters:") && clock.Elapsed < TimeSpan.FromMinutes(1) && !game.HasExited) await Task.Delay(100);
-            Assert.False(game.HasExited, await stderr);
+            // the start-up save, then a moment for the first scene to be up
+            while (!LogSays(log, "SAVE DONE") && clock.Elapsed < TimeSpan.FromMinutes(1) && !game.HasExited) await Task.Delay(100);
+            await Task.Delay(TimeSpan.FromSeconds(2));
+            if (game.HasExited) Assert.Fail($"the game ended before the signal: {await stderr}");
             int savesBefore = Saves(log);
 
             using (var kill = Process.Start("kill", [$"-{signal}", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) await kill.WaitForExitAsync();
