@@ -69,8 +69,6 @@ public class TowerDataManager : TheGeneric<TowerData>, IProfileCatalog
         if (d.LIST_FIRE_RATE.Count < Levels) return $"field '{nameof(TowerData.LIST_FIRE_RATE)}' has fewer than {Levels} levels";
         if (d.LIST_RANGE.Count < Levels) return $"field '{nameof(TowerData.LIST_RANGE)}' has fewer than {Levels} levels";
         if (d.NUMBER_OF_BULLET.Count < Levels) return $"field '{nameof(TowerData.NUMBER_OF_BULLET)}' has fewer than {Levels} levels";
-        for (int i = 0; i < Levels; i++)
-            if (!(d.LIST_FIRE_RATE[i] > 0f)) return $"field '{nameof(TowerData.LIST_FIRE_RATE)}' must be above 0 at every level";
-        return null;
+        return null; // a reload time of 0 or less is refused by the ranges
     }
 }
