@@ -12,7 +12,7 @@ public static class GameStatics
         StaticReset.Register(nameof(TheMusic), TheMusic.ResetStatics);
         StaticReset.Register(nameof(TheDataManager), TheDataManager.ResetStatics);
         StaticReset.Register(nameof(TheEncryptionManager), TheEncryptionManager.ResetKey);
-        StaticReset.Register(nameof(Battle.BattleHooks), Battle.BattleHooks.ResetAll);
+        StaticReset.Register(nameof(Battle.SkillHooks), Battle.SkillHooks.ResetAll);
         StaticReset.Register(nameof(TheDataAnalyticsManager), TheDataAnalyticsManager.ResetStatics);
         StaticReset.Register(nameof(TheCheckInGiftManager), TheCheckInGiftManager.ResetStatics);
         StaticReset.Register("BattleInstances", ResetBattleInstances);
@@ -24,6 +24,8 @@ public static class GameStatics
         StaticReset.Register(nameof(MainCode_Encyclopedia), MainCode_Encyclopedia.ResetStatics);
         StaticReset.Register(nameof(Screens.Cards.RewardedCard), Screens.Cards.RewardedCard.ResetStatics);
         StaticReset.Register(nameof(Loading), Loading.ResetStatics);
+        StaticReset.Register(nameof(ThePlatformManager), ThePlatformManager.ResetStatics);
+        StaticReset.Register(nameof(MainCode_LevelSelection), () => MainCode_LevelSelection.Instance = null);
         StaticReset.Register(nameof(UIGameplay), UIGameplay.ResetStatics);
         StaticReset.Register(nameof(Battle.KeyCard), Battle.KeyCard.ResetStatics);
         StaticReset.Register(nameof(Battle.BattleFeedback), Battle.BattleFeedback.ResetStatics);

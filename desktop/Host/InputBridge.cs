@@ -13,9 +13,11 @@ public static class InputBridge
         var m = Raylib.GetMousePosition();
         var normalized = new Vector2((m.X - picture.X) / picture.Width, (m.Y - picture.Y) / picture.Height);
         input.SetPointer(normalized, Raylib.IsMouseButtonDown(MouseButton.Left));
-        input.AddWheel(Raylib.GetMouseWheelMove());
         input.SetSecondary(Raylib.IsMouseButtonDown(MouseButton.Right));
         foreach (var (from, to) in Keys) input.SetKey(to, Raylib.IsKeyDown(from));
+        var wheel = Raylib.GetMouseWheelMoveV();
+        float notches = MathF.Abs(wheel.Y) >= MathF.Abs(wheel.X) ? wheel.Y : wheel.X;
+        if (notches != 0f) input.AddWheel(notches);
     }
 
     private static (KeyboardKey, Key)[] BuildKeys()

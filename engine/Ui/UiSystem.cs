@@ -92,9 +92,9 @@ public sealed class UiSystem
         input.PointerOverUi = hit is not null;
         var hitButton = hit as UiButton;
 
-        // The wheel scrolls the list under the pointer, a notch a fixed distance.
+        // The wheel scrolls the list under the pointer along its axis, a notch a fixed distance.
         if (input.Wheel != 0f && hit?.Object.GetComponentInParent<UiScrollView>() is { } wheelView)
-            wheelView.ScrollBy(new Vector2(0f, input.Wheel * WheelStep));
+            wheelView.ScrollByWheel(input.Wheel * WheelStep);
 
         if (input.PointerDown)
         {

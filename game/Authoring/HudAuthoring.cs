@@ -16,9 +16,6 @@ public static class HudAuthoring
 {
     public const int HudSortingOrder = 100;
 
-    public static void Register(World world) =>
-        BattleHooks.ShowLastWaveText = () => UIGameplay.Instance?.ShowLastWaveText();
-
     /// <summary>Builds the HUD over the battle camera. A command may ask for a popup to be open ("popup" = "Setting").</summary>
     public static UIGameplay Create(World world, Camera camera)
     {

@@ -83,11 +83,50 @@ public static class InterfaceSprites
 
     public const int ConfettiKinds = 6;
 
+    // The campaign's screens: round buttons (124 x 124) of the title screen, the map and the settings
+    public const string RoundSettings = "ui/button/round/settings";
+    public const string RoundQuit = "ui/button/round/quit";
+    public const string RoundMore = "ui/button/round/more";
+    public const string RoundUpgrade = "ui/button/round/upgrade";
+    public const string RoundBook = "ui/button/round/book";
+    public const string RoundShop = "ui/button/round/shop";
+    public const string RoundFreeGems = "ui/button/round/free_gems";
+    public const string RoundAbout = "ui/button/round/about";
+    public const string RoundLeft = "ui/button/round/left";
+    public const string RoundRight = "ui/button/round/right";
+    public const string RoundBug = "ui/button/round/bug";
+    public const string RoundSocial = "ui/button/round/social";
+    public const string RoundRate = "ui/button/round/rate";
+    public const string RoundTutorial = "ui/button/round/tutorial";
+    public const string RoundMap = "ui/button/round/map";
+    public const string IconLock = "ui/icon/lock";            // 100 x 100
+    public const string IconTick = "ui/icon/tick";            // 100 x 100
+    public const string DotRed = "ui/icon/dot_red";           // 40 x 40: the marker of a week tab
+    public const string DayCard = "ui/checkin/day";           // 190 x 262
+    public const string DayGlow = "ui/checkin/glow";          // 250 x 310
+    public const string Logo = "ui/logo";                     // 260 x 260: the crest of the about popup
+    public const string TitleCastle = "ui/title/castle";      // 760 x 720
+    public const string TitleHills = "ui/title/hills";        // 980 x 280, drawn at twice that
+    public const string SignHere = "ui/map/here";             // 150 x 190: the you-are-here board
+    /// <summary>Level buttons on the map (150 x 170): + "normal/", "hard/" or "nightmare/" + stars 0 to 3.</summary>
+    public const string LevelButton = "ui/map/level/";
+    /// <summary>A land's vignette for the battle start popup (420 x 250): + the map kind.</summary>
+    public const string MapIcon = "ui/map/icon/";
+
+    public static readonly string[] LevelButtonModes = ["normal", "hard", "nightmare"];
+
+    public static string LevelLook(int mode, int stars) => LevelButton + LevelButtonModes[mode] + "/" + stars.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static string MapIconOf(TheEnumManager.KIND_OF_MAPS kind) => MapIcon + kind;
+
     /// <summary>Every interface picture the game names (the confetti by number).</summary>
     public static IEnumerable<string> All()
     {
         foreach (var field in typeof(InterfaceSprites).GetFields())
-            if (field.IsLiteral && field.GetValue(null) is string name && name != Confetti) yield return name;
+            if (field.IsLiteral && field.GetValue(null) is string name && name != Confetti && !name.EndsWith('/')) yield return name;
+        for (int mode = 0; mode < LevelButtonModes.Length; mode++)
+            for (int stars = 0; stars <= 3; stars++) yield return LevelLook(mode, stars);
+        foreach (var kind in Enum.GetValues<TheEnumManager.KIND_OF_MAPS>()) yield return MapIconOf(kind);
         for (int i = 0; i < ConfettiKinds; i++) yield return Confetti + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
         for (var skill = TheEnumManager.POWER_UP.guardian; skill < TheEnumManager.POWER_UP.Null; skill++) yield return IconSkill(skill);
     }

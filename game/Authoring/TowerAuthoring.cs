@@ -24,7 +24,6 @@ public static class TowerAuthoring
         foreach (var kind in TowerSprites.Buildable)
             world.Templates.Register(PathOf(kind), root => Build(root, kind));
         ProjectileAuthoring.Register(world);
-        TowerMenuAuthoring.WireHooks();
     }
 
     /// <summary>The pool manager's list of tower templates, one per buildable kind.</summary>

@@ -19,27 +19,6 @@ public static class TowerMenuAuthoring
     public const float BuyButtonSize = 112f;
     public const string HintText = "Not enough coins!";
 
-    /// <summary>Points the battle controller's tower-menu hooks at the menu of the running battle.</summary>
-    public static void WireHooks()
-    {
-        BattleHooks.ShowBuyBoard = spot =>
-        {
-            if (TheButtonTower.Instance is not { } menu) return;
-            menu.SetTowerPosToBuild(spot);
-            menu.ShowBoard(TheButtonTower.Board.BuyTower);
-        };
-        BattleHooks.ShowTowerBoards = obj =>
-        {
-            if (TheButtonTower.Instance is not { } menu || obj.GetComponent<Tower>() is not { } tower) return;
-            tower.ShowCircle();
-            menu.SetSelectedTower(tower);
-            menu.ShowBoard(TheButtonTower.Board.UpgradeOfSell);
-            menu.m_boardInfoTower?.ShowContent(tower);
-        };
-        BattleHooks.HideTowerBoards = () => TheButtonTower.Instance?.ShowBoard(TheButtonTower.Board.HideAll);
-        BattleHooks.HideInfoBoard = () => TheButtonTower.Instance?.m_boardInfoTower?.Hide();
-    }
-
     /// <summary>Builds the menu for the battle's level; the kinds on the buy board are the level's own list.</summary>
     public static TheButtonTower Build(World world, Camera camera, SceneObject? level)
     {

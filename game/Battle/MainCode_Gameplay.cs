@@ -44,7 +44,7 @@ public sealed class MainCode_Gameplay : Component
     {
         World.Clock.TargetFrameRate = 60;
         m_CameraMain = World.FindRoot(MainCameraName)?.GetComponent<Camera>();
-        if (m_CameraMain is not null) BattleHooks.SetPopupCamera(m_CameraMain);
+        if (m_CameraMain is not null) ThePopupManager.Instance?.SetCameraForPopupCanvas(m_CameraMain);
         Instance ??= this;
         TheGameStatusManager.SetGameStatus(TheGameStatusManager.GAME_STATUS.Loading);
         LoadLevel(0);
@@ -57,7 +57,10 @@ public sealed class MainCode_Gameplay : Component
         int index = profile.iCurrentLevel;
         Log.Info("LEVEL_" + index.ToString(CultureInfo.InvariantCulture));
         TheMusic.Instance?.Play();
-        if (index == 0 && profile.GAME_DIFFICUFT == TheEnumManager.DIFFICUFT.Normal) BattleHooks.ShowTutorial(1.2f);
+        // Until the tutorial pages are built there is nothing to open, and no click for it either.
+        if (index == 0 && profile.GAME_DIFFICUFT == TheEnumManager.DIFFICUFT.Normal
+            && ThePopupManager.Instance is { } popups && popups.Get(ThePopupManager.POP_UP.Tutorial) is not null)
+            popups.Show(ThePopupManager.POP_UP.Tutorial, 1.2f);
     }
 
     protected override void OnDisable() => TheDataManager.Instance?.SerialzerPlayerData();
@@ -117,7 +120,7 @@ public sealed class MainCode_Gameplay : Component
     public void InputPlayer()
     {
         var input = World.Input;
-        if (!input.MapPointerDown || BattleHooks.IsPopupShowing() || m_CameraMain is null) return;
+        if (!input.MapPointerDown || ThePopupManager.Instance?.IsShowing == true || m_CameraMain is null) return;
         vInputMouse = input.PointerWorld(m_CameraMain);
         var item = TouchedItem(vInputMouse);
         if (item is null) return;
@@ -151,32 +154,43 @@ public sealed class MainCode_Gameplay : Component
     {
         if (eCURRENT_INPUT == INPUT_PLAYER.ReadyToUseSkill)
         {
-            BattleHooks.CastArmedSkill(vInputMouse);
+            SkillHooks.CastArmedSkill(vInputMouse);
             return;
         }
         var obj = _theItem.Object;
+        var menu = TheButtonTower.Instance;
         switch (_theItem.m_items)
         {
             case TheEnumManager.ITEMS.Background:
-                BattleHooks.HideTowerBoards();
-                BattleHooks.HideInfoBoard();
+                menu?.ShowBoard(TheButtonTower.Board.HideAll);
+                menu?.m_boardInfoTower?.Hide();
                 break;
             case TheEnumManager.ITEMS.PointBuilding:
                 PlaceArrow(obj, 1f);
-                BattleHooks.ShowBuyBoard(obj);
-                BattleHooks.HideInfoBoard();
+                if (menu is not null)
+                {
+                    menu.SetTowerPosToBuild(obj);
+                    menu.ShowBoard(TheButtonTower.Board.BuyTower);
+                    menu.m_boardInfoTower?.Hide();
+                }
                 TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.touch_tower_pos);
                 break;
             case TheEnumManager.ITEMS.Tower:
                 PlaceArrow(obj, 1.5f);
                 TOWER_IS_SELECTED = obj;
-                BattleHooks.ShowTowerBoards(obj);
+                if (menu is not null && obj.GetComponent<Tower>() is { } tower)
+                {
+                    tower.ShowCircle();
+                    menu.SetSelectedTower(tower);
+                    menu.ShowBoard(TheButtonTower.Board.UpgradeOfSell);
+                    menu.m_boardInfoTower?.ShowContent(tower);
+                }
                 TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.touch_tower_pos);
                 break;
             case TheEnumManager.ITEMS.Hero:
                 eCURRENT_INPUT = INPUT_PLAYER.ClickHero;
                 TOWER_IS_SELECTED = obj;
-                BattleHooks.SelectHero(obj);
+                SkillHooks.SelectHero(obj);
                 break;
         }
     }

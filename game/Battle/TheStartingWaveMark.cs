@@ -85,7 +85,7 @@ public class TheStartingWaveMark : Component, ITapHandler
     /// <summary>A tap on the mark calls its wave; before the first wave the mark shows its plain face first.</summary>
     public void OnTapped()
     {
-        if (BattleHooks.IsPopupShowing()) return;
+        if (ThePopupManager.Instance?.IsShowing == true) return;
         if (TheLevel.Instance is { iCurrentWave: -1 })
         {
             fCountTime = 1f;

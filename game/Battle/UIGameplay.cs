@@ -81,12 +81,20 @@ public sealed class UIGameplay : Component
 
     protected override void Update()
     {
+        // The battle is decided: the banner makes way for the result ribbon before it opens.
+        if (objLastWave is { ActiveSelf: true } && TheGameStatusManager.CURRENT_STATUS is TheGameStatusManager.GAME_STATUS.Victory or TheGameStatusManager.GAME_STATUS.Gameover)
+            objLastWave.SetActive(false);
         // The back key closes the front popup, else an open tower board or the key card; with none open it
         // pauses, like the settings button.
         if (!World.Input.KeyReleased(Key.Back)) return;
         if (ThePopupManager.Instance?.HandleBackKey() == true) return;
-        if (TheButtonTower.Instance?.CloseBoards() == true) return;
+        if (TheButtonTower.Instance?.CloseBoards() == true)
+        {
+            Log.Info("BACK: boards closed");
+            return;
+        }
         if (Varnholt.Game.Battle.KeyCard.Instance?.Close() == true) return;
+        Log.Info("BACK: pause");
         if (buSetting is not null) SetButton(buSetting);
     }
 

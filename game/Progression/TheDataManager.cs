@@ -226,10 +226,11 @@ public sealed class TheDataManager : Component
         foreach (var catalog in ProfileCatalogs()) catalog.Init();
     }
 
-    // The scene flow routes this through its loader (a forward move) once that exists.
+    // Through the scene loader, a forward move: the curtain hides the switch and every popup closes.
     private void LoadMenu()
     {
-        var menu = nameof(TheEnumManager.SCENE.Menu);
-        if (World.Scenes.Exists(menu)) World.Scenes.Load(menu);
+        if (!World.Scenes.Exists(nameof(TheEnumManager.SCENE.Menu))) return;
+        if (ThePopupManager.Instance is { } popups) popups.SCENE_MANAGER.LoadScene(TheEnumManager.SCENE.Menu, false);
+        else World.Scenes.Load(nameof(TheEnumManager.SCENE.Menu));
     }
 }

@@ -113,7 +113,7 @@ public class Tower : Component
         if (level.iOriginalCoin < price)
         {
             Log.Info("NOT ENOUGHT COIN");
-            TowerHooks.NotEnoughCoin();
+            TheButtonTower.Instance?.ShowNotEnoughCoinHint();
             return;
         }
         level.iOriginalCoin -= price;

@@ -1,6 +1,6 @@
 namespace Varnholt.Game.Towers;
 
-/// <summary>Returns the towers' statics (the menu and its selection, the curve's last point, the hooks) to their start.</summary>
+/// <summary>Returns the towers' statics (the menu and its selection, the curve's last point) to their start.</summary>
 public static class TowerStatics
 {
     public static void Reset()
@@ -12,6 +12,5 @@ public static class TowerStatics
         TheButtonTower.SELECTED_TOWER = null;
         TheButtonTower.OBJ_BUILD_POS = null;
         Bezier.ResetStatics();
-        TowerHooks.ResetAll();
     }
 }

@@ -182,7 +182,7 @@ public sealed partial class TheLevel : Component
         HideAllRoadMark();
         TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.battle_last_wave);
         iTotalNumberEnemyOfWave = w.GetTotalZombieInWave();
-        if (w.IsLastWave()) BattleHooks.ShowLastWaveText();
+        if (w.IsLastWave()) UIGameplay.Instance?.ShowLastWaveText();
         for (int k = 0; k < w.iTotalRoadSameTime; k++) StartRoutine(IeStartUnitWave(w.LIST_UNIT_WAVE[k]));
         if (OBJ_BOSS is not null && w.IsLastWave())
         {

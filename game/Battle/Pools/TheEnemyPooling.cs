@@ -99,7 +99,7 @@ public sealed class TheEnemyPooling : Component
         TheEventManager.OnEnemyIsDetroyOnRoad += _remove;
         TheEventManager.OnEnemyCompletedRoad += _remove;
         TheEventManager.OnRocketHit += _rocketHit;
-        BattleHooks.SubscribeUsedPower(_usedPower);
+        SkillHooks.SubscribeUsedPower(_usedPower);
     }
 
     protected override void OnDisable()
@@ -108,7 +108,7 @@ public sealed class TheEnemyPooling : Component
         TheEventManager.OnEnemyIsDetroyOnRoad -= _remove;
         TheEventManager.OnEnemyCompletedRoad -= _remove;
         TheEventManager.OnRocketHit -= _rocketHit;
-        BattleHooks.UnsubscribeUsedPower(_usedPower);
+        SkillHooks.UnsubscribeUsedPower(_usedPower);
     }
 
     protected override void OnDestroy()

@@ -29,6 +29,8 @@ public sealed class Note : PopUp
     public UiButton? buOk;
     public UiText? txtContent;
 
+    public override UiButton? MainButton => buOk;
+
     protected override void Awake()
     {
         Instance ??= this;

@@ -84,7 +84,7 @@ public sealed class TheButtonTower : Component
             int price = TOWER_DATA.GetPriceToBuild(TOWER_LEVEL.level_1);
             if (level.iOriginalCoin < price)
             {
-                TowerHooks.NotEnoughCoin();
+                TheButtonTower.Instance?.ShowNotEnoughCoinHint();
                 return;
             }
             var template = pools.GetTowerPrefab(eTowerKind);

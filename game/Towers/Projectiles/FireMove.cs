@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnholt.Game.Battle;
 using Varnholt.Game.Towers;
 using static TheEnumManager;
 
@@ -50,7 +51,7 @@ public sealed class FireMove : Component
                 blast.Transform.LocalScale = Vector3.One;
                 blast.SetActive(true);
             }
-            TowerHooks.RaiseUsedPower(POWER_UP.fire_of_lord, vCurrentPos);
+            SkillHooks.RaiseUsedPower(POWER_UP.fire_of_lord, vCurrentPos);
             Object.SetActive(false);
             TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.explosion);
         }

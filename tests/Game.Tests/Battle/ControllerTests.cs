@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnholt.Game.Authoring;
 using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game.Battle;
 using static TheEnumManager;
@@ -54,11 +55,17 @@ public sealed class ControllerTests
     [InlineData(1, DIFFICUFT.Normal, false)]
     public void The_tutorial_opens_only_on_the_first_level_in_normal_mode(int levelIndex, DIFFICUFT mode, bool tutorial)
     {
-        using var b = new BattleWorld(TestLevels.Make(number: levelIndex + 1), levelIndex: levelIndex, mode: mode);
-        var asked = new List<float>();
-        BattleHooks.ShowTutorial = asked.Add;
-        b.Frames(1);
-        Assert.Equal(tutorial ? [1.2f] : Array.Empty<float>(), asked);
+        // The tutorial pages are not built yet: a bare popup stands in for them in the manager's list.
+        using var b = new BattleWorld(TestLevels.Make(number: levelIndex + 1), levelIndex: levelIndex, mode: mode, beforeScene: _ =>
+        {
+            var manager = ThePopupManager.Instance!;
+            var page = manager.World.CreateObject("Tutorial", manager.m_CanvasOfPopup!.Object, active: false);
+            manager.LIST_POPUP.Add(page.AddComponent(new PopUp { ePopUp = ThePopupManager.POP_UP.Tutorial }));
+        });
+        b.Seconds(1.1f);
+        Assert.Empty(b.Popups);
+        b.Seconds(0.2f);
+        Assert.Equal(tutorial ? [ThePopupManager.POP_UP.Tutorial] : Array.Empty<ThePopupManager.POP_UP>(), b.Popups);
     }
 
     private sealed class Taps : IDisposable
@@ -68,18 +75,18 @@ public sealed class ControllerTests
 
         public Taps()
         {
-            BattleHooks.ShowBuyBoard = o => Calls.Add("buy " + o.Name);
-            BattleHooks.ShowTowerBoards = o => Calls.Add("tower " + o.Name);
-            BattleHooks.HideTowerBoards = () => Calls.Add("hide menus");
-            BattleHooks.HideInfoBoard = () => Calls.Add("hide info");
-            BattleHooks.SelectHero = o => Calls.Add("hero " + o.Name);
-            BattleHooks.CastArmedSkill = p => Calls.Add($"cast {p.X:0.0},{p.Y:0.0}");
+            SkillHooks.SelectHero = o => Calls.Add("hero " + o.Name);
+            SkillHooks.CastArmedSkill = p => Calls.Add($"cast {p.X:0.0},{p.Y:0.0}");
             B.Frames(1);
         }
 
         public MainCode_Gameplay Controller => MainCode_Gameplay.Instance!;
         public SceneObject Spot => B.Level.Object.FindChild("TowerPos")!.GetChild(0);
         public SceneObject Arrow => Controller.m_BoardMark!;
+        public TheButtonTower Menu => TheButtonTower.Instance!;
+        /// <summary>Whether the buy board, the upgrade-or-sell board and the information card are open.</summary>
+        public (bool Buy, bool Upgrade, bool Info) Boards =>
+            (Menu.objBoardBuyTower!.ActiveSelf, Menu.objBoardUpradeTower!.ActiveSelf, Menu.m_boardInfoTower!.Object.ActiveSelf);
 
         public SceneObject Tappable(string name, ITEMS item, Vector2 at)
         {
@@ -98,20 +105,25 @@ public sealed class ControllerTests
     {
         using var t = new Taps();
         t.B.Tap(new Vector2(0f, -2f));
-        Assert.Equal(["buy " + t.Spot.Name, "hide info"], t.Calls);
+        Assert.Equal((true, false, false), t.Boards);
+        Assert.Same(t.Spot, TheButtonTower.OBJ_BUILD_POS);
         Assert.Equal(t.Spot.Transform.Position + new Vector3(0f, 1f, 0f), t.Arrow.Transform.Position);
         Assert.Equal("touch_tower_pos", t.B.Sounds.Last());
 
-        t.Calls.Clear();
-        var tower = t.Tappable("ArcherTower", ITEMS.Tower, new Vector2(5f, -3f));
-        t.B.Tap(new Vector2(5f, -3f));
-        Assert.Equal(["tower ArcherTower"], t.Calls);
-        Assert.Same(tower, t.Controller.TOWER_IS_SELECTED);
-        Assert.Equal(new Vector3(5f, -1.5f, 0f), t.Arrow.Transform.Position);
-
-        t.Calls.Clear();
         t.B.Tap(new Vector2(-3f, 4f));
-        Assert.Equal(["hide menus", "hide info"], t.Calls);
+        Assert.Equal((false, false, false), t.Boards);
+
+        var tower = t.B.World.Templates.Create(TowerAuthoring.PathOf(TOWER.tower_archer), null, new Vector3(5f, -3f, 0f))!;
+        t.B.Frames(1);
+        t.B.Tap(new Vector2(5f, -2.7f));
+        Assert.Equal((false, true, true), t.Boards);
+        Assert.Same(tower, t.Controller.TOWER_IS_SELECTED);
+        Assert.Same(tower.GetComponent<Tower>(), TheButtonTower.SELECTED_TOWER);
+        Assert.Equal(tower.Transform.Position + new Vector3(0f, 1.5f, 0f), t.Arrow.Transform.Position);
+
+        t.B.Tap(new Vector2(-3f, 4f));
+        Assert.Equal((false, false, false), t.Boards);
+        Assert.Empty(t.Calls);
     }
 
     [Fact]
@@ -124,7 +136,8 @@ public sealed class ControllerTests
         Assert.Equal(["hero Guardian"], t.Calls);
         Assert.Equal(Enemy.HiddenPosition, t.Arrow.Transform.Position);
         t.B.Tap(new Vector2(0f, -2f));
-        Assert.Equal("buy " + t.Spot.Name, t.Calls[1]);
+        Assert.Equal((true, false, false), t.Boards);
+        Assert.Same(t.Spot, TheButtonTower.OBJ_BUILD_POS);
     }
 
     [Fact]
@@ -144,12 +157,12 @@ public sealed class ControllerTests
         using var t = new Taps();
         t.B.Spawn(ENEMY.enemy_bandit_with_knife, new Vector2(0f, -2.3f));
         t.B.Tap(new Vector2(0f, -2f));
-        Assert.Equal("buy " + t.Spot.Name, t.Calls[0]);
-
-        t.Calls.Clear();
-        BattleHooks.IsPopupShowing = () => true;
-        t.B.Tap(new Vector2(0f, -2f));
+        Assert.Equal((true, false, false), t.Boards);
         t.B.Tap(new Vector2(-3f, 4f));
-        Assert.Empty(t.Calls);
+
+        ThePopupManager.Instance!.Show(ThePopupManager.POP_UP.Setting);
+        t.B.Tap(new Vector2(0f, -2f));
+        Assert.Equal((false, false, false), t.Boards);
+
     }
 }

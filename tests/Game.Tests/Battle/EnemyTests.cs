@@ -36,7 +36,7 @@ public sealed class EnemyTests : IDisposable
     {
         var e = Standing();
         int coins = _b.Level.iOriginalCoin;
-        BattleHooks.PostStandInUsedPower(POWER_UP.fire_of_lord, Spot); // a fire shell: 100
+        SkillHooks.PostStandInUsedPower(POWER_UP.fire_of_lord, Spot); // a fire shell: 100
         Assert.Equal(0, e.HEALTH.iCurrentHp);
         Assert.True(e.ALIVE);
         Assert.Equal(0f, e.tranHPBar!.LocalScale.X);
@@ -91,7 +91,7 @@ public sealed class EnemyTests : IDisposable
     {
         if (upgraded) BattleWorld.Upgrade(UPGRADE.Skill_MoreRangeForFireFromSky).ACTIVED = true;
         var e = Standing();
-        BattleHooks.PostStandInUsedPower(power, Spot + new Vector2(distance, 0f));
+        SkillHooks.PostStandInUsedPower(power, Spot + new Vector2(distance, 0f));
         bool landed = power == POWER_UP.freeze ? e.bIsFreeze : e.HEALTH.iCurrentHp < 100;
         Assert.Equal(lands, landed);
     }
@@ -124,7 +124,7 @@ public sealed class EnemyTests : IDisposable
         var e = _b.Spawn(Kind);
         _b.Frames(30);
         var p = e.Transform.Position;
-        BattleHooks.PostStandInUsedPower(POWER_UP.freeze, new Vector2(p.X, p.Y));
+        SkillHooks.PostStandInUsedPower(POWER_UP.freeze, new Vector2(p.X, p.Y));
         Assert.True(e.bIsFreeze);
         Assert.Equal(0f, e.m_enemyAnimation!.m_animator!.Speed);
         var effect = Active(ITEMS_POOLING.FreezeEff).Single();
@@ -133,7 +133,7 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal(4f, effect.GetComponent<EffectTimer>()!.fTimelife);
 
         _b.Seconds(2f);
-        BattleHooks.PostStandInUsedPower(POWER_UP.freeze, new Vector2(p.X, p.Y)); // a second freeze 2 s later
+        SkillHooks.PostStandInUsedPower(POWER_UP.freeze, new Vector2(p.X, p.Y)); // a second freeze 2 s later
         _b.Seconds(1.9f);
         Assert.Equal(p, e.Transform.Position); // stood still throughout
         Assert.True(e.bIsFreeze);
@@ -153,7 +153,7 @@ public sealed class EnemyTests : IDisposable
         _b.Frames(1);
         Assert.Equal(0.5f, boss.m_enemyAnimation!.m_animator!.Speed);
         BattleWorld.StandStill(boss, Spot);
-        BattleHooks.PostStandInUsedPower(POWER_UP.freeze, Spot);
+        SkillHooks.PostStandInUsedPower(POWER_UP.freeze, Spot);
         var effect = Active(ITEMS_POOLING.FreezeEff).Single();
         Assert.Equal(new Vector3(2f, 2f, 2f), effect.Transform.LocalScale);
         Assert.Equal(6f, effect.GetComponent<EffectTimer>()!.fTimelife);
@@ -312,7 +312,7 @@ public sealed class EnemyTests : IDisposable
         e.SetSoldierAttack(soldier);
         _b.Seconds(0.1f);
         int taken = soldier.Taken;
-        BattleHooks.PostStandInUsedPower(POWER_UP.freeze, Spot);
+        SkillHooks.PostStandInUsedPower(POWER_UP.freeze, Spot);
         soldier.Follow = (e, new Vector2(-0.3f, 0f)); // it steps round to the left and keeps close
         _b.Seconds(3.5f);
         Assert.Equal(taken, soldier.Taken);
@@ -340,7 +340,7 @@ public sealed class EnemyTests : IDisposable
     public void A_pooled_enemy_reused_after_dying_frozen_starts_its_new_life_unfrozen()
     {
         var e = Standing();
-        BattleHooks.PostStandInUsedPower(POWER_UP.freeze, Spot);
+        SkillHooks.PostStandInUsedPower(POWER_UP.freeze, Spot);
         e.HEALTH.ReduceHp(1000);
         var again = _b.Spawn(Kind);
         Assert.Same(e, again);

@@ -100,7 +100,7 @@ public sealed class LiveEnemiesTests : IDisposable
         Assert.Equal(full - 7, near.HEALTH.iCurrentHp);
         Assert.Equal(full, far.HEALTH.iCurrentHp);
 
-        BattleHooks.PostStandInUsedPower(POWER_UP.freeze, Vector2.Zero);
+        SkillHooks.PostStandInUsedPower(POWER_UP.freeze, Vector2.Zero);
         Assert.True(near.bIsFreeze);
         Assert.True(far.bIsFreeze);
         Assert.False(beyond.bIsFreeze);

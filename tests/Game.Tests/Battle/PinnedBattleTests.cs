@@ -24,8 +24,8 @@ public sealed class PinnedBattleTests : IDisposable
             if (live.Count > 0)
             {
                 var target = live[frame % live.Count].GetCurrentPos();
-                if (frame % 600 == 300) BattleHooks.PostStandInUsedPower(POWER_UP.freeze, target);
-                if (frame % 240 == 120) BattleHooks.PostStandInUsedPower(POWER_UP.fire_of_lord, target);
+                if (frame % 600 == 300) SkillHooks.PostStandInUsedPower(POWER_UP.freeze, target);
+                if (frame % 240 == 120) SkillHooks.PostStandInUsedPower(POWER_UP.fire_of_lord, target);
                 if (frame % 90 == 45) TheEventManager.PostEvent_RocketHit(target, 25);
                 if (frame % 900 == 450) live[0].HitPondOfPoison();
             }
@@ -35,7 +35,7 @@ public sealed class PinnedBattleTests : IDisposable
         Assert.True(b.Level.iCurrentWave >= 1, $"wave {b.Level.iCurrentWave}");
         Assert.True(b.Level.iOriginalCoin > 75 + 30 * (b.Level.iCurrentWave + 1), $"coins {b.Level.iOriginalCoin}");
         Assert.NotEmpty(b.Pools.LIST_ENEMY_IN_GAMEPLAY);
-        Assert.Equal(0xD088F881AE6C1BBCUL, StateHash(b)); // re-pinned when music and soldier voices moved to the cosmetic source
+        Assert.Equal(0xE403B5F61F85FFE8UL, StateHash(b)); // re-pinned when enemies came to spread across their road instead of up to a unit off it
     }
 
     private static ulong StateHash(BattleWorld b)

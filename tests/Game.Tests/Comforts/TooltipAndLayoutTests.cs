@@ -3,7 +3,7 @@ using Game.Tests.Battle;
 using Game.Tests.Towers;
 using Varnholt.Game.Authoring;
 using Varnholt.Game.Battle;
-using Varnholt.Game.Interface;
+using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Towers;
 using static TheEnumManager;
 

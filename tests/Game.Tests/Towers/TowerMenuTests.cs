@@ -62,12 +62,12 @@ public sealed class TowerMenuTests : IDisposable
         var spot = TowerBattle.Spots[0];
         int price = TowerBattle.Data(TOWER.tower_archer).GetPriceToBuild(TOWER_LEVEL.level_1);
         _t.Coins = price - 1;
-        int notes = 0;
-        TowerHooks.ShowNotEnoughCoin = () => notes++;
 
         _t.TapMap(spot);
+        Assert.False(_t.Menu.m_hint!.Object.ActiveSelf);
         _t.Tap(_t.BuyButton(TOWER.tower_archer).buButtonBuyTower!);
-        Assert.Equal((price - 1, 1), (_t.Coins, notes));
+        Assert.Equal(price - 1, _t.Coins);
+        Assert.True(_t.Menu.m_hint.Object.ActiveSelf);
         Assert.Empty(_t.Towers());
         Assert.True(_t.Menu.objBoardBuyTower!.ActiveSelf);
 
@@ -138,11 +138,11 @@ public sealed class TowerMenuTests : IDisposable
         _t.Coins = data.GetPriceToBuild(TOWER_LEVEL.level_1) + data.GetPriceToUpgrade(TOWER_LEVEL.level_1) - 1;
         var spot = TowerBattle.Spots[0];
         var tower = BuyOnSpot(TOWER.tower_archer, spot);
-        int notes = 0;
-        TowerHooks.ShowNotEnoughCoin = () => notes++;
         _t.TapMap(spot + new Vector2(0f, 0.5f));
+        Assert.False(_t.Menu.m_hint!.Object.ActiveSelf);
         _t.Tap(_t.Menu.buUpgradeTower!);
-        Assert.Equal((TOWER_LEVEL.level_1, 1), (tower.eTowerLevel, notes));
+        Assert.Equal(TOWER_LEVEL.level_1, tower.eTowerLevel);
+        Assert.True(_t.Menu.m_hint.Object.ActiveSelf);
         Assert.Equal(data.GetPriceToUpgrade(TOWER_LEVEL.level_1) - 1, _t.Coins);
         Assert.Contains("NOT ENOUGHT COIN", _t.Battle.Lines.Messages);
     }
