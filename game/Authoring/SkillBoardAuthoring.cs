@@ -50,7 +50,7 @@ public static class SkillBoardAuthoring
     private static TheSkillManager.PowerUpUI SkillButton(SceneObject board, POWER_UP skill, int index)
     {
         float x = (index - 2) * ButtonSpacing;
-        var button = Button(board, skill.ToString(), SkillSprites.Button(skill), Center, new Vector2(x, -4f), new Vector2(ButtonSize, ButtonSize));
+        var button = Button(board, skill.ToString(), SkillSprites.Icon(skill), Center, new Vector2(x, -4f), new Vector2(ButtonSize, ButtonSize));
         // Children in this order: the cooldown first, then the count (the first text of the button), then the key.
         var cooldown = Image(button.Object, CircleTime.ChildName, SkillSprites.Cooldown, Center, Vector2.Zero, new Vector2(ButtonSize, ButtonSize));
         cooldown.Fill = FillMethod.Radial;

@@ -34,6 +34,7 @@ public sealed class BattleSim : IDisposable
         if (options.Bot != "none") World.Scenes.Arguments["bot"] = options.Bot;
         if (!options.Skills) World.Scenes.Arguments["skills"] = "off";
         if (options.OnlySkill is { } only) World.Scenes.Arguments["cast"] = only;
+        World.Scenes.Arguments["tutorial"] = "off"; // the sim's own wave calls play the battle
         World.Scenes.LoadNow(BattleAuthoring.SceneName);
         if (options.Hearts is { } hearts && TheLevel.Instance is { } level) level.iOriginalHeart = hearts;
         LevelNumber = ParseLevelNumber(MainCode_Gameplay.Instance?.LevelObject?.Name) ?? options.Level;
@@ -84,7 +85,9 @@ public sealed class BattleSim : IDisposable
     public BattleSimResult Run()
     {
         var watch = Stopwatch.StartNew();
-        while (!IsOver && World.Clock.Time < Options.MaxGameSeconds && TheLevel.Instance is not null) Step();
+        // The step cap ends a battle whose game time stands still, so a run can never hang.
+        long maxSteps = (long)(Options.MaxGameSeconds / BattleSimOptions.StepSeconds) * 4;
+        while (!IsOver && World.Clock.Time < Options.MaxGameSeconds && TheLevel.Instance is not null && Steps < maxSteps) Step();
         watch.Stop();
         return Result(watch.ElapsedMilliseconds);
     }

@@ -10,10 +10,9 @@ public static class SkillSprites
 {
     public const int MoveFrames = 4, AttackFrames = 3, IdleFrames = 2, PondFrames = 2, MineFrames = 2;
 
-    /// <summary>A skill's free-standing icon (the gift table, the shop and the upgrade tree show it).</summary>
+    /// <summary>A skill's round icon (120 x 120): its button on the board, and its picture in the gift table, the shop
+    /// and the upgrade tree.</summary>
     public static string Icon(POWER_UP skill) => $"ui/icon/skill/{skill}";
-    /// <summary>A skill's round button on the board (120 x 120): a candy face in the skill's colour with its glyph.</summary>
-    public static string Button(POWER_UP skill) => $"ui/button/skill/{skill}";
     /// <summary>The picture a cast leaves on the ground for a moment.</summary>
     public static string Cast(POWER_UP skill) => $"skill/cast/{skill}";
 
@@ -40,7 +39,6 @@ public static class SkillSprites
         foreach (var skill in Skills)
         {
             yield return Icon(skill);
-            yield return Button(skill);
             yield return Cast(skill);
         }
         for (int i = 0; i < MoveFrames; i++) yield return SoldierMove(i);

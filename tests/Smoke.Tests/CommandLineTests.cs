@@ -50,6 +50,7 @@ public sealed partial class CommandLineTests
         ["panel"] = "Nope",
         ["card"] = "2",
         ["board"] = "Catapult",
+        ["info"] = "Catapult",
         ["tab"] = "3",
         ["tips"] = "0",
         ["select"] = "Nope",

@@ -9,8 +9,7 @@ namespace Smoke.Tests;
 /// </summary>
 public sealed class WindowInputTests
 {
-    // Level 1 at 1280 x 720, in Hard mode so the first level's tutorial does not open over the clicks: the build
-    // spot at (-1.2, -1.2) and the ring's first button (the archer) above it.
+    // Level 1 in Hard mode (no tutorial popup) at 1280 x 720: the build spot at (-1.2, -1.2) and the ring's first button (the archer) above it.
     private const string Driver = """
         set -u
         "$@" > "$DATA/stdout.txt" 2>&1 &

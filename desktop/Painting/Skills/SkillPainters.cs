@@ -36,7 +36,7 @@ public static class SkillPainters
         for (int f = 0; f < SkillSprites.IdleFrames; f++) Soldier(c, SkillSprites.SoldierIdle(f), new Pose(false, 0), f * 0.012f);
         c.AddFixed(SkillSprites.AllyBarFill, 1f, 0.12f, 0f, 0.5f, AllyBarFill);
 
-        SkillButtons.Register(c);
+        SkillIcons.Register(c);
         SkillBoardPainters.Register(c);
         SkillGroundPainters.Register(c);
     }

@@ -21,7 +21,7 @@ public sealed class SkillBoardTests : IDisposable
         Assert.True(_s.Manager.IsArmed);
         Assert.Equal(POWER_UP.poison, _s.Manager.eCURRENT_SKILL);
         Assert.False(_s.Hud.IsBoardShown); // arming puts the board away
-        Assert.Equal(SkillSprites.Button(POWER_UP.poison), _s.Manager.imaMainIcon!.Sprite);
+        Assert.Equal(SkillSprites.Icon(POWER_UP.poison), _s.Manager.imaMainIcon!.Sprite);
 
         _s.T.TapMap(new Vector2(2f, 0f));
         Assert.Equal(1, SkillBattle.Charges(POWER_UP.poison));

@@ -6,8 +6,9 @@ using static Varnholt.Desktop.Painting.Ui.InterfacePainters;
 
 namespace Varnholt.Desktop.Painting.Skills;
 
-/// <summary>The five round skill buttons of the board (120 canvas units), each a candy face in the skill's colour with its glyph.</summary>
-internal static class SkillButtons
+/// <summary>The five round skill icons (120 canvas units), each a candy face in the skill's colour with its glyph: the
+/// board's buttons, and the skills' pictures on every other screen.</summary>
+internal static class SkillIcons
 {
     public const float Size = 1.2f;
 
@@ -21,7 +22,7 @@ internal static class SkillButtons
     }
 
     private static void Icon(PainterCatalog c, POWER_UP skill, Tone face, Action<Ink, Vector2, float> glyph) =>
-        Fixed(c, SkillSprites.Button(skill), Size, Size, ink =>
+        Fixed(c, SkillSprites.Icon(skill), Size, Size, ink =>
         {
             float r = Size / 2f - 0.06f;
             var centre = CandyCircle(ink, r, face, lip: r * 0.14f);
