@@ -15,6 +15,8 @@ internal static class BattleBenchWorld
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         var services = audio is null ? new PlatformServices { ContentRoot = content } : new PlatformServices { ContentRoot = content, Audio = audio };
         var world = new World(services, 1);
+        // Not the player's first battle: the first-battle hints (which look the map over every frame) stay off.
+        world.Services.Preferences.SetString(Varnholt.Game.Battle.FirstBattleHints.PreferenceKey, Varnholt.Game.Battle.FirstBattleHints.Done);
         GameBoot.Install(world);
         var points = new List<Vector2> { new(-8f, 4.2f) };
         for (int leg = 0; leg < 40; leg++)
