@@ -50,6 +50,10 @@ public sealed partial class CommandLineTests
         ["tab"] = "3",
         ["tips"] = "0",
         ["select"] = "Nope",
+        ["skills"] = "maybe",
+        ["cast"] = "lightning",
+        ["bars"] = "2",
+        ["labels"] = "2",
     };
 
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
