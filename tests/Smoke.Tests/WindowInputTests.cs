@@ -20,10 +20,6 @@ public sealed class WindowInputTests
         move() { xdotool mousemove --window "$W" --sync "$1" "$2"; sleep 0.3; }
         click() { move "$1" "$2"; xdotool mousedown "${3:-1}"; sleep 0.12; xdotool mouseup "${3:-1}"; sleep 0.4; }
         key() { xdotool keydown "$1"; sleep 0.12; xdotool keyup "$1"; sleep 0.4; }
-        # the first level in Normal opens the tutorial: read, and closed with Escape as a player does
-        for i in $(seq 1 40); do grep -q "TUTORIAL:" "$DATA/varnholt.log" 2>/dev/null && break; sleep 0.25; done
-        sleep 0.5
-        key Escape
         click 560 440
         move 560 340; sleep 0.4
         click 900 620 3
