@@ -16,12 +16,18 @@ public static class GameBoot
         ServiceAuthoring.Register(world);
         DataManagerAuthoring.Register(world);
         LevelAuthoring.Register(world, BattleLevelAuthoring.Attach);
+        PlatformAuthoring.Register(world);
         BattleAuthoring.Register(world);
         TowerAuthoring.Register(world);
         LevelPreviewScene.Register(world);
         StatsAuthoring.Register(world);
         CheckInAuthoring.Register(world);
         PopupAuthoring.Register(world);
+        MenuAuthoring.Register(world);
+        LevelSelectionAuthoring.Register(world);
+        EndGameAuthoring.Register(world);
+        UpgradeSceneAuthoring.Register(world);
+        EncyclopediaSceneAuthoring.Register(world);
 
         // Last, once every template is registered: the data root loads or creates the profile.
         DataManagerAuthoring.Create(world);

@@ -32,10 +32,17 @@ public static class CommonOptions
         Mode,
         OptionSpec.Choice("bot", ["none", "wait", "build"], "who plays the battle: calls every wave, calls only the first, or builds towers"),
         Hearts,
-        OptionSpec.Choice("popup", Enum.GetNames<ThePopupManager.POP_UP>(), "popup to open a second into the battle"),
+        OptionSpec.Choice("popup", Enum.GetNames<ThePopupManager.POP_UP>(), "popup to open a second into the scene"),
         OptionSpec.Whole("page", 1, 1000, "gallery page"),
         OptionSpec.Whole("count", 0, 20_000, "walking enemies of the crowd scene"),
         OptionSpec.Whole("bosses", 0, 1, "1 puts bosses into the crowd scene"),
+        // Screens between battles, for screenshots and tools.
+        OptionSpec.Choice("panel", Enum.GetNames<Shop.PANEL>(), "shop panel to show with --popup Shop"),
+        OptionSpec.Choice("board", Enum.GetNames<TheEnumManager.TOWER>(), "tower whose buying board the shop opens"),
+        OptionSpec.Whole("card", 1, 1, "1 plays a rewarded card"),
+        OptionSpec.Whole("tab", 0, 2, "encyclopedia tab: 0 towers, 1 enemies, 2 power-ups"),
+        OptionSpec.Whole("tips", 1, 1, "1 opens the encyclopedia's tips screen"),
+        OptionSpec.Choice("select", Enum.GetNames<TheEnumManager.UPGRADE>(), "upgrade to select on the upgrade tree"),
     ];
 
     public static OptionSpec ContentDir { get; } = OptionSpec.Text("content", "DIR", "content folder to read instead of the game's own", ExistingFolder);

@@ -15,6 +15,9 @@ public static class InputBridge
         input.SetPointer(normalized, Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetSecondary(Raylib.IsMouseButtonDown(MouseButton.Right));
         foreach (var (from, to) in Keys) input.SetKey(to, Raylib.IsKeyDown(from));
+        var wheel = Raylib.GetMouseWheelMoveV();
+        float notches = MathF.Abs(wheel.Y) >= MathF.Abs(wheel.X) ? wheel.Y : wheel.X;
+        if (notches != 0f) input.AddWheel(notches);
     }
 
     private static (KeyboardKey, Key)[] BuildKeys()

@@ -14,6 +14,7 @@ public sealed class InputState
     private readonly bool[] _wasHeld = new bool[KeyCount];
     private readonly bool[] _reported = new bool[KeyCount];
     private bool _pointerReported;
+    private float _wheelReported;
     private bool _pointerWasHeld;
     private bool _secondaryReported;
     private bool _secondaryWasHeld;
@@ -43,6 +44,9 @@ public sealed class InputState
     /// <summary>Pointer in world units, through the given camera.</summary>
     public Vector2 PointerWorld(Camera camera) => camera.ViewportToWorld(PointerNormalized);
 
+    /// <summary>Mouse wheel notches turned this frame; positive away from the player (scroll up).</summary>
+    public float Wheel { get; private set; }
+
     public bool KeyHeld(Key key) => _held[(int)key];
     public bool KeyPressed(Key key) => _held[(int)key] && !_wasHeld[(int)key];
     public bool KeyReleased(Key key) => !_held[(int)key] && _wasHeld[(int)key];
@@ -61,6 +65,9 @@ public sealed class InputState
 
     public void SetKey(Key key, bool held) => _reported[(int)key] = held;
 
+    /// <summary>Adds wheel notches turned since the last frame.</summary>
+    public void AddWheel(float notches) => _wheelReported += notches;
+
     /// <summary>Releases everything, as when the window loses focus.</summary>
     public void ReleaseAll()
     {
@@ -72,6 +79,8 @@ public sealed class InputState
     /// <summary>Turns the reported state into this frame's edges. Called by the world at the start of a step.</summary>
     internal void BeginFrame()
     {
+        Wheel = _wheelReported;
+        _wheelReported = 0f;
         PointerDown = _pointerReported && !_pointerWasHeld;
         PointerUp = !_pointerReported && _pointerWasHeld;
         PointerHeld = _pointerReported;

@@ -14,6 +14,22 @@ public sealed class UiScrollView : Component
     /// <summary>Current scroll offset in canvas units, clamped to the content size.</summary>
     public Vector2 Offset { get; private set; }
 
+    /// <summary>A wheel turn of <paramref name="d"/> canvas units along the view's axis: up shows what lies before (left or above).</summary>
+    public void ScrollByWheel(float d)
+    {
+        ScrollBy(Vertical && !Horizontal ? new Vector2(0, d) : new Vector2(d, 0));
+    }
+
+    /// <summary>Scrolls to a place: 0 is the start (left or top) of each axis, 1 its end.</summary>
+    public void ScrollToNormalized(Vector2 position)
+    {
+        if (Content is null) return;
+        var view = Object.GetComponent<RectWidget>()?.WorldRect ?? default;
+        float maxX = Math.Max(0, Content.Size.X - view.Width), maxY = Math.Max(0, Content.Size.Y - view.Height);
+        Offset = new Vector2(Horizontal ? Math.Clamp(position.X, 0, 1) * maxX : 0, Vertical ? Math.Clamp(position.Y, 0, 1) * maxY : 0);
+        Content.Position = -Offset;
+    }
+
     public void ScrollBy(Vector2 delta)
     {
         if (Content is null) return;

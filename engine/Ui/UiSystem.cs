@@ -9,6 +9,8 @@ namespace Varnholt.Engine.Ui;
 public sealed class UiSystem
 {
     private const float DragThreshold = 14f;
+    /// <summary>Canvas units one wheel notch scrolls.</summary>
+    public const float WheelStep = 120f;
     private readonly World _world;
     private readonly List<Canvas> _canvases = new();
     private UiButton? _pressed;
@@ -89,6 +91,10 @@ public sealed class UiSystem
         var hit = p.X >= 0 ? HitTest(p) : null;
         input.PointerOverUi = hit is not null;
         var hitButton = hit as UiButton;
+
+        // The wheel scrolls the list under the pointer along its axis, a notch a fixed distance.
+        if (input.Wheel != 0f && hit?.Object.GetComponentInParent<UiScrollView>() is { } wheelView)
+            wheelView.ScrollByWheel(input.Wheel * WheelStep);
 
         if (input.PointerDown)
         {

@@ -24,6 +24,11 @@ public static class DataManagerAuthoring
             ENEMY_DATA_MANAGER = DATA_CONFIG.EnemyDataManager.Load(contentRoot),
             UPGRADE_DATA_MANAGER = DATA_CONFIG.UpgradeDataManager.Load(contentRoot),
             TOWER_DATA_MANAGER = DATA_CONFIG.TowerDataManager.Load(contentRoot),
+            TIP_MANAGER = DATA_CONFIG.TipManager.Load(contentRoot),
+            SELLING_GEMPACK_MANAGER = DATA_CONFIG.SellingGempack.Load(contentRoot),
+            SELLING_COINPACK_MANAGER = DATA_CONFIG.SellingCoinpack.Load(contentRoot),
+            SELLING_TOWER_MANAGER = DATA_CONFIG.SellingTower.Load(contentRoot),
+            SELLING_SKILL_MANAGER = DATA_CONFIG.SellingSkill.Load(contentRoot),
         });
     }
 }

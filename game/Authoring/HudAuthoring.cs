@@ -46,11 +46,7 @@ public static class HudAuthoring
         if (hasShop) Button(gems.Object, "AddGem", S.RoundPlus, Center, new Vector2(104f, 0f), new Vector2(56f, 56f));
 
         root.AddComponent(hud);
-        if (world.Scenes.Arguments.Remove("popup", out var name))
-        {
-            if (Enum.TryParse<ThePopupManager.POP_UP>(name, out var popup)) root.AddComponent(new OpenPopupAtStart { Popup = popup });
-            else Log.Warning($"Unknown popup '{name}'.");
-        }
+        if (Screens.DeveloperOpen.FromArguments(world) is { } open) root.AddComponent(open);
         root.SetActive(true);
         return hud;
     }
@@ -63,19 +59,5 @@ public static class HudAuthoring
         Image(back.Object, "Icon", icon, Center, new Vector2(-width / 2f + 6f, -3f), new Vector2(108f, 108f));
         var value = Text(back.Object, "Value", "0", fontSize, Center, new Vector2(24f, -2f), new Vector2(width - 70f, 70f), outline: 4f);
         return back.Object.AddComponent(new TheBoardInfo { eBoardInfo = kind, txtValue = value });
-    }
-
-    /// <summary>Opens a popup once the battle has begun (for screenshots and tools).</summary>
-    private sealed class OpenPopupAtStart : Component
-    {
-        public ThePopupManager.POP_UP Popup;
-
-        protected override void Start() => StartRoutine(OpenSoon());
-
-        private IEnumerator<Wait> OpenSoon()
-        {
-            yield return Wait.ForRealSeconds(1f);
-            ThePopupManager.Instance?.Show(Popup);
-        }
     }
 }

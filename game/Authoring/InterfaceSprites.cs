@@ -57,13 +57,77 @@ public static class InterfaceSprites
     public const string StarGlow = "ui/star/glow";           // 360 x 360, soft rays behind an earned star
     public const string Confetti = "ui/fx/confetti/";        // + 0..5, about 36 x 36
 
+    // Between battles: the shop, the upgrade tree, the encyclopedia and the gift cards
+    public const string PanelLarge = "ui/panel/large";          // 1000 x 562, drawn up to 1600 x 900: the shop, the gift packs, the card
+    public const string Card = "ui/panel/card";                 // 440 x 300: one product
+    public const string CardTall = "ui/panel/card_tall";        // 340 x 560: one tower
+    public const string Strip = "ui/panel/strip";               // 1000 x 78, drawn 1440 x 112: one row of a list
+    public const string Board = "ui/panel/board";               // 760 x 820: a side board of a screen
+    public const string Tab = "ui/button/tab";                  // 300 x 96
+    public const string SmallGreen = "ui/button/small/green";   // 240 x 84
+    public const string SmallOrange = "ui/button/small/orange"; // 240 x 84
+    public const string RoundInfo = "ui/button/round/info";     // 76 x 76
+    public const string RoundBack = "ui/button/round/back";     // 124 x 124
+    public const string UpgradeOn = "ui/upgrade/on";            // 120 x 120: a switched-on upgrade's medallion
+    public const string UpgradeOff = "ui/upgrade/off";          // 120 x 120
+    public const string Ready = "ui/badge/ready";               // 240 x 84
+    public const string IconVideo = "ui/icon/video";            // 100 x 100
+    public const string IconHp = "ui/icon/hp";
+    public const string IconSpeedBoot = "ui/icon/boot";
+    public const string IconGift = "ui/icon/gift";
+    public const string IconBook = "ui/icon/book";
+    public const string IconTip = "ui/icon/tip";
+
+    /// <summary>A power-up's icon, 100 x 100 (the daily gifts name them too).</summary>
+    public static string IconSkill(TheEnumManager.POWER_UP skill) => "ui/icon/skill/" + skill;
+
     public const int ConfettiKinds = 6;
+
+    // The campaign's screens: round buttons (124 x 124) of the title screen, the map and the settings
+    public const string RoundSettings = "ui/button/round/settings";
+    public const string RoundQuit = "ui/button/round/quit";
+    public const string RoundMore = "ui/button/round/more";
+    public const string RoundUpgrade = "ui/button/round/upgrade";
+    public const string RoundBook = "ui/button/round/book";
+    public const string RoundShop = "ui/button/round/shop";
+    public const string RoundFreeGems = "ui/button/round/free_gems";
+    public const string RoundAbout = "ui/button/round/about";
+    public const string RoundLeft = "ui/button/round/left";
+    public const string RoundRight = "ui/button/round/right";
+    public const string RoundBug = "ui/button/round/bug";
+    public const string RoundSocial = "ui/button/round/social";
+    public const string RoundRate = "ui/button/round/rate";
+    public const string RoundTutorial = "ui/button/round/tutorial";
+    public const string RoundMap = "ui/button/round/map";
+    public const string IconLock = "ui/icon/lock";            // 100 x 100
+    public const string IconTick = "ui/icon/tick";            // 100 x 100
+    public const string DotRed = "ui/icon/dot_red";           // 40 x 40: the marker of a week tab
+    public const string DayCard = "ui/checkin/day";           // 190 x 262
+    public const string DayGlow = "ui/checkin/glow";          // 250 x 310
+    public const string Logo = "ui/logo";                     // 260 x 260: the crest of the about popup
+    public const string TitleCastle = "ui/title/castle";      // 760 x 720
+    public const string TitleHills = "ui/title/hills";        // 980 x 280, drawn at twice that
+    public const string SignHere = "ui/map/here";             // 150 x 190: the you-are-here board
+    /// <summary>Level buttons on the map (150 x 170): + "normal/", "hard/" or "nightmare/" + stars 0 to 3.</summary>
+    public const string LevelButton = "ui/map/level/";
+    /// <summary>A land's vignette for the battle start popup (420 x 250): + the map kind.</summary>
+    public const string MapIcon = "ui/map/icon/";
+
+    public static readonly string[] LevelButtonModes = ["normal", "hard", "nightmare"];
+
+    public static string LevelLook(int mode, int stars) => LevelButton + LevelButtonModes[mode] + "/" + stars.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static string MapIconOf(TheEnumManager.KIND_OF_MAPS kind) => MapIcon + kind;
 
     /// <summary>Every interface picture the game names (the confetti by number).</summary>
     public static IEnumerable<string> All()
     {
         foreach (var field in typeof(InterfaceSprites).GetFields())
-            if (field.IsLiteral && field.GetValue(null) is string name && name != Confetti) yield return name;
+            if (field.IsLiteral && field.GetValue(null) is string name && name != Confetti && !name.EndsWith('/')) yield return name;
+        for (int mode = 0; mode < LevelButtonModes.Length; mode++)
+            for (int stars = 0; stars <= 3; stars++) yield return LevelLook(mode, stars);
+        foreach (var kind in Enum.GetValues<TheEnumManager.KIND_OF_MAPS>()) yield return MapIconOf(kind);
         for (int i = 0; i < ConfettiKinds; i++) yield return Confetti + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        for (var skill = TheEnumManager.POWER_UP.guardian; skill < TheEnumManager.POWER_UP.Null; skill++) yield return IconSkill(skill);
     }
 }

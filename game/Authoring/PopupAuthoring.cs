@@ -29,6 +29,7 @@ public static class PopupAuthoring
         var canvasObject = world.CreateObject("PopupCanvas", root);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortingOrder = ThePopupManager.PopupSortingOrder;
+        canvasObject.AddComponent<Varnholt.Game.Framework.Interface.OneVeil>();
 
         var banner = Text(canvasObject, "TestMode", "TEST MODE", 30f, new Vector2(0f, 1f), new Vector2(150f, -30f), new Vector2(260f, 50f));
         banner.Color = new Color(1f, 0.45f, 0.4f, 0.9f);
@@ -38,6 +39,16 @@ public static class PopupAuthoring
         manager.LIST_POPUP.Add(SettingPopupLayout.Build(canvasObject));
         manager.LIST_POPUP.Add(GameoverPopupLayout.Build(canvasObject));
         manager.LIST_POPUP.Add(VictoryPopupLayout.Build(canvasObject));
+        manager.LIST_POPUP.Add(ReadyPopupLayout.Build(canvasObject));
+        manager.LIST_POPUP.Add(CheckInPopupLayout.Build(canvasObject));
+        manager.LIST_POPUP.Add(TutorialPopupLayout.Build(canvasObject));
+        manager.LIST_POPUP.Add(MessagePopupLayouts.BuildRate(canvasObject));
+        manager.LIST_POPUP.Add(MessagePopupLayouts.BuildQuit(canvasObject));
+        manager.LIST_POPUP.Add(MessagePopupLayouts.BuildAboutUs(canvasObject));
+        manager.LIST_POPUP.Add(ShopPopupLayout.Build(canvasObject));
+        manager.LIST_POPUP.Add(RewardedVideoPopupLayout.Build(canvasObject));
+        // The message popup last of the list: it answers the others and must open in front of them.
+        manager.LIST_POPUP.Add(NotePopupLayout.Build(canvasObject));
         root.AddComponent(manager);
 
         var curtainObject = world.CreateObject("Curtain", root);

@@ -8,13 +8,15 @@ namespace Varnholt.Game.Authoring;
 /// <summary>
 /// The service library's two templates, "AdsManager" and "LocalizationManager", and the services behind
 /// them. Both managers create themselves from these on first use. This is the desktop game: the
-/// advertising service it binds shows nothing and the consent service needs nothing.
+/// advertising service it binds shows no advertisement (rewarded videos are the game's own cards) and the consent service needs nothing.
 /// </summary>
 public static class ServiceAuthoring
 {
     public static void Register(World world)
     {
-        QuorvaneRuntime.Bind(world);
+        // Rewarded videos are the game's own cards; everything else of advertising stays off.
+        QuorvaneRuntime.Bind(world, ads: new Quorvane.Ads.Sdk.HouseAdsSdk(world.Services.Lifecycle, world.Services.Screen, new Screens.Cards.RewardedCardStage(world)));
+        RewardedCardAuthoring.Register(world);
         world.Templates.Register(AdsManager.TemplatePath, BuildAds);
         world.Templates.Register(LocalizationManager.TemplatePath, BuildLocalization);
     }

@@ -4,38 +4,59 @@ using S = Varnholt.Game.Authoring.InterfaceSprites;
 
 namespace Varnholt.Game.Authoring;
 
-/// <summary>Settings and pause: the music and sound switches, then restart, resume and the map.</summary>
+/// <summary>
+/// Settings and pause: the music and sound switches, a row of round buttons (about, bug report, community,
+/// rate us, how to play, shop), then restart, resume, the map and the title screen.
+/// </summary>
 public static class SettingPopupLayout
 {
     public static Setting Build(SceneObject canvas)
     {
-        var (popup, panel, title) = PopupAuthoring.Shell<Setting>(canvas, ThePopupManager.POP_UP.Setting, S.PanelSquare, new Vector2(800f, 620f), S.RibbonBlue, "PAUSED");
+        var (popup, panel, title) = PopupAuthoring.Shell<Setting>(canvas, ThePopupManager.POP_UP.Setting, S.PanelWide, new Vector2(1080f, 720f), S.RibbonBlue, "PAUSED");
         popup.txtTitle = title;
         popup.sprMusicOn = S.IconMusic;
         popup.sprMusicOff = S.IconMusicOff;
         popup.sprSoundOn = S.IconSound;
         popup.sprSoundOff = S.IconSoundOff;
 
-        popup.buMusic = Switch(panel, "Music", 222f, S.IconMusic, "MUSIC ON");
-        popup.buSound = Switch(panel, "Sound", 352f, S.IconSound, "SOUND ON");
+        popup.buMusic = Switch(panel, "Music", -225f, S.IconMusic, "MUSIC ON");
+        popup.buSound = Switch(panel, "Sound", 225f, S.IconSound, "SOUND ON");
 
-        var (row, layout) = PopupAuthoring.Row(panel, 500f, spacing: 32f);
+        var (tools, toolsLayout) = PopupAuthoring.Row(panel, 350f, spacing: 40f);
+        popup.buInfo = Tool(tools, "Info", S.RoundAbout, "ABOUT");
+        popup.buBugReport = Tool(tools, "BugReport", S.RoundBug, "BUG REPORT");
+        popup.buFacebook = Tool(tools, "Facebook", S.RoundSocial, "COMMUNITY");
+        popup.buRateUs = Tool(tools, "RateUs", S.RoundRate, "RATE US");
+        popup.buTutorial = Tool(tools, "Tutorial", S.RoundTutorial, "HOW TO PLAY");
+        popup.buShop = Tool(tools, "Shop", S.RoundShop, "SHOP");
+        toolsLayout.Arrange();
+
+        var (row, layout) = PopupAuthoring.Row(panel, 580f, spacing: 32f);
         popup.rowButtons = layout;
         popup.buReplay = Button(row, "Replay", S.RoundReplay, Center, Vector2.Zero, new Vector2(124f, 124f));
         popup.txtReplayConfirm = Text(popup.buReplay.Object, "Confirm", "", 34f, Center, new Vector2(60f, 96f), new Vector2(420f, 48f), outline: 4f);
         // Resume is the popup's close button: the back key presses it too.
         popup.buClose = Button(row, "Resume", S.ButtonGreen, Center, Vector2.Zero, new Vector2(330f, 124f));
         Label(popup.buClose, "RESUME", 52f);
-        popup.buLevelSelection = Button(row, "Map", S.RoundHome, Center, Vector2.Zero, new Vector2(124f, 124f));
+        popup.buLevelSelection = Button(row, "Map", S.RoundMap, Center, Vector2.Zero, new Vector2(124f, 124f));
+        popup.buMenu = Button(row, "Menu", S.RoundHome, Center, Vector2.Zero, new Vector2(124f, 124f));
         layout.Arrange();
         return popup;
     }
 
-    private static UiButton Switch(SceneObject panel, string name, float y, string icon, string text)
+    private static UiButton Switch(SceneObject panel, string name, float x, string icon, string text)
     {
-        var button = Button(panel, name, S.ButtonLongBlue, Top, new Vector2(0f, y), new Vector2(500f, 116f));
-        Icon(button, icon, new Vector2(-178f, -6f), 86f);
-        Label(button, text, 46f, offsetX: 44f, width: 380f);
+        var button = Button(panel, name, S.ButtonLongBlue, Top, new Vector2(x, 206f), new Vector2(420f, 110f));
+        Icon(button, icon, new Vector2(-146f, -6f), 80f);
+        Label(button, text, 42f, offsetX: 40f, width: 320f);
+        return button;
+    }
+
+    private static UiButton Tool(SceneObject row, string name, string sprite, string caption)
+    {
+        var button = Button(row, name, sprite, Center, Vector2.Zero, new Vector2(112f, 112f));
+        var text = InkText(button.Object, "Caption", caption, 24f, Center, new Vector2(0f, 80f), new Vector2(150f, 34f));
+        text.Color = UiKit.Ink;
         return button;
     }
 }

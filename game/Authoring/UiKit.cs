@@ -12,6 +12,7 @@ public static class UiKit
     public static readonly Vector2 TopLeft = new(0f, 0f);
     public static readonly Vector2 TopRight = new(1f, 0f);
     public static readonly Vector2 Top = new(0.5f, 0f);
+    public static readonly Vector2 Bottom = new(0.5f, 1f);
 
     /// <summary>The dark brown of outlines and text on parchment.</summary>
     public static readonly Color Ink = new(0.17f, 0.11f, 0.10f, 1f);

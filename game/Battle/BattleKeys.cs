@@ -44,12 +44,21 @@ public sealed class BattleKeys : Component
         var menu = TheButtonTower.Instance;
         if (input.SecondaryDown)
         {
-            if (menu?.CloseBoards() != true) KeyCard.Instance?.Close();
+            if (menu?.CloseBoards() == true) Log.Info("RIGHT CLICK: boards closed");
+            else if (KeyCard.Instance?.Close() == true) Log.Info("RIGHT CLICK: key card closed");
         }
         if (menu is not null && menu.IsShowing()) MenuKeys(input, menu);
-        if (input.KeyPressed(CallWave)) CallNextWave();
-        if (input.KeyPressed(Speed) && UIGameplay.Instance is { buFaster: { } faster } hud) hud.SetButton(faster);
-        if (input.KeyPressed(Pause) && UIGameplay.Instance is { buSetting: { } setting } hud2) hud2.SetButton(setting);
+        if (input.KeyPressed(CallWave) && CallNextWave()) Log.Info("KEY: Space calls the wave");
+        if (input.KeyPressed(Speed) && UIGameplay.Instance is { buFaster: { } faster } hud)
+        {
+            hud.SetButton(faster);
+            Log.Info("KEY: F speed x" + World.Clock.TimeScale.ToString(CultureInfo.InvariantCulture));
+        }
+        if (input.KeyPressed(Pause) && UIGameplay.Instance is { buSetting: { } setting } hud2)
+        {
+            hud2.SetButton(setting);
+            Log.Info("KEY: P pause");
+        }
         if (input.KeyPressed(Card)) KeyCard.Instance?.Toggle();
     }
 

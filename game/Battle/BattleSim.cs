@@ -48,9 +48,10 @@ public sealed class BattleSim : IDisposable
 
     public bool IsOver => TheGameStatusManager.CURRENT_STATUS is TheGameStatusManager.GAME_STATUS.Victory or TheGameStatusManager.GAME_STATUS.Gameover;
 
-    /// <summary>One frame: the bot looks for a shown mark and taps it, then the world steps.</summary>
+    /// <summary>One frame: the bot closes the tutorial if it opened, looks for a shown mark and taps it, then the world steps.</summary>
     public void Step()
     {
+        BotTutorial.CloseIfOpen();
         if (_pointerHeld)
         {
             World.Input.SetPointer(World.Input.PointerNormalized, false); // the tap's release
@@ -77,7 +78,9 @@ public sealed class BattleSim : IDisposable
     public BattleSimResult Run()
     {
         var watch = Stopwatch.StartNew();
-        while (!IsOver && World.Clock.Time < Options.MaxGameSeconds && TheLevel.Instance is not null) Step();
+        // The step count bounds a battle whose clock stopped (a popup nobody closes) as the clock bounds the rest.
+        long maxSteps = (long)(Options.MaxGameSeconds / BattleSimOptions.StepSeconds) * 2;
+        while (!IsOver && World.Clock.Time < Options.MaxGameSeconds && TheLevel.Instance is not null && Steps < maxSteps) Step();
         watch.Stop();
         return Result(watch.ElapsedMilliseconds);
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Varnholt.Game.Interface;
-using Varnholt.Game.Towers;
+using Varnholt.Game.Framework.Interface;
+using Varnholt.Game.Towers.Menu;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Battle;
@@ -18,6 +18,7 @@ public sealed class BattleTooltips : Component
     public Canvas? m_canvas;
 
     private readonly List<Collider> _hits = new();
+    private string _lastTitle = "";
 
     protected override void Update()
     {
@@ -25,6 +26,10 @@ public sealed class BattleTooltips : Component
         var lines = Explain(out var near, out var rangeAt, out float range);
         if (lines is null) m_panel.Hide();
         else m_panel.Show(lines, near);
+        // One line per new tooltip: what the player was shown, for a bug report.
+        var title = lines is { Count: > 0 } ? lines[0].Text : "";
+        if (title != _lastTitle && title.Length > 0) Log.Info("TOOLTIP: " + title);
+        _lastTitle = title;
         ShowRange(rangeAt, range);
     }
 

@@ -151,7 +151,7 @@ public class Enemy : Component, ITransformWatcher
             if (!bIsFreeze)
             {
                 SetStatus(STATUS.Attacking);
-                if (soldier is { StillExists: true }) soldier.ReduceHP(DATA?.iConfig_Damage ?? 0);
+                if (soldier is { StillExists: true }) soldier.ReduceHP(DATA is null ? 0 : EnemyUpgrades.DamageToSoldiers(DATA));
             }
             Face(right: soldierPos.X > myPos.X);
         }
@@ -177,8 +177,8 @@ public class Enemy : Component, ITransformWatcher
                 break;
             case TheEnumManager.POWER_UP.fire_of_lord:
             case TheEnumManager.POWER_UP.mine_on_road:
-                // The mine shares the fire shell's radius.
-                if (d < SkillValue(TheEnumManager.UPGRADE.Skill_MoreRangeForFireFromSky)) HEALTH.ReduceHp(100);
+                // The mine shares the fire shell's radius, widened by its own upgrade.
+                if (d < EnemyUpgrades.BlastRadius(_powerUp)) HEALTH.ReduceHp(100);
                 break;
         }
     }

@@ -33,7 +33,9 @@ public sealed class TheBoardInfo : Component
 
     public void SetButton(UiButton button)
     {
-        if (button == buButton) ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Shop);
+        if (button != buButton) return;
+        ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Shop);
+        Shop.Instane?.ShowPanel(Shop.PANEL.Gems);
     }
 
     public void UpdateBoard()

@@ -78,12 +78,20 @@ public sealed class UIGameplay : Component
 
     protected override void Update()
     {
+        // The battle is decided: the banner makes way for the result ribbon before it opens.
+        if (objLastWave is { ActiveSelf: true } && TheGameStatusManager.CURRENT_STATUS is TheGameStatusManager.GAME_STATUS.Victory or TheGameStatusManager.GAME_STATUS.Gameover)
+            objLastWave.SetActive(false);
         // The back key closes the front popup, else an open tower board or the key card; with none open it
         // pauses, like the settings button.
         if (!World.Input.KeyReleased(Key.Back)) return;
         if (ThePopupManager.Instance?.HandleBackKey() == true) return;
-        if (TheButtonTower.Instance?.CloseBoards() == true) return;
+        if (TheButtonTower.Instance?.CloseBoards() == true)
+        {
+            Log.Info("BACK: boards closed");
+            return;
+        }
         if (Varnholt.Game.Battle.KeyCard.Instance?.Close() == true) return;
+        Log.Info("BACK: pause");
         if (buSetting is not null) SetButton(buSetting);
     }
 
@@ -106,7 +114,11 @@ public sealed class UIGameplay : Component
             }
         }
         else if (button == buSetting) ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Setting);
-        else if (button == buAddCoin) ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Shop);
+        else if (button == buAddCoin)
+        {
+            ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Shop);
+            Shop.Instane?.ShowPanel(Shop.PANEL.Coins);
+        }
         else if (button == buShowBoardSkill)
         {
             // An armed skill is put away first; then the board opens or closes either way.

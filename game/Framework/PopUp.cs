@@ -12,6 +12,9 @@ public class PopUp : Component
     protected bool isShowing;
 
     public ThePopupManager.POP_UP ePOPUP => ePopUp;
+
+    /// <summary>The button Enter presses while this popup is in front; none where no answer is the obvious one.</summary>
+    public virtual UiButton? MainButton => null;
     public bool IS_SHOWING => isShowing;
 
     protected sealed override void OnEnable() => OnShown();

@@ -37,6 +37,8 @@ public sealed class ThePopupManager : Component
     private AppLifecycle? _lifecycle;
     private long _backFrame = -1;
     private bool _backTaken;
+    private long _confirmFrame = -1;
+    private bool _confirmTaken;
     private int _sceneLoads;
     private bool _bannerChecked;
 
@@ -72,6 +74,7 @@ public sealed class ThePopupManager : Component
     protected override void Update()
     {
         if (World.Input.KeyReleased(Key.Back)) HandleBackKey();
+        if (World.Input.KeyReleased(Key.Enter)) HandleConfirmKey();
     }
 
     // Opening and closing ---------------------------------------------------------------------------
@@ -158,10 +161,31 @@ public sealed class ThePopupManager : Component
         long frame = World.Clock.Frame;
         if (_backFrame == frame) return _backTaken;
         _backFrame = frame;
+        // A rewarded card over everything answers the key itself.
+        if (Varnholt.Game.Screens.Cards.RewardedCard.Current is not null)
+        {
+            _backTaken = true;
+            return true;
+        }
         var top = TopShowing();
         _backTaken = top is not null;
         if (top?.buClose is { } close) top.SetButton(close);
         return _backTaken;
+    }
+
+    /// <summary>
+    /// The confirm key (Enter): presses the front popup's main button. True when a popup was on screen, so
+    /// the scene must not also act on the key. Answers the same all frame, whoever asks first.
+    /// </summary>
+    public bool HandleConfirmKey()
+    {
+        long frame = World.Clock.Frame;
+        if (_confirmFrame == frame) return _confirmTaken;
+        _confirmFrame = frame;
+        var top = TopShowing();
+        _confirmTaken = top is not null;
+        if (top?.MainButton is { IsActiveAndEnabled: true, Interactable: true } main) main.Click();
+        return _confirmTaken;
     }
 
     /// <summary>
@@ -176,6 +200,24 @@ public sealed class ThePopupManager : Component
     }
 
     public void OpenLink(string _link) => World.Services.Links.Open(_link);
+
+    /// <summary>Opens the mail composer with a bug report to the platform's report address.</summary>
+    public void SentBugEmail() => OpenLink(MailLink(ThePlatformManager.Instance?.GAME_INFO.strEmailReport ?? "", "Bug Report"));
+
+    /// <summary>Opens the mail composer with a contact mail to the platform's user address.</summary>
+    public void SentContactEmail() => OpenLink(MailLink(ThePlatformManager.Instance?.GAME_INFO.strEmailUser ?? "", "Contact"));
+
+    public const string MailBody = "Hi! \n Continue your email...";
+
+    /// <summary>The subject of a mail of the given kind: "[Varnholt -v1.2] Bug Report".</summary>
+    public string MailSubject(string kind) => "[Varnholt -v" + World.Services.AppVersion + "] " + kind;
+
+    /// <summary>
+    /// A mailto link with the subject and body. Both are percent-encoded: a raw space, bracket or line
+    /// feed makes a link the mail program reads wrong or the link checker refuses.
+    /// </summary>
+    public string MailLink(string address, string kind) =>
+        "mailto:" + address + "?subject=" + Uri.EscapeDataString(MailSubject(kind)) + "&body=" + Uri.EscapeDataString(MailBody);
 
     // The game has no leaderboards or achievements; their buttons stay hidden.
     public void OpenLeaderboardUI() { }

@@ -23,14 +23,14 @@ public sealed class TheDataManager : Component
 
     // Authored catalog references, set by the template builder (DataManagerAuthoring) before the manager
     // wakes. Each owner narrows its field to the catalog's own type when that catalog lands.
-    public object? TIP_MANAGER;
+    public DATA_CONFIG.TipManager? TIP_MANAGER;
     public DATA_CONFIG.TowerDataManager? TOWER_DATA_MANAGER;
     public DATA_CONFIG.EnemyDataManager? ENEMY_DATA_MANAGER;
     public DATA_CONFIG.UpgradeDataManager? UPGRADE_DATA_MANAGER;
-    public object? SELLING_GEMPACK_MANAGER;
-    public object? SELLING_COINPACK_MANAGER;
-    public object? SELLING_TOWER_MANAGER;
-    public object? SELLING_SKILL_MANAGER;
+    public DATA_CONFIG.SellingGempack? SELLING_GEMPACK_MANAGER;
+    public DATA_CONFIG.SellingCoinpack? SELLING_COINPACK_MANAGER;
+    public DATA_CONFIG.SellingTower? SELLING_TOWER_MANAGER;
+    public DATA_CONFIG.SellingSkill? SELLING_SKILL_MANAGER;
 
     private bool _isDuplicate;
     private bool _started;
@@ -64,6 +64,7 @@ public sealed class TheDataManager : Component
         PATH_OF_PLAYER_DATA_XML = Folder.Root is { } root ? root + "/" + PlayerSaveFile.FileName : PlayerSaveFile.FileName;
         _lifecycle = World.Services.Lifecycle;
         _lifecycle.Quitting += OnQuitting;
+        if (TIP_MANAGER is not null) TIP_MANAGER.Random = World.Random;
     }
 
     protected override void OnEnable()
@@ -226,10 +227,11 @@ public sealed class TheDataManager : Component
         foreach (var catalog in ProfileCatalogs()) catalog.Init();
     }
 
-    // The scene flow routes this through its loader (a forward move) once that exists.
+    // Through the scene loader, a forward move: the curtain hides the switch and every popup closes.
     private void LoadMenu()
     {
-        var menu = nameof(TheEnumManager.SCENE.Menu);
-        if (World.Scenes.Exists(menu)) World.Scenes.Load(menu);
+        if (!World.Scenes.Exists(nameof(TheEnumManager.SCENE.Menu))) return;
+        if (ThePopupManager.Instance is { } popups) popups.SCENE_MANAGER.LoadScene(TheEnumManager.SCENE.Menu, false);
+        else World.Scenes.Load(nameof(TheEnumManager.SCENE.Menu));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnholt.Game.Battle.LevelFiles;
+using Varnholt.Game.Battle;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Towers;
@@ -15,6 +16,11 @@ public sealed class TowerBuildBot : Component
     public float fThinkPeriod = 0.25f;
     /// <summary>Radius used to measure what a spot reaches: a typical first-level range.</summary>
     public float fRankRadius = 2.7f;
+    /// <summary>
+    /// How much a road no wave is on counts against the threatened ones. Enough that a level's other roads
+    /// are not left bare while the first wave's road gets everything, as a careful player would.
+    /// </summary>
+    public float fQuietRoadWeight = 0.3f;
     /// <summary>Towers built before any upgrade is considered.</summary>
     public int iOpeningTowers = 3;
     /// <summary>Kinds in the order the bot likes to place them, best spot first; kinds the level does not offer are skipped.</summary>
@@ -45,6 +51,7 @@ public sealed class TowerBuildBot : Component
 
     protected override void Update()
     {
+        BotTutorial.CloseIfOpen();
         _sinceThink += World.Clock.DeltaTime;
         if (_sinceThink < fThinkPeriod) return;
         _sinceThink = 0f;
@@ -161,7 +168,7 @@ public sealed class TowerBuildBot : Component
     {
         var roads = level.LIST_THE_ROAD;
         var w = new float[roads.Count];
-        for (int r = 0; r < w.Length; r++) w[r] = 0.15f;
+        for (int r = 0; r < w.Length; r++) w[r] = fQuietRoadWeight;
         foreach (var mark in level.LIST_STARTING_MARK)
         {
             if (!mark.Object.ActiveSelf) continue;

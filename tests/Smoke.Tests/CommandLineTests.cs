@@ -43,6 +43,12 @@ public sealed partial class CommandLineTests
         ["seeds"] = "a",
         ["bots"] = "robot",
         ["parallel"] = "0",
+        ["panel"] = "Nope",
+        ["card"] = "2",
+        ["board"] = "Catapult",
+        ["tab"] = "3",
+        ["tips"] = "0",
+        ["select"] = "Nope",
     };
 
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);

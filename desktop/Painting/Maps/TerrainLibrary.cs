@@ -20,6 +20,7 @@ internal sealed class TerrainLibrary(AtlasBaker.Result atlas, string? contentRoo
             var pal = Palette.ForKind(kind);
             lazy[$"map/{kind}/ground"] = () => Upload(TerrainPainter.Paint(null, pal, null, PixelsPerUnit));
         }
+        CampaignMapPictures.RegisterLazy(lazy, stamps);
         if (contentRoot is null) return;
         var catalog = LevelCatalog.Load(contentRoot);
         foreach (var level in catalog.Levels)
@@ -30,7 +31,7 @@ internal sealed class TerrainLibrary(AtlasBaker.Result atlas, string? contentRoo
         }
     }
 
-    private static SpriteFrame Upload(Raster r)
+    internal static SpriteFrame Upload(Raster r)
     {
         var tex = AtlasBaker.Upload(r.ToRgba(), r.Width, r.Height, mipmaps: true);
         return new SpriteFrame(tex, new Raylib_cs.Rectangle(0, 0, r.Width, r.Height),

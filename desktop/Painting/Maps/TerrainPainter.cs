@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnholt.Game.Battle.LevelFiles;
+using Varnholt.Game.Battle.LevelRuntime;
 using static Varnholt.Desktop.Painting.Maps.GroundPainter;
 using static Varnholt.Desktop.Painting.Palette;
 
@@ -12,7 +13,7 @@ namespace Varnholt.Desktop.Painting.Maps;
 internal static class TerrainPainter
 {
     public const float Width = 19.2f, Height = 10.8f;
-    public const float RoadHalfWidth = 0.52f;
+    public const float RoadHalfWidth = RoadBand.PaintedHalfWidth;
     private static readonly Tone IceDeep = Tone.Hex("#7cc4e8"), LilyPad = Tone.Hex("#4f9a3a"), LilyPadLight = Tone.Hex("#7cc45a");
 
     /// <summary>Where the last bake spent its time (for the paint-test tool).</summary>
@@ -29,7 +30,7 @@ internal static class TerrainPainter
         if (level is null) return r;
         var decorations = level.Decorations;
         foreach (var d in decorations.Where(d => d.Kind == DecorationKind.water)) Water(r, pal, d, seed);
-        var roads = level.Roads.Select(road => RoadShape.Smooth(road.Points)).ToList();
+        var roads = level.Roads.Select(road => RoadBand.Centreline(road.Points)).ToList();
         Roads(r, pal, roads, seed);
         long roadsDone = sw.ElapsedMilliseconds;
         if (stamps is not null)
@@ -69,11 +70,11 @@ internal static class TerrainPainter
             var p = new Vector2(wx, wy);
             float d = float.MaxValue;
             foreach (var (a, b, x0, x1) in near)
-                if (wx >= x0 && wx <= x1) d = MathF.Min(d, RoadShape.SegmentDistance(p, a, b));
+                if (wx >= x0 && wx <= x1) d = MathF.Min(d, RoadBand.SegmentDistance(p, a, b));
             if (d > reach) continue;
             int i = py * r.Width + x;
             // a wobble in the edge so the road does not look ruled
-            float wobble = (Noise.Fractal(wx * 1.7f, wy * 1.7f, seed + 51, 2) - 0.5f) * 0.09f;
+            float wobble = (Noise.Fractal(wx * 1.7f, wy * 1.7f, seed + 51, 2) - 0.5f) * 2f * RoadBand.EdgeWobble;
             float hw = RoadHalfWidth + wobble;
             float outside = d - hw;
             if (outside > 0)

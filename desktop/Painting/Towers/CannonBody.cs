@@ -15,8 +15,8 @@ internal static class CannonBody
         float w = HalfWidth[lv] + 0.04f, top = Top(lv);
         float deck = top - 0.32f;
         Footing(ink, w, lv == 0 ? Tone.Hex("#9a7a52") : Stone);
-        if (lv >= 2) Crenels(ink, w, -deck, Stone, lv == 3 ? Palette.Gold : null);
-        Bastion(ink, w, deck, lv == 0 ? Timber : Stone, lv == 0);
+        if (lv >= 2) Crenels(ink, w, -deck, StoneWarm, lv == 3 ? Palette.Gold : null);
+        Bastion(ink, w, deck, lv == 0 ? Timber : StoneWarm, lv == 0);
         if (lv >= 1) ArrowSlit(ink, -w * 0.5f, -deck * 0.5f, 0.13f);
         if (lv >= 1) ArrowSlit(ink, w * 0.5f, -deck * 0.5f, 0.13f);
         Catapult(ink, deck, top, lv);

@@ -8,20 +8,22 @@ namespace Varnholt.Desktop.Painting.Towers;
 internal static class GunnerBody
 {
     private static readonly Tone Iron = Tone.Hex("#6c7480");
+    private static readonly Tone Brick = Tone.Hex("#b4583d");
 
     public static void Paint(Ink ink, int lv)
     {
         float w = HalfWidth[lv], top = Top(lv);
         Footing(ink, w, lv == 0 ? Tone.Hex("#9a7a52") : Stone);
-        if (lv >= 2) Crenels(ink, w, -top, Stone, lv == 3 ? Palette.Gold : null);
+        if (lv >= 2) Crenels(ink, w + 0.04f, -top, Brick, lv == 3 ? Palette.Gold : null);
         Gunman(ink, top, lv);
-        Shaft(ink, w, -top + 0.08f, -0.02f, lv == 0 ? Timber : StoneWarm, stone: lv != 0);
+        if (lv == 0) Shaft(ink, w, -top + 0.08f, -0.02f, Timber, stone: false);
+        else BrickBlock(ink, w + 0.04f, -top + 0.08f, -0.02f, Brick);
         if (lv == 0)
         {
             // sandbags along the lip
             for (int i = 0; i < 5; i++) ink.Part(Ellipse(-w + i * w / 2f, -top + 0.05f, 0.1f, 0.055f), Tone.Hex("#cdb58a"), shade: 0.6f);
         }
-        else Lip(ink, w, -top, 0.11f, StoneDark);
+        else Lip(ink, w + 0.04f, -top, 0.11f, StoneWarm.Shade(0.2f));
         Door(ink, 0, 0.085f, 0.27f);
         Gun(ink, P(0, -(top + 0.3f)), lv);
         if (lv >= 1) ArrowSlit(ink, w * 0.5f, -top * 0.6f);

@@ -18,8 +18,9 @@ internal static class PoisonBody
         var mouth = P(0, -(top + 0.3f));
         if (lv >= 2) Tank(ink, P(w - 0.02f, -top - 0.02f), mouth);
         Still(ink, top, mouth, lv);
-        Shaft(ink, w, -top + 0.08f, -0.02f, lv == 0 ? Timber : Tone.Hex("#aeb4a2"), stone: lv != 0);
-        Lip(ink, w, -top, 0.11f, lv == 0 ? TimberDark : Tone.Hex("#5d7d3e"));
+        if (lv == 0) Shaft(ink, w, -top + 0.08f, -0.02f, Timber, stone: false);
+        else TaperedShaft(ink, w + 0.1f, w - 0.1f, -top + 0.08f, -0.02f, Tone.Hex("#9a9c7c"), Face.Moss);
+        Lip(ink, lv == 0 ? w : w - 0.07f, -top, 0.11f, lv == 0 ? TimberDark : Tone.Hex("#5d7d3e"));
         Door(ink, 0, 0.085f, 0.27f);
         // green light leaking from a window
         var win = P(-w * 0.45f, -top * 0.58f);

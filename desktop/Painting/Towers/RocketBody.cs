@@ -8,14 +8,16 @@ internal static class RocketBody
 {
     private static readonly Tone Crimson = Tone.Hex("#c8413a");
     private static readonly Tone Iron = Tone.Hex("#6c7480");
+    private static readonly Tone Steel = Tone.Hex("#857a6c");
 
     public static void Paint(Ink ink, int lv)
     {
         float w = HalfWidth[lv], top = Top(lv);
         Footing(ink, w, lv == 0 ? Tone.Hex("#9a7a52") : Stone);
         Rack(ink, top, lv);
-        Shaft(ink, w, -top + 0.08f, -0.02f, lv == 0 ? Timber : Stone, stone: lv != 0);
-        Lip(ink, w, -top, 0.11f, lv == 0 ? TimberDark : Iron);
+        if (lv == 0) Shaft(ink, w, -top + 0.08f, -0.02f, Timber, stone: false);
+        else TaperedShaft(ink, w + 0.08f, w - 0.07f, -top + 0.08f, -0.02f, Steel, Face.Plates);
+        Lip(ink, lv == 0 ? w : w - 0.05f, -top, 0.11f, lv == 0 ? TimberDark : Iron);
         if (lv >= 2)
         {
             // warning stripes on the lip

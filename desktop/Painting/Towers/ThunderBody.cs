@@ -13,7 +13,7 @@ internal static class ThunderBody
     public static void Paint(Ink ink, int lv)
     {
         float w = HalfWidth[lv] - 0.04f, top = Top(lv);
-        var stone = Tone.Hex("#9ea7b4");
+        var stone = Tone.Hex("#6f7d99");
         Footing(ink, w, stone);
         if (lv == 3)
         {
@@ -24,8 +24,9 @@ internal static class ThunderBody
         }
         else Rod(ink, P(0, -top), top + 0.42f);
         if (lv >= 2) Crenels(ink, w, -top, stone, lv == 3 ? Palette.Gold : Copper);
-        Shaft(ink, w, -top + 0.08f, -0.02f, stone, stone: true);
-        Lip(ink, w, -top, 0.11f, Copper);
+        TaperedShaft(ink, w + 0.06f, w - 0.09f, -top + 0.08f, -0.02f, stone, Face.Blocks);
+        for (int i = 1; i <= lv; i++) GoldBand(ink, w - 0.09f + 0.15f * (i / (lv + 1f)), -top + 0.08f + (top - 0.1f) * i / (lv + 1f));
+        Lip(ink, w - 0.06f, -top, 0.11f, Copper);
         Door(ink, 0, 0.08f, 0.26f);
         // a blue rune strip down the front
         for (int i = 0; i < lv + 1; i++)

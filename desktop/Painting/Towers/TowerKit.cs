@@ -75,6 +75,76 @@ internal static class TowerKit
         }
     }
 
+    /// <summary>What the face of a tapered shaft is made of.</summary>
+    public enum Face { Blocks, Plates, Moss }
+
+    /// <summary>
+    /// A shaft narrowing from <paramref name="wFoot"/> at the ground to <paramref name="wTop"/> at
+    /// <paramref name="y0"/>: a spire of blocks, a riveted iron stack or a mossy stone still, so each kind
+    /// stands in its own outline.
+    /// </summary>
+    public static void TaperedShaft(Ink ink, float wFoot, float wTop, float y0, float yFoot, Tone tone, Face face)
+    {
+        float Half(float y) => wTop + (wFoot - wTop) * Math.Clamp((y - y0) / (yFoot - y0), 0f, 1f);
+        ink.Part(Group(Poly(-wTop, y0, wTop, y0, wFoot, yFoot, -wFoot, yFoot), Ellipse(0, yFoot, wFoot, 0.075f)), tone, shade: 0.7f);
+        ink.Flat(Poly(wTop * 0.45f, y0 + 0.012f, wTop - 0.012f, y0 + 0.012f, wFoot - 0.012f, yFoot, wFoot * 0.45f, yFoot), Tone.Black.WithAlpha(0.14f));
+        ink.Flat(Poly(-wTop + 0.03f, y0 + 0.02f, -wTop * 0.55f, y0 + 0.02f, -wFoot * 0.55f, yFoot - 0.02f, -wFoot + 0.03f, yFoot - 0.02f), Tone.White.WithAlpha(0.12f));
+        var line = Palette.Outline.WithAlpha(0.3f);
+        float step = face == Face.Plates ? 0.17f : 0.13f;
+        int row = 0;
+        for (float y = y0 + step; y < yFoot - 0.03f; y += step, row++)
+        {
+            float w = Half(y) - 0.02f;
+            ink.Line(P(-w, y), P(w, y), face == Face.Plates ? 0.016f : 0.012f, line);
+            if (face == Face.Plates)
+            {
+                // rivets along each seam
+                for (float k = -0.8f; k <= 0.81f; k += 0.4f) ink.FillCircle(P(k * w, y - 0.025f), 0.013f, tone.Light(0.35f));
+                continue;
+            }
+            float off = row % 2 == 0 ? 0f : 0.5f;
+            for (float k = -1f + off * 0.5f; k < 1f; k += 0.5f)
+            {
+                float x = k * w;
+                if (MathF.Abs(x) > w - 0.05f) continue;
+                ink.Line(P(x, y - step + 0.015f), P(x, y - 0.01f), 0.011f, line);
+            }
+        }
+        if (face != Face.Moss) return;
+        // moss creeping down from the top and up from the foot
+        var moss = Tone.Hex("#5f8f3a");
+        var rnd = new Random(11);
+        for (int i = 0; i < 7; i++)
+        {
+            float x = -wTop + 0.05f + i * (2 * wTop - 0.1f) / 6f;
+            float h = 0.05f + (float)rnd.NextDouble() * 0.12f;
+            ink.Part(Capsule(x, y0 + 0.02f, x, y0 + 0.02f + h, 0.035f, 0.022f), moss.Times(0.9f + (float)rnd.NextDouble() * 0.2f), shade: 0.5f);
+        }
+        for (int i = 0; i < 4; i++)
+        {
+            float x = -wFoot * 0.8f + i * wFoot * 0.5f;
+            ink.Part(Ellipse(x, yFoot - 0.03f, 0.07f, 0.04f), moss.Shade(0.1f), shade: 0.5f);
+        }
+    }
+
+    /// <summary>A square redoubt of brick: straight sides, staggered courses and light mortar.</summary>
+    public static void BrickBlock(Ink ink, float w, float y0, float yFoot, Tone brick)
+    {
+        ink.Part(RoundRect(-w, y0, w, yFoot, 0.03f), brick, shade: 0.7f);
+        ink.Flat(RoundRect(w * 0.5f, y0 + 0.012f, w - 0.012f, yFoot - 0.01f, 0.02f), Tone.Black.WithAlpha(0.14f));
+        var mortar = brick.Light(0.45f).WithAlpha(0.55f);
+        int row = 0;
+        for (float y = y0 + 0.09f; y < yFoot - 0.02f; y += 0.09f, row++)
+        {
+            ink.Line(P(-w + 0.02f, y), P(w - 0.02f, y), 0.011f, mortar);
+            for (float x = -w + (row % 2) * 0.07f + 0.07f; x < w - 0.03f; x += 0.14f) ink.Line(P(x, y - 0.085f), P(x, y - 0.005f), 0.01f, mortar);
+        }
+        // dressed stone corners
+        foreach (float x in new[] { -w, w - 0.09f })
+            for (float y = y0 + 0.02f; y < yFoot - 0.06f; y += 0.18f)
+                ink.Part(RoundRect(x, y, x + 0.09f, y + 0.08f, 0.01f), StoneWarm, shade: 0.5f);
+    }
+
     /// <summary>A band around the top of a shaft (the platform's lip), wider than the shaft.</summary>
     public static void Lip(Ink ink, float w, float y, float height, Tone tone)
     {

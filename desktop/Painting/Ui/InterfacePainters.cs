@@ -16,6 +16,9 @@ public static class InterfacePainters
         InterfaceButtons.Register(c);
         InterfaceIcons.Register(c);
         InterfaceStars.Register(c);
+        CampaignButtons.Register(c);
+        CampaignPictures.Register(c);
+        InterfaceBetweenBattles.Register(c);
         CheckBounds(c);
     }
 

@@ -28,7 +28,7 @@ internal static class InterfacePanels
     }
 
     /// <summary>A parchment sheet in a thick wooden frame with gold corner studs, over a soft shadow.</summary>
-    private static void Panel(Ink ink, float hw0, float hh0)
+    internal static void Panel(Ink ink, float hw0, float hh0)
     {
         // leave room for the shadow inside the picture
         float hw = hw0 - 0.12f, hh = hh0 - 0.22f;
@@ -176,7 +176,7 @@ internal static class InterfacePanels
     }
 
     /// <summary>The dark rounded backing of a counter, with a thin warm rim and a faint gloss.</summary>
-    private static void Pill(Ink ink, float hw)
+    internal static void Pill(Ink ink, float hw)
     {
         const float hh = 0.33f;
         ink.FillRoundRect(P(-hw + 0.02f, -hh + 0.05f), P(hw - 0.02f, hh + 0.05f), hh, Palette.ShadowTone.WithAlpha(0.3f));

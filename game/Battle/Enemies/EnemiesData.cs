@@ -68,7 +68,7 @@ public sealed class EnemiesData
 
     public float GetSpeed()
     {
-        _currentSpeed = fConfig_MoveSpeed;
+        _currentSpeed = EnemyUpgrades.Speed(this);
         return _currentSpeed;
     }
 }

@@ -48,7 +48,7 @@ public sealed class EnemyMove : Component
     public void Init()
     {
         iIndexTheRoad = 0;
-        fMoveSpeed = m_enemy?.DATA?.fConfig_MoveSpeed ?? 0f;
+        fMoveSpeed = m_enemy?.DATA?.GetSpeed() ?? 0f;
         if (m_theRoad is null || m_theRoad.iTotalPos == 0) return;
         var p = m_theRoad.GetPos(0);
         vTargetPos = new Vector3(p.X, p.Y, 0f);

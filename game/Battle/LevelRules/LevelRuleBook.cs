@@ -17,6 +17,7 @@ public static class LevelRuleBook
         new TitleIsUnique(),
         new EnemyListHoldsNoBoss(),
         new BossIsABossKind(),
+        new FirstWaveCanBeHeld(),
         new RoadNamesAreUnique(),
         new RoadsAreWalked(),
         new RoadsStayOnThePlayfield(),
@@ -24,6 +25,8 @@ public static class LevelRuleBook
         new MarksAreOnScreen(),
         new SpotsStayOffRoads(),
         new SpotsAreOnThePlayfield(),
+        new NothingUnderTheTopBar(),
+        new SceneryStaysOffRoads(),
     ];
 
     /// <summary>Every finding of every rule.</summary>

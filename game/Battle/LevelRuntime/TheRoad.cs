@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnholt.Game.Battle.LevelRuntime;
 
 /// <summary>
 /// One road of the level: its way points (its children) in walking order. Enemies ask for each way point
@@ -21,14 +22,18 @@ public sealed class TheRoad : Component
         TheLevel.Instance?.LIST_THE_ROAD.Add(this);
     }
 
-    /// <summary>Way point <paramref name="_index"/> (clamped to the road) moved up to ±1 vertically and ±0.4 horizontally.</summary>
+    /// <summary>
+    /// Way point <paramref name="_index"/> (clamped to the road) moved across the road by a fresh random
+    /// amount, at most <see cref="RoadBand.WalkHalfWidth"/> either side, so a crowd spreads over the road
+    /// and never off it. Two numbers are drawn, as always (the second no longer moves the point).
+    /// </summary>
     public Vector2 GetPos(int _index)
     {
         if (_index >= iTotalPos) _index = iTotalPos - 1;
         if (_index < 0) _index = 0;
         var p = LIST_POS[_index];
-        float dy = World.Random.Range(-1f, 1f);
-        float dx = World.Random.Range(-0.4f, 0.4f);
-        return new Vector2(p.X + dx, p.Y + dy);
+        float spread = World.Random.Range(-1f, 1f);
+        _ = World.Random.Range(-0.4f, 0.4f);
+        return p + RoadBand.Across(LIST_POS, _index) * (spread * RoadBand.WalkHalfWidth);
     }
 }

@@ -161,8 +161,7 @@ public sealed class TheEnemyPooling : Component
         float reach = _powerUp switch
         {
             TheEnumManager.POWER_UP.freeze => FreezeRadius,
-            TheEnumManager.POWER_UP.fire_of_lord or TheEnumManager.POWER_UP.mine_on_road =>
-                Enemy.SkillValue(TheEnumManager.UPGRADE.Skill_MoreRangeForFireFromSky),
+            TheEnumManager.POWER_UP.fire_of_lord or TheEnumManager.POWER_UP.mine_on_road => EnemyUpgrades.BlastRadius(_powerUp),
             _ => -1f,
         };
         if (reach < 0f) return;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Varnholt.Game.Towers;
+using Varnholt.Game.Towers.Menu;
 
-namespace Varnholt.Game.Interface;
+namespace Varnholt.Game.Framework.Interface;
 
 /// <summary>
 /// A small card of text lines beside the thing under the pointer. It sizes itself to its lines, sits

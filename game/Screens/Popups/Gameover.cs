@@ -13,6 +13,8 @@ public sealed class Gameover : PopUp
     public UiText? txtWave;
     public UiRow? rowButtons;
 
+    public override UiButton? MainButton => buReplay;
+
     public override void Setup()
     {
         base.Setup();

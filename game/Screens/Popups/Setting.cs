@@ -3,8 +3,8 @@ using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 
 /// <summary>
-/// Settings, and the pause menu of a battle: music and sound switches, resume, restart, and the way out to
-/// the places the game has. Buttons for scenes the game does not have stay hidden.
+/// Settings, and the pause menu of a battle: music and sound switches, about, bug report, community, rating,
+/// the tutorial and the shop, resume, restart, and the way out to the map and the title screen.
 /// </summary>
 public sealed class Setting : PopUp
 {
@@ -27,6 +27,8 @@ public sealed class Setting : PopUp
     public const string ReplayQuestion = "Restart? Press again";
     private bool _replayAsked;
     public UiRow? rowButtons;
+
+    public override UiButton? MainButton => buClose;
     /// <summary>Icons of the two switches, on and off.</summary>
     public string? sprMusicOn, sprMusicOff, sprSoundOn, sprSoundOff;
 
@@ -88,7 +90,10 @@ public sealed class Setting : PopUp
         }
         else if (_bu == buInfo) manager?.Show(ThePopupManager.POP_UP.AboutUs);
         else if (_bu == buTutorial) manager?.Show(ThePopupManager.POP_UP.Tutorial);
-        else if (_bu == buShop) manager?.Show(ThePopupManager.POP_UP.Shop);
+        else if (_bu == buShop && Varnholt.Game.Screens.ScreenFlow.OpenPopup(ThePopupManager.POP_UP.Shop, "The shop")) Shop.Instane?.ShowPanel(Shop.PANEL.PowerUps);
+        else if (_bu == buBugReport) manager?.SentBugEmail();
+        else if (_bu == buFacebook) manager?.OpenLink(ThePlatformManager.Instance?.GAME_INFO.strFacebook ?? "");
+        else if (_bu == buRateUs) manager?.OpenLink(ThePlatformManager.Instance?.GAME_INFO.strLinkLike ?? "");
         else if (_bu == buMenu) manager?.SCENE_MANAGER.LoadScene(SCENE.Menu, false);
         else if (_bu == buLevelSelection) manager?.SCENE_MANAGER.LoadScene(SCENE.LevelSelection, false);
         else if (_bu == buReplay && InBattle)

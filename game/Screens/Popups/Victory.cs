@@ -33,6 +33,8 @@ public sealed class Victory : PopUp
     public int iStar;
     public int iGemVitory;
 
+    public override UiButton? MainButton => buContinue;
+
     public override void Setup()
     {
         base.Setup();
@@ -51,13 +53,15 @@ public sealed class Victory : PopUp
         // The picture follows the mode even in test mode, so the reveal never shows a blank star.
         sprCurrentStar = StarPicture(profile.GAME_DIFFICUFT);
         int played = PlayedLevelIndex();
-        if (!profile.TESTING_MODE)
+        string why = "";
+        if (!profile.TESTING_MODE && CanRecord(profile, played, out why))
         {
             profile.SetStar(played, iStar, profile.GAME_DIFFICUFT);
             Log.Info(profile.GAME_DIFFICUFT + ": " + played.ToString(CultureInfo.InvariantCulture));
             profile.GEM = Saturating.Add(profile.GEM, iGemVitory); // saves the profile, the stars with it
             TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         }
+        else if (!profile.TESTING_MODE) Log.Info($"VICTORY: not recorded, {why}.");
         if (txtLevel is not null)
             txtLevel.Text = "LEVEL " + (played + 1).ToString(CultureInfo.InvariantCulture) + "  -  " + ModeName(profile.GAME_DIFFICUFT);
         buNext?.Object.SetActive(BattleScenes.LevelExists(World, played + 1));
@@ -146,11 +150,37 @@ public sealed class Victory : PopUp
         if (EFF_STAR_FALL is not null) World.Templates.Create(EFF_STAR_FALL, Object);
     }
 
+    /// <summary>
+    /// A result counts only where the map could have led: a level already open (level 1, or one whose level
+    /// before is won in Normal) in a mode its gate lets through. A battle opened directly from the command
+    /// line on a level the player has not reached is played, but its stars and gems are not the player's.
+    /// </summary>
+    public static bool CanRecord(ThePlayerData profile, int level, out string why)
+    {
+        bool open = level == 0 || profile.GetStar(level - 1, DIFFICUFT.Normal) >= 1;
+        if (!open)
+        {
+            why = $"level {level + 1} is not open yet";
+            return false;
+        }
+        bool gate = profile.GAME_DIFFICUFT switch
+        {
+            DIFFICUFT.Hard => profile.GetStar(level, DIFFICUFT.Normal) == 3,
+            DIFFICUFT.Nightmate => profile.GetStar(level, DIFFICUFT.Hard) == 3,
+            _ => true,
+        };
+        why = gate ? "" : $"{profile.GAME_DIFFICUFT} is not open on level {level + 1} yet";
+        return gate;
+    }
+
     /// <summary>Back to the map, or the ending after the last level; a game without them plays the battle again.</summary>
     public void ButtonContinue()
     {
         var scenes = World.Scenes;
-        var target = !BattleScenes.LevelExists(World, PlayedLevelIndex() + 1) && scenes.Exists(nameof(SCENE.EndGame)) ? SCENE.EndGame : SCENE.LevelSelection;
+        int levels = ThePlatformManager.Instance?.TOTAL_LEVEL_IN_GAME ?? 0;
+        int played = PlayedLevelIndex();
+        bool last = levels > 0 ? played + 1 >= levels : !BattleScenes.LevelExists(World, played + 1);
+        var target = last && scenes.Exists(nameof(SCENE.EndGame)) ? SCENE.EndGame : SCENE.LevelSelection;
         if (!scenes.Exists(target.ToString())) target = SCENE.Gameplay;
         BattleScenes.ShowInterstitial();
         ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(target, false);

@@ -1,3 +1,4 @@
+using Varnholt.Game.Battle.LevelRuntime;
 using System.Numerics;
 using static TheEnumManager;
 using static TheGameStatusManager;
@@ -225,7 +226,7 @@ public sealed class LevelTests
     }
 
     [Fact]
-    public void GetPos_clamps_the_index_and_jitters_up_to_one_vertically_and_0_4_horizontally()
+    public void GetPos_clamps_the_index_and_spreads_across_the_road_within_the_walk_band()
     {
         using var b = new BattleWorld(TestLevels.Make());
         b.UntilWavesBuilt();
@@ -236,26 +237,39 @@ public sealed class LevelTests
             (-5, TestLevels.StraightRoad[0]), (0, TestLevels.StraightRoad[0]), (2, TestLevels.StraightRoad[2]),
             (road.iTotalPos + 3, TestLevels.StraightRoad[^1]),
         };
-        float maxX = 0, maxY = 0;
+        float maxAcross = 0;
         foreach (var (index, expected) in samples)
         {
             for (int i = 0; i < 200; i++)
             {
                 var d = road.GetPos(index) - expected;
-                Assert.InRange(d.X, -0.4f, 0.4f);
-                Assert.InRange(d.Y, -1f, 1f);
-                maxX = MathF.Max(maxX, MathF.Abs(d.X));
-                maxY = MathF.Max(maxY, MathF.Abs(d.Y));
+                Assert.Equal(0f, d.X, 1e-5f); // the road runs along x: the spread is across it only
+                Assert.InRange(d.Y, -RoadBand.WalkHalfWidth, RoadBand.WalkHalfWidth);
+                maxAcross = MathF.Max(maxAcross, MathF.Abs(d.Y));
             }
         }
-        Assert.True(maxX > 0.35f && maxY > 0.9f, "the jitter uses its whole range");
+        Assert.True(maxAcross > 0.9f * RoadBand.WalkHalfWidth, "the spread uses its whole range");
 
-        // Vertical offset is drawn first, then the horizontal one.
+        // Two numbers are drawn per way point, as before; the first decides the spread.
         var copy = new GameRandom(77);
         b.World.Random.Reseed(77);
         var p = road.GetPos(1);
-        float dy = copy.Range(-1f, 1f), dx = copy.Range(-0.4f, 0.4f);
-        Assert.Equal(TestLevels.StraightRoad[1] + new Vector2(dx, dy), p);
+        float spread = copy.Range(-1f, 1f);
+        Assert.Equal(TestLevels.StraightRoad[1] + new Vector2(0f, spread * RoadBand.WalkHalfWidth), p);
+        copy.Range(-0.4f, 0.4f);
+        Assert.Equal(copy.Range(0f, 1f), b.World.Random.Range(0f, 1f));
+    }
+
+    [Fact]
+    public void At_a_bend_the_spread_runs_along_the_bisector_and_keeps_the_walker_within_the_band_of_both_legs()
+    {
+        Vector2[] bend = [new(-4f, 0f), new(0f, 0f), new(0f, 4f)];
+        var across = RoadBand.Across(bend, 1);
+        Assert.Equal(1f, across.Length(), 1e-5f);
+        Assert.Equal(Vector2.Normalize(new Vector2(-1f, 1f)), across);
+        var far = bend[1] + across * RoadBand.WalkHalfWidth;
+        Assert.True(RoadBand.SegmentDistance(far, bend[0], bend[1]) <= RoadBand.WalkHalfWidth);
+        Assert.True(RoadBand.SegmentDistance(far, bend[1], bend[2]) <= RoadBand.WalkHalfWidth);
     }
 
     /// <summary>Kills every enemy of the running wave as it is born, until the wave is over; returns the coins then.</summary>

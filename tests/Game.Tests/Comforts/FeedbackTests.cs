@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Tests.Battle;
 using Game.Tests.Towers;
+using Varnholt.Game.Battle.Effects;
 using Varnholt.Game.Battle;
 using static TheEnumManager;
 
@@ -53,5 +54,28 @@ public sealed class FeedbackTests
         Assert.True(feedback.LIST_EDGE[0].Color.A > 0.2f);
         b.Seconds(BattleFeedback.PulseSeconds + 0.1f);
         Assert.Equal(0f, feedback.LIST_EDGE[0].Color.A);
+    }
+
+    [Fact]
+    public void The_last_wave_banner_goes_when_the_battle_is_decided_and_only_the_front_popup_darkens_the_screen()
+    {
+        using var b = new BattleWorld(TestLevels.Make(waves: 1));
+        b.UntilWavesBuilt();
+        var hud = UIGameplay.Instance!;
+        hud.ShowLastWaveText();
+        b.Frames(1);
+        Assert.True(hud.objLastWave!.ActiveSelf);
+
+        // Paused in the two seconds before the defeat popup: two popups open, one veil.
+        ThePopupManager.Instance!.Show(ThePopupManager.POP_UP.Setting);
+        TheGameStatusManager.SetGameStatus(TheGameStatusManager.GAME_STATUS.Gameover);
+        ThePopupManager.Instance.Show(ThePopupManager.POP_UP.Gameover);
+        b.Frames(2);
+        Assert.False(hud.objLastWave.ActiveSelf);
+        var veils = ThePopupManager.Instance.LIST_POPUP.Where(p => p.IS_SHOWING)
+            .Select(p => p.Object.FindChild("Veil")!.GetComponent<UiImage>()!).ToList();
+        Assert.Equal(2, veils.Count);
+        Assert.Single(veils, v => v.IsActiveAndEnabled);
+        Assert.True(ThePopupManager.Instance.TopShowing()!.Object.FindChild("Veil")!.GetComponent<UiImage>()!.IsActiveAndEnabled);
     }
 }

@@ -3,8 +3,8 @@ using Game.Tests.Battle;
 using Game.Tests.Towers;
 using Varnholt.Game.Authoring;
 using Varnholt.Game.Battle;
-using Varnholt.Game.Interface;
-using Varnholt.Game.Towers;
+using Varnholt.Game.Framework.Interface;
+using Varnholt.Game.Towers.Menu;
 using static TheEnumManager;
 
 namespace Game.Tests.Comforts;

@@ -47,14 +47,38 @@ public sealed class LevelCheckerTests : IDisposable
     [InlineData("spot_on_road", "ERROR: LEVEL1: build spot 0 at (-1, 0.9) is 0.22 from the middle of road Road_0 (needs more than 0.9)")]
     [InlineData("waypoint_leaves", "ERROR: LEVEL1: road Road_0 way point 2 at (-5, 5.5) leaves the playfield in the middle of the road")]
     [InlineData("same_road_names", "ERROR: LEVEL1: two of its roads are named Road_0")]
+    [InlineData("spot_under_top_bar", "ERROR: LEVEL1: build spot 1 at (1.5, 3) puts its tower under the top bar (highest 2.58)")]
+    [InlineData("mark_under_top_bar", "ERROR: LEVEL1: mark 1 at (3, 4.3) reaches under the top bar (highest 3.55)")]
+    [InlineData("scenery_on_road", "ERROR: LEVEL1: tree 0 at (-6, 2.3) stands on road Road_0 (0.3 from its middle, needs 0.72)")]
     public void Each_broken_level_gives_its_one_error_line(string fixture, string line)
     {
         var report = CheckFixtures((1, File.ReadAllText(LevelTestKit.Broken(fixture))));
 
         Assert.False(report.Ok);
-        Assert.Single(report.Errors);
+        Assert.True(report.Errors.Count == 1, string.Join("\n", report.Errors));
         Assert.Contains(line, _kit.Log_.Messages);
         Assert.Equal(1, report.LevelCount);
+    }
+
+    [Fact]
+    public void A_first_wave_the_starting_purse_cannot_hold_is_refused_naming_the_level_and_the_wave()
+    {
+        var good = File.ReadAllText(LevelTestKit.SmallLevel);
+        // Twenty red bulls against the 105 coins of three waves at 25: one tower.
+        var wall = good.Replace("Fixture Crossing", "Bull Run")
+            .Replace("\"enemy_bandit_with_knife\", \"enemy_wofl_gray\", \"enemy_bandit_with_knife\"", "\"enemy_wofl_gray\", \"enemy_red_bull\"");
+        // The same bulls with a purse of 22 waves at 40 coins are held.
+        var rich = wall.Replace("Bull Run", "Rich Run").Replace("\"iMAX_WAVE_CONFIG\": 3", "\"iMAX_WAVE_CONFIG\": 22")
+            .Replace("\"iBasePriceForTowerPos\": 25", "\"iBasePriceForTowerPos\": 40");
+        var content = _kit.Content((1, good), (2, wall), (3, rich));
+        var world = LevelTestKit.Boot(content);
+        _kit.Log_.Clear();
+
+        var report = LevelChecker.Run(world, Path.Combine(content, "levels"));
+
+        var error = Assert.Single(report.Errors);
+        Assert.StartsWith("LEVEL2: wave 1 cannot be held: 20 enemy_red_bull of ", error);
+        Assert.Contains("from the starting 105 coins (1 tower_magic) and skills", error);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class LevelFileTests : IDisposable
         Assert.Equal([TheEnumManager.TOWER.tower_archer, TheEnumManager.TOWER.tower_magic], level.Towers);
         Assert.Equal(["Road_0", "Road_1"], level.Roads.Select(r => r.Name));
         Assert.Equal(new(0, -1), level.Roads[0].Points[2]);
-        Assert.Equal(new(3, 4.5f), level.Marks[1]);
+        Assert.Equal(new(3, 3.5f), level.Marks[1]);
         Assert.Equal(3, level.TowerPos!.Count);
         Assert.Equal(new DecorationData(DecorationKind.tree, new(-6, -3), 1.2f, 2), level.Decorations[0]);
         Assert.Equal(new DecorationData(DecorationKind.water, new(6, 3.5f)), level.Decorations[1]); // scale 1, variant 0 by default

@@ -32,7 +32,7 @@ public sealed class LevelTemplateTests : IDisposable
         Assert.Equal(["Road_0", "Road_1"], Names(roads));
         Assert.Equal([new(-10, 2), new(-2, 2), new(0, -1), new(10, -1)], Points(roads.GetChild(0)));
         Assert.Equal([new(3, 6), new(3, 1), new(10, 1)], Points(roads.GetChild(1)));
-        Assert.Equal([new(-8.5f, 2), new(3, 4.5f)], Points(level.FindChild("MARK_GROUP")!));
+        Assert.Equal([new(-8.5f, 2), new(3, 3.5f)], Points(level.FindChild("MARK_GROUP")!));
         Assert.Equal([new(-2, 0), new(1.5f, 2.5f), new(6, -2.5f)], Points(level.FindChild("TowerPos")!));
         var data = level.GetComponent<LevelSource>()!.Data!;
         Assert.Equal((1, 3, TheEnumManager.ENEMY.boss_bear), (data.Number, data.iMAX_WAVE_CONFIG, data.Boss));

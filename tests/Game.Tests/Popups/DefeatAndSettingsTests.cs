@@ -21,7 +21,7 @@ public sealed class DefeatAndSettingsTests
         Assert.Equal([0], defeats);
         var gameover = (Gameover)Instance!.Get(POP_UP.Gameover)!;
         Assert.Equal("WAVE 1 / 1", gameover.txtWave!.Text);
-        Assert.False(gameover.buNext!.Object.ActiveSelf); // no map to go back to yet
+        Assert.True(gameover.buNext!.Object.ActiveSelf); // back to the map
 
         PopupWorld.TapAt(b.World, gameover.buReplay!);
         b.Seconds(0.7f);

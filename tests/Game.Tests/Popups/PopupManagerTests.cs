@@ -51,12 +51,12 @@ public sealed class PopupManagerTests
 
         w.Manager.Show(POP_UP.Setting);
         w.Manager.Hide(POP_UP.Gameover);
-        w.Manager.Show(POP_UP.Shop); // not in this game yet
-        w.Manager.Hide(POP_UP.Shop);
+        w.Manager.Show((POP_UP)99); // a popup the game does not have
+        w.Manager.Hide((POP_UP)99);
         Assert.Equal(["ui_click_next", "ui_click_back", "ui_click_next", "ui_click_back"], w.Sounds);
         Assert.Empty(w.Events);
         Assert.True(w.Manager.Get(POP_UP.Setting)!.IS_SHOWING);
-        Assert.Null(w.Manager.Get(POP_UP.Shop));
+        Assert.Null(w.Manager.Get((POP_UP)99));
     }
 
     [Fact]

@@ -42,10 +42,10 @@ public sealed class SceneLoaderTests
     {
         var built = new List<string>();
         using var w = WithScenes(built);
-        w.Manager.SCENE_MANAGER.LoadScene(SCENE.Encyclopedia, false);
+        w.Manager.SCENE_MANAGER.LoadScene((SCENE)99, false); // a value no scene is registered under
         w.Seconds(1f);
         Assert.Empty(built);
         Assert.Empty(w.Sounds);
-        Assert.Contains("LoadScene: the game has no scene Encyclopedia; staying here.", w.Lines.Messages);
+        Assert.Contains("LoadScene: the game has no scene 99; staying here.", w.Lines.Messages);
     }
 }

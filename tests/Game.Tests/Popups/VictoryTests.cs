@@ -98,7 +98,7 @@ public sealed class VictoryTests
     [Fact]
     public void The_stars_are_revealed_on_real_time_one_by_one_then_the_gems_and_the_fanfare()
     {
-        using var b = WonWith(12); // 60%: two stars
+        using var b = WonWith(12, number: 2); // 60%: two stars; level 2, where no tutorial opens over the reveal
         b.World.Clock.TimeScale = 0f;
         var output = (HeadlessAudioOutput)b.World.Services.Audio;
         Instance!.Show(POP_UP.Victory);
@@ -130,7 +130,6 @@ public sealed class VictoryTests
     public static TheoryData<string, int, string[], string, int> Exits => new()
     {
         // case, level number, scenes the game has besides the battle, scene reached, level index then
-        { "continue without a map replays", 1, [], "Gameplay", 0 },
         { "continue goes to the map", 1, ["LevelSelection", "EndGame"], "LevelSelection", 0 },
         { "continue after the last level ends the game", 20, ["LevelSelection", "EndGame"], "EndGame", 19 },
         { "next plays the following level", 1, [], "Gameplay next", 1 },

@@ -42,18 +42,18 @@ public sealed class ServiceWiringTests : IDisposable
 
         var results = new List<RewardedAdStatus>();
         ads.ShowRewardedAd(results.Add);
-        Assert.True(ads.IsFullscreenContentShowing.Value); // the desktop's answer comes half a second later
+        Assert.True(ads.IsFullscreenContentShowing.Value); // the desktop's card plays for a few seconds
         Assert.True(source.Mute);
         Assert.Equal(saved, prefs.GetString(TheMusic.PREF_KEY));
 
-        world.Run(40);
-        Assert.Equal([RewardedAdStatus.Fail], results);
+        world.Run((int)((Varnholt.Game.Screens.Cards.RewardedCard.DefaultSeconds + 1f) * 60));
+        Assert.Equal([RewardedAdStatus.Success], results);
         Assert.Equal(playerMutedMusic, source.Mute);
         Assert.Equal(saved, prefs.GetString(TheMusic.PREF_KEY));
     }
 
     [Fact]
-    public void The_desktop_game_shows_no_advertisement_and_logs_no_exception()
+    public void The_desktop_game_shows_no_advertisement_but_its_own_rewarded_card_and_logs_no_exception()
     {
         var world = Boot(new MemoryPreferenceStore());
         var ads = AdsManager.Instance;
@@ -67,7 +67,8 @@ public sealed class ServiceWiringTests : IDisposable
 
         Assert.True(AdsManager.Initialized);
         Assert.False(ads.IsFullscreenContentShowing.Value);
-        Assert.False(ads.IsRewardedAdReady);
+        Assert.True(ads.IsRewardedAdReady); // the in-house card is always at hand
+        Assert.Null(Varnholt.Game.Screens.Cards.RewardedCard.Current);
         Assert.Equal(0f, ads.BannerHeightPixels);
         Assert.DoesNotContain(_log.Messages, m => m.Contains("Exception", StringComparison.Ordinal));
     }

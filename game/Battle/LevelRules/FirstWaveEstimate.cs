@@ -2,7 +2,7 @@ using DATA_CONFIG;
 using Varnholt.Game.Battle.LevelFiles;
 using static TheEnumManager;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Battle.LevelRules;
 
 /// <summary>
 /// The opening wave of a level against what a new player can bring to it: the starting purse spent on the
@@ -10,7 +10,8 @@ namespace Varnholt.Game.Authoring;
 /// No permanent upgrade is assumed. It is a rough bound, meant to catch a wall, not to predict a battle.
 /// </summary>
 public sealed record FirstWaveEstimate(
-    ENEMY Kind, int Enemies, int HitPoints, int Coins, TOWER Tower, int Towers, float Seconds, float TowerDamage, float SkillDamage)
+    ENEMY Kind, int Enemies, int HitPoints, int HeartsEach, int Hearts, int Coins, TOWER Tower, int Towers, float Seconds,
+    float TowerDamage, float SkillDamage)
 {
     /// <summary>The mean of the spawner's 0.5 to 2 s waits between two enemies of a group.</summary>
     public const float MeanSpawnGap = 1.25f;
@@ -24,8 +25,18 @@ public sealed record FirstWaveEstimate(
     /// <summary>The wave's total hit points.</summary>
     public int WaveHitPoints => Enemies * HitPoints;
 
-    /// <summary>What the defence can deal over the wave, as a share of the wave's hit points.</summary>
-    public float Ratio => WaveHitPoints <= 0 ? float.PositiveInfinity : (TowerDamage + SkillDamage) / WaveHitPoints;
+    /// <summary>
+    /// The share of the wave that must fall so that it costs at most half the hearts; never under half the
+    /// wave, and all of it when a few arrivals would already cost that much.
+    /// </summary>
+    public float ShareToDestroy =>
+        Enemies <= 0 ? 1f : Math.Clamp(1f - Hearts / (2f * Enemies * Math.Max(HeartsEach, 1)), 0.5f, 1f);
+
+    /// <summary>Hit points that must be dealt to hold the wave.</summary>
+    public float HitPointsToDeal => WaveHitPoints * ShareToDestroy;
+
+    /// <summary>What the defence can deal over the wave against what holding it takes.</summary>
+    public float Ratio => HitPointsToDeal <= 0f ? float.PositiveInfinity : (TowerDamage + SkillDamage) / HitPointsToDeal;
 
     /// <summary>
     /// The estimate for the toughest kind the level may open with, in the mode that adds most hit points,
@@ -45,13 +56,14 @@ public sealed record FirstWaveEstimate(
         foreach (var e in level.LIST_CONFIG_ENEMY_FOR_LEVEL.Distinct())
         {
             var data = enemies.Get(e);
-            if (data is null || data.fConfig_MoveSpeed <= 0f) continue;
+            // A boss in the list or a kind without a record is another rule's finding.
+            if (data is null || data.bIsBoss || data.fConfig_MoveSpeed <= 0f) continue;
             int hp = data.GetHp(1, level.iMAX_WAVE_CONFIG, DIFFICUFT.Nightmate, level.Number - 1);
             // Each tower has a target from the first enemy in its reach until the last leaves it.
             float seconds = spawnSpan + 2f * range / data.fConfig_MoveSpeed;
             float towerDamage = count * dps * seconds;
             float skillDamage = StartingSkillDamage(newProfile, upgrades, count * dps);
-            var estimate = new FirstWaveEstimate(e, enemiesInWave, hp, coins, kind, count, seconds, towerDamage, skillDamage);
+            var estimate = new FirstWaveEstimate(e, enemiesInWave, hp, data.iHeart, level.iOriginalHeart, coins, kind, count, seconds, towerDamage, skillDamage);
             if (worst is null || estimate.Ratio < worst.Ratio) worst = estimate;
         }
         return worst;

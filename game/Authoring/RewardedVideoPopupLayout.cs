@@ -1,0 +1,48 @@
+using System.Numerics;
+using Varnholt.Game.Screens.Popups;
+using static TheEnumManager;
+using static Varnholt.Game.Authoring.UiKit;
+using S = Varnholt.Game.Authoring.InterfaceSprites;
+
+namespace Varnholt.Game.Authoring;
+
+/// <summary>The gift packs: three cards side by side, each with the charges it holds and a watch button.</summary>
+public static class RewardedVideoPopupLayout
+{
+    public static RewardedVideo Build(SceneObject canvas)
+    {
+        var (popup, panel, _) = PopupAuthoring.Shell<RewardedVideo>(canvas, ThePopupManager.POP_UP.RewardedVideo, S.PanelLarge, new Vector2(1400f, 790f), S.RibbonGold, "FREE GIFTS");
+        var tip = HoverTipAuthoring.Add(popup.Object);
+        popup.buClose = Button(panel, "Close", S.RoundClose, TopRight, new Vector2(-40f, 44f), new Vector2(100f, 100f));
+        tip.Add(popup.buClose, "Close (Esc)");
+        var line = InkText(panel, "Line", "Watch a short card for each gift, one after the other.", 34f, Top, new Vector2(0f, 176f), new Vector2(1100f, 50f));
+        line.Color = line.Color.WithAlpha(0.8f);
+        var packs = new[] { RewardedVideo.REWARED_VIDEO.GetGift_Pack1, RewardedVideo.REWARED_VIDEO.GetGift_Pack2, RewardedVideo.REWARED_VIDEO.GetGift_Pack3 };
+        var buttons = new UiButton[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var card = Image(panel, "Pack" + (i + 1), S.Card, Top, new Vector2((i - 1) * 400f, 420f), new Vector2(380f, 340f)).Object;
+            InkText(card, "Title", "GIFT " + (i + 1), 40f, Top, new Vector2(0f, 44f), new Vector2(300f, 50f));
+            var contents = RewardedVideo.PackContents(packs[i]);
+            for (int k = 0; k < contents.Count; k++)
+            {
+                float x = (k - (contents.Count - 1) / 2f) * 82f;
+                Image(card, "Skill" + k, S.IconSkill(contents[k]), Top, new Vector2(x, 130f), new Vector2(78f, 78f));
+                Text(card, "Plus" + k, "+1", 26f, Top, new Vector2(x + 22f, 166f), new Vector2(60f, 30f), outline: 3f);
+            }
+            var watch = Button(card, "Watch", S.SmallOrange, Bottom, new Vector2(0f, -62f), new Vector2(240f, 84f));
+            Image(watch.Object, "Icon", S.IconVideo, Center, new Vector2(-76f, -4f), new Vector2(64f, 64f));
+            Label(watch, "WATCH", 36f, offsetX: 26f, width: 160f);
+            buttons[i] = watch;
+            var names = string.Join(", ", contents.Select(Name));
+            int pack = i + 1;
+            tip.Add(watch, () => $"Gift {pack}: one charge each of\n{names}");
+        }
+        popup.buWatchAds_track1 = buttons[0];
+        popup.buWatchAds_track2 = buttons[1];
+        popup.buWatchAds_track3 = buttons[2];
+        return popup;
+    }
+
+    private static string Name(POWER_UP skill) => TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(skill)?.strName ?? skill.ToString();
+}

@@ -1,0 +1,16 @@
+/// <summary>
+/// What the game knows of one platform it ships on: the links its buttons open, the mail addresses, the
+/// logo and the website shown in the about popup. Authored in content/data/platforms.json.
+/// </summary>
+public sealed class InfoGame
+{
+    public TheEnumManager.PLATFORM ePlatform;
+    public string strLinkMoreGame = "";
+    public string strLinkLike = "";
+    public string strFacebook = "";
+    /// <summary>Sprite name of the logo.</summary>
+    public string sprLogoPNG = "";
+    public string strEmailReport = "";
+    public string strEmailUser = "";
+    public string strWebsite = "";
+}

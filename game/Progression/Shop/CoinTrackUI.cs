@@ -1,0 +1,41 @@
+namespace SHOP;
+
+/// <summary>A row of the Coins panel: coins for the running battle, sold for gems.</summary>
+public sealed class CoinTrackUI : TrackUI
+{
+    public TheEnumManager.COIN_PACK eCoinPack;
+    public UiText? txtValueToAdd;
+    public CoinpackData? thisCoinPackData;
+
+    public void Init()
+    {
+        txtName = TextChild("Text_Name");
+        txtValueToAdd = TextChild("Text_Coin");
+        thisCoinPackData = TheDataManager.Instance?.SELLING_COINPACK_MANAGER?.Get(eCoinPack);
+        FindBuy(Buy);
+        if (Missing(thisCoinPackData, eCoinPack.ToString())) return;
+        var data = thisCoinPackData!;
+        if (txtName is not null) txtName.Text = data.strName;
+        if (txtValueToAdd is not null) txtValueToAdd.Text = StoreText.Whole(data.iValueToAdd);
+        if (txtPrice is not null) txtPrice.Text = StoreText.Whole(data.fPriceGem);
+    }
+
+    public void Buy()
+    {
+        if (thisCoinPackData is not { } data) return;
+        // Coins belong to a running battle: without one, no gem is taken for coins that would go nowhere.
+        if (TheLevel.Instance is null)
+        {
+            TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_can_not);
+            return;
+        }
+        var profile = TheDataManager.THE_PLAYER_DATA;
+        if (profile.GEM < data.fPriceGem)
+        {
+            Note.Open(Note.NOTE.NotEnoughtGem);
+            return;
+        }
+        profile.GEM = profile.GEM - data.fPriceGem;
+        data.Get();
+    }
+}

@@ -1,0 +1,50 @@
+namespace SHOP;
+
+/// <summary>A row of the PowerUps panel: charges held, charges in the pack, price in gems.</summary>
+public sealed class PowerUpTrackUI : TrackUI
+{
+    public TheEnumManager.POWER_UP eSkill;
+    public UiText? txtCurrentValue;
+    public UiText? txtContent;
+    public UiText? txtValueToAdd;
+    public SellingSkillData? thisData;
+
+    public void Init()
+    {
+        thisData = TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(eSkill);
+        txtName = TextChild("Text_Name");
+        txtCurrentValue = TextChild("Text_Number");
+        txtContent = TextChild("Text_Content");
+        txtValueToAdd = TextChild("Text_NumberToAdd");
+        FindBuy(Buy);
+        if (Missing(thisData, eSkill.ToString())) return;
+        UpdateUIStatus();
+    }
+
+    public void UpdateUIStatus()
+    {
+        if (thisData is not { } data) return;
+        if (txtName is not null) txtName.Text = data.strName;
+        if (txtCurrentValue is not null) txtCurrentValue.Text = StoreText.Whole(TheDataManager.THE_PLAYER_DATA.GetNumberOfSkill(eSkill));
+        if (txtContent is not null) txtContent.Text = data.strContent;
+        if (txtValueToAdd is not null) txtValueToAdd.Text = "+" + StoreText.Whole(data.iValueToAdd);
+        if (txtPrice is not null) txtPrice.Text = StoreText.Number(data.fPriceGem);
+    }
+
+    public void Buy()
+    {
+        if (thisData is not { } data) return;
+        var profile = TheDataManager.THE_PLAYER_DATA;
+        // Both as decimals: a price of 3.5 is more than 3 gems, one of 2.5 is not.
+        if (data.fPriceGem > profile.GEM)
+        {
+            Note.Open(Note.NOTE.NotEnoughtGem);
+            return;
+        }
+        profile.GEM = profile.GEM - (int)data.fPriceGem;
+        data.Get();
+        UpdateUIStatus();
+        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_buy_something);
+    }
+}

@@ -1,0 +1,31 @@
+using Varnholt.Game.Screens;
+
+/// <summary>About the game: the logo, the contact address and website, more games, and the game reset (asked first).</summary>
+public sealed class AboutUs : PopUp
+{
+    public UiButton? buResetGame;
+    public UiButton? buMoreGame;
+    public UiImage? imaLogo;
+    public UiText? txtEmail;
+    public UiText? txtWebsite;
+
+    public override UiButton? MainButton => buClose;
+
+    public override void Setup()
+    {
+        base.Setup();
+        Connect(buResetGame);
+        Connect(buMoreGame);
+        var info = ThePlatformManager.Instance?.GAME_INFO ?? new InfoGame();
+        if (imaLogo is not null && info.sprLogoPNG.Length > 0) imaLogo.Sprite = info.sprLogoPNG;
+        if (txtEmail is not null) txtEmail.Text = "Email: " + info.strEmailUser;
+        if (txtWebsite is not null) txtWebsite.Text = info.strWebsite;
+    }
+
+    public override void SetButton(UiButton _bu)
+    {
+        base.SetButton(_bu);
+        if (_bu == buResetGame) ScreenFlow.ShowNote(Note.NOTE.ResetGame);
+        else if (_bu == buMoreGame) ThePopupManager.Instance?.OpenLink(ThePlatformManager.Instance?.GAME_INFO.strLinkMoreGame ?? "");
+    }
+}

@@ -1,0 +1,158 @@
+using Varnholt.Game.Screens.Popups;
+
+/// <summary>
+/// The message popup: one of a fixed set of messages with an OK button whose action depends on the
+/// message (open the shop, watch a video, reset the game). Closing the "Perfect!" message grants the
+/// free gems, whichever way it closes.
+/// </summary>
+public sealed class Note : PopUp
+{
+    public enum NOTE
+    {
+        NotEnoughtCoin = 0,
+        NotEnoughtGem = 1,
+        WatchAdsToGetFreeGem = 2,
+        GetFreeGem = 3,
+        Need3StarToUnlock = 4,
+        RewardedVideo = 5,
+        ResetGame = 6,
+        TowerIsReady = 7,
+        AddContent = 8,
+    }
+
+    // Its statics go back to their start state with every other static of the run.
+    static Note() => StaticReset.Register(nameof(Note), ResetStatics);
+
+    public static Note? Instance => Singleton<Note>.Instance;
+    public static NOTE eNote;
+    public static string m_strContent = "";
+
+    public UiButton? buOk;
+    public UiText? txtContent;
+
+    public override UiButton? MainButton => buOk;
+
+    protected override void Awake() => Singleton<Note>.Claim(this, SingletonLifetime.KeptAcrossScenes);
+
+    protected override void OnDestroy()
+    {
+        Singleton<Note>.Release(this);
+    }
+
+    public override void Setup()
+    {
+        base.Setup();
+        Connect(buOk);
+    }
+
+    public override void OnShown()
+    {
+        base.OnShown();
+        ShowText();
+    }
+
+    public override void OnHidden()
+    {
+        base.OnHidden();
+        if (eNote != NOTE.GetFreeGem) return;
+        // Granted once: the message is spent, so a later close of another message grants nothing.
+        eNote = NOTE.AddContent;
+        m_strContent = "";
+        var profile = TheDataManager.THE_PLAYER_DATA;
+        profile.GEM = profile.GEM + GemsPerVideo;
+        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+    }
+
+    public void ShowPopupNote(NOTE _note)
+    {
+        eNote = _note;
+        ShowText();
+    }
+
+    public void ShowPopupNote(string _content)
+    {
+        eNote = NOTE.AddContent;
+        m_strContent = _content ?? "";
+        ShowText();
+    }
+
+    public override void SetButton(UiButton _bu)
+    {
+        base.SetButton(_bu);
+        if (_bu != buOk) return;
+        var manager = ThePopupManager.Instance;
+        switch (eNote)
+        {
+            case NOTE.NotEnoughtCoin:
+                manager?.Show(ThePopupManager.POP_UP.Shop);
+                Shop.Instane?.ShowPanel(Shop.PANEL.Coins);
+                break;
+            case NOTE.NotEnoughtGem:
+                manager?.Show(ThePopupManager.POP_UP.Shop);
+                Shop.Instane?.ShowPanel(Shop.PANEL.Gems);
+                break;
+            case NOTE.WatchAdsToGetFreeGem:
+                RewardedAds.Show(status =>
+                {
+                    if (status != Quorvane.Ads.RewardedAdStatus.Success) return;
+                    Open(NOTE.GetFreeGem);
+                });
+                break;
+            case NOTE.RewardedVideo:
+                manager?.Hide(ThePopupManager.POP_UP.Note);
+                manager?.Hide(ThePopupManager.POP_UP.RewardedVideo);
+                break;
+            case NOTE.ResetGame:
+                TheDataManager.Instance?.ResetGame();
+                break;
+        }
+        if (IS_SHOWING) manager?.Hide(ThePopupManager.POP_UP.Note);
+    }
+
+    /// <summary>Opens the message popup with a message (over whatever is open).</summary>
+    public static void Open(NOTE note)
+    {
+        ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Note);
+        Instance?.ShowPopupNote(note);
+    }
+
+    /// <summary>Opens the message popup with a text of the caller's.</summary>
+    public static void Open(string content)
+    {
+        ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Note);
+        Instance?.ShowPopupNote(content);
+    }
+
+    private static int GemsPerVideo => TheDataManager.Instance?.iGemFormWatchingAds ?? 50;
+
+    /// <summary>The message's text as the game words it.</summary>
+    public static string TextOf(NOTE note) => note switch
+    {
+        NOTE.NotEnoughtCoin => "Woop! Not enghout coin! \n Do you wan't more?",
+        NOTE.NotEnoughtGem => "Woop! Not enghout gem! \n Do you wan't more?",
+        NOTE.WatchAdsToGetFreeGem => "Watch Ads to get +" + StoreText.Whole(GemsPerVideo) + " GEMS now!",
+        NOTE.GetFreeGem => "Perfect! You get " + StoreText.Whole(GemsPerVideo) + " GEMS!",
+        NOTE.Need3StarToUnlock => "Need 3 stars to unlock !",
+        NOTE.RewardedVideo => "Congratulations, you got the gift!",
+        NOTE.ResetGame => "You will lose all data. \n Are you sure?",
+        NOTE.TowerIsReady => "This Tower is ready to use!",
+        _ => m_strContent,
+    };
+
+    private void ShowText()
+    {
+        if (txtContent is null) return;
+        var text = TextOf(eNote);
+        txtContent.Text = text;
+        // A tower card runs to nine lines; short messages read large.
+        int lines = 1;
+        foreach (char c in text) if (c == '\n') lines++;
+        txtContent.FontSize = lines > 4 ? 29f : 42f;
+    }
+
+    private static void ResetStatics()
+    {
+        eNote = NOTE.NotEnoughtCoin;
+        m_strContent = "";
+    }
+}

@@ -1,0 +1,90 @@
+using static ThePopupManager;
+
+/// <summary>
+/// The rating prompt, a three-step dialogue: enjoying the game? Yes leads to the store rating, no to an
+/// offer to send feedback by mail. Opened by the victory popup every fourth level.
+/// </summary>
+public sealed class Rate : PopUp
+{
+    public enum TYLE
+    {
+        EnjoyingThisGame = 0,
+        WouldYouMindGivingUsSomeFeedback = 1,
+        HowAboutARating = 2,
+    }
+
+    public const string LikePreference = "like";
+
+    public TYLE eTyle;
+    public UiButton? buYes;
+    public UiButton? buNot;
+    public UiText? txtContent;
+
+    public override UiButton? MainButton => buYes;
+
+    public override void Setup()
+    {
+        base.Setup();
+        if (buYes is not null) buYes.OnClick += ButtonYes;
+        if (buNot is not null) buNot.OnClick += ButtonNot;
+    }
+
+    public override void OnShown()
+    {
+        base.OnShown();
+        eTyle = TYLE.EnjoyingThisGame;
+        ShowText();
+    }
+
+    public void ShowText()
+    {
+        var (text, yes, no) = eTyle switch
+        {
+            TYLE.EnjoyingThisGame => ("Enjoying this game?", "YES", "NO REALLY"),
+            TYLE.WouldYouMindGivingUsSomeFeedback => ("Would you mind giving us some feedback?", "OK, SURE", "NO, THANKS"),
+            _ => ("How about a rating on store, then?", "OK, SURE", "NO, THANKS"),
+        };
+        if (txtContent is not null) txtContent.Text = text;
+        SetLabel(buYes, yes);
+        SetLabel(buNot, no);
+    }
+
+    public void ButtonYes()
+    {
+        var manager = ThePopupManager.Instance;
+        switch (eTyle)
+        {
+            case TYLE.EnjoyingThisGame:
+                eTyle = TYLE.HowAboutARating;
+                ShowText();
+                break;
+            case TYLE.WouldYouMindGivingUsSomeFeedback:
+                manager?.SentBugEmail();
+                manager?.Hide(POP_UP.Rate);
+                break;
+            case TYLE.HowAboutARating:
+                var preferences = World.Services.Preferences;
+                preferences.SetString(LikePreference, "done");
+                preferences.Save();
+                manager?.OpenLink(ThePlatformManager.Instance?.GAME_INFO.strLinkLike ?? "");
+                manager?.Hide(POP_UP.Rate);
+                break;
+        }
+    }
+
+    public void ButtonNot()
+    {
+        if (eTyle == TYLE.EnjoyingThisGame)
+        {
+            eTyle = TYLE.WouldYouMindGivingUsSomeFeedback;
+            ShowText();
+            return;
+        }
+        ThePopupManager.Instance?.Hide(POP_UP.Rate);
+    }
+
+    private static void SetLabel(UiButton? button, string text)
+    {
+        if (button?.Object.FindChild("Label")?.GetComponent<UiText>() is { } label) label.Text = text;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+using Varnholt.Game.Screens;
+using static TheEnumManager;
+
+/// <summary>
+/// The battle start popup: the level's number and map, a tip, the stars already earned, the choice of mode
+/// and the way into the battle. A harder mode opens only after three stars in the mode below it.
+/// </summary>
+public sealed class Ready : PopUp
+{
+    public UiButton? buPlay;
+    public string? m_sprNormalButton;
+    public string? m_sprChoosedButton;
+    public UiButton? buMode_Normal;
+    public UiButton? buMode_Hard;
+    public UiButton? buMore_Nightmate;
+    public UiText? txtLevelTitle;
+    public UiText? txtContentOfTips;
+    public string? sprStar_empty;
+    public string? sprStar_Normal;
+    public string? sprStar_Hard;
+    public string? sprStar_Difficuft;
+    public UiImage? imaIconMap;
+    public List<UiImage> LIST_IMAGE_STAR = new();
+    /// <summary>The padlock on each harder mode's button, shown while its gate is closed.</summary>
+    public UiImage? imaLockHard, imaLockNightmate;
+    public int _currentStar_Normal = -1;
+    public int _currentStar_Hard = -1;
+    public int _currentStar_Nightmate = -1;
+
+    public override UiButton? MainButton => buPlay;
+
+    public override void Setup()
+    {
+        base.Setup();
+        if (buPlay is not null) buPlay.OnClick += () => ScreenFlow.Load(SCENE.Gameplay, false);
+        if (buMode_Normal is not null) buMode_Normal.OnClick += () => GameMode(DIFFICUFT.Normal);
+        if (buMode_Hard is not null) buMode_Hard.OnClick += () => GameMode(DIFFICUFT.Hard);
+        if (buMore_Nightmate is not null) buMore_Nightmate.OnClick += () => GameMode(DIFFICUFT.Nightmate);
+    }
+
+    public override void OnShown()
+    {
+        base.OnShown();
+        var profile = TheDataManager.THE_PLAYER_DATA;
+        int level = profile.iCurrentLevel;
+        if (txtLevelTitle is not null) txtLevelTitle.Text = "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture);
+        if (txtContentOfTips is not null) txtContentOfTips.Text = TheDataManager.Instance?.TIP_MANAGER?.GetRandomTips() ?? DATA_CONFIG.TipManager.FallbackTip;
+        _currentStar_Normal = profile.GetStar(level, DIFFICUFT.Normal);
+        _currentStar_Hard = profile.GetStar(level, DIFFICUFT.Hard);
+        _currentStar_Nightmate = profile.GetStar(level, DIFFICUFT.Nightmate);
+        Tint(buMode_Normal, true);
+        Tint(buMode_Hard, _currentStar_Normal == 3);
+        Tint(buMore_Nightmate, _currentStar_Hard == 3);
+        bool test = profile.TESTING_MODE;
+        imaLockHard?.Object.SetActive(_currentStar_Normal != 3 && !test);
+        imaLockNightmate?.Object.SetActive(_currentStar_Hard != 3 && !test);
+        if (imaIconMap is not null) imaIconMap.Sprite = MainCode_LevelSelection.Instance?.GetSpriteIconMap(level) ?? imaIconMap.Sprite;
+        GameMode(DIFFICUFT.Normal);
+    }
+
+    /// <summary>Chooses a mode; a harder one without three stars in the mode below is refused with a message.</summary>
+    public void GameMode(DIFFICUFT eDifficuft)
+    {
+        var profile = TheDataManager.THE_PLAYER_DATA;
+        switch (eDifficuft)
+        {
+            case DIFFICUFT.Nightmate when _currentStar_Hard != 3 && !profile.TESTING_MODE:
+            case DIFFICUFT.Hard when _currentStar_Normal != 3 && !profile.TESTING_MODE:
+                ScreenFlow.ShowNote(Note.NOTE.Need3StarToUnlock);
+                return;
+            case DIFFICUFT.Normal or DIFFICUFT.Hard or DIFFICUFT.Nightmate:
+                break;
+            default:
+                return;
+        }
+        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
+        SetLook(buMode_Normal, eDifficuft == DIFFICUFT.Normal);
+        SetLook(buMode_Hard, eDifficuft == DIFFICUFT.Hard);
+        SetLook(buMore_Nightmate, eDifficuft == DIFFICUFT.Nightmate);
+        profile.GAME_DIFFICUFT = eDifficuft;
+        switch (eDifficuft)
+        {
+            case DIFFICUFT.Normal: SetShowStar(_currentStar_Normal, sprStar_Normal); break;
+            case DIFFICUFT.Hard: SetShowStar(_currentStar_Hard, sprStar_Hard); break;
+            default: SetShowStar(_currentStar_Nightmate, sprStar_Difficuft); break;
+        }
+    }
+
+    /// <summary>Star i shows the earned picture while i is below the stars; a mode never won shows three empty ones.</summary>
+    public void SetShowStar(int _star, string? _sprite)
+    {
+        for (int i = 0; i < LIST_IMAGE_STAR.Count; i++) LIST_IMAGE_STAR[i].Sprite = i < _star ? _sprite : sprStar_empty;
+    }
+
+    private void SetLook(UiButton? button, bool chosen)
+    {
+        if (button?.GetComponent<UiImage>() is { } image) image.Sprite = chosen ? m_sprChoosedButton : m_sprNormalButton;
+    }
+
+    private static void Tint(UiButton? button, bool open)
+    {
+        if (button?.GetComponent<UiImage>() is not { } image) return;
+        float v = open ? 1f : 0.5f;
+        image.Color = new Color(v, v, v, 1f);
+    }
+}
