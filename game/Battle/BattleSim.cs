@@ -50,14 +50,10 @@ public sealed class BattleSim : IDisposable
 
     public bool IsOver => TheGameStatusManager.CURRENT_STATUS is TheGameStatusManager.GAME_STATUS.Victory or TheGameStatusManager.GAME_STATUS.Gameover;
 
-    /// <summary>One frame: the bot looks for a shown mark and taps it, then the world steps.</summary>
+    /// <summary>One frame: the bot closes the tutorial if it opened, looks for a shown mark and taps it, then the world steps.</summary>
     public void Step()
     {
-        // The first level's tutorial stops game time until it closes: the bot closes it, as a player reads
-        // it and goes on, so the battle is played rather than frozen.
-        if (TheGameStatusManager.CURRENT_STATUS == TheGameStatusManager.GAME_STATUS.Playing
-            && ThePopupManager.Instance is { IsShowing: true } popups && popups.TopShowing() is { ePOPUP: ThePopupManager.POP_UP.Tutorial } open)
-            popups.Hide(open.ePOPUP);
+        BotTutorial.CloseIfOpen();
         if (_pointerHeld)
         {
             World.Input.SetPointer(World.Input.PointerNormalized, false); // the tap's release

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 /// <summary>The tutorial pages: a picture and its caption per page, paged left and right round the ends.</summary>
 public sealed class Tutorial : PopUp
 {
