@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Varnholt.Game.Authoring;
 using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game.Battle;
 

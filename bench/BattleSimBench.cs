@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Varnholt.Game.Authoring;
 using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game.Battle;
 

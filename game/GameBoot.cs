@@ -3,7 +3,7 @@ using Varnholt.Game.Authoring;
 namespace Varnholt.Game;
 
 /// <summary>
-/// Wires the game into a world: registers every template and scene builder and the statics' reset.
+/// Wires the game into a world: registers every template and scene builder.
 /// The host calls this once after creating the world; tests call it for a headless game.
 /// </summary>
 public static class GameBoot
@@ -11,7 +11,6 @@ public static class GameBoot
     public static void Install(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        GameStatics.RegisterResets();
         // Each subsystem's authoring adds its templates and scenes here.
         Audio.AudioAuthoring.Register(world);
         ServiceAuthoring.Register(world);
@@ -30,7 +29,9 @@ public static class GameBoot
         UpgradeSceneAuthoring.Register(world);
         EncyclopediaSceneAuthoring.Register(world);
 
-        // Last, once every template is registered: the data root loads or creates the profile.
+        // Last, once every template is registered: the data root loads or creates the profile, and the
+        // language files are read now, so a broken one is reported at start rather than on first use.
         DataManagerAuthoring.Create(world);
+        ServiceAuthoring.StartLocalization();
     }
 }

@@ -11,6 +11,9 @@ namespace Quorvane;
 /// </summary>
 public static class QuorvaneRuntime
 {
+    // Its statics go back to their start state with every other static of the run.
+    static QuorvaneRuntime() => StaticReset.Register(nameof(QuorvaneRuntime), Reset);
+
     private static IMobileAdsSdk? _ads;
     private static IConsentSdk? _consent;
     private static IDeviceOrientationSource? _device;

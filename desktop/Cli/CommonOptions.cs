@@ -43,6 +43,7 @@ public static class CommonOptions
         // Screens between battles, for screenshots and tools.
         OptionSpec.Choice("panel", Enum.GetNames<Shop.PANEL>(), "shop panel to show with --popup Shop"),
         OptionSpec.Choice("board", Enum.GetNames<TheEnumManager.TOWER>(), "tower whose buying board the shop opens"),
+        OptionSpec.Choice("info", Enum.GetNames<TheEnumManager.TOWER>(), "tower whose card the shop shows"),
         OptionSpec.Whole("card", 1, 1, "1 plays a rewarded card"),
         OptionSpec.Whole("tab", 0, 2, "encyclopedia tab: 0 towers, 1 enemies, 2 power-ups"),
         OptionSpec.Whole("tips", 1, 1, "1 opens the encyclopedia's tips screen"),

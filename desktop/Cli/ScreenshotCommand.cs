@@ -3,7 +3,11 @@ using Varnholt.Desktop.Scenes;
 
 namespace Varnholt.Desktop.Cli;
 
-/// <summary>Builds a scene in a window, steps it a number of frames and writes the picture as PNG.</summary>
+/// <summary>
+/// Builds a scene in a window, steps it a number of frames and writes the picture as PNG. The frames are
+/// stepped without drawing (under software GL a drawn frame costs far more than a step) and only the last
+/// one is drawn, which gives the same picture.
+/// </summary>
 public static class ScreenshotCommand
 {
     private static readonly HashSet<string> HostOptionNames = ["scene", "frames", "out", "data-dir", "seed", "width", "height"];
@@ -25,7 +29,7 @@ public static class ScreenshotCommand
             Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", world.Scenes.Names.Order())}");
             return 2;
         }
-        for (int i = 0; i < frames; i++) window.Frame(1f / 60f, readInput: false);
+        for (int i = 0; i < frames; i++) window.Step(1f / 60f);
         if (!window.SaveScreenshot(output))
         {
             Console.Error.WriteLine($"Could not write {output}");

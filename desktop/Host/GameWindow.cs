@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Varnholt.Desktop.Rendering;
 using RColor = Raylib_cs.Color;
@@ -12,6 +13,9 @@ namespace Varnholt.Desktop.Host;
 public sealed class GameWindow : IDisposable
 {
     private const float MaxFrameTime = 0.1f;
+    /// <summary>F12 pictures kept in the data folder; older ones go as new ones come.</summary>
+    public const int ScreenshotsKept = 20;
+    private volatile bool _stopSignalled;
     private readonly HostOptions _options;
     private readonly TextDrawer _text;
     private readonly WorldRenderer _worldRenderer;
@@ -23,7 +27,7 @@ public sealed class GameWindow : IDisposable
     private int _targetFps;
     private float _stoppedFor;
     /// <summary>Frame rates while the game shows a stopped battle or sits in the background.</summary>
-    public const int StoppedFps = 20, BackgroundFps = 10;
+    public const int StoppedFps = 10, BackgroundFps = 5;
     /// <summary>Real seconds a stop lasts before the rate drops, so a popup's opening stays smooth.</summary>
     public const float StoppedGrace = 1f;
     private int _windowedWidth, _windowedHeight;
@@ -55,6 +59,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(_targetFps = 60);
+        LoadingPicture.Show(null);
         long window = phases.ElapsedMilliseconds;
         _text = new TextDrawer(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Quicksand-Bold.ttf"));
         LoadingPicture.Show(_text);
@@ -89,7 +94,11 @@ public sealed class GameWindow : IDisposable
     public void Run()
     {
         var lifecycle = World.Services.Lifecycle;
-        while (!lifecycle.QuitRequested)
+        // A terminal's Ctrl+C or the session's SIGTERM ends the game like closing its window: the loop
+        // stops, the quit-time save runs, and the process exits with 0.
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
+        while (!lifecycle.QuitRequested && !_stopSignalled)
         {
             if (Raylib.WindowShouldClose()) break;
             float dt = MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
@@ -100,14 +109,18 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    private void OnStopSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _stopSignalled = true;
+    }
+
     /// <summary>One frame: input, step, audio, draw.</summary>
     public void Frame(float dt, bool readInput)
     {
         var picture = PictureFit.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        World.Clock.TargetFrameRate = Math.Clamp(World.Clock.TargetFrameRate, 10, 240);
         if (readInput) InputBridge.Read(World.Input, picture);
-        World.Step(dt);
-        AudioHost.Update(_audio);
+        Step(dt);
         Raylib.BeginDrawing();
         _text.PrepareLabels();
         Draw(picture);
@@ -121,6 +134,13 @@ public sealed class GameWindow : IDisposable
         _presentedOnce = true;
         double ms = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         Log.Info($"Start-up: first frame presented {ms.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)} ms after the process started.");
+    }
+
+    /// <summary>A frame without a picture: the world and the audio step, nothing is drawn.</summary>
+    public void Step(float dt)
+    {
+        World.Step(dt);
+        AudioHost.Update(_audio);
     }
 
     public void Draw(PixelRect picture)
@@ -155,10 +175,11 @@ public sealed class GameWindow : IDisposable
         _stoppedFor = World.Clock.TimeScale == 0f ? _stoppedFor + dt : 0f;
         int fps = !_focused ? BackgroundFps
             : _stoppedFor > StoppedGrace ? StoppedFps
-            : World.Clock.TargetFrameRate;
+            : Math.Clamp(World.Clock.TargetFrameRate, 10, 240);
         if (fps == _targetFps) return;
         _targetFps = fps;
         Raylib.SetTargetFPS(fps);
+        Log.Info($"Frame rate: {fps} a second");
     }
 
     private void TrackFocus()
@@ -181,8 +202,9 @@ public sealed class GameWindow : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
         {
-            var path = Path.Combine(_options.DataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
+            var path = Path.Combine(_options.DataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
             Log.Info(SaveScreenshot(path) ? $"Screenshot saved to {path}" : $"Screenshot could not be saved to {path}");
+            FileRotation.KeepNewest(_options.DataDir, "screenshot-*.png", ScreenshotsKept);
         }
         if (Raylib.IsKeyReleased(KeyboardKey.F12)) EmptyCaptureScratch();
     }

@@ -1,5 +1,3 @@
-using Varnholt.Synth;
-
 namespace Varnholt.Desktop.Host;
 
 /// <summary>Plays nothing: headless runs and machines without a sound device.</summary>

@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Varnholt.Desktop.Rendering;
 
 /// <summary>Turns sprite names into pictures. Unknown names give a loud fallback picture, never nothing.</summary>

@@ -62,7 +62,6 @@ public sealed class WorldRenderer
         {
             var vp = picture.Sub(cam.Viewport);
             if (vp.Width < 1 || vp.Height < 1) continue;
-            cam.Aspect = picture.Width / picture.Height;
             Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height));
             Raylib.DrawRectangle((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height), cam.Background.ToRaylib());
             var view = new View(cam, vp);

@@ -11,8 +11,8 @@ public sealed class Camera : Component
     /// <summary>Cameras draw in ascending depth; the main camera is the one the map and taps use.</summary>
     public int Depth { get; set; }
     public bool IsMain { get; set; } = true;
-    /// <summary>Width over height of the picture this camera draws into; the host keeps it up to date.</summary>
-    public float Aspect { get; set; } = 16f / 9f;
+    /// <summary>Width over height of the picture every camera draws into: the host always fits a 16:9 picture.</summary>
+    public const float Aspect = 16f / 9f;
 
     public float HalfWidth => OrthographicSize * Aspect * Viewport.Width / Math.Max(Viewport.Height, 1e-6f);
 

@@ -9,8 +9,7 @@ public sealed class TheMusic : Component
 {
     public const string PREF_KEY = "music";
 
-    private static TheMusic? _instance;
-    public static TheMusic? Instance => _instance;
+    public static TheMusic? Instance => Singleton<TheMusic>.Instance;
 
     public AudioSource? m_AudioSource;
     public string?[] LIST_SOUNDTRACK = Array.Empty<string?>();
@@ -27,7 +26,7 @@ public sealed class TheMusic : Component
 
     protected override void Awake()
     {
-        if (!Varnholt.Game.Framework.KeptSingleton.Claim(ref _instance, this)) return;
+        if (!Singleton<TheMusic>.Claim(this, SingletonLifetime.KeptAcrossScenes)) return;
         m_AudioSource = GetComponent<AudioSource>();
         Mute = MutePreference.IsMuted(World, PREF_KEY);
     }
@@ -39,7 +38,7 @@ public sealed class TheMusic : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) _instance = null;
+        Singleton<TheMusic>.Release(this);
     }
 
     public void Play(int index)
@@ -64,6 +63,4 @@ public sealed class TheMusic : Component
     }
 
     public void Stop() => m_AudioSource?.Stop();
-
-    internal static void ResetStatics() => _instance = null;
 }

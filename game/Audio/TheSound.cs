@@ -55,8 +55,7 @@ public sealed class TheSound : Component
     public const string PREF_KEY = "sound";
     public const string CLIP_PATH = "Audio/";
 
-    private static TheSound? _instance;
-    public static TheSound? Instance => _instance;
+    public static TheSound? Instance => Singleton<TheSound>.Instance;
 
     public AudioSource? m_AudioSource;
     /// <summary>Authored in id order: entry i holds the clip of the id of value i.</summary>
@@ -75,7 +74,7 @@ public sealed class TheSound : Component
 
     protected override void Awake()
     {
-        if (!Varnholt.Game.Framework.KeptSingleton.Claim(ref _instance, this)) return;
+        if (!Singleton<TheSound>.Claim(this, SingletonLifetime.KeptAcrossScenes)) return;
         m_AudioSource = GetComponent<AudioSource>();
     }
 
@@ -87,7 +86,7 @@ public sealed class TheSound : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) _instance = null;
+        Singleton<TheSound>.Release(this);
     }
 
     /// <summary>Plays the clip at position <paramref name="id"/> of the list (by position, not by searching).</summary>
@@ -133,6 +132,4 @@ public sealed class TheSound : Component
         }
         Log.Info("SOUND UPDATE: DONE");
     }
-
-    internal static void ResetStatics() => _instance = null;
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Battle;
 using Varnholt.Game.Framework.Interface;
 using static TheEnumManager;
 using static Varnholt.Game.Authoring.UiKit;
@@ -58,6 +57,7 @@ public static class HudAuthoring
         BOARD_INFO kind, float fontSize = 52f)
     {
         var back = Image(root, name, pill, anchor, new Vector2(x, 70f), new Vector2(width, 78f));
+        back.RaycastTarget = true; // the bar is solid: nothing under it is pressed through it
         Image(back.Object, "Icon", icon, Center, new Vector2(-width / 2f + 6f, -3f), new Vector2(108f, 108f));
         var value = Text(back.Object, "Value", "0", fontSize, Center, new Vector2(24f, -2f), new Vector2(width - 70f, 70f), outline: 4f);
         return back.Object.AddComponent(new TheBoardInfo { eBoardInfo = kind, txtValue = value });

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Varnholt.Game.Battle.LevelFiles;
 
 namespace Varnholt.Game.Authoring;

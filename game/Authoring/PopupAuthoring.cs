@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Battle;
 using Varnholt.Game.Framework.Interface;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;

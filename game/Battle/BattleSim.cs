@@ -84,7 +84,9 @@ public sealed class BattleSim : IDisposable
     public BattleSimResult Run()
     {
         var watch = Stopwatch.StartNew();
-        while (!IsOver && World.Clock.Time < Options.MaxGameSeconds && TheLevel.Instance is not null) Step();
+        // The step cap ends a battle whose game time stands still, so a run can never hang.
+        long maxSteps = (long)(Options.MaxGameSeconds / BattleSimOptions.StepSeconds) * 4;
+        while (!IsOver && World.Clock.Time < Options.MaxGameSeconds && TheLevel.Instance is not null && Steps < maxSteps) Step();
         watch.Stop();
         return Result(watch.ElapsedMilliseconds);
     }

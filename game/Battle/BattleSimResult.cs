@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 
@@ -28,6 +27,7 @@ public sealed record BattleSimResult(
             o["skillCasts"] = casts;
             o["soldiersDropped"] = tally.SoldiersDropped;
             o["soldiersDied"] = tally.SoldiersDied;
+            o["soldiersKilled"] = tally.SoldiersKilled;
         }
         return JsonSerializer.Serialize(o);
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Varnholt.Game.Battle.Pools;
 using Varnholt.Game.Battle.Effects;
 using Varnholt.Game.Battle.Enemies;
-using Varnholt.Game.Battle;
 
 /// <summary>
 /// An enemy unit on the battle map: its status, hit points, reactions to skills, rockets and poison, and

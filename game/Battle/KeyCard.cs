@@ -3,12 +3,13 @@ namespace Varnholt.Game.Battle;
 /// <summary>The card of every battle key and mouse action, opened and closed with F1 (or closed by Escape or right-click).</summary>
 public sealed class KeyCard : Component
 {
-    public static KeyCard? Instance { get; private set; }
+    public static KeyCard? Instance => Singleton<KeyCard>.Instance;
 
     /// <summary>Each row: what to press, and what it does.</summary>
     public static readonly (string Keys, string Does)[] Rows =
     [
         ("Left click", "build spot: tower ring; tower: upgrade or sell"),
+        ("Hover", "what a button or a wave mark does, its range"),
         ("Right click / Esc", "close the ring or this card"),
         ("1 - 7", "buy the tower with that number (ring open)"),
         (BattleKeys.KeyName(BattleKeys.Upgrade) + " / " + BattleKeys.KeyName(BattleKeys.Sell), "upgrade / sell the selected tower"),
@@ -24,11 +25,11 @@ public sealed class KeyCard : Component
 
     public bool IsOpen => m_card is { ActiveSelf: true };
 
-    protected override void Awake() => Instance ??= this;
+    protected override void Awake() => Singleton<KeyCard>.Claim(this, SingletonLifetime.Scene);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Singleton<KeyCard>.Release(this);
     }
 
     public void Toggle() => m_card?.SetActive(!IsOpen);
@@ -41,5 +42,4 @@ public sealed class KeyCard : Component
         return true;
     }
 
-    internal static void ResetStatics() => Instance = null;
 }

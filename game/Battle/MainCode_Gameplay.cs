@@ -3,7 +3,6 @@ using System.Numerics;
 using Varnholt.Game.Authoring;
 using Varnholt.Game.Battle;
 using Varnholt.Game.Framework.Interface;
-using Varnholt.Game.Screens.Popups;
 
 /// <summary>
 /// The battle scene's controller: creates the level the profile points at (level 1 when that one does
@@ -21,7 +20,7 @@ public sealed class MainCode_Gameplay : Component
 
     public const string MainCameraName = "Main Camera";
 
-    public static MainCode_Gameplay? Instance;
+    public static MainCode_Gameplay? Instance => Singleton<MainCode_Gameplay>.Instance;
 
     public INPUT_PLAYER eCURRENT_INPUT = INPUT_PLAYER.Normal;
     /// <summary>The selection arrow over the chosen build spot or tower.</summary>
@@ -45,7 +44,7 @@ public sealed class MainCode_Gameplay : Component
         World.Clock.TargetFrameRate = 60;
         m_CameraMain = World.FindRoot(MainCameraName)?.GetComponent<Camera>();
         if (m_CameraMain is not null) ThePopupManager.Instance?.SetCameraForPopupCanvas(m_CameraMain);
-        Instance ??= this;
+        if (!Singleton<MainCode_Gameplay>.Claim(this, SingletonLifetime.Scene)) return;
         TheGameStatusManager.SetGameStatus(TheGameStatusManager.GAME_STATUS.Loading);
         LoadLevel(0);
         if (m_BoardMark is not null) m_BoardMark.Transform.Position = Enemy.HiddenPosition;
@@ -57,7 +56,6 @@ public sealed class MainCode_Gameplay : Component
         int index = profile.iCurrentLevel;
         Log.Info("LEVEL_" + index.ToString(CultureInfo.InvariantCulture));
         TheMusic.Instance?.Play();
-        // Until the tutorial pages are built there is nothing to open, and no click for it either.
         if (index == 0 && profile.GAME_DIFFICUFT == TheEnumManager.DIFFICUFT.Normal
             && ThePopupManager.Instance is { } popups && popups.Get(ThePopupManager.POP_UP.Tutorial) is not null)
             popups.Show(ThePopupManager.POP_UP.Tutorial, 1.2f);
@@ -67,7 +65,7 @@ public sealed class MainCode_Gameplay : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Singleton<MainCode_Gameplay>.Release(this);
     }
 
     /// <summary>Creates the profile's level; the argument is not used.</summary>

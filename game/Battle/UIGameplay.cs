@@ -14,7 +14,7 @@ public sealed class UIGameplay : Component
     /// <summary>Canvas height of the top bar (counters and round buttons); boards and cards open below it.</summary>
     public const float TopBarHeight = 140f;
 
-    public static UIGameplay? Instance { get; private set; }
+    public static UIGameplay? Instance => Singleton<UIGameplay>.Instance;
 
     public UiButton? buFaster;
     public UiButton? buSetting;
@@ -41,10 +41,7 @@ public sealed class UIGameplay : Component
         _closePopup = CloseUIPopup;
     }
 
-    protected override void Awake()
-    {
-        Instance ??= this;
-    }
+    protected override void Awake() => Singleton<UIGameplay>.Claim(this, SingletonLifetime.Scene);
 
     protected override void OnEnable()
     {
@@ -62,7 +59,7 @@ public sealed class UIGameplay : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Singleton<UIGameplay>.Release(this);
     }
 
     protected override void Start()
@@ -215,5 +212,4 @@ public sealed class UIGameplay : Component
         if (button is not null) button.OnClick += () => SetButton(button);
     }
 
-    internal static void ResetStatics() => Instance = null;
 }

@@ -7,7 +7,7 @@ public sealed class Loading : Component
     /// <summary>Seconds for the curtain to close or open at the speed it plays (twice the authored one).</summary>
     public const float FadeSeconds = 0.22f;
 
-    public static Loading? Instance { get; private set; }
+    public static Loading? Instance => Singleton<Loading>.Instance;
 
     /// <summary>The cover: a group whose opacity is the curtain.</summary>
     public UiGroup? m_animator;
@@ -18,13 +18,7 @@ public sealed class Loading : Component
 
     protected override void Awake()
     {
-        if (Instance is { } live && live != this && !live.Object.IsDestroyed)
-        {
-            Object.Destroy();
-            return;
-        }
-        Instance = this;
-        World.Scenes.KeepAcrossScenes(Object);
+        if (!Singleton<Loading>.Claim(this, SingletonLifetime.KeptAcrossScenes)) return;
         if (m_animator is not null)
         {
             m_animator.Alpha = 0f;
@@ -34,7 +28,7 @@ public sealed class Loading : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Singleton<Loading>.Release(this);
     }
 
     /// <summary>True closes the curtain (covers the screen), false opens it.</summary>
@@ -54,5 +48,4 @@ public sealed class Loading : Component
         if (a <= 0f) m_animator.BlocksInput = false;
     }
 
-    internal static void ResetStatics() => Instance = null;
 }

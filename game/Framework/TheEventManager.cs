@@ -7,6 +7,9 @@ using System.Numerics;
 /// </summary>
 public static class TheEventManager
 {
+    // Its statics go back to their start state with every other static of the run.
+    static TheEventManager() => StaticReset.Register(nameof(TheEventManager), ResetAll);
+
     public delegate void EnemyEvent(Enemy _enemy);
     public delegate void EventOfWeapon(Vector2 _pos, int _damage);
     public delegate void GameEvent();

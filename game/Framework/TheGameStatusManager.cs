@@ -1,6 +1,9 @@
 /// <summary>The one battle status that moving and shooting parts read every frame.</summary>
 public static class TheGameStatusManager
 {
+    // Its statics go back to their start state with every other static of the run.
+    static TheGameStatusManager() => StaticReset.Register(nameof(TheGameStatusManager), ResetAll);
+
     public enum GAME_STATUS
     {
         Loading = 0,

@@ -25,8 +25,7 @@ public sealed class ThePopupManager : Component
     public const int PopupSortingOrder = 200;
     public const float TestBannerDelay = 1f;
 
-    private static ThePopupManager? _instance;
-    public static ThePopupManager? Instance => _instance;
+    public static ThePopupManager? Instance => Singleton<ThePopupManager>.Instance;
 
     /// <summary>Banner shown only while the profile is in test mode.</summary>
     public SceneObject? TEXT_TEST_MODE;
@@ -45,7 +44,7 @@ public sealed class ThePopupManager : Component
 
     protected override void Awake()
     {
-        if (!Varnholt.Game.Framework.KeptSingleton.Claim(ref _instance, this)) return;
+        if (!Singleton<ThePopupManager>.Claim(this, SingletonLifetime.KeptAcrossScenes)) return;
         SCENE_MANAGER = new MySceneManager(this);
         World.Scenes.Loaded += OnSceneLoaded;
         _lifecycle = World.Services.Lifecycle;
@@ -69,7 +68,7 @@ public sealed class ThePopupManager : Component
         if (Instance != this) return;
         World.Scenes.Loaded -= OnSceneLoaded;
         if (_lifecycle is not null) _lifecycle.Paused -= OnAppPaused;
-        _instance = null;
+        Singleton<ThePopupManager>.Release(this);
     }
 
     protected override void Update()
@@ -257,6 +256,4 @@ public sealed class ThePopupManager : Component
 
     // A phone app sent to the background comes back paused, on the settings popup.
     private void OnAppPaused() => Show(POP_UP.Setting);
-
-    internal static void ResetStatics() => _instance = null;
 }

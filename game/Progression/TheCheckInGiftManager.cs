@@ -73,19 +73,16 @@ public sealed class TheCheckInGiftManager : Component
     /// <summary>Seconds after the manager first becomes active before collected gifts are marked.</summary>
     public const float InitDelay = 0.2f;
 
-    private static TheCheckInGiftManager? _instance;
-    public static TheCheckInGiftManager? Instance => _instance;
+    public static TheCheckInGiftManager? Instance => Singleton<TheCheckInGiftManager>.Instance;
 
     /// <summary>Entry i is the gift of value i. Filled from content/data/gifts.json by the template.</summary>
     public List<GIFT_ELE> LIST_GIFT = new();
 
     private bool _initQueued;
 
-    internal static void ResetStatics() => _instance = null;
-
     protected override void Awake()
     {
-        if (!Varnholt.Game.Framework.KeptSingleton.Claim(ref _instance, this)) return;
+        if (!Singleton<TheCheckInGiftManager>.Claim(this, SingletonLifetime.KeptAcrossScenes)) return;
     }
 
     protected override void OnEnable()
@@ -97,7 +94,7 @@ public sealed class TheCheckInGiftManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) _instance = null;
+        Singleton<TheCheckInGiftManager>.Release(this);
     }
 
     /// <summary>The gift at that position; an empty gift (nothing to grant) for a position outside the table.</summary>

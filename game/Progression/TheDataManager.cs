@@ -8,8 +8,10 @@ using Varnholt.Game.Progression;
 /// </summary>
 public sealed class TheDataManager : Component
 {
-    private static TheDataManager? _instance;
-    public static TheDataManager? Instance => _instance;
+    // Its statics go back to their start state with every other static of the run.
+    static TheDataManager() => StaticReset.Register(nameof(TheDataManager), ResetStatics);
+
+    public static TheDataManager? Instance => Singleton<TheDataManager>.Instance;
 
     /// <summary>The live profile, read and changed in place everywhere. A detached default until start-up.</summary>
     public static ThePlayerData THE_PLAYER_DATA = new();
@@ -48,14 +50,13 @@ public sealed class TheDataManager : Component
 
     public static void ResetStatics()
     {
-        _instance = null;
         THE_PLAYER_DATA = new ThePlayerData();
         SaveFailingChanged = null;
     }
 
     protected override void Awake()
     {
-        if (!Varnholt.Game.Framework.KeptSingleton.Claim(ref _instance, this))
+        if (!Singleton<TheDataManager>.Claim(this, SingletonLifetime.KeptAcrossScenes))
         {
             _isDuplicate = true;
             return;
@@ -83,7 +84,7 @@ public sealed class TheDataManager : Component
     {
         if (_lifecycle is not null) _lifecycle.Quitting -= OnQuitting;
         _lifecycle = null;
-        if (Instance == this) _instance = null;
+        Singleton<TheDataManager>.Release(this);
     }
 
     private void OnQuitting() => SerialzerPlayerData();
@@ -128,6 +129,7 @@ public sealed class TheDataManager : Component
             {
                 SaveFailing = true;
                 Log.Error($"SERIALZER: SAVE FAILED, {PATH_OF_PLAYER_DATA_XML}: {ex.Message}; progress is kept in memory and saving is tried again at every change.");
+                Varnholt.Game.Framework.Interface.ScreenNotice.Show(World, "Progress cannot be saved: the data folder refuses the file. The game keeps trying.", 10f);
                 SaveFailingChanged?.Invoke(true);
             }
             return;

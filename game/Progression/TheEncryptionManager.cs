@@ -7,6 +7,9 @@ using System.Text;
 /// </summary>
 public static class TheEncryptionManager
 {
+    // Its statics go back to their start state with every other static of the run.
+    static TheEncryptionManager() => StaticReset.Register(nameof(TheEncryptionManager), ResetKey);
+
     /// <summary>The environment variable that overrides the built-in pass string.</summary>
     public const string KeySetting = "VARNHOLT_SAVE_KEY";
 

@@ -10,6 +10,9 @@ using static TheEnumManager;
 /// </summary>
 public sealed partial class TheSkillManager : Component
 {
+    // Its statics go back to their start state with every other static of the run.
+    static TheSkillManager() => StaticReset.Register(nameof(TheSkillManager), ResetStatics);
+
     /// <summary>A skill acting at a point.</summary>
     public delegate void UsedSkill(POWER_UP _powerUp, Vector2 _pos);
 

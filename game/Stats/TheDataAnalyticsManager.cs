@@ -15,8 +15,7 @@ public sealed class TheDataAnalyticsManager : Component
     public const float RaiseHard = 0.4f, LowerHard = 0.2f;
     public const float RaiseNightmate = 0.3f, LowerNightmate = 0.2f;
 
-    private static TheDataAnalyticsManager? _instance;
-    public static TheDataAnalyticsManager? Instance => _instance;
+    public static TheDataAnalyticsManager? Instance => Singleton<TheDataAnalyticsManager>.Instance;
 
     public LEVEL_DIFFICIFT CURRENT_LEVEL_DIFFICUFT_NORMAL;
     public LEVEL_DIFFICIFT CURRENT_LEVEL_DIFFICUFT_HARD;
@@ -61,11 +60,9 @@ public sealed class TheDataAnalyticsManager : Component
 
     private static ThePlayerData Profile => TheDataManager.THE_PLAYER_DATA;
 
-    internal static void ResetStatics() => _instance = null;
-
     protected override void Awake()
     {
-        if (!Varnholt.Game.Framework.KeptSingleton.Claim(ref _instance, this)) return;
+        if (!Singleton<TheDataAnalyticsManager>.Claim(this, SingletonLifetime.KeptAcrossScenes)) return;
     }
 
     protected override void OnEnable()
@@ -91,7 +88,7 @@ public sealed class TheDataAnalyticsManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) _instance = null;
+        Singleton<TheDataAnalyticsManager>.Release(this);
     }
 
     // Real seconds: the first grade update must not wait on a battle that opens paused.

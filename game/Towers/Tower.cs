@@ -1,6 +1,5 @@
 using Varnholt.Game.Framework;
 using System.Numerics;
-using Varnholt.Game.Towers;
 using static TheEnumManager;
 
 /// <summary>

@@ -12,6 +12,9 @@ namespace Quorvane.Ads;
 /// </summary>
 public sealed class AdsManager : Component
 {
+    // Its statics go back to their start state with every other static of the run.
+    static AdsManager() => StaticReset.Register(nameof(AdsManager), ResetStatics);
+
     public const string TemplatePath = "AdsManager";
     public const string ObjectName = "__AdsManager";
     public const float RewardedVideoCallbackDelay = 0.5f;
@@ -28,7 +31,6 @@ public sealed class AdsManager : Component
     public float _openAppAdsDelay = 0.2f;
     public AdsConfig _androidConfig = new();
 
-    private static AdsManager? _instance;
 
     private IMobileAdsSdk? _sdk;
     private AppOpenAdManager? _appOpenAdManager;
@@ -64,8 +66,8 @@ public sealed class AdsManager : Component
     {
         get
         {
-            if (!IsAlive(_instance)) Initialize();
-            return _instance!;
+            if (Singleton<AdsManager>.Instance is null) Initialize();
+            return Singleton<AdsManager>.Instance!;
         }
     }
 
@@ -92,15 +94,14 @@ public sealed class AdsManager : Component
     /// <summary>Creates the manager from its template and starts the advertising service; once per run.</summary>
     public static void Initialize()
     {
-        if (IsAlive(_instance)) return;
+        if (Singleton<AdsManager>.Instance is not null) return;
         var world = QuorvaneRuntime.RequireWorld();
         Log.Info("app version: " + world.Services.AppVersion);
         var manager = Quorvane.Utils.ManagerTemplate.Create<AdsManager>(world, TemplatePath, ObjectName, "a plain one with empty unit ids stands in.");
-        _instance = manager;
+        Singleton<AdsManager>.Claim(manager, SingletonLifetime.KeptAcrossScenes);
         manager.StartService(QuorvaneRuntime.Ads);
     }
 
-    private static bool IsAlive(AdsManager? manager) => manager is not null && !manager.Object.IsDestroyed;
 
     private void StartService(IMobileAdsSdk sdk)
     {
@@ -114,7 +115,7 @@ public sealed class AdsManager : Component
     private void HandleAdsInitialize()
     {
         // A manager that was thrown away (a test's reset) while the service started keeps nothing.
-        if (_instance != this || _sdk is null || Initialized) return;
+        if (Singleton<AdsManager>.Instance != this || _sdk is null || Initialized) return;
         Func<double> realTime = () => World.Clock.RealTime;
         _appOpenAdManager = new AppOpenAdManager(GetAdUnitId(AdType.OpenApp), _sdk,
             () => World.Services.LocalClock.Now.ToUniversalTime(), realTime);
@@ -126,20 +127,14 @@ public sealed class AdsManager : Component
 
     protected override void Awake()
     {
-        // The first manager wins; a later copy removes itself.
-        if (IsAlive(_instance) && _instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        _instance = this;
+        Singleton<AdsManager>.Claim(this, SingletonLifetime.KeptAcrossScenes);
     }
 
     protected override void OnDestroy()
     {
         if (_sdk is not null) _sdk.AppStateChanged -= HandleAppStateChanged;
-        if (_instance != this) return;
-        _instance = null;
+        if (Singleton<AdsManager>.Instance != this) return;
+        Singleton<AdsManager>.Release(this);
         Initialized = false;
     }
 
@@ -300,7 +295,6 @@ public sealed class AdsManager : Component
     /// <summary>Back to the start of a run (tests): no manager, not initialised, no skip pending.</summary>
     public static void ResetStatics()
     {
-        _instance = null;
         Initialized = false;
         SkipNextOpenAppAd = false;
     }

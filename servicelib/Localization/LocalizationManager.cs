@@ -9,6 +9,9 @@ namespace Quorvane.Scripts.Localization;
 /// </summary>
 public sealed class LocalizationManager : Component
 {
+    // Its statics go back to their start state with every other static of the run.
+    static LocalizationManager() => StaticReset.Register(nameof(LocalizationManager), ResetStatics);
+
     public const string LanguagePrefKey = "LanguagePref";
     public const string TemplatePath = "LocalizationManager";
     public const string ObjectName = "__LocalizationManager";
@@ -16,7 +19,6 @@ public sealed class LocalizationManager : Component
     public List<string> _availableLanguages = ["English"];
     public List<LocaleData> _locales = new();
 
-    private static LocalizationManager? _instance;
     private static string _currentLanguageKey = nameof(SystemLanguage.English);
     private static int _currentLanguageIndex;
     private static Dictionary<string, string>? _currentLanguageDictionary;
@@ -29,8 +31,8 @@ public sealed class LocalizationManager : Component
     {
         get
         {
-            if (!IsAlive(_instance)) Initialize();
-            return _instance!;
+            if (Singleton<LocalizationManager>.Instance is null) Initialize();
+            return Singleton<LocalizationManager>.Instance!;
         }
     }
 
@@ -39,7 +41,7 @@ public sealed class LocalizationManager : Component
     {
         get
         {
-            if (!IsAlive(_instance)) Initialize();
+            if (Singleton<LocalizationManager>.Instance is null) Initialize();
             return _currentLanguageKey;
         }
         set => Instance.SetLanguage(value);
@@ -49,9 +51,10 @@ public sealed class LocalizationManager : Component
 
     public static void Initialize()
     {
-        if (IsAlive(_instance)) return;
+        if (Singleton<LocalizationManager>.Instance is not null) return;
         var world = QuorvaneRuntime.RequireWorld();
-        _instance = Quorvane.Utils.ManagerTemplate.Create<LocalizationManager>(world, TemplatePath, ObjectName, "English with no texts stands in.");
+        var manager = Quorvane.Utils.ManagerTemplate.Create<LocalizationManager>(world, TemplatePath, ObjectName, "English with no texts stands in.");
+        Singleton<LocalizationManager>.Claim(manager, SingletonLifetime.KeptAcrossScenes);
         CurrentLanguage = GetCurrentLanguage().ToString();
     }
 
@@ -74,12 +77,12 @@ public sealed class LocalizationManager : Component
         return _currentLanguageDictionary is null ? [] : [.. _currentLanguageDictionary.Keys];
     }
 
-    /// <summary>The key's text in the current language. A missing key is logged and shows as the key itself, so the gap is seen and no label goes blank.</summary>
+    /// <summary>The key's text in the current language. A missing key is logged, every time, and its label goes blank.</summary>
     public string Resolve(string key)
     {
         if (_currentLanguageDictionary is not null && _currentLanguageDictionary.TryGetValue(key ?? "", out var text)) return text;
         Log.Error("no such key in localization: " + key);
-        return key ?? "";
+        return "";
     }
 
     /// <summary>The text of the key named like the value.</summary>
@@ -166,27 +169,20 @@ public sealed class LocalizationManager : Component
         }
     }
 
-    private static bool IsAlive(LocalizationManager? manager) => manager is not null && !manager.Object.IsDestroyed;
 
     protected override void Awake()
     {
-        if (IsAlive(_instance) && _instance != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        _instance = this;
+        Singleton<LocalizationManager>.Claim(this, SingletonLifetime.KeptAcrossScenes);
     }
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        Singleton<LocalizationManager>.Release(this);
     }
 
     /// <summary>Back to the start of a run (tests): no manager, English at index 0, no table, no listeners.</summary>
     public static void ResetStatics()
     {
-        _instance = null;
         _currentLanguageKey = nameof(SystemLanguage.English);
         _currentLanguageIndex = 0;
         _currentLanguageDictionary = null;

@@ -9,6 +9,9 @@ namespace Quorvane.Ui;
 /// </summary>
 public static class DeviceOrientationManager
 {
+    // Its statics go back to their start state with every other static of the run.
+    static DeviceOrientationManager() => StaticReset.Register(nameof(DeviceOrientationManager), ResetStatics);
+
     public const float OrientationChangeDelay = 0.618f;
 
     private static bool _isVertical;

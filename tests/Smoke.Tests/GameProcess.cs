@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Smoke.Tests;
 
-/// <summary>Runs the built game executable, under a virtual display when the machine has none.</summary>
+/// <summary>Runs the built game executable, under a private virtual display when the machine has none.</summary>
 public static class GameProcess
 {
     public static string Executable
@@ -17,22 +17,29 @@ public static class GameProcess
         }
     }
 
-    public static bool CanShowWindows =>
-        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } || File.Exists("/usr/bin/xvfb-run");
+    /// <summary>CI (or its script) asks for the pictures: a display that cannot be set up fails the smoke instead of skipping it.</summary>
+    public static bool DisplayRequired =>
+        Environment.GetEnvironmentVariable("CI") is { Length: > 0 } ci && !ci.Equals("false", StringComparison.OrdinalIgnoreCase)
+        || Environment.GetEnvironmentVariable("VARNHOLT_REQUIRE_DISPLAY") == "1";
 
+    private static string? OwnDisplay => Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } d ? d : null;
+
+    public static bool CanShowWindows => OwnDisplay is not null || File.Exists(VirtualDisplay.Server);
+
+    /// <summary>Runs the game with the arguments on the machine's display, or on a private virtual one.</summary>
     public static (int Code, string Output) Run(TimeSpan timeout, params string[] args)
     {
-        bool virtualDisplay = Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 };
-        var info = new ProcessStartInfo(virtualDisplay ? "/usr/bin/xvfb-run" : "dotnet")
+        string failure = "";
+        using var virtualDisplay = OwnDisplay is null ? VirtualDisplay.Start(out failure) : null;
+        var display = OwnDisplay ?? virtualDisplay?.Name;
+        if (display is null) return (-1, "no display could be set up: " + failure);
+        var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (virtualDisplay)
-        {
-            foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", "dotnet"]) info.ArgumentList.Add(a);
-        }
+        info.Environment["DISPLAY"] = display;
         info.ArgumentList.Add(Executable);
         foreach (var a in args) info.ArgumentList.Add(a);
         using var p = Process.Start(info)!;

@@ -7,20 +7,26 @@ public sealed class ScreenshotSmokeTests
     {
         new[] { "--scene", "Demo", "--frames", "30" },
         new[] { "--scene", "LevelPreview", "--level", "20", "--frames", "3" },
-        // a battle fifteen seconds in, with the tower bot building, shooting and upgrading
-        new[] { "--scene", "Gameplay", "--level", "3", "--bot", "build", "--frames", "900" },
-        // a battle lost to its first arrival, ending on the defeat popup over the HUD
-        new[] { "--scene", "Gameplay", "--level", "1", "--bot", "none", "--hearts", "1", "--frames", "2200" },
         // the pause menu, and the victory popup with its stars revealed and the confetti falling
         new[] { "--scene", "Gameplay", "--level", "2", "--popup", "Setting", "--frames", "120" },
         new[] { "--scene", "Gameplay", "--level", "1", "--popup", "Victory", "--frames", "400" },
+        // between battles: the upgrade tree, the shop's towers with the buying board, the gift packs, the
+        // encyclopedia's enemies and its tips, and a rewarded card counting down
+        new[] { "--scene", "Upgrade", "--frames", "60" },
+        new[] { "--scene", "Gameplay", "--level", "1", "--popup", "Shop", "--panel", "Towers", "--board", "tower_thunder", "--frames", "100" },
+        new[] { "--scene", "Upgrade", "--popup", "RewardedVideo", "--frames", "100" },
+        new[] { "--scene", "Encyclopedia", "--tab", "1", "--frames", "100" },
+        new[] { "--scene", "Encyclopedia", "--tips", "1", "--frames", "100" },
+        new[] { "--scene", "Encyclopedia", "--card", "1", "--frames", "120" },
     };
 
-    [Theory]
+    [SmokeTheory]
     [MemberData(nameof(Scenes))]
-    public void Scene_renders_a_real_picture(string[] sceneArgs)
+    public void Scene_renders_a_real_picture(string[] sceneArgs) => Check(sceneArgs);
+
+    /// <summary>Shoots the scene and checks the picture: the right size, not blank, no exception on the way.</summary>
+    public static void Check(string[] sceneArgs)
     {
-        if (!GameProcess.CanShowWindows) return; // nothing to draw on: the CI script installs xvfb
         var dir = Directory.CreateTempSubdirectory("varnholt-smoke-");
         try
         {

@@ -9,7 +9,7 @@ namespace Smoke.Tests;
 /// </summary>
 public sealed class WindowInputTests
 {
-    // Level 1 at 1280 x 720: the build spot at (-1.2, -1.2) and the ring's first button (the archer) above it.
+    // Level 1 in Hard mode (no tutorial popup) at 1280 x 720: the build spot at (-1.2, -1.2) and the ring's first button (the archer) above it.
     private const string Driver = """
         set -u
         "$@" > "$DATA/stdout.txt" 2>&1 &
@@ -48,7 +48,7 @@ public sealed class WindowInputTests
             var script = Path.Combine(dir.FullName, "drive.sh");
             File.WriteAllText(script, Driver);
             var info = new ProcessStartInfo("/usr/bin/xvfb-run") { UseShellExecute = false, WorkingDirectory = cwd, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", "bash", script, "dotnet", GameProcess.Executable, "play", "--level", "1", "--data-dir", data, "--seed", "5"])
+            foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", "bash", script, "dotnet", GameProcess.Executable, "play", "--level", "1", "--mode", "Hard", "--data-dir", data, "--seed", "5"])
                 info.ArgumentList.Add(a);
             info.Environment["DATA"] = data;
             using (var p = Process.Start(info)!)

@@ -1,5 +1,3 @@
-using Varnholt.Desktop.Rendering;
-
 namespace Varnholt.Desktop.Painting.Gallery;
 
 /// <summary>Turns gallery pages with the arrow keys.</summary>

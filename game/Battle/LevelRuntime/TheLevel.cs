@@ -1,6 +1,5 @@
 using Varnholt.Game.Framework;
 using System.Numerics;
-using Varnholt.Game.Battle;
 using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game.Battle.LevelRules;
 
@@ -16,7 +15,7 @@ public sealed partial class TheLevel : Component
     /// <summary>A road's wave call mark is found only strictly inside this distance of the road's first point.</summary>
     public const float MarkReach = 5f;
 
-    public static TheLevel? Instance;
+    public static TheLevel? Instance => Singleton<TheLevel>.Instance;
 
     public TheEnumManager.KIND_OF_MAPS eKindOfMap;
     public int iOriginalHeart = 10;
@@ -65,13 +64,7 @@ public sealed partial class TheLevel : Component
             Object.Destroy();
             return;
         }
-        if (Instance is not null && Instance != this)
-        {
-            Object.SetActive(false);
-            Object.Destroy();
-            return;
-        }
-        Instance = this;
+        if (!Singleton<TheLevel>.Claim(this, SingletonLifetime.Scene)) return;
         GROUP_STARTING_MARK ??= Object.FindChild(LevelTemplateBuilder.MarksName);
         LIST_THE_ROAD.Clear();
         LIST_STARTING_MARK.Clear();
@@ -91,7 +84,7 @@ public sealed partial class TheLevel : Component
         TheEventManager.OnTouchWaveMark -= _touchWaveMark;
         TheEventManager.OnEnemyIsDetroyOnRoad -= _destroyed;
         TheEventManager.OnEnemyCompletedRoad -= _completed;
-        Instance = null;
+        Singleton<TheLevel>.Release(this);
     }
 
     protected override void Start()

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Varnholt.Game.Battle;
 using Varnholt.Game.Battle.Pools;
-using Varnholt.Engine.Core;
 
 /// <summary>
 /// Pools of enemies for the level's kinds, and the list of enemies now on the field from which towers
@@ -61,7 +60,7 @@ public sealed class TheEnemyPooling : Component
         }
     }
 
-    public static TheEnemyPooling? Instance;
+    public static TheEnemyPooling? Instance => Singleton<TheEnemyPooling>.Instance;
 
     public int iTotalKindOfEnemy;
     public List<ClassUnitPool> LIST_ENEMY_POOL = new();
@@ -89,7 +88,7 @@ public sealed class TheEnemyPooling : Component
         _rocketHit = HitRocket;
     }
 
-    protected override void Awake() => Instance ??= this;
+    protected override void Awake() => Singleton<TheEnemyPooling>.Claim(this, SingletonLifetime.Scene);
 
     protected override void OnEnable()
     {
@@ -109,7 +108,7 @@ public sealed class TheEnemyPooling : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Singleton<TheEnemyPooling>.Release(this);
     }
 
     /// <summary>One pool of ten per entry of the level's list, in order (a kind listed twice gets two pools).</summary>

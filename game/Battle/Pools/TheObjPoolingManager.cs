@@ -35,7 +35,7 @@ public sealed class TheObjPoolingManager : Component
         }
     }
 
-    public static TheObjPoolingManager? Instance;
+    public static TheObjPoolingManager? Instance => Singleton<TheObjPoolingManager>.Instance;
 
     public List<ClassTower> LIST_TOWER_PREFAB = new();
     public List<ClassEnemyPrefab> LIST_ENEMY_PREFAB = new();
@@ -50,10 +50,7 @@ public sealed class TheObjPoolingManager : Component
     public string? sprCallWave_Empty;
     public string? objCoinGift;
 
-    protected override void Awake()
-    {
-        Instance ??= this;
-    }
+    protected override void Awake() => Singleton<TheObjPoolingManager>.Claim(this, SingletonLifetime.Scene);
 
     protected override void Start()
     {
@@ -75,7 +72,7 @@ public sealed class TheObjPoolingManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Singleton<TheObjPoolingManager>.Release(this);
     }
 
     public OBJ_POOLING? GetObj(TheEnumManager.ITEMS_POOLING eItem)

@@ -19,8 +19,7 @@ public sealed class ThePlatformManager : Component
     public const int LevelNumberLimit = 1000;
     public const float InitDelay = 0.2f;
 
-    private static ThePlatformManager? _instance;
-    public static ThePlatformManager? Instance => _instance;
+    public static ThePlatformManager? Instance => Singleton<ThePlatformManager>.Instance;
 
     public MyGeneric_Platform INFO_MANAGER = new();
     public MODE CHOOSING_MODE = MODE.Release;
@@ -34,7 +33,7 @@ public sealed class ThePlatformManager : Component
 
     protected override void Awake()
     {
-        if (!Varnholt.Game.Framework.KeptSingleton.Claim(ref _instance, this)) return;
+        if (!Singleton<ThePlatformManager>.Claim(this, SingletonLifetime.KeptAcrossScenes)) return;
         // The game's links are authored once, for the phone build's record; the desktop uses the same.
         thisGameInfo = INFO_MANAGER.Get(TheEnumManager.PLATFORM.android);
         if (thisGameInfo is null) Log.Warning("PLATFORM: no record for android; links and addresses are empty.");
@@ -50,7 +49,7 @@ public sealed class ThePlatformManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) _instance = null;
+        Singleton<ThePlatformManager>.Release(this);
     }
 
     /// <summary>Writes the build's mode into the profile's test flag.</summary>
@@ -63,14 +62,20 @@ public sealed class ThePlatformManager : Component
 
     /// <summary>
     /// Counts the level templates "Levels/LEVEL_1", "Levels/LEVEL_2", ... up to the first missing one; a gap
-    /// ends the count. With no level 1 the previous value stays.
+    /// ends the count. A level whose file exists but could not be read counts too: it is one unplayable
+    /// level of the campaign (the map says why), not the end of it. With no level 1 the previous value stays.
     /// </summary>
     public void CountTotalLevel()
     {
         var templates = World.Templates;
-        for (int n = 1; n < LevelNumberLimit && templates.Exists(LevelAuthoring.PathOf(n)); n++)
+        var folder = Path.Combine(World.Services.ContentRoot, Varnholt.Game.Battle.LevelFiles.LevelCatalog.FolderName);
+        for (int n = 1; n < LevelNumberLimit; n++)
+        {
+            bool present = templates.Exists(LevelAuthoring.PathOf(n))
+                || File.Exists(Path.Combine(folder, Varnholt.Game.Battle.LevelFiles.LevelFile.FileNameOf(n)));
+            if (!present) break;
             TOTAL_LEVEL_IN_GAME = n;
+        }
     }
 
-    internal static void ResetStatics() => _instance = null;
 }

@@ -11,6 +11,9 @@ namespace Varnholt.Game.Screens.Cards;
 /// </summary>
 public sealed class RewardedCard : Component
 {
+    // Its statics go back to their start state with every other static of the run.
+    static RewardedCard() => StaticReset.Register(nameof(RewardedCard), ResetStatics);
+
     public const float DefaultSeconds = 5f;
 
     /// <summary>The card on screen, if any: one at a time.</summary>

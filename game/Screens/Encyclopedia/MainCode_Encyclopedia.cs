@@ -9,6 +9,9 @@ using static TheEnumManager;
 /// </summary>
 public sealed class MainCode_Encyclopedia : Component
 {
+    // Its statics go back to their start state with every other static of the run.
+    static MainCode_Encyclopedia() => StaticReset.Register(nameof(MainCode_Encyclopedia), ResetStatics);
+
     public static readonly Color Chosen = new(1f, 1f, 1f, 1f);
     public static readonly Color NotChosen = new(0.5f, 0.5f, 0.5f, 1f);
 

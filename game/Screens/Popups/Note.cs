@@ -9,6 +9,9 @@ using Varnholt.Game.Screens.Popups;
 /// </summary>
 public sealed class Note : PopUp
 {
+    // Its statics go back to their start state with every other static of the run.
+    static Note() => StaticReset.Register(nameof(Note), ResetStatics);
+
     public enum NOTE
     {
         NotEnoughtCoin = 0,

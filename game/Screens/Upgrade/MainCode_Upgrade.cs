@@ -11,6 +11,9 @@ using static TheEnumManager;
 /// </summary>
 public sealed class MainCode_Upgrade : Component
 {
+    // Its statics go back to their start state with every other static of the run.
+    static MainCode_Upgrade() => StaticReset.Register(nameof(MainCode_Upgrade), ResetStatics);
+
     public static readonly Color Lit = new(1f, 1f, 1f, 1f);
     public static readonly Color Dim = new(0.5f, 0.5f, 0.5f, 0.5f);
 
@@ -135,7 +138,8 @@ public sealed class MainCode_Upgrade : Component
     public void ButtonUpgrade()
     {
         if (m_ButtonUpgrade?.m_UpgradeConfig is not { } config) return;
-        bool testing = TheDataManager.THE_PLAYER_DATA.TESTING_MODE;
+        // A test build switches upgrades on without the star check.
+        bool testing = ThePlatformManager.Instance?.CHOOSING_MODE == ThePlatformManager.MODE.Testting;
         if (AvailableStars(config.eStarType) < config.iStarPrice && !testing)
         {
             // Short of stars: nothing changes; the refusal is heard, as every refused action is.

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Game.Towers;
 using static TheEnumManager;
 
 /// <summary>
@@ -30,6 +29,8 @@ public sealed class TheButtonTower : Component
         public UiButton? buButtonBuyTower;
         public TOWER eTowerKind;
         public TowerData? TOWER_DATA;
+        /// <summary>The line under a locked button saying where it opens ("Lv 5"); empty while unlocked.</summary>
+        public UiText? txtOpens;
 
         private UiText? Label => buButtonBuyTower is { } b && b.Object.ChildCount > 0 ? b.Object.GetChild(0).GetComponentInChildren<UiText>() : null;
         private UiImage? LockImage => buButtonBuyTower is { } b && b.Object.ChildCount > 1 ? b.Object.GetChild(1).GetComponent<UiImage>() : null;
@@ -62,6 +63,8 @@ public sealed class TheButtonTower : Component
             if (LockImage is { } lockImage) lockImage.Color = unlocked ? Color.Clear : Color.White;
             // A locked kind has no price to show: its tag goes with it.
             if (Tag is { } tag) tag.Color = unlocked ? Color.White : Color.Clear;
+            if (txtOpens is not null)
+                txtOpens.Text = unlocked || TOWER_DATA is not { iLevelToUnlock: > 0 } data ? "" : "Lv " + data.iLevelToUnlock.ToString(CultureInfo.InvariantCulture);
         }
 
         public void CheckEnoughtCoinToBuy()
@@ -118,7 +121,10 @@ public sealed class TheButtonTower : Component
     /// <summary>Canvas height under which no board opens: the top bar's band.</summary>
     public static float TopLimit = UIGameplay.TopBarHeight;
 
-    public static TheButtonTower? Instance;
+    // The menu's statics go back to their start state with every other static of the run.
+    static TheButtonTower() => StaticReset.Register(nameof(TheButtonTower), ResetStatics);
+
+    public static TheButtonTower? Instance => Singleton<TheButtonTower>.Instance;
     public static SceneObject? BACKGROUND_COLLIDER;
     public static SceneObject? BOARD_BUY_TOWER;
     public static SceneObject? ARROW;
@@ -146,15 +152,14 @@ public sealed class TheButtonTower : Component
 
     public TheButtonTower() => _updateBuyTowerUiInfo = UpdateBuyTowerUiInfo;
 
-    protected override void Awake()
+    private static void ResetStatics()
     {
-        if (Instance is not null && Instance != this && !Instance.Object.IsDestroyed)
-        {
-            Object.Destroy();
-            return;
-        }
-        Instance = this;
+        BACKGROUND_COLLIDER = BOARD_BUY_TOWER = ARROW = OBJ_BUILD_POS = null;
+        SELECTED_TOWER = null;
+        TopLimit = UIGameplay.TopBarHeight;
     }
+
+    protected override void Awake() => Singleton<TheButtonTower>.Claim(this, SingletonLifetime.Scene);
 
     protected override void OnEnable() => TheEventManager.OnUpdateBoardInfo += _updateBuyTowerUiInfo;
 
@@ -163,7 +168,7 @@ public sealed class TheButtonTower : Component
     protected override void OnDestroy()
     {
         if (Instance != this) return;
-        Instance = null;
+        Singleton<TheButtonTower>.Release(this);
         BACKGROUND_COLLIDER = BOARD_BUY_TOWER = ARROW = OBJ_BUILD_POS = null;
         SELECTED_TOWER = null;
     }
@@ -198,6 +203,8 @@ public sealed class TheButtonTower : Component
     public void UpdateBuyTowerUiInfo()
     {
         for (int i = 0; i < LIST_BUY_TOWER_UI.Count; i++) LIST_BUY_TOWER_UI[i].ShowInfo();
+        // An open upgrade board follows the purse too (its price turns red or back).
+        if (objBoardUpradeTower is { ActiveSelf: true } && SELECTED_TOWER is { } tower && !tower.Object.IsDestroyed) ShowPrices(tower);
     }
 
     /// <summary>Closes an open board and the tower card, as a tap on the background does; false when none was open.</summary>
@@ -290,7 +297,11 @@ public sealed class TheButtonTower : Component
         var data = tower.TOWER_DATA;
         if (data is null) return;
         bool top = tower.eTowerLevel >= TOWER_LEVEL.level_4;
-        SetLabel(buUpgradeTower, top ? "" : data.GetPriceToUpgrade(tower.eTowerLevel).ToString(CultureInfo.InvariantCulture));
+        int price = top ? 0 : data.GetPriceToUpgrade(tower.eTowerLevel);
+        SetLabel(buUpgradeTower, top ? "" : price.ToString(CultureInfo.InvariantCulture));
+        // The upgrade price reads red while the purse cannot pay it.
+        if (buUpgradeTower?.Object.GetComponentInChildren<UiText>() is { } label)
+            label.Color = !top && TheLevel.Instance is { } level && level.iOriginalCoin < price ? ShortPriceColor : PriceColor;
         SetLabel(buSellTower, data.GetPriceToSell(tower.eTowerLevel).ToString(CultureInfo.InvariantCulture));
         if (buUpgradeTower?.Object.GetComponent<UiImage>() is { } face) face.Color = top ? Grey : Color.White;
     }

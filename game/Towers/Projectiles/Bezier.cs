@@ -3,6 +3,9 @@ using System.Numerics;
 /// <summary>The quadratic curve the arc projectiles fly on; remembers its last point and control point.</summary>
 public static class Bezier
 {
+    // Its statics go back to their start state with every other static of the run.
+    static Bezier() => StaticReset.Register(nameof(Bezier), ResetStatics);
+
     public static Vector2 vBezier;
     public static Vector2 vHigh;
 

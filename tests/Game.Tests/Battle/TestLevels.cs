@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Authoring;
 using Varnholt.Game.Battle.LevelFiles;
 
 namespace Game.Tests.Battle;

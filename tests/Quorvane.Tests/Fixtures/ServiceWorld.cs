@@ -1,6 +1,5 @@
 using Quorvane.Ads;
 using Quorvane.Scripts.Localization;
-using Quorvane.Ui;
 
 namespace Quorvane.Tests.Fixtures;
 
@@ -44,13 +43,8 @@ internal sealed class ServiceWorld : IDisposable
     public FakeDevice Device { get; } = new();
     public MemoryLogSink LogLines { get; } = new();
 
-    public static void ResetStatics()
-    {
-        AdsManager.ResetStatics();
-        LocalizationManager.ResetStatics();
-        DeviceOrientationManager.ResetStatics();
-        QuorvaneRuntime.Reset();
-    }
+    /// <summary>The library's statics and managers back to their start state, through the one reset point.</summary>
+    public static void ResetStatics() => StaticReset.ResetAll();
 
     /// <summary>Authors the "LocalizationManager" template with this language list and table.</summary>
     public void AuthorLocalization(IEnumerable<string> languages, IEnumerable<LocaleData> locales) =>

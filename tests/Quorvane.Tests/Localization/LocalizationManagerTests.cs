@@ -84,15 +84,16 @@ public sealed class LocalizationManagerTests
     }
 
     [Fact]
-    public void A_missing_key_is_logged_each_time_and_shows_as_the_key_itself()
+    public void A_missing_key_is_logged_each_time_and_resolves_to_an_empty_text()
     {
         using var w = WorldWith("English,German");
         var manager = LocalizationManager.Instance;
 
-        Assert.Equal("menu.nothing", manager.Resolve("menu.nothing"));
-        Assert.Equal("menu.nothing", manager.Resolve("menu.nothing"));
+        Assert.Equal("", manager.Resolve("menu.nothing"));
+        Assert.Equal("", manager.Resolve("menu.nothing"));
+        Assert.Equal("", manager.ResolveFormat("menu.nothing", 3));
 
-        Assert.Equal(2, w.Errors.Count(e => e == "no such key in localization: menu.nothing"));
+        Assert.Equal(3, w.Errors.Count(e => e == "no such key in localization: menu.nothing"));
     }
 
     [Fact]
@@ -152,7 +153,7 @@ public sealed class LocalizationManagerTests
     {
         using var w = new ServiceWorld();
 
-        Assert.Equal("hello", LocalizationManager.Instance.Resolve("hello"));
+        Assert.Equal("", LocalizationManager.Instance.Resolve("hello"));
         Assert.Equal("English", LocalizationManager.CurrentLanguage);
         Assert.Contains(w.Errors, e => e.StartsWith("LocalizationManager:", StringComparison.Ordinal));
     }
@@ -172,7 +173,7 @@ public sealed class LocalizationManagerTests
         obj.SetActive(true);
         blank.SetActive(true);
         Assert.Equal(("hello0", "hello0"), (uiText.Text, label.Text));
-        Assert.Equal("nope", blankText.Text);
+        Assert.Equal("", blankText.Text);
 
         LocalizationManager.CurrentLanguage = "German";
         Assert.Equal(("hello1", "hello1", "hello1"), (uiText.Text, label.Text, resolver.LocalizedString));

@@ -1,0 +1,38 @@
+namespace Varnholt.Engine.Core;
+
+/// <summary>
+/// The one rule for a component of which there is only one: the first created claims the slot, a later
+/// duplicate switches its object off (before it can subscribe to anything) and destroys it. The slot reads
+/// empty once its holder's object is destroyed, and it registers its own reset with <see cref="StaticReset"/>,
+/// so no list of singletons has to be kept by hand.
+/// </summary>
+public static class Singleton<T> where T : Component
+{
+    private static T? _instance;
+
+    static Singleton() => StaticReset.Register("Singleton<" + typeof(T).FullName + ">", () => _instance = null);
+
+    /// <summary>The holder, or none when no live one has claimed the slot.</summary>
+    public static T? Instance => _instance is { } held && !held.Object.IsDestroyed ? held : null;
+
+    /// <summary>Call from Awake. True when <paramref name="self"/> holds the slot; false for a duplicate, already on its way out.</summary>
+    public static bool Claim(T self, SingletonLifetime lifetime)
+    {
+        ArgumentNullException.ThrowIfNull(self);
+        if (Instance is { } live && live != self)
+        {
+            self.Object.SetActive(false);
+            self.Object.Destroy();
+            return false;
+        }
+        _instance = self;
+        if (lifetime == SingletonLifetime.KeptAcrossScenes) self.World.Scenes.KeepAcrossScenes(self.Object);
+        return true;
+    }
+
+    /// <summary>Empties the slot when <paramref name="self"/> holds it (a holder that steps down before its object goes).</summary>
+    public static void Release(T self)
+    {
+        if (_instance == self) _instance = null;
+    }
+}
