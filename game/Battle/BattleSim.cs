@@ -34,7 +34,6 @@ public sealed class BattleSim : IDisposable
         if (options.Bot != "none") World.Scenes.Arguments["bot"] = options.Bot;
         if (!options.Skills) World.Scenes.Arguments["skills"] = "off";
         if (options.OnlySkill is { } only) World.Scenes.Arguments["cast"] = only;
-        World.Scenes.Arguments["tutorial"] = "off"; // the sim's own wave calls play the battle
         World.Scenes.LoadNow(BattleAuthoring.SceneName);
         if (options.Hearts is { } hearts && TheLevel.Instance is { } level) level.iOriginalHeart = hearts;
         LevelNumber = ParseLevelNumber(MainCode_Gameplay.Instance?.LevelObject?.Name) ?? options.Level;

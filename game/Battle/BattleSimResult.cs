@@ -27,6 +27,7 @@ public sealed record BattleSimResult(
             o["skillCasts"] = casts;
             o["soldiersDropped"] = tally.SoldiersDropped;
             o["soldiersDied"] = tally.SoldiersDied;
+            o["soldiersKilled"] = tally.SoldiersKilled;
         }
         return JsonSerializer.Serialize(o);
     }

@@ -26,9 +26,13 @@ public sealed partial class CommandLineTests
         ["bot"] = "robot",
         ["hearts"] = "-5",
         ["popup"] = "Nope",
+        ["skills"] = "maybe",
+        ["cast"] = "lightning",
         ["page"] = "0",
         ["count"] = "-1",
         ["bosses"] = "2",
+        ["bars"] = "2",
+        ["labels"] = "2",
         ["frames"] = "-1",
         ["warmup"] = "x",
         ["out"] = NoBadValue,
@@ -55,6 +59,10 @@ public sealed partial class CommandLineTests
         ["tab"] = "3",
         ["tips"] = "0",
         ["select"] = "Nope",
+        ["skills"] = "maybe",
+        ["cast"] = "lightning",
+        ["bars"] = "2",
+        ["labels"] = "2",
     };
 
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
