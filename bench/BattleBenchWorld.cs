@@ -8,11 +8,13 @@ namespace Varnholt.Bench;
 internal static class BattleBenchWorld
 {
     /// <summary>A battle on a level whose single road winds back and forth across the field, 40 legs long.</summary>
-    public static World Create(out TheLevel level)
+    public static World Create(out TheLevel level, IAudioOutput? audio = null)
     {
         Log.ClearSinks();
         GameStatics.ResetAll();
-        var world = new World(new PlatformServices { ContentRoot = Path.Combine(AppContext.BaseDirectory, "content") }, 1);
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var services = audio is null ? new PlatformServices { ContentRoot = content } : new PlatformServices { ContentRoot = content, Audio = audio };
+        var world = new World(services, 1);
         GameBoot.Install(world);
         var points = new List<Vector2> { new(-8f, 4.2f) };
         for (int leg = 0; leg < 40; leg++)

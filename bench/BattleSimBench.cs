@@ -3,10 +3,16 @@ using Varnholt.Game.Battle;
 
 namespace Varnholt.Bench;
 
-/// <summary>A whole headless battle: level 1 with hearts to spare, every wave called at once, to its victory.</summary>
+/// <summary>
+/// A whole headless battle with hearts to spare, every wave called at once, to its victory: one level of
+/// each map kind (meadow, canyon, snowfield).
+/// </summary>
 [MemoryDiagnoser]
 public class BattleSimBench
 {
+    [Params(1, 9, 15)]
+    public int Level { get; set; }
+
     /// <summary>Frames the seeded battle takes (checked in setup), for the per-step figures.</summary>
     public long Steps { get; private set; }
 
@@ -16,12 +22,12 @@ public class BattleSimBench
         using var sim = NewSim();
         sim.Run();
         Steps = sim.Steps;
-        Console.WriteLine($"// BattleSimBench: level 1, seed 1 battle is {Steps} steps");
+        Console.WriteLine($"// BattleSimBench: level {Level}, seed 1 battle is {Steps} steps");
     }
 
-    private static BattleSim NewSim() => new(new BattleSimOptions
+    private BattleSim NewSim() => new(new BattleSimOptions
     {
-        Level = 1,
+        Level = Level,
         Seed = 1,
         Hearts = 100000,
         ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),

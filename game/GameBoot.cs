@@ -29,7 +29,9 @@ public static class GameBoot
         UpgradeSceneAuthoring.Register(world);
         EncyclopediaSceneAuthoring.Register(world);
 
-        // Last, once every template is registered: the data root loads or creates the profile.
+        // Last, once every template is registered: the data root loads or creates the profile, and the
+        // language files are read now, so a broken one is reported at start rather than on first use.
         DataManagerAuthoring.Create(world);
+        ServiceAuthoring.StartLocalization();
     }
 }

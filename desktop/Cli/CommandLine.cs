@@ -26,6 +26,8 @@ public static class CommandLine
                 CommonOptions.Level,
                 CommonOptions.Mode,
                 OptionSpec.Choice("bot", ["none", "build"], "calls every wave at once, or builds towers"),
+                OptionSpec.Choice("skills", ["on", "off"], "whether the build bot also casts skills (on)"),
+                CommonOptions.Cast,
                 CommonOptions.Seed,
                 CommonOptions.Hearts,
                 OptionSpec.Number("max-game-seconds", 1, 1_000_000, "game time after which the battle stops", "T"),
@@ -54,6 +56,7 @@ public static class CommandLine
             [
                 OptionSpec.Whole("frames", 1, 100_000, "frames to time"),
                 OptionSpec.Whole("warmup", 0, 10_000, "frames stepped before timing"),
+                OptionSpec.Flag("baseline", "then times the raw sprite baseline (RawSprites, same count) in the same run"),
                 Out,
                 .. CommonOptions.Host,
                 .. CommonOptions.Scene,

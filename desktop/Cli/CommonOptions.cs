@@ -21,6 +21,8 @@ public static class CommonOptions
 
     public static OptionSpec Level { get; } = OptionSpec.Whole("level", 1, () => LevelCount(), "level number of the battle");
     public static OptionSpec Mode { get; } = OptionSpec.Choice("mode", Enum.GetNames<TheEnumManager.DIFFICUFT>(), "difficulty mode");
+    public static OptionSpec Cast { get; } = OptionSpec.Choice("cast", ["guardian", "freeze", "fire_of_lord", "mine_on_road", "poison"],
+        "the one skill the build bot casts, on the first crowd it sees (for pictures)");
     public static OptionSpec Hearts { get; } = OptionSpec.Whole("hearts", 1, 1_000_000, "hearts the battle starts with", "H");
 
     /// <summary>What the scene a command opens reads: the battle's level, mode, bot and hearts, the popup to
@@ -33,16 +35,21 @@ public static class CommonOptions
         OptionSpec.Choice("bot", ["none", "wait", "build"], "who plays the battle: calls every wave, calls only the first, or builds towers"),
         Hearts,
         OptionSpec.Choice("popup", Enum.GetNames<ThePopupManager.POP_UP>(), "popup to open a second into the scene"),
+        OptionSpec.Choice("skills", ["on", "off"], "whether the build bot also casts skills (on)"),
+        Cast,
         OptionSpec.Whole("page", 1, 1000, "gallery page"),
         OptionSpec.Whole("count", 0, 20_000, "walking enemies of the crowd scene"),
         OptionSpec.Whole("bosses", 0, 1, "1 puts bosses into the crowd scene"),
         // Screens between battles, for screenshots and tools.
         OptionSpec.Choice("panel", Enum.GetNames<Shop.PANEL>(), "shop panel to show with --popup Shop"),
         OptionSpec.Choice("board", Enum.GetNames<TheEnumManager.TOWER>(), "tower whose buying board the shop opens"),
+        OptionSpec.Choice("info", Enum.GetNames<TheEnumManager.TOWER>(), "tower whose card the shop shows"),
         OptionSpec.Whole("card", 1, 1, "1 plays a rewarded card"),
         OptionSpec.Whole("tab", 0, 2, "encyclopedia tab: 0 towers, 1 enemies, 2 power-ups"),
         OptionSpec.Whole("tips", 1, 1, "1 opens the encyclopedia's tips screen"),
         OptionSpec.Choice("select", Enum.GetNames<TheEnumManager.UPGRADE>(), "upgrade to select on the upgrade tree"),
+        OptionSpec.Whole("bars", 0, 1, "0 leaves the crowd scene's hit-point bars out"),
+        OptionSpec.Whole("labels", 0, 1, "0 leaves the crowd scene's labels out"),
     ];
 
     public static OptionSpec ContentDir { get; } = OptionSpec.Text("content", "DIR", "content folder to read instead of the game's own", ExistingFolder);

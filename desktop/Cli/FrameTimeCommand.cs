@@ -10,7 +10,7 @@ namespace Varnholt.Desktop.Cli;
 /// up to the buffer swap), after a warm-up. Optionally saves the last picture.</summary>
 public static class FrameTimeCommand
 {
-    private static readonly HashSet<string> HostOptionNames = ["scene", "frames", "warmup", "out", "data-dir", "seed", "width", "height"];
+    private static readonly HashSet<string> HostOptionNames = ["scene", "frames", "warmup", "out", "data-dir", "seed", "width", "height", "baseline"];
 
     public static int Run(CommandArgs args)
     {
@@ -35,6 +35,25 @@ public static class FrameTimeCommand
         var first = Stopwatch.StartNew();
         window.Frame(1f / 60f, readInput: false);
         long firstMs = first.ElapsedMilliseconds;
+        var times = Time(window, warmup, frames);
+        Console.WriteLine($"{scene} at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}: {frames} frames after {warmup} warm-up, " +
+                          $"{Describe(times)}, {window.LastDrawCount} things drawn; window and pictures ready in {windowMs} ms, first frame {firstMs} ms");
+        if (args.Has("baseline"))
+        {
+            // The same count of plain atlas sprites on the same terrain, with no game: what the picture itself costs.
+            world.Scenes.LoadNow(Painting.Gallery.RawSpritesScene.Name);
+            var raw = Time(window, warmup, frames);
+            Console.WriteLine($"{Painting.Gallery.RawSpritesScene.Name} baseline: {Describe(raw)}, {window.LastDrawCount} things drawn; " +
+                              $"{scene} / baseline median {F(Median(times) / Median(raw))}");
+        }
+        var output = args.Get("out");
+        if (output is not null && !window.SaveScreenshot(output)) Console.Error.WriteLine($"Could not write {output}");
+        return 0;
+    }
+
+    /// <summary>Steps the warm-up, then times each frame (step and draw up to the buffer swap); sorted.</summary>
+    private static double[] Time(GameWindow window, int warmup, int frames)
+    {
         for (int i = 0; i < warmup; i++) window.Frame(1f / 60f, readInput: false);
         var times = new double[frames];
         var sw = new Stopwatch();
@@ -45,13 +64,13 @@ public static class FrameTimeCommand
             times[i] = sw.Elapsed.TotalMilliseconds;
         }
         Array.Sort(times);
-        double mean = times.Average();
-        string F(double v) => v.ToString("F2", CultureInfo.InvariantCulture);
-        Console.WriteLine($"{scene} at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}: {frames} frames after {warmup} warm-up, " +
-                          $"mean {F(mean)} ms, median {F(times[frames / 2])} ms, 95th {F(times[(int)(frames * 0.95)])} ms, " +
-                          $"{window.LastDrawCount} things drawn; window and pictures ready in {windowMs} ms, first frame {firstMs} ms");
-        var output = args.Get("out");
-        if (output is not null && !window.SaveScreenshot(output)) Console.Error.WriteLine($"Could not write {output}");
-        return 0;
+        return times;
     }
+
+    private static double Median(double[] sorted) => sorted[sorted.Length / 2];
+
+    private static string F(double v) => v.ToString("F2", CultureInfo.InvariantCulture);
+
+    private static string Describe(double[] sorted) =>
+        $"mean {F(sorted.Average())} ms, median {F(Median(sorted))} ms, 95th {F(sorted[(int)(sorted.Length * 0.95)])} ms";
 }

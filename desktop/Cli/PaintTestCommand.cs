@@ -31,7 +31,7 @@ public static class PaintTestCommand
         // one shown frame that uses every page, so the time includes the GPU finishing the painting
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        for (int p = 0; p < lib.PageCount; p++) Raylib.DrawTexture(lib.Atlas.Pages[p].Texture, p * 10, 0, Color.White);
+        for (int p = 0; p < lib.PageCount; p++) Raylib.DrawTexture(lib.Atlas.PageTexture(p), p * 10, 0, Color.White);
         Raylib.EndDrawing();
         var shot = Raylib.LoadImageFromScreen();
         Raylib.UnloadImage(shot);

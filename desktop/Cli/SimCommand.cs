@@ -16,6 +16,8 @@ public static class SimCommand
             Mode = mode,
             Seed = args.GetInt("seed", 1),
             Bot = bot,
+            Skills = args.Get("skills") != "off",
+            OnlySkill = args.Get("cast"),
             Hearts = args.Has("hearts") ? args.GetInt("hearts", 10) : null,
             MaxGameSeconds = args.Has("max-game-seconds") ? args.GetFloat("max-game-seconds", 14400f) : 14400f,
             ContentRoot = args.Get("content") is { } content ? Path.GetFullPath(content) : BattleSimOptions.DefaultContentRoot,

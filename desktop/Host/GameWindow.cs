@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Varnholt.Desktop.Rendering;
 using RColor = Raylib_cs.Color;
@@ -12,17 +13,21 @@ namespace Varnholt.Desktop.Host;
 public sealed class GameWindow : IDisposable
 {
     private const float MaxFrameTime = 0.1f;
+    /// <summary>F12 pictures kept in the data folder; older ones go as new ones come.</summary>
+    public const int ScreenshotsKept = 20;
+    private volatile bool _stopSignalled;
     private readonly HostOptions _options;
     private readonly TextDrawer _text;
     private readonly WorldRenderer _worldRenderer;
     private readonly UiRenderer _uiRenderer;
     private readonly IAudioOutput _audio;
     private bool _focused = true;
+    private bool _presentedOnce;
     private readonly string _captureScratch;
     private int _targetFps;
     private float _stoppedFor;
     /// <summary>Frame rates while the game shows a stopped battle or sits in the background.</summary>
-    public const int StoppedFps = 20, BackgroundFps = 10;
+    public const int StoppedFps = 10, BackgroundFps = 5;
     /// <summary>Real seconds a stop lasts before the rate drops, so a popup's opening stays smooth.</summary>
     public const float StoppedGrace = 1f;
     private int _windowedWidth, _windowedHeight;
@@ -30,6 +35,7 @@ public sealed class GameWindow : IDisposable
     public GameWindow(HostOptions options, bool visible = true)
     {
         _options = options;
+        var phases = System.Diagnostics.Stopwatch.StartNew();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint;
         if (!visible) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -53,13 +59,20 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(_targetFps = 60);
+        LoadingPicture.Show(null);
+        long window = phases.ElapsedMilliseconds;
         _text = new TextDrawer(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Quicksand-Bold.ttf"));
         LoadingPicture.Show(_text);
+        long font = phases.ElapsedMilliseconds;
         _audio = SafeCreateAudio();
-        Sprites = SpriteSources.Create();
+        long audio = phases.ElapsedMilliseconds;
+        Sprites = SpriteSources.Create(options.DataDir);
+        long pictures = phases.ElapsedMilliseconds;
         _worldRenderer = new WorldRenderer(Sprites, _text);
         _uiRenderer = new UiRenderer(Sprites, _text);
         World = HostBoot.CreateWorld(options, _audio, new WindowScreen(), headless: false);
+        Log.Info($"Start-up: window {window} ms, font and loading picture {font - window} ms, sound {audio - font} ms, " +
+                 $"pictures {pictures - audio} ms, game {phases.ElapsedMilliseconds - pictures} ms.");
     }
 
     public World World { get; }
@@ -81,7 +94,11 @@ public sealed class GameWindow : IDisposable
     public void Run()
     {
         var lifecycle = World.Services.Lifecycle;
-        while (!lifecycle.QuitRequested)
+        // A terminal's Ctrl+C or the session's SIGTERM ends the game like closing its window: the loop
+        // stops, the quit-time save runs, and the process exits with 0.
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
+        while (!lifecycle.QuitRequested && !_stopSignalled)
         {
             if (Raylib.WindowShouldClose()) break;
             float dt = MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
@@ -92,6 +109,12 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    private void OnStopSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _stopSignalled = true;
+    }
+
     /// <summary>One frame: input, step, audio, draw.</summary>
     public void Frame(float dt, bool readInput)
     {
@@ -99,8 +122,18 @@ public sealed class GameWindow : IDisposable
         if (readInput) InputBridge.Read(World.Input, picture);
         Step(dt);
         Raylib.BeginDrawing();
+        _text.PrepareLabels();
         Draw(picture);
         Raylib.EndDrawing();
+        if (!_presentedOnce) ReportFirstFrame();
+    }
+
+    /// <summary>The start-up probe: one log line with the time from process start to the first presented frame.</summary>
+    private void ReportFirstFrame()
+    {
+        _presentedOnce = true;
+        double ms = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Log.Info($"Start-up: first frame presented {ms.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)} ms after the process started.");
     }
 
     /// <summary>A frame without a picture: the world and the audio step, nothing is drawn.</summary>
@@ -146,6 +179,7 @@ public sealed class GameWindow : IDisposable
         if (fps == _targetFps) return;
         _targetFps = fps;
         Raylib.SetTargetFPS(fps);
+        Log.Info($"Frame rate: {fps} a second");
     }
 
     private void TrackFocus()
@@ -168,8 +202,9 @@ public sealed class GameWindow : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
         {
-            var path = Path.Combine(_options.DataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
+            var path = Path.Combine(_options.DataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
             Log.Info(SaveScreenshot(path) ? $"Screenshot saved to {path}" : $"Screenshot could not be saved to {path}");
+            FileRotation.KeepNewest(_options.DataDir, "screenshot-*.png", ScreenshotsKept);
         }
         if (Raylib.IsKeyReleased(KeyboardKey.F12)) EmptyCaptureScratch();
     }

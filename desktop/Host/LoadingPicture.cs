@@ -10,7 +10,8 @@ namespace Varnholt.Desktop.Host;
 /// </summary>
 internal static class LoadingPicture
 {
-    public static void Show(TextDrawer text)
+    /// <summary>Shows the picture; without the font yet (it takes a moment to load), the ground alone.</summary>
+    public static void Show(TextDrawer? text)
     {
         // Twice, so both buffers of a double-buffered window hold it.
         for (int i = 0; i < 2; i++)
@@ -21,11 +22,12 @@ internal static class LoadingPicture
         }
     }
 
-    private static void Draw(TextDrawer text)
+    private static void Draw(TextDrawer? text)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.ClearBackground(new RColor(30, 42, 24, 255));
         Raylib.DrawRectangleGradientV(0, h / 2, w, h / 2, new RColor(30, 42, 24, 255), new RColor(18, 24, 14, 255));
+        if (text is null) return;
         float unit = h / 720f;
         var ink = new RColor(43, 28, 26, 255);
         text.DrawAligned("Varnholt", w / 2f, h * 0.42f, 96f * unit, TextAlign.Center, new RColor(255, 236, 160, 255), ink, 6f * unit);

@@ -54,13 +54,29 @@ internal sealed class AtlasBaker
     public sealed class Result
     {
         public List<RenderTexture2D> Pages { get; } = new();
+        /// <summary>Pages uploaded from the picture cache instead of painted (then <see cref="Pages"/> is empty).</summary>
+        public List<Texture2D> LoadedPages { get; } = new();
+        public int PageCount => Pages.Count + LoadedPages.Count;
+        public Texture2D PageTexture(int page) => Pages.Count > 0 ? Pages[page].Texture : LoadedPages[page];
         public Dictionary<string, SpriteFrame> Frames { get; } = new(StringComparer.Ordinal);
         public Dictionary<string, (int Page, Rectangle Rect)> Regions { get; } = new(StringComparer.Ordinal);
         public int CellsPainted { get; set; }
+        /// <summary>Milliseconds spent handing cached pages to the GPU (0 when painted).</summary>
+        public long UploadMs { get; set; }
         public int Triangles { get; set; }
         private readonly Dictionary<int, byte[]> _pixels = new();
 
         /// <summary>A page's pixels (straight alpha, top row first), read back once on first use.</summary>
+        internal void KeepPixels(int page, byte[] pixels) => _pixels[page] = pixels;
+
+        public void Dispose()
+        {
+            foreach (var p in Pages) Raylib.UnloadRenderTexture(p);
+            Pages.Clear();
+            foreach (var t in LoadedPages) Raylib.UnloadTexture(t);
+            LoadedPages.Clear();
+        }
+
         public unsafe byte[] PagePixels(int page)
         {
             if (_pixels.TryGetValue(page, out var px)) return px;

@@ -26,6 +26,7 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
     private readonly SpriteFrame _fallback;
     private readonly ISpriteSource? _others;
     private readonly List<Texture2D> _ownTextures = new();
+    private PictureCache _cache = PictureCache.None;
 
     private PainterLibrary(AtlasBaker.Result atlas, Dictionary<string, Func<SpriteFrame>> lazy, TimeSpan paintTime, ISpriteSource? others)
     {
@@ -47,16 +48,21 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
     /// <summary>Time spent painting the atlas at start-up.</summary>
     public TimeSpan PaintTime { get; }
 
-    public int PageCount => Atlas.Pages.Count;
+    public int PageCount => Atlas.PageCount;
+
+    /// <summary>True when the atlas came from the picture cache instead of being painted.</summary>
+    public bool FromCache { get; private init; }
 
     internal AtlasBaker.Result Atlas { get; }
 
     /// <summary>Paints the atlas. Needs a window (an OpenGL context): call after InitWindow. Level terrains
     /// come from the level files under <paramref name="contentRoot"/>; names no painter knows are passed on
     /// to <paramref name="others"/> when it has them (the host's demo pictures).</summary>
-    public static PainterLibrary Create(string? contentRoot = null, int supersample = 4, ISpriteSource? others = null)
+    public static PainterLibrary Create(string? contentRoot = null, int supersample = 4, ISpriteSource? others = null, string? cacheDataDir = null)
     {
         var sw = Stopwatch.StartNew();
+        var cache = PictureCache.Open(cacheDataDir, contentRoot, supersample);
+        long openMs = sw.ElapsedMilliseconds;
         var catalog = new PainterCatalog();
         catalog.AddFixed(FallbackName, 0.8f, 0.8f, 0.5f, 0.5f, PaintFallback);
         UiPainters.Register(catalog);
@@ -67,14 +73,27 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
         DecorationPainters.Register(catalog);
         catalog.CoarseByDefault = false;
         Towers.TowerPainters.Register(catalog);
-        var atlas = new AtlasBaker(supersample).Bake(catalog.Recipes);
+        Skills.SkillPainters.Register(catalog);
+        // The recipes are only recorded here, not painted; a cached atlas is used when it holds every one of them.
+        long keyMs = sw.ElapsedMilliseconds;
+        var cached = AtlasCacheFile.TryLoad(cache);
+        long loadMs = sw.ElapsedMilliseconds - keyMs;
+        if (cached is not null && !catalog.Recipes.All(r => cached.Frames.ContainsKey(r.Name)))
+        {
+            Log.Warning("Picture cache: the cached atlas lacks sprites the painters make; painting it again.");
+            cached.Dispose();
+            cached = null;
+        }
+        var atlas = cached ?? new AtlasBaker(supersample).Bake(catalog.Recipes);
+        if (cached is null) AtlasCacheFile.Save(cache, atlas);
         var lazy = new Dictionary<string, Func<SpriteFrame>>(StringComparer.Ordinal);
-        var terrain = new TerrainLibrary(atlas, contentRoot);
+        var terrain = new TerrainLibrary(atlas, contentRoot, cache);
         terrain.RegisterLazy(lazy);
         sw.Stop();
-        Log.Info($"Painters: {catalog.Recipes.Count} sprites ({atlas.Triangles} triangles) on {atlas.Pages.Count} atlas pages in {sw.ElapsedMilliseconds} ms " +
-                 $"({supersample}x supersampled); {lazy.Count} map pictures painted on first use.");
-        return new PainterLibrary(atlas, lazy, sw.Elapsed, others);
+        Log.Info($"Painters: {catalog.Recipes.Count} sprites ({atlas.Triangles} triangles) on {atlas.PageCount} atlas pages " +
+                 (cached is null ? $"painted in {sw.ElapsedMilliseconds} ms ({supersample}x supersampled)" : $"loaded from the picture cache in {sw.ElapsedMilliseconds} ms (key {openMs} ms, recipes {keyMs - openMs} ms, pages {loadMs} ms of which {atlas.UploadMs} ms uploading)") +
+                 $"; {lazy.Count} map pictures painted on first use.");
+        return new PainterLibrary(atlas, lazy, sw.Elapsed, others) { FromCache = cached is not null, _cache = cache };
     }
 
     public bool Has(string name) => name != FallbackName && (_frames.ContainsKey(name) || _lazy.ContainsKey(name) || _others?.Has(name) == true);
@@ -113,10 +132,10 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
 
     public void Dispose()
     {
+        _cache.Flush(TimeSpan.FromSeconds(10));
         foreach (var t in _ownTextures) Raylib.UnloadTexture(t);
         _ownTextures.Clear();
-        foreach (var p in Atlas.Pages) Raylib.UnloadRenderTexture(p);
-        Atlas.Pages.Clear();
+        Atlas.Dispose();
         (_others as IDisposable)?.Dispose();
     }
 

@@ -1,9 +1,9 @@
 namespace Varnholt.Desktop.Rendering;
 
 /// <summary>Chooses the sprite source a window uses: the painter library, which hands the engine demo's
-/// own pictures through.</summary>
+/// own pictures through. Its argument is the data folder, where baked pictures are kept between runs.</summary>
 public static class SpriteSources
 {
-    public static Func<ISpriteSource> Create { get; set; } = () =>
-        Painting.PainterLibrary.Create(Path.Combine(AppContext.BaseDirectory, "content"), others: DemoPainters.Create());
+    public static Func<string?, ISpriteSource> Create { get; set; } = dataDir =>
+        Painting.PainterLibrary.Create(Path.Combine(AppContext.BaseDirectory, "content"), others: DemoPainters.Create(), cacheDataDir: dataDir);
 }

@@ -14,6 +14,7 @@ public sealed class TextDrawer : IDisposable
     private const float Spacing = 0.02f;
     private Font _font;
     private readonly bool _owned;
+    private readonly LabelPage _labels = new();
 
     public TextDrawer(string fontPath)
     {
@@ -53,8 +54,22 @@ public sealed class TextDrawer : IDisposable
         Raylib.DrawTextEx(_font, text, pos, size, spacing, color);
     }
 
-    /// <summary>Draws text aligned horizontally on <paramref name="anchorX"/> and centred vertically on <paramref name="centerY"/>.</summary>
+    /// <summary>
+    /// Draws text aligned horizontally on <paramref name="anchorX"/> and centred vertically on
+    /// <paramref name="centerY"/>. Text seen before comes from the label page as one picture, outline
+    /// included; new text is drawn glyph by glyph this frame and put on the page at the next one.
+    /// </summary>
     public void DrawAligned(string text, float anchorX, float centerY, float size, TextAlign align, RColor color, RColor outline, float outlineWidth)
+    {
+        if (string.IsNullOrEmpty(text) || size < 1f) return;
+        if (_labels.TryDraw(text, anchorX, centerY, size, align, color, outline, outlineWidth)) return;
+        DrawAlignedGlyphs(text, anchorX, centerY, size, align, color, outline, outlineWidth);
+    }
+
+    /// <summary>Puts the texts asked for last frame on the label page; call before anything of the frame is drawn.</summary>
+    public void PrepareLabels() => _labels.Prepare(this);
+
+    internal void DrawAlignedGlyphs(string text, float anchorX, float centerY, float size, TextAlign align, RColor color, RColor outline, float outlineWidth)
     {
         var lines = text.Split('\n');
         float lineHeight = size * 1.1f;
@@ -106,6 +121,7 @@ public sealed class TextDrawer : IDisposable
 
     public void Dispose()
     {
+        _labels.Dispose();
         if (_owned) Raylib.UnloadFont(_font);
     }
 }

@@ -161,6 +161,9 @@ public sealed class UiRenderer
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+        // Flush: the next textured quad would otherwise set its texture while this batch entry still holds
+        // it, then open a new quads entry on the default (white) texture and draw as a blank rectangle.
+        Rlgl.DrawRenderBatchActive();
     }
 
     private void DrawText(UiText t, PixelRect px, float scale, Varnholt.Engine.Rendering.Color tint, float alpha)

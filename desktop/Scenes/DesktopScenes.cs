@@ -10,5 +10,6 @@ public static class DesktopScenes
         DemoScene.Register(world);
         Painting.Gallery.GalleryScene.Register(world, window.Sprites);
         Painting.Gallery.CrowdScene.Register(world);
+        Painting.Gallery.RawSpritesScene.Register(world);
     }
 }

@@ -29,6 +29,7 @@ public abstract class Component
     internal bool IsLive; // enabled and active in hierarchy, hooks ran
     internal bool HasUpdate;
     internal int CreationIndex;
+    internal int UpdateSlot = -1;
 
     public SceneObject Object => _object ?? throw new InvalidOperationException("Component is not attached.");
     public Transform Transform => Object.Transform;
@@ -78,6 +79,12 @@ public abstract class Component
     /// <summary>Runs the routine up to its first wait now, then resumes it as its waits come due.</summary>
     public Routine StartRoutine(IEnumerator<Wait> routine) => World.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Like <see cref="StartRoutine"/> for a routine nobody stops by hand: no handle comes back, so the
+    /// runner can reuse its bookkeeping and a busy tower shooting many times a second allocates nothing.
+    /// </summary>
+    public void RunRoutine(IEnumerator<Wait> routine) => World.Routines.Start(this, routine, untracked: true);
+
     public void StopRoutine(Routine? routine) => World.Routines.Stop(routine);
     public void StopAllRoutines() => World.Routines.StopAll(this);
 
@@ -102,6 +109,7 @@ public abstract class Component
             if (!_object.ActiveInHierarchy || !_enabled) return;
         }
         IsLive = true;
+        World.OnComponentLive(this);
         SafeCall(Hook.Enable);
         if (!Started && !StartQueued && IsLive)
         {
@@ -115,6 +123,7 @@ public abstract class Component
         if (!IsLive) return;
         IsLive = false;
         World.Routines.StopAll(this);
+        World.OnComponentNotLive(this);
         SafeCall(Hook.Disable);
     }
 
@@ -132,6 +141,7 @@ public abstract class Component
         if (Started) return;
         if (!IsLive) return; // started when it is next enabled
         Started = true;
+        World.OnComponentStarted(this);
         SafeCall(Hook.Start);
     }
 

@@ -5,9 +5,16 @@ public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly StreamWriter _writer;
 
+    /// <summary>Starts a new log at <paramref name="path"/>; the previous run's log is kept as "&lt;path&gt;.1"
+    /// (one generation), so the log of a run that crashed survives the next start.</summary>
     public FileLogSink(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (File.Exists(path))
+        {
+            try { File.Move(path, path + ".1", overwrite: true); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { } // the old log is then overwritten, as before
+        }
         _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
     }
 

@@ -10,6 +10,10 @@ public sealed class World
 {
     private readonly List<SceneObject> _roots = new();
     private readonly List<Component> _updatables = new();
+    // One byte per entry of _updatables (live, started), so the update pass skips idle pooled objects
+    // without touching them.
+    private byte[] _updateFlags = new byte[256];
+    private const byte LiveFlag = 1, StartedFlag = 2, Runnable = LiveFlag | StartedFlag;
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _startBatch = new();
     private readonly List<SceneObject> _destroyQueue = new();
@@ -95,15 +99,27 @@ public sealed class World
         if (_updatablesDirty)
         {
             _updatables.RemoveAll(static c => c.CreationIndex < 0);
+            for (int i = 0; i < _updatables.Count; i++)
+            {
+                var c = _updatables[i];
+                c.UpdateSlot = i;
+                _updateFlags[i] = FlagsOf(c);
+            }
             _updatablesDirty = false;
         }
         // Components created during this loop are appended and update from the next frame.
         int count = _updatables.Count;
+        var flags = _updateFlags;
         for (int i = 0; i < count; i++)
-        {
-            var c = _updatables[i];
-            if (c.IsLive && c.Started) c.RunUpdate();
-        }
+            if (flags[i] == Runnable) _updatables[i].RunUpdate();
+    }
+
+    private static byte FlagsOf(Component c) => (byte)((c.IsLive ? LiveFlag : 0) | (c.Started ? StartedFlag : 0));
+
+    private void RefreshUpdateFlags(Component c)
+    {
+        if (!c.HasUpdate || c.UpdateSlot < 0 || c.CreationIndex < 0) return;
+        _updateFlags[c.UpdateSlot] = FlagsOf(c);
     }
 
     private void FlushDestroys()
@@ -127,17 +143,26 @@ public sealed class World
     internal void RegisterComponent(Component c)
     {
         c.CreationIndex = _nextComponentIndex++;
-        if (c.HasUpdate) _updatables.Add(c);
+        if (!c.HasUpdate) return;
+        c.UpdateSlot = _updatables.Count;
+        _updatables.Add(c);
+        if (_updateFlags.Length < _updatables.Count) Array.Resize(ref _updateFlags, _updateFlags.Length * 2);
+        _updateFlags[c.UpdateSlot] = FlagsOf(c);
     }
 
     internal void UnregisterComponent(Component c)
     {
         if (c.HasUpdate)
         {
+            if (c.UpdateSlot >= 0) _updateFlags[c.UpdateSlot] = 0;
             c.CreationIndex = -1 - c.CreationIndex;
             _updatablesDirty = true;
         }
     }
+
+    internal void OnComponentLive(Component c) => RefreshUpdateFlags(c);
+    internal void OnComponentNotLive(Component c) => RefreshUpdateFlags(c);
+    internal void OnComponentStarted(Component c) => RefreshUpdateFlags(c);
 
     internal void QueueStart(Component c) => _pendingStart.Add(c);
 

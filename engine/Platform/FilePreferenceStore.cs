@@ -14,6 +14,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
         _path = path;
         try
         {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir is not null && SafeFile.CleanStaleTemps(dir) is > 0 and var stale) Log.Info($"Removed {stale} unfinished temporary file(s) from {dir}");
             if (!File.Exists(path)) return;
             foreach (var line in File.ReadAllLines(path))
             {

@@ -8,7 +8,7 @@ public static class SafeFile
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full)!;
         Directory.CreateDirectory(dir);
-        var temp = Path.Combine(dir, $".{Path.GetFileName(full)}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp");
+        var temp = Path.Combine(dir, TempNameFor(Path.GetFileName(full), Environment.ProcessId, Guid.NewGuid()));
         try
         {
             using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
@@ -24,9 +24,27 @@ public static class SafeFile
         }
     }
 
+    /// <summary>The temporary file a write of <paramref name="fileName"/> goes through: ".&lt;name&gt;.&lt;pid&gt;.&lt;32 hex digits&gt;.tmp".</summary>
+    public static string TempNameFor(string fileName, int processId, Guid id) => $".{fileName}.{processId}.{id:N}.tmp";
+
     /// <summary>
-    /// Removes temporary files that a killed process left in <paramref name="dir"/>. A file of a process that
-    /// is still running is left alone: it may be in the middle of its write.
+    /// The process id in a name of <see cref="TempNameFor"/>'s making, or none for any other name: a file
+    /// someone else put there ("notes.2024.tmp") is never ours to remove.
+    /// </summary>
+    public static int? TempOwner(string fileName)
+    {
+        if (!fileName.StartsWith('.') || !fileName.EndsWith(".tmp", StringComparison.Ordinal)) return null;
+        var parts = fileName[1..^4].Split('.');
+        // <name parts...>.<pid>.<guid>: the guid has exactly 32 hex digits, the pid is a positive number.
+        if (parts.Length < 3 || parts[..^2].Any(p => p.Length == 0)) return null;
+        var guid = parts[^1];
+        if (guid.Length != 32 || !guid.All(Uri.IsHexDigit)) return null;
+        return int.TryParse(parts[^2], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int pid) && pid > 0 ? pid : null;
+    }
+
+    /// <summary>
+    /// Removes temporary files that a killed process left in <paramref name="dir"/> by <see cref="WriteAllBytes"/>,
+    /// and only those. A file of a process that is still running is left alone: it may be in the middle of its write.
     /// </summary>
     public static int CleanStaleTemps(string dir)
     {
@@ -34,9 +52,7 @@ public static class SafeFile
         if (!Directory.Exists(dir)) return 0;
         foreach (var path in Directory.EnumerateFiles(dir, ".*.tmp"))
         {
-            var parts = Path.GetFileName(path).Split('.');
-            // ".<name>.<ext>.<pid>.<guid>.tmp": the process id stands third from the end.
-            if (parts.Length < 4 || !int.TryParse(parts[^3], out int pid) || IsRunning(pid)) continue;
+            if (TempOwner(Path.GetFileName(path)) is not { } pid || IsRunning(pid)) continue;
             try
             {
                 File.Delete(path);

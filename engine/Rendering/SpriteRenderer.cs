@@ -7,7 +7,17 @@ namespace Varnholt.Engine.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Component
 {
-    public string? Sprite { get; set; }
+    private string? _sprite;
+
+    /// <summary>The sprite drawn: the playing clip's current frame when an animator drives this renderer.</summary>
+    public string? Sprite
+    {
+        get => Animator?.CurrentSprite ?? _sprite;
+        set => _sprite = value;
+    }
+
+    /// <summary>The animator on the same object, once it has bound itself here.</summary>
+    public SpriteAnimator? Animator { get; internal set; }
     public Color Color { get; set; } = Color.White;
     public int SortingOrder { get; set; }
     public bool FlipX { get; set; }

@@ -9,8 +9,10 @@ public sealed class Routine
         Body = body;
     }
 
-    internal Component Owner { get; }
-    internal IEnumerator<Wait> Body { get; }
+    internal Component Owner { get; set; }
+    internal IEnumerator<Wait> Body { get; set; }
+    /// <summary>Started without a handle for the caller, so the runner may reuse this object when it ends.</summary>
+    internal bool Untracked;
     internal Wait Current;
     internal double ResumeAt;
     internal long StartedFrame;

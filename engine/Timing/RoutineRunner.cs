@@ -6,23 +6,50 @@ public sealed class RoutineRunner
     private readonly Clock _clock;
     private readonly List<Routine> _routines = new();
     private readonly List<Routine> _added = new();
+    private readonly Stack<Routine> _spare = new();
     private bool _running;
 
     internal RoutineRunner(Clock clock) => _clock = clock;
 
     public int Count => _routines.Count + _added.Count;
 
-    internal Routine Start(Component owner, IEnumerator<Wait> body)
+    internal Routine Start(Component owner, IEnumerator<Wait> body, bool untracked = false)
     {
-        var routine = new Routine(owner, body) { StartedFrame = _clock.Frame };
+        Routine routine;
+        if (untracked && _spare.Count > 0)
+        {
+            routine = _spare.Pop();
+            routine.Owner = owner;
+            routine.Body = body;
+            routine.IsRunning = true;
+        }
+        else routine = new Routine(owner, body) { Untracked = untracked };
+        routine.StartedFrame = _clock.Frame;
         if (!owner.IsActiveAndEnabled)
         {
             routine.IsRunning = false;
+            End(routine);
             return routine;
         }
-        if (!Advance(routine)) return routine;
+        if (!Advance(routine))
+        {
+            End(routine);
+            return routine;
+        }
         (_running ? _added : _routines).Add(routine);
         return routine;
+    }
+
+    /// <summary>A routine is over: its body is disposed (a pooled body goes home) and an untracked one is kept for reuse.</summary>
+    private void End(Routine r)
+    {
+        try { r.Body.Dispose(); }
+        catch (Exception ex) { Log.Exception(ex, $"routine end of {r.Owner.GetType().Name}"); }
+        if (!r.Untracked) return;
+        r.Body = null!;
+        r.Owner = null!;
+        r.Current = default;
+        _spare.Push(r);
     }
 
     internal void Stop(Routine? routine)
@@ -46,8 +73,19 @@ public sealed class RoutineRunner
             Advance(r);
         }
         _running = false;
-        _routines.RemoveAll(static r => !r.IsRunning);
-        for (int i = 0; i < _added.Count; i++) if (_added[i].IsRunning) _routines.Add(_added[i]);
+        int write = 0;
+        for (int read = 0; read < _routines.Count; read++)
+        {
+            var r = _routines[read];
+            if (r.IsRunning) _routines[write++] = r;
+            else End(r);
+        }
+        _routines.RemoveRange(write, _routines.Count - write);
+        for (int i = 0; i < _added.Count; i++)
+        {
+            if (_added[i].IsRunning) _routines.Add(_added[i]);
+            else End(_added[i]);
+        }
         _added.Clear();
     }
 

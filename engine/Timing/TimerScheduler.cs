@@ -43,18 +43,19 @@ public sealed class TimerScheduler
 
     internal void CancelAll(Component owner) => ForEachOf(owner, null, static e => e.Cancelled = true);
 
-    internal bool IsPending(Component owner, Action action)
-    {
-        bool found = false;
-        ForEachOf(owner, action, e => found = true);
-        return found;
-    }
+    internal bool IsPending(Component owner, Action action) => Any(_entries, owner, action) || Any(_added, owner, action);
 
-    internal bool HasAny(Component owner)
+    internal bool HasAny(Component owner) => Any(_entries, owner, null) || Any(_added, owner, null);
+
+    // A plain loop, not a query with a closure: projectiles ask this on every landing.
+    private static bool Any(List<Entry> list, Component owner, Action? action)
     {
-        bool found = false;
-        ForEachOf(owner, null, e => found = true);
-        return found;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var e = list[i];
+            if (!e.Cancelled && e.Owner == owner && (action is null || e.Action == action)) return true;
+        }
+        return false;
     }
 
     private void ForEachOf(Component owner, Action? action, Action<Entry> apply)

@@ -16,6 +16,7 @@ public static class BattleAuthoring
     {
         EnemyAuthoring.Register(world);
         EffectAuthoring.Register(world);
+        SkillAuthoring.Register(world);
         BattleLevelAuthoring.RegisterSpots(world);
         world.Scenes.Register(SceneName, Build);
     }
@@ -25,10 +26,12 @@ public static class BattleAuthoring
     /// "500"): the level and mode go into the profile, as the battle start popup would have put them; each
     /// is used once.
     /// </summary>
-    private static void TakeArguments(World world, out string? bot, out int? hearts)
+    private static void TakeArguments(World world, out string? bot, out int? hearts, out TheEnumManager.POWER_UP? cast)
     {
         var args = world.Scenes.Arguments;
+        cast = args.Remove("cast", out var c) && Enum.TryParse<TheEnumManager.POWER_UP>(c, out var skill) && skill != TheEnumManager.POWER_UP.Null ? skill : null;
         args.Remove("bot", out bot);
+        if (args.Remove("skills", out var skills) && skills == "off") bot = bot == "build" ? "build-towers" : bot;
         hearts = args.Remove("hearts", out var h) && int.TryParse(h, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) && count > 0 ? count : null;
         if (args.Remove("level", out var level) && int.TryParse(level, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 1)
             TheDataManager.THE_PLAYER_DATA.iCurrentLevel = n - 1;
@@ -41,7 +44,7 @@ public static class BattleAuthoring
 
     public static void Build(World world)
     {
-        TakeArguments(world, out var bot, out var hearts);
+        TakeArguments(world, out var bot, out var hearts, out var cast);
 
         var cameraObject = world.CreateObject(MainCode_Gameplay.MainCameraName);
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -78,6 +81,7 @@ public static class BattleAuthoring
         foreach (var kind in Enum.GetValues<TheEnumManager.ENEMY>())
             manager.LIST_ENEMY_PREFAB.Add(new TheObjPoolingManager.ClassEnemyPrefab { strNameEnemy = kind.ToString(), eEnemy = kind, objEnemy = EnemyAuthoring.PathOf(kind) });
         TowerAuthoring.AddTemplates(manager);
+        SkillAuthoring.AddTemplates(manager);
         pools.AddComponent(manager);
 
         world.CreateObject("EnemyPooling").AddComponent<TheEnemyPooling>();
@@ -87,7 +91,12 @@ public static class BattleAuthoring
         // "bot" = "none" calls every wave at once (no towers built); "wait" calls only the first; "build"
         // builds and upgrades towers and calls each wave once it has spent what it can.
         if (bot is "none" or "wait") controller.Object.AddComponent(new Battle.WaveCallBot { OnlyFirstWave = bot == "wait" });
-        else if (bot == "build") controller.Object.AddComponent<Towers.TowerBuildBot>();
+        else if (bot is "build" or "build-towers")
+        {
+            // "build" also casts skills while charges last; "skills" = "off" leaves them unused.
+            controller.Object.AddComponent<Towers.TowerBuildBot>();
+            if (bot == "build") controller.Object.AddComponent(new Skills.SkillBot { OnlySkill = cast });
+        }
         else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait, build.");
         HudAuthoring.Create(world, camera);
         BattleHelpAuthoring.Create(world, camera);

@@ -31,6 +31,21 @@ public static class BattleHelpAuthoring
         root.AddComponent<BattleKeys>();
         root.AddComponent(new BattleFeedback { LIST_EDGE = RedEdge(root) });
         KeyCardPanel(root);
+        root.AddComponent(new FirstBattleHints { m_callHint = Hint(world, "CallHint", FirstBattleHints.CallText), m_buildHint = Hint(world, "BuildHint", FirstBattleHints.BuildText) });
+    }
+
+    /// <summary>A first-battle hint on the map: a short line with an arrow under it pointing down at the place.</summary>
+    private static SceneObject Hint(World world, string name, string text)
+    {
+        var o = world.CreateObject(name, active: false);
+        var arrow = world.CreateObject("Arrow", o);
+        var holder = world.CreateObject("ArrowSprite", arrow);
+        holder.Transform.LocalPosition = new Vector3(0f, -0.2f, 0f);
+        holder.AddComponent(new SpriteRenderer { Sprite = BattleAuthoring.ArrowSprite, SortingOrder = 130 });
+        var label = world.CreateObject("Text", o);
+        label.Transform.LocalPosition = new Vector3(0f, FirstBattleHints.TextAbove, 0f);
+        label.AddComponent(new TextLabel { Text = text, Size = 0.42f, Color = TooltipLine.Title, OutlineColor = new Color(0.17f, 0.11f, 0.1f, 0.95f), OutlineWidth = 0.05f, SortingOrder = 131 });
+        return o;
     }
 
     /// <summary>Four strips to each edge of the screen, outermost first, that glow red when hearts are lost.</summary>

@@ -18,7 +18,7 @@ public static class EndGameAuthoring
     {
         var (_, canvas) = CameraAndCanvas(world, "EndGameCanvas", new Color(0.2f, 0.16f, 0.35f));
         Sky(canvas, new Color(0.16f, 0.14f, 0.36f), new Color(0.98f, 0.62f, 0.42f));
-        Image(canvas, "Castle", S.TitleCastle, TopLeft, new Vector2(960f, 600f), new Vector2(760f, 720f));
+        Image(canvas, "Castle", S.TitleCastle, TopLeft, new Vector2(960f, 700f), new Vector2(620f, 588f));
         Image(canvas, "Hills", S.TitleHills, TopLeft, new Vector2(960f, 900f), new Vector2(2000f, 571f)).Color = new Color(0.72f, 0.7f, 0.85f, 1f);
 
         var ribbon = Image(canvas, "Title", S.RibbonGold, TopLeft, new Vector2(960f, 140f), new Vector2(1100f, 228f));
@@ -38,6 +38,6 @@ public static class EndGameAuthoring
         end.buMoreGame = RoundWithCaption(canvas, "MoreGame", S.RoundMore, TopLeft, new Vector2(1280f, 920f), "MORE GAMES");
         canvas.AddComponent(end);
         world.Templates.Create(PopupAuthoring.StarFallPath, canvas);
-        PopupOnStart.FromArguments(canvas);
+        if (DeveloperOpen.FromArguments(world) is { } open) canvas.AddComponent(open);
     }
 }

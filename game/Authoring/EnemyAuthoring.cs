@@ -33,8 +33,7 @@ public static class EnemyAuthoring
         var sprite = render.AddComponent<SpriteRenderer>();
         sprite.Sprite = $"enemy/{name}/move/0";
         var animator = render.AddComponent<SpriteAnimator>();
-        animator.AddClip(new SpriteClip(MoveClip, Frames($"enemy/{name}/move/", 4), 8f));
-        if (walks) animator.AddClip(new SpriteClip(AttackClip, Frames($"enemy/{name}/attack/", 3), 10f, Loop: false));
+        animator.SharedClips = ClipsOf(kind, walks);
 
         var body = root.World.CreateObject("BodyPoint", root);
         body.Transform.LocalPosition = new Vector3(0f, boss ? 0.95f : 0.45f, 0f); // mid-body of the painted figure
@@ -80,6 +79,25 @@ public static class EnemyAuthoring
         if (boss) return 2.25f;
         bool crawler = name.Contains("spide", StringComparison.Ordinal) || name.Contains("bug", StringComparison.Ordinal) || name.Contains("snail", StringComparison.Ordinal);
         return crawler ? 0.85f : 1.2f;
+    }
+
+    // One set of clips and frame names per kind, shared by every enemy of that kind.
+    private static readonly IReadOnlyDictionary<string, SpriteClip>?[] KindClips =
+        new IReadOnlyDictionary<string, SpriteClip>?[Enum.GetValues<TheEnumManager.ENEMY>().Length * 2];
+
+    private static IReadOnlyDictionary<string, SpriteClip> ClipsOf(TheEnumManager.ENEMY kind, bool walks)
+    {
+        int slot = (int)kind * 2 + (walks ? 1 : 0);
+        if ((uint)slot < (uint)KindClips.Length && KindClips[slot] is { } known) return known;
+        string name = kind.ToString();
+        var clips = new Dictionary<string, SpriteClip>(StringComparer.Ordinal)
+        {
+            [MoveClip] = new SpriteClip(MoveClip, Frames($"enemy/{name}/move/", 4), 8f),
+        };
+        if (walks) clips[AttackClip] = new SpriteClip(AttackClip, Frames($"enemy/{name}/attack/", 3), 10f, Loop: false);
+        // Two callers racing here build equal sets; either may win.
+        if ((uint)slot < (uint)KindClips.Length) KindClips[slot] = clips;
+        return clips;
     }
 
     private static string[] Frames(string prefix, int count)

@@ -45,6 +45,7 @@ public static class HudAuthoring
         var gems = Counter(root, "Gems", TopRight, -452f, S.Pill, 240f, S.IconGem, BOARD_INFO.GemBoard);
         if (hasShop) Button(gems.Object, "AddGem", S.RoundPlus, Center, new Vector2(104f, 0f), new Vector2(56f, 56f));
 
+        SkillBoardAuthoring.Build(world, root, hud);
         root.AddComponent(hud);
         if (Screens.DeveloperOpen.FromArguments(world) is { } open) root.AddComponent(open);
         root.SetActive(true);
@@ -56,6 +57,7 @@ public static class HudAuthoring
         BOARD_INFO kind, float fontSize = 52f)
     {
         var back = Image(root, name, pill, anchor, new Vector2(x, 70f), new Vector2(width, 78f));
+        back.RaycastTarget = true; // the bar is solid: nothing under it is pressed through it
         Image(back.Object, "Icon", icon, Center, new Vector2(-width / 2f + 6f, -3f), new Vector2(108f, 108f));
         var value = Text(back.Object, "Value", "0", fontSize, Center, new Vector2(24f, -2f), new Vector2(width - 70f, 70f), outline: 4f);
         return back.Object.AddComponent(new TheBoardInfo { eBoardInfo = kind, txtValue = value });

@@ -110,14 +110,11 @@ public static class InterfaceSprites
     public const string SignHere = "ui/map/here";             // 150 x 190: the you-are-here board
     /// <summary>Level buttons on the map (150 x 170): + "normal/", "hard/" or "nightmare/" + stars 0 to 3.</summary>
     public const string LevelButton = "ui/map/level/";
-    /// <summary>A land's vignette for the battle start popup (420 x 250): + the map kind.</summary>
-    public const string MapIcon = "ui/map/icon/";
 
     public static readonly string[] LevelButtonModes = ["normal", "hard", "nightmare"];
 
     public static string LevelLook(int mode, int stars) => LevelButton + LevelButtonModes[mode] + "/" + stars.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    public static string MapIconOf(TheEnumManager.KIND_OF_MAPS kind) => MapIcon + kind;
 
     /// <summary>Every interface picture the game names (the confetti by number).</summary>
     public static IEnumerable<string> All()
@@ -126,7 +123,6 @@ public static class InterfaceSprites
             if (field.IsLiteral && field.GetValue(null) is string name && name != Confetti && !name.EndsWith('/')) yield return name;
         for (int mode = 0; mode < LevelButtonModes.Length; mode++)
             for (int stars = 0; stars <= 3; stars++) yield return LevelLook(mode, stars);
-        foreach (var kind in Enum.GetValues<TheEnumManager.KIND_OF_MAPS>()) yield return MapIconOf(kind);
         for (int i = 0; i < ConfettiKinds; i++) yield return Confetti + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
         for (var skill = TheEnumManager.POWER_UP.guardian; skill < TheEnumManager.POWER_UP.Null; skill++) yield return IconSkill(skill);
     }

@@ -51,9 +51,16 @@ public static class LevelChecker
     private static void CheckFiles(string folder, int missing, World world, LevelCheckReport report)
     {
         if (!Directory.Exists(folder)) return;
-        foreach (var path in Directory.GetFiles(folder, "LEVEL_*.json").OrderBy(p => p, StringComparer.Ordinal))
+        foreach (var path in Directory.GetFileSystemEntries(folder).OrderBy(p => p, StringComparer.Ordinal))
         {
             var file = Path.GetFileName(path);
+            // Anything else in the folder (a backup, a misspelt name, notes) is never read: say so, so a
+            // designer does not edit a file the game ignores.
+            if (!file.StartsWith("LEVEL_", StringComparison.Ordinal) || !file.EndsWith(".json", StringComparison.Ordinal) || Directory.Exists(path))
+            {
+                Error(report, $"{file} is a stray file in the level folder: only LEVEL_<n>.json files are read");
+                continue;
+            }
             if (LevelFile.NumberOf(file) is not { } n || n >= ThePlatformManager.LevelNumberLimit)
                 Error(report, $"{file} is not named LEVEL_1.json to LEVEL_999.json and is never read");
             else if (!world.Templates.Exists(LevelAuthoring.PathOf(n)))

@@ -82,14 +82,16 @@ public static class LevelMapLayout
         foreach (var (k, x, y, s, v) in Landmarks(land)) list.Add(new DecorationData(k, new Vector2(left + x, y), s, v));
 
         var rnd = new Random(4111 + land * 97);
-        // the border ridges: rocks (and pines in the snow) where two lands meet
+        // the border ridges: rocks (and pines in the snow) along each border, kept inside this land's own
+        // picture so none is cut in half where the two pictures meet
         foreach (float seam in (float[])[left, left + LandWidth])
         {
             if (seam <= 0f || seam >= Width) continue;
+            float inward = seam == left ? 1f : -1f;
             for (float y = 120f; y < Height; y += 64f)
             {
-                var at = new Vector2(seam + (float)(rnd.NextDouble() - 0.5) * 60f, y + (float)rnd.NextDouble() * 30f);
-                if (Clear(at, 90f)) list.Add(new DecorationData(rnd.Next(3) == 0 && land == 2 ? DecorationKind.pine : DecorationKind.rock, at, 0.9f + (float)rnd.NextDouble() * 0.5f, rnd.Next(4)));
+                var at = new Vector2(seam + inward * (55f + (float)rnd.NextDouble() * 40f), y + (float)rnd.NextDouble() * 30f);
+                if (Clear(at, 90f)) list.Add(new DecorationData(rnd.Next(3) == 0 && land == 2 ? DecorationKind.pine : DecorationKind.rock, at, 0.8f + (float)rnd.NextDouble() * 0.4f, rnd.Next(4)));
             }
         }
 
@@ -100,7 +102,7 @@ public static class LevelMapLayout
             _ => new[] { DecorationKind.pine, DecorationKind.pine, DecorationKind.rock, DecorationKind.bush, DecorationKind.ice, DecorationKind.grass },
         };
         for (float y = 40f; y < Height + 40f; y += 78f)
-            for (float x = left + 30f; x < left + LandWidth; x += 86f)
+            for (float x = left + 110f; x < left + LandWidth - 90f; x += 86f)
             {
                 var at = new Vector2(x + (float)(rnd.NextDouble() - 0.5) * 70f, y + (float)(rnd.NextDouble() - 0.5) * 60f);
                 // leave the top bar and the corner buttons some calm, and never cover the road or a level

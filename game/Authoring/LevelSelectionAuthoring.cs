@@ -56,7 +56,8 @@ public static class LevelSelectionAuthoring
             map.LIST_SPRITE_OF_BUTTON_LEVEL_HARD.Add(S.LevelLook(1, stars));
             map.LIST_SPRITE_OF_BUTTON_LEVEL_NIGHTMATE.Add(S.LevelLook(2, stars));
         }
-        for (int i = 0; i < LevelMapLayout.Levels.Count; i++) map.LIST_SPRITE_ICON_MAP.Add(S.MapIconOf(LevelMapLayout.LandOfLevel(i)));
+        // the battle start popup shows the level's own land, as the map paints it
+        for (int i = 0; i < LevelMapLayout.Levels.Count; i++) map.LIST_SPRITE_ICON_MAP.Add(LevelMapLayout.LandPicture((int)LevelMapLayout.LandOfLevel(i)));
 
         // The bars over the map: a darker band at the top so the counters read on any land.
         for (int i = 0; i < 6; i++)
@@ -80,7 +81,7 @@ public static class LevelSelectionAuthoring
         map.buRewardedVideo = buttons[3];
 
         canvas.AddComponent(map);
-        PopupOnStart.FromArguments(canvas);
+        if (DeveloperOpen.FromArguments(world) is { } open) canvas.AddComponent(open);
     }
 
     private static void LevelButton(SceneObject group, int index)

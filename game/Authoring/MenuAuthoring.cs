@@ -20,6 +20,7 @@ public static class MenuAuthoring
         Image(canvas, "Sun", S.StarGlow, TopLeft, new Vector2(1560f, 250f), new Vector2(420f, 420f)).Color = new Color(1f, 0.95f, 0.7f, 0.8f);
         Image(canvas, "Castle", S.TitleCastle, TopLeft, new Vector2(960f, 640f), new Vector2(760f, 720f));
         Image(canvas, "Hills", S.TitleHills, TopLeft, new Vector2(960f, 880f), new Vector2(2000f, 571f));
+        Trees(canvas, (140f, 860f, 190f, "tree"), (330f, 830f, 150f, "tree"), (1560f, 850f, 180f, "tree"), (1760f, 880f, 210f, "tree"), (1400f, 820f, 120f, "bush"));
 
         var ribbon = Image(canvas, "Title", S.RibbonGold, TopLeft, new Vector2(960f, 150f), new Vector2(1100f, 228f));
         Text(ribbon.Object, "Name", "VARNHOLT", 124f, Center, new Vector2(0f, -22f), new Vector2(1000f, 160f), outline: 8f);
@@ -37,9 +38,9 @@ public static class MenuAuthoring
         menu.buQuit = RoundWithCaption(canvas, "Quit", S.RoundQuit, BottomRight, new Vector2(-110f, -130f), "QUIT");
         menu.buArchivement = Button(canvas, "Achievements", S.RoundRate, TopRight, new Vector2(-86f, 86f), new Vector2(124f, 124f));
         menu.buLeaderboard = Button(canvas, "Leaderboard", S.RoundMore, TopRight, new Vector2(-228f, 86f), new Vector2(124f, 124f));
-        var version = Text(canvas, "Version", "v" + world.Services.AppVersion, 26f, BottomRight, new Vector2(-110f, -24f), new Vector2(200f, 36f), outline: 3f);
+        var version = Text(canvas, "Version", "v" + world.Services.AppVersion, 26f, BottomLeft, new Vector2(960f, -24f), new Vector2(200f, 36f), outline: 3f);
         version.Color = new Color(1f, 1f, 1f, 0.8f);
         canvas.AddComponent(menu);
-        PopupOnStart.FromArguments(canvas);
+        if (DeveloperOpen.FromArguments(world) is { } open) canvas.AddComponent(open);
     }
 }

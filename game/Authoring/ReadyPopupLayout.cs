@@ -19,8 +19,8 @@ public static class ReadyPopupLayout
         popup.sprStar_Difficuft = S.StarYellow;
         popup.buClose = MessagePopupLayouts.CloseButton(panel, x: 500f);
 
-        var frame = Image(panel, "MapFrame", S.Inset, Top, new Vector2(-280f, 300f), new Vector2(460f, 290f));
-        popup.imaIconMap = Image(frame.Object, "Map", S.MapIconOf(TheEnumManager.KIND_OF_MAPS.GlassMap), Center, Vector2.Zero, new Vector2(420f, 250f));
+        var frame = Image(panel, "MapFrame", S.Card, Top, new Vector2(-280f, 300f), new Vector2(470f, 300f));
+        popup.imaIconMap = Image(frame.Object, "Map", LevelMapLayout.LandPicture(0), Center, Vector2.Zero, new Vector2(420f, 236f));
         for (int i = 0; i < 3; i++)
         {
             float size = i == 1 ? 118f : 96f;

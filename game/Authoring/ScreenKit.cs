@@ -26,7 +26,7 @@ public static class ScreenKit
     }
 
     /// <summary>A sky of soft horizontal bands from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
-    public static void Sky(SceneObject canvas, Color top, Color bottom, int bands = 14)
+    public static void Sky(SceneObject canvas, Color top, Color bottom, int bands = 54)
     {
         float h = 1080f / bands;
         for (int i = 0; i < bands; i++)
@@ -41,8 +41,18 @@ public static class ScreenKit
     public static UiButton RoundWithCaption(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 position, string caption, float size = 124f)
     {
         var button = Button(parent, name, sprite, anchor, position, new Vector2(size, size));
-        Text(button.Object, "Caption", caption, 30f, Center, new Vector2(0f, size / 2f + 18f), new Vector2(220f, 40f), outline: 4f);
+        Text(button.Object, "Caption", caption, 28f, Center, new Vector2(0f, size / 2f + 18f), new Vector2(220f, 40f), outline: 4f);
         return button;
+    }
+
+    /// <summary>Scenery of the battle maps standing on the title screen's hills: trees by default.</summary>
+    public static void Trees(SceneObject canvas, params (float X, float Y, float Size, string Kind)[] trees)
+    {
+        foreach (var (x, y, size, kind) in trees)
+        {
+            var image = Image(canvas, "Tree", "deco/" + kind + "/0", TopLeft, new Vector2(x, y - size / 2f), new Vector2(size, size));
+            image.PreserveAspect = true;
+        }
     }
 
     /// <summary>A counter pill with its icon and a value text; the text is returned.</summary>

@@ -41,6 +41,9 @@ public static class ServiceAuthoring
         root.AddComponent<AdsManagerEventHandler>();
     }
 
+    /// <summary>Creates the localization manager from its template now, reading every language file.</summary>
+    public static void StartLocalization() => LocalizationManager.Initialize();
+
     private static void BuildLocalization(SceneObject root)
     {
         var table = LocaleFiles.Load(LocaleFiles.FolderIn(root.World.Services.ContentRoot));

@@ -52,7 +52,7 @@ public static class ShopPopupLayout
             var card = ProductCard(gemPanel, pack.ToString(), (int)pack, S.IconGem, "Text_Gem");
             var row = new GemTrackUI { eGemPack = pack, tranTrack = card };
             popup.GEMPACK_UI_MANAGER.MY_LIST.Add(row);
-            tip.Add(Buy(card), () => row.thisGemPackData is { } d ? $"{d.strName}: {StoreText.Whole(d.iValueToAdd)} gems\n{d.strContent}" : "");
+            tip.Add(Buy(card), () => row.thisGemPackData is { } d ? $"{d.strName}: {StoreText.Whole(d.iValueToAdd)} gems\n(no payment on this edition)" : "");
         }
         foreach (var pack in Enum.GetValues<COIN_PACK>())
         {

@@ -38,7 +38,7 @@ public static class TowerMenuAuthoring
         {
             float a = -MathF.PI / 2f + i * MathF.Tau / Math.Max(kinds.Count, 1);
             var at = new Vector2(MathF.Cos(a), MathF.Sin(a)) * RingRadius;
-            buttons.Add(new TheButtonTower.ClassBuyTowerUI { eTowerKind = kinds[i], buButtonBuyTower = BuyButton(buyBoard, kinds[i], at, BattleKeys.KeyName(BattleKeys.BuyKey(i))) });
+            buttons.Add(new TheButtonTower.ClassBuyTowerUI { eTowerKind = kinds[i], buButtonBuyTower = BuyButton(buyBoard, kinds[i], at, BattleKeys.KeyName(BattleKeys.BuyKey(i)), out var opens), txtOpens = opens });
         }
 
         var upgradeBoard = Rect(root, "BoardUpgradeTower", new Vector2(420f, 300f));
@@ -89,7 +89,7 @@ public static class TowerMenuAuthoring
         return o;
     }
 
-    private static UiButton BuyButton(SceneObject board, TOWER kind, Vector2 at, string key)
+    private static UiButton BuyButton(SceneObject board, TOWER kind, Vector2 at, string key, out UiText opens)
     {
         var o = Rect(board, "Buy_" + kind, new Vector2(BuyButtonSize), new Vector2(0.5f), at);
         o.AddComponent(new UiImage { Sprite = TowerSprites.Icon(kind), RaycastTarget = true });
@@ -99,6 +99,9 @@ public static class TowerMenuAuthoring
         var lockImage = Rect(o, "Lock", new Vector2(64f, 64f), new Vector2(0.5f));
         lockImage.AddComponent(new UiImage { Sprite = TowerSprites.Lock, Color = Color.Clear });
         KeyBadge(o, key);
+        // Under a locked kind, the level at which it opens.
+        var line = Rect(o, "Opens", new Vector2(110f, 36f), new Vector2(0.5f, 1f), new Vector2(0f, 4f));
+        opens = line.AddComponent(new UiText { FontSize = 26f, Color = new Color(1f, 0.97f, 0.88f), OutlineColor = new Color(0.17f, 0.11f, 0.1f), OutlineWidth = 3f });
         return button;
     }
 

@@ -13,6 +13,7 @@ public sealed class BattleFeedback : Component
 {
     public static readonly Color CoinColor = new(1f, 0.86f, 0.25f);
     public static readonly Color HeartColor = new(1f, 0.3f, 0.25f);
+    public static readonly Color DamageColor = new(1f, 1f, 1f, 0.95f);
     public const float PulseSeconds = 0.9f;
 
     public static BattleFeedback? Instance => Singleton<BattleFeedback>.Instance;
@@ -53,10 +54,37 @@ public sealed class BattleFeedback : Component
         Singleton<BattleFeedback>.Release(this);
     }
 
+    /// <summary>The preference that switches the numbers of each hit on ("on"); off unless the player asks.</summary>
+    public const string DamageNumbersKey = "damage_numbers";
+
+    public static bool DamageNumbersOn(World world) => world.Services.Preferences.GetString(DamageNumbersKey) == "on";
+
+    /// <summary>A hit's damage over the enemy, small and white, when the player switched the numbers on.</summary>
+    public void Damage(Vector3 at, int amount)
+    {
+        if (amount > 0 && DamageNumbersOn(World)) Float(amount.ToString(CultureInfo.InvariantCulture), at, DamageColor, 0.3f);
+    }
+
     /// <summary>Coins won at a map point: a kill's bounty, a sale's refund.</summary>
     public void Coins(Vector3 at, int amount)
     {
-        if (amount > 0) Float("+" + amount.ToString(CultureInfo.InvariantCulture), at, CoinColor);
+        if (amount > 0) Float(Signed('+', amount), at, CoinColor);
+    }
+
+    // Bounties and heart costs come from a short list of catalog values: each text is made once, so a
+    // battle of thousands of kills makes no new strings.
+    private static readonly Dictionary<int, string> PlusTexts = new(), MinusTexts = new();
+
+    private static string Signed(char sign, int amount)
+    {
+        var texts = sign == '+' ? PlusTexts : MinusTexts;
+        lock (texts)
+        {
+            if (texts.TryGetValue(amount, out var known)) return known;
+            var text = sign + amount.ToString(CultureInfo.InvariantCulture);
+            if (texts.Count < 1024) texts[amount] = text;
+            return text;
+        }
     }
 
     private void EnemyDestroyed(Enemy enemy) => Coins(enemy.Transform.Position, enemy.DATA?.iConfigCoin ?? 0);
@@ -69,17 +97,18 @@ public sealed class BattleFeedback : Component
         var exit = road is { Count: > 0 } ? road[^1] : new Vector2(enemy.Transform.Position.X, enemy.Transform.Position.Y);
         // The road leaves the screen; the number stands just inside its edge.
         var at = new Vector3(Math.Clamp(exit.X, -Enemy.FieldHalfWidth + 0.3f, Enemy.FieldHalfWidth - 0.3f), Math.Clamp(exit.Y, -Enemy.FieldHalfHeight, Enemy.FieldHalfHeight - 0.6f), 0f);
-        Float("-" + hearts.ToString(CultureInfo.InvariantCulture), at, HeartColor);
+        Float(Signed('-', hearts), at, HeartColor, 0.62f);
         _pulse = 1f;
     }
 
-    private void Float(string text, Vector3 at, Color color)
+    private void Float(string text, Vector3 at, Color color, float size = 0.46f)
     {
         if (at.X > 500f) return; // hidden already: nowhere to show it
         FloatingText? free = null;
         for (int i = 0; i < _texts.Count && free is null; i++)
             if (!_texts[i].Object.ActiveSelf) free = _texts[i];
         free ??= Create();
+        if (free.m_label is not null) free.m_label.Size = size;
         free.Play(text, at + new Vector3(0f, 0.5f, 0f), color);
     }
 

@@ -32,6 +32,8 @@ public sealed class BattleSim : IDisposable
         TheEventManager.OnEnemyIsDetroyOnRoad += _destroyed;
         TheEventManager.OnEnemyCompletedRoad += _arrived;
         if (options.Bot != "none") World.Scenes.Arguments["bot"] = options.Bot;
+        if (!options.Skills) World.Scenes.Arguments["skills"] = "off";
+        if (options.OnlySkill is { } only) World.Scenes.Arguments["cast"] = only;
         World.Scenes.LoadNow(BattleAuthoring.SceneName);
         if (options.Hearts is { } hearts && TheLevel.Instance is { } level) level.iOriginalHeart = hearts;
         LevelNumber = ParseLevelNumber(MainCode_Gameplay.Instance?.LevelObject?.Name) ?? options.Level;
@@ -78,8 +80,8 @@ public sealed class BattleSim : IDisposable
     public BattleSimResult Run()
     {
         var watch = Stopwatch.StartNew();
-        // The step count bounds a battle whose clock stopped (a popup nobody closes) as the clock bounds the rest.
-        long maxSteps = (long)(Options.MaxGameSeconds / BattleSimOptions.StepSeconds) * 2;
+        // The step cap ends a battle whose game time stands still, so a run can never hang.
+        long maxSteps = (long)(Options.MaxGameSeconds / BattleSimOptions.StepSeconds) * 4;
         while (!IsOver && World.Clock.Time < Options.MaxGameSeconds && TheLevel.Instance is not null && Steps < maxSteps) Step();
         watch.Stop();
         return Result(watch.ElapsedMilliseconds);
@@ -96,7 +98,10 @@ public sealed class BattleSim : IDisposable
         };
         return new BattleSimResult(LevelNumber, Options.Mode.ToString(), Options.Seed, result,
             level?.iCurrentHeart ?? 0, level?.iOriginalCoin ?? 0, (level?.iCurrentWave ?? -1) + 1,
-            EnemiesBorn, Destroyed, Arrived, World.Clock.Time, wallMs);
+            EnemiesBorn, Destroyed, Arrived, World.Clock.Time, wallMs)
+        {
+            Skills = TheSkillManager.Instance?.Tally.Snapshot(),
+        };
     }
 
     private static int? ParseLevelNumber(string? name) =>

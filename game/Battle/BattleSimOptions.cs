@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game.Battle;
@@ -14,6 +13,10 @@ public sealed record BattleSimOptions
     public float MaxGameSeconds { get; init; } = 4 * 3600f;
     /// <summary>"none": wave marks are tapped as soon as they show and nothing is built; "build": the tower bot plays.</summary>
     public string Bot { get; init; } = "none";
+    /// <summary>Whether the build bot casts skills.</summary>
+    public bool Skills { get; init; } = true;
+    /// <summary>The one skill the build bot casts, on the first crowd it sees (for pictures); none for the usual play.</summary>
+    public string? OnlySkill { get; init; }
     public string ContentRoot { get; init; } = DefaultContentRoot;
     public static string DefaultContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
     public const float StepSeconds = 1f / 60f;

@@ -7,6 +7,9 @@ public sealed record BattleSimResult(
     int Level, string Mode, int Seed, string Result, int Hearts, int Coins, int WavesStarted,
     int EnemiesBorn, int Destroyed, int Arrived, double GameSeconds, long WallMs)
 {
+    /// <summary>What the skills did: casts per skill, soldiers dropped and fallen.</summary>
+    public Varnholt.Game.Skills.SkillSummary? Skills { get; init; }
+
     public string ToJson()
     {
         var o = new Dictionary<string, object>
@@ -16,6 +19,15 @@ public sealed record BattleSimResult(
             ["destroyed"] = Destroyed, ["arrived"] = Arrived,
             ["gameSeconds"] = Math.Round(GameSeconds, 2), ["wallMs"] = WallMs,
         };
+        if (Skills is { } tally)
+        {
+            var casts = new Dictionary<string, int>();
+            foreach (var skill in Varnholt.Game.Skills.SkillSprites.Skills) casts[skill.ToString()] = tally.Casts(skill);
+            o["skillCasts"] = casts;
+            o["soldiersDropped"] = tally.SoldiersDropped;
+            o["soldiersDied"] = tally.SoldiersDied;
+            o["soldiersKilled"] = tally.SoldiersKilled;
+        }
         return JsonSerializer.Serialize(o);
     }
 }

@@ -43,11 +43,21 @@ public sealed class BattleTooltips : Component
         if (hovered is not null)
         {
             near = RectOf(hovered);
-            // Beside the whole ring, not over its other buttons.
-            if (TheButtonTower.Instance?.objBoardBuyTower is { } board && hovered.Object.Parent == board && board.GetComponent<RectWidget>() is { } ring)
+            // Beside the whole board, not over its other buttons.
+            if (TheButtonTower.Instance is { } menu && hovered.Object.Parent is { } parent)
             {
-                var r = ring.WorldRect;
-                near = new UiRect(r.X, near.Y, r.Width, near.Height);
+                if (parent == menu.objBoardBuyTower && parent.GetComponent<RectWidget>() is { } ring)
+                {
+                    var r = ring.WorldRect;
+                    near = new UiRect(r.X, near.Y, r.Width, near.Height);
+                }
+                else if (parent == menu.objBoardUpradeTower && menu.buUpgradeTower is { } up && menu.buSellTower is { } sell)
+                {
+                    var a = RectOf(up);
+                    var b = RectOf(sell);
+                    float x0 = MathF.Min(a.X, b.X), x1 = MathF.Max(a.X + a.Width, b.X + b.Width);
+                    near = new UiRect(x0, near.Y, x1 - x0, near.Height);
+                }
             }
             return ExplainButton(hovered, ref rangeAt, ref range);
         }

@@ -22,6 +22,8 @@ public class Enemy : Component, ITransformWatcher
     /// <summary>The playfield: only enemies inside it can be hit or targeted.</summary>
     public const float FieldHalfWidth = 8.7f, FieldHalfHeight = 4.8f;
     public static readonly Vector3 HiddenPosition = new(1000f, 1000f, 0f);
+    /// <summary>A pond's poison: this many ticks, one a second.</summary>
+    public const int PoisonTicks = 10;
 
     public TheEnumManager.ENEMY eEnemyID;
     public STATUS eStatus;
@@ -35,25 +37,25 @@ public class Enemy : Component, ITransformWatcher
     public EnemyAnimation? m_enemyAnimation;
     public EnemiesData? DATA;
     public bool bIsFreeze;
-    public readonly Wait _wait = Wait.ForSeconds(1f);
 
     // Cached once so scheduling and repeating never allocate on the busy paths.
     private readonly Action _exitFreezing;
     private readonly Action _attackSoldier;
+    private readonly Action _poisonTick;
+    /// <summary>Ticks left of each running poison dose, in the order their next ticks fall due.</summary>
+    private readonly Queue<int> _poisonDoses = new();
     private bool _fighting;
 
     // Kept by the live-enemy list while this enemy is on it.
     internal LiveEnemies? LiveList;
     internal int LiveSlot = -1;
     internal long LiveBirth;
-    internal Vector2 LivePosition;
-    internal int LiveCell;
-    internal int LiveCellIndex;
 
     public Enemy()
     {
         _exitFreezing = ExitFreezingMode;
         _attackSoldier = AttackSoldier;
+        _poisonTick = PoisonTick;
     }
 
     protected override void Awake()
@@ -63,7 +65,7 @@ public class Enemy : Component, ITransformWatcher
         DATA = TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get(eEnemyID);
     }
 
-    void ITransformWatcher.PositionChanged(Transform transform) => LiveList?.Moved(this);
+    void ITransformWatcher.PositionChanged(Transform transform) => LiveList?.Moved(this, transform);
 
     // A boss is set up here; a pooled enemy was already set up by its spawner and repeats it harmlessly.
     protected override void Start() => SetStatus(STATUS.Init);
@@ -110,6 +112,7 @@ public class Enemy : Component, ITransformWatcher
     {
         // A pending thaw or fight tick would otherwise reach the next life of this pooled enemy.
         CancelInvoke();
+        _poisonDoses.Clear();
         _fighting = false;
         CURRENT_SOLDIER_TARGET = null;
         bIsFreeze = false;
@@ -223,15 +226,25 @@ public class Enemy : Component, ITransformWatcher
         if (Vector2.Distance(new Vector2(body.X, body.Y), _pos) < 0.65f) HEALTH.ReduceHp(_damage);
     }
 
-    public void HitPondOfPoison() => StartRoutine(IeHitPondOfPoison());
-
-    /// <summary>Ten poison ticks a second apart, each a twentieth of the hit points at birth plus 10.</summary>
-    public IEnumerator<Wait> IeHitPondOfPoison()
+    /// <summary>
+    /// A dose of poison: ten ticks a second apart, the first a second after the touch, each a twentieth of
+    /// the hit points at birth plus 10. Doses run side by side; they end when the enemy leaves the field.
+    /// Every dose waits the same second between ticks, so their ticks fall due in the order they queue,
+    /// and a touch costs no allocation (a crowd walking through a pond must not make garbage).
+    /// </summary>
+    public void HitPondOfPoison()
     {
-        for (int i = 0; i < 10; i++)
-        {
-            yield return _wait;
-            HEALTH.ReduceHp((int)(HEALTH.iOriginalHp * 0.05f) + 10);
-        }
+        _poisonDoses.Enqueue(PoisonTicks);
+        Invoke(1f, _poisonTick);
+    }
+
+    private void PoisonTick()
+    {
+        if (_poisonDoses.Count == 0) return;
+        int left = _poisonDoses.Dequeue() - 1;
+        HEALTH.ReduceHp((int)(HEALTH.iOriginalHp * 0.05f) + 10);
+        if (left <= 0 || !ALIVE) return;
+        _poisonDoses.Enqueue(left);
+        Invoke(1f, _poisonTick);
     }
 }

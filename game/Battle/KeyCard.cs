@@ -9,6 +9,7 @@ public sealed class KeyCard : Component
     public static readonly (string Keys, string Does)[] Rows =
     [
         ("Left click", "build spot: tower ring; tower: upgrade or sell"),
+        ("Hover", "what a button or a wave mark does, its range"),
         ("Right click / Esc", "close the ring or this card"),
         ("1 - 7", "buy the tower with that number (ring open)"),
         (BattleKeys.KeyName(BattleKeys.Upgrade) + " / " + BattleKeys.KeyName(BattleKeys.Sell), "upgrade / sell the selected tower"),

@@ -56,7 +56,6 @@ public sealed class MainCode_Gameplay : Component
         int index = profile.iCurrentLevel;
         Log.Info("LEVEL_" + index.ToString(CultureInfo.InvariantCulture));
         TheMusic.Instance?.Play();
-        // Until the tutorial pages are built there is nothing to open, and no click for it either.
         if (index == 0 && profile.GAME_DIFFICUFT == TheEnumManager.DIFFICUFT.Normal
             && ThePopupManager.Instance is { } popups && popups.Get(ThePopupManager.POP_UP.Tutorial) is not null)
             popups.Show(ThePopupManager.POP_UP.Tutorial, 1.2f);
@@ -153,7 +152,8 @@ public sealed class MainCode_Gameplay : Component
     {
         if (eCURRENT_INPUT == INPUT_PLAYER.ReadyToUseSkill)
         {
-            SkillHooks.CastArmedSkill(vInputMouse);
+            var skills = TheSkillManager.Instance;
+            skills?.Button(skills.eCURRENT_SKILL)?.Active(vInputMouse);
             return;
         }
         var obj = _theItem.Object;
@@ -188,8 +188,7 @@ public sealed class MainCode_Gameplay : Component
                 break;
             case TheEnumManager.ITEMS.Hero:
                 eCURRENT_INPUT = INPUT_PLAYER.ClickHero;
-                TOWER_IS_SELECTED = obj;
-                SkillHooks.SelectHero(obj);
+                TOWER_IS_SELECTED = obj; // a soldier is only recorded as chosen: no menu, no sound
                 break;
         }
     }

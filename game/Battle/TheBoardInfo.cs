@@ -46,10 +46,11 @@ public sealed class TheBoardInfo : Component
         switch (eBoardInfo)
         {
             case BOARD_INFO.GemBoard:
-                txtValue.Text = profile.GEM.ToString(inv);
+                txtValue.SetNumber(profile.GEM);
                 break;
             case BOARD_INFO.CoinBoard:
-                if (TheLevel.Instance is { } level) txtValue.Text = level.iOriginalCoin.ToString(inv);
+                // Every kill pays: the number becomes text only when a frame draws it.
+                if (TheLevel.Instance is { } level) txtValue.SetNumber(level.iOriginalCoin);
                 break;
             case BOARD_INFO.StarToUpgradeBoard_Normal:
                 txtValue.Text = StarsToUpgrade(STAR_TYPE.white, DIFFICUFT.Normal);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Varnholt.Game.Framework.Interface;
 
@@ -91,6 +90,11 @@ public sealed class UIGameplay : Component
             return;
         }
         if (Varnholt.Game.Battle.KeyCard.Instance?.Close() == true) return;
+        if (TheSkillManager.Instance is { IsArmed: true } && buShowBoardSkill is not null)
+        {
+            SetButton(buShowBoardSkill); // the back key puts an armed skill away before it pauses anything
+            return;
+        }
         Log.Info("BACK: pause");
         if (buSetting is not null) SetButton(buSetting);
     }
@@ -122,8 +126,7 @@ public sealed class UIGameplay : Component
         else if (button == buShowBoardSkill)
         {
             // An armed skill is put away first; then the board opens or closes either way.
-            if (MainCode_Gameplay.Instance is { eCURRENT_INPUT: MainCode_Gameplay.INPUT_PLAYER.ReadyToUseSkill } controller)
-                controller.SetInput(MainCode_Gameplay.INPUT_PLAYER.Normal);
+            if (TheSkillManager.Instance is { } skills && skills.eCURRENT_SKILL != TheEnumManager.POWER_UP.Null) skills.Disarm();
             ShowBoardSkill();
         }
     }
@@ -131,16 +134,27 @@ public sealed class UIGameplay : Component
     public void ShowBoardSkill()
     {
         if (objBoardSkill is null) return;
-        var sound = TheSound.Instance;
-        if (Vector3.DistanceSquared(objBoardSkill.Transform.Position, vBoardSkillPos) < 1e-10f)
+        bool shown = IsBoardShown;
+        TheSound.Instance?.PlaySoundInGame(shown ? TheSound.SOUND_IN_GAME.ui_click_back : TheSound.SOUND_IN_GAME.ui_click_next);
+        PlaceBoard(!shown);
+    }
+
+    public bool IsBoardShown => objBoardSkill is not null && Vector3.DistanceSquared(objBoardSkill.Transform.Position, vBoardSkillPos) < 1e-10f;
+
+    /// <summary>
+    /// Puts the skill board at its shown place or away, without a sound. Away, it is also faded out and lets
+    /// taps through (an interface widget is laid out by its rectangle, not by its position), while its
+    /// buttons' cooldowns keep running.
+    /// </summary>
+    public void PlaceBoard(bool shown)
+    {
+        if (objBoardSkill is null) return;
+        objBoardSkill.Transform.Position = shown ? vBoardSkillPos : HiddenBoardPosition;
+        if (objBoardSkill.GetComponent<UiGroup>() is { } group)
         {
-            sound?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_back);
-            objBoardSkill.Transform.Position = HiddenBoardPosition;
-        }
-        else
-        {
-            sound?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
-            objBoardSkill.Transform.Position = vBoardSkillPos;
+            group.Alpha = shown ? 1f : 0f;
+            group.Interactable = shown;
+            group.BlocksInput = shown;
         }
     }
 
@@ -156,14 +170,16 @@ public sealed class UIGameplay : Component
         objLastWave.GetComponent<UiPop>()?.Play();
     }
 
+    private const string WavePrefix = "WAVE:    ";
+
     public void UpdateBoardLevelInfo()
     {
         var level = TheLevel.Instance;
         if (level is null) return;
-        var inv = CultureInfo.InvariantCulture;
-        if (txtCoin is not null) txtCoin.Text = level.iOriginalCoin.ToString(inv);
-        if (txtWave is not null) txtWave.Text = "WAVE:    " + (level.iCurrentWave + 1).ToString(inv) + "/" + level.iMAX_WAVE_CONFIG.ToString(inv);
-        if (txtHeart is not null) txtHeart.Text = level.iCurrentHeart < 0 ? "0" : level.iCurrentHeart.ToString(inv);
+        // Every kill pays and updates the board: the numbers become text only when a frame draws them.
+        txtCoin?.SetNumber(level.iOriginalCoin);
+        txtWave?.SetNumber(level.iCurrentWave + 1, WavePrefix, "/", level.iMAX_WAVE_CONFIG);
+        txtHeart?.SetNumber(Math.Max(level.iCurrentHeart, 0));
     }
 
     /// <summary>A popup opened during play stops the battle; the speed it had is kept for later.</summary>

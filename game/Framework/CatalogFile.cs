@@ -6,12 +6,13 @@ namespace Varnholt.Game.Framework;
 /// <summary>
 /// Reads an authored catalog file (content/data/*.json): a JSON array of records whose keys are the
 /// record's public field names. A file that cannot be read gives one log line and no records; a record
-/// with a missing, unknown or mistyped field gives one log line naming the file, the record and the field,
-/// and is left out. The game always starts.
+/// with a missing, unknown or mistyped field, or a number outside the catalog's declared ranges, gives one
+/// log line naming the file, the record and the field, and is left out. A file with no records at all says
+/// so. The game always starts.
 /// </summary>
 public static class CatalogFile
 {
-    public static List<T> Read<T>(string path, IReadOnlySet<string>? notAuthored = null) where T : class, new()
+    public static List<T> Read<T>(string path, IReadOnlySet<string>? notAuthored = null, IReadOnlyList<FieldRange>? ranges = null) where T : class, new()
     {
         var records = new List<T>();
         string name = Path.GetFileName(path);
@@ -47,13 +48,47 @@ public static class CatalogFile
             foreach (var element in doc.RootElement.EnumerateArray())
             {
                 var record = ReadRecord<T>(element, fields, out var problem);
-                if (record is null) Log.Error($"CATALOG {name}: record {index}: {problem}; record skipped.");
-                else records.Add(record);
+                if (record is not null && ranges is not null && OutOfRange(record, fields, ranges) is { } range)
+                {
+                    Log.Error($"CATALOG {name}: record {index} ({KeyOf(record, fields)}): {range}; record skipped.");
+                    record = null;
+                }
+                else if (record is null) Log.Error($"CATALOG {name}: record {index}: {problem}; record skipped.");
+                if (record is not null) records.Add(record);
                 index++;
             }
+            if (index == 0) Log.Error($"CATALOG {name}: the file lists no records; the game has none of them.");
         }
         return records;
     }
+
+    /// <summary>The first field of the record outside its declared range, in words, or none.</summary>
+    private static string? OutOfRange<T>(T record, FieldInfo[] fields, IReadOnlyList<FieldRange> ranges)
+    {
+        foreach (var range in ranges)
+        {
+            var field = Array.Find(fields, f => f.Name == range.Field)
+                ?? throw new InvalidOperationException($"{typeof(T).Name} has no authored field '{range.Field}' to hold to a range.");
+            switch (field.GetValue(record))
+            {
+                case int i when range.Check(i) is { } why: return $"field '{field.Name}': {why}";
+                case float f when range.Check(f) is { } why: return $"field '{field.Name}': {why}";
+                case List<int> list:
+                    for (int n = 0; n < list.Count; n++)
+                        if (range.Check(list[n]) is { } why) return $"field '{field.Name}' entry {n}: {why}";
+                    break;
+                case List<float> list:
+                    for (int n = 0; n < list.Count; n++)
+                        if (range.Check(list[n]) is { } why) return $"field '{field.Name}' entry {n}: {why}";
+                    break;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The record's key for a log line: its first kind field ("tower_archer").</summary>
+    private static string KeyOf<T>(T record, FieldInfo[] fields) =>
+        Array.Find(fields, f => f.FieldType.IsEnum)?.GetValue(record)?.ToString() ?? typeof(T).Name;
 
     private static FieldInfo[] AuthoredFields<T>(IReadOnlySet<string>? notAuthored) =>
         typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance)

@@ -34,6 +34,7 @@ public sealed class MySceneManager
     private IEnumerator<Wait> IeLoadScene(TheEnumManager.SCENE eScene)
     {
         yield return Wait.ForRealSeconds(CurtainDownSeconds);
+        Log.Info($"SCENE: {eScene}");
         _owner.World.Scenes.Load(eScene.ToString());
         yield return Wait.ForRealSeconds(0.01f);
         _owner.HideAllPopup();

@@ -24,7 +24,10 @@ public static class GiftCatalog
     }
 
     public static List<GIFT_ELE> Load(string contentRoot) =>
-        Arrange(CatalogFile.Read<GiftRecord>(Path.Combine(contentRoot, "data", FileName)));
+        Arrange(CatalogFile.Read<GiftRecord>(Path.Combine(contentRoot, "data", FileName), ranges: Ranges));
+
+    /// <summary>A gift hands out at most this much, so no table can push a balance past what it holds.</summary>
+    public static readonly IReadOnlyList<FieldRange> Ranges = [FieldRange.Between(nameof(GiftRecord.iValue), 1, 100_000)];
 
     /// <summary>Puts the records in gift order and cuts the table at the first gap.</summary>
     public static List<GIFT_ELE> Arrange(IReadOnlyList<GiftRecord> records)

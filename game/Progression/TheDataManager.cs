@@ -129,6 +129,7 @@ public sealed class TheDataManager : Component
             {
                 SaveFailing = true;
                 Log.Error($"SERIALZER: SAVE FAILED, {PATH_OF_PLAYER_DATA_XML}: {ex.Message}; progress is kept in memory and saving is tried again at every change.");
+                Varnholt.Game.Framework.Interface.ScreenNotice.Show(World, "Progress cannot be saved: the data folder refuses the file. The game keeps trying.", 10f);
                 SaveFailingChanged?.Invoke(true);
             }
             return;

@@ -8,6 +8,14 @@ public class UpgradeDataManager : TheGeneric<UpgradeConfig>, IProfileCatalog
 {
     public const string FileName = "upgrades.json";
 
+    /// <summary>Percentages, seconds and star prices an upgrade can soundly carry.</summary>
+    public static readonly IReadOnlyList<FieldRange> Ranges =
+    [
+        FieldRange.Between(nameof(UpgradeConfig.fValueConfig), 0, 1000),
+        FieldRange.Between(nameof(UpgradeConfig.fValueDefaul), 0, 1000),
+        FieldRange.Between(nameof(UpgradeConfig.iStarPrice), 0, 1000),
+    ];
+
     private static readonly HashSet<string> NotAuthored = new(StringComparer.Ordinal) { nameof(UpgradeConfig.bActived) };
 
     /// <summary>The first record with the key in list order, or none.</summary>
@@ -44,7 +52,7 @@ public class UpgradeDataManager : TheGeneric<UpgradeConfig>, IProfileCatalog
     public static UpgradeDataManager Load(string contentRoot)
     {
         var manager = new UpgradeDataManager();
-        manager.MY_LIST.AddRange(CatalogFile.Read<UpgradeConfig>(Path.Combine(contentRoot, "data", FileName), NotAuthored));
+        manager.MY_LIST.AddRange(CatalogFile.Read<UpgradeConfig>(Path.Combine(contentRoot, "data", FileName), NotAuthored, Ranges));
         return manager;
     }
 }

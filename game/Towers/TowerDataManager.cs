@@ -37,7 +37,7 @@ public class TowerDataManager : TheGeneric<TowerData>, IProfileCatalog
     public static TowerDataManager Load(string contentRoot)
     {
         var manager = new TowerDataManager();
-        var records = CatalogFile.Read<TowerData>(Path.Combine(contentRoot, "data", FileName));
+        var records = CatalogFile.Read<TowerData>(Path.Combine(contentRoot, "data", FileName), ranges: Ranges);
         for (int i = 0; i < records.Count; i++)
         {
             var problem = FindProblem(records[i]);
@@ -47,14 +47,28 @@ public class TowerDataManager : TheGeneric<TowerData>, IProfileCatalog
         return manager;
     }
 
+    /// <summary>What a tower's numbers can soundly be: a negative price would pay the player for building, a
+    /// shot of thousands of bullets would stall the battle.</summary>
+    public static readonly IReadOnlyList<FieldRange> Ranges =
+    [
+        FieldRange.Between(nameof(TowerData.LIST_DAMAGE), 0, 100_000),
+        FieldRange.Above(nameof(TowerData.LIST_FIRE_RATE), 0, 60),
+        FieldRange.Between(nameof(TowerData.LIST_RANGE), 0, 20),
+        FieldRange.Between(nameof(TowerData.NUMBER_OF_BULLET), 1, 20),
+        FieldRange.Between(nameof(TowerData.iBasePriceToBuild), 0, 100_000),
+        FieldRange.Between(nameof(TowerData.iLevelToUnlock), 0, 999),
+        FieldRange.Between(nameof(TowerData.iPriceToUnlock_gem), 0, 1_000_000),
+        FieldRange.Between(nameof(TowerData.iPriceToUnlock_dollar), 0, 10_000),
+        FieldRange.Between(nameof(TowerData.iHp), 0, 1_000_000),
+        FieldRange.Between(nameof(TowerData.fSpeedMove), 0, 20),
+    ];
+
     private static string? FindProblem(TowerData d)
     {
         if (d.LIST_DAMAGE.Count < Levels) return $"field '{nameof(TowerData.LIST_DAMAGE)}' has fewer than {Levels} levels";
         if (d.LIST_FIRE_RATE.Count < Levels) return $"field '{nameof(TowerData.LIST_FIRE_RATE)}' has fewer than {Levels} levels";
         if (d.LIST_RANGE.Count < Levels) return $"field '{nameof(TowerData.LIST_RANGE)}' has fewer than {Levels} levels";
         if (d.NUMBER_OF_BULLET.Count < Levels) return $"field '{nameof(TowerData.NUMBER_OF_BULLET)}' has fewer than {Levels} levels";
-        for (int i = 0; i < Levels; i++)
-            if (!(d.LIST_FIRE_RATE[i] > 0f)) return $"field '{nameof(TowerData.LIST_FIRE_RATE)}' must be above 0 at every level";
-        return null;
+        return null; // a reload time of 0 or less is refused by the ranges
     }
 }

@@ -15,4 +15,11 @@ internal static class AdRequests
     public static string Text(ResponseInfo? response) => response?.ToString() ?? "";
 
     public static string Text(AdError? error) => error?.ToString() ?? "";
+
+    /// <summary>A failed load or show: an error, except for an outcome the service expects (no fill), which is news.</summary>
+    public static void LogFailure(string what, AdError? error)
+    {
+        if (error is { Expected: true }) Log.Info(what + Text(error));
+        else Log.Error(what + Text(error));
+    }
 }

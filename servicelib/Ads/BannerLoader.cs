@@ -15,7 +15,7 @@ internal static class BannerLoader
             Log.Info("Banner view loaded an ad with response : " + AdRequests.Text(view.GetResponseInfo()));
             view.Show();
         };
-        view.LoadFailed += error => Log.Error("Banner view failed to load an ad with error : " + AdRequests.Text(error));
+        view.LoadFailed += error => AdRequests.LogFailure("Banner view failed to load an ad with error : ", error);
         view.Paid += v => Log.Info(string.Format(CultureInfo.InvariantCulture, "Banner view paid {0} {1}.", v.Value, v.CurrencyCode));
         view.ImpressionRecorded += () => Log.Info("Banner view recorded an impression.");
         view.Clicked += () => Log.Info("Banner view was clicked.");

@@ -27,6 +27,7 @@ public sealed class InterstitialAdManager
     private float _lastInterstitialTime;
     private Status _status;
     private Action? _closeCallback;
+    private bool _nothingToShowExpected;
 
     /// <param name="realTime">seconds of real time since the app started</param>
     public InterstitialAdManager(string adUnitId, IMobileAdsSdk sdk, Func<double> realTime)
@@ -56,7 +57,8 @@ public sealed class InterstitialAdManager
         if (ad is null || error is not null)
         {
             _status = Status.None;
-            Log.Error("interstitial ad failed to load an ad with error : " + AdRequests.Text(error));
+            _nothingToShowExpected = error is { Expected: true };
+            AdRequests.LogFailure("interstitial ad failed to load an ad with error : ", error);
             return;
         }
         Log.Info("Interstitial ad loaded with response : " + AdRequests.Text(ad.GetResponseInfo()));
@@ -92,7 +94,9 @@ public sealed class InterstitialAdManager
             return;
         }
         closeCallback?.Invoke();
-        Log.Error("Interstitial ad is not ready yet.");
+        // After a "no fill" there is nothing to be ready: news, not a fault.
+        if (_nothingToShowExpected) Log.Info("Interstitial ad is not ready yet.");
+        else Log.Error("Interstitial ad is not ready yet.");
     }
 
     /// <summary>Per-frame work: once an interstitial is over, stamps the time, answers its request and loads the next.</summary>
@@ -121,7 +125,7 @@ public sealed class InterstitialAdManager
         };
         ad.FullScreenContentFailed += error =>
         {
-            Log.Error("Interstitial ad failed to open full screen content with error : " + AdRequests.Text(error));
+            AdRequests.LogFailure("Interstitial ad failed to open full screen content with error : ", error);
             if (ad == _interstitialAd && _status == Status.Showing) _status = Status.Finished;
         };
     }

@@ -39,7 +39,7 @@ public sealed class RewardedAdManager
     {
         if (ad is null || error is not null)
         {
-            Log.Error("Rewarded ad failed to load an ad with error : " + AdRequests.Text(error));
+            AdRequests.LogFailure("Rewarded ad failed to load an ad with error : ", error);
             return;
         }
         if (number != _loadNumber)
@@ -115,7 +115,7 @@ public sealed class RewardedAdManager
                 callback?.Invoke(RewardedAdStatus.Fail);
             }
             owner.LoadRewardedAd(null);
-            Log.Error("Rewarded ad failed to open full screen content with error : " + AdRequests.Text(error));
+            AdRequests.LogFailure("Rewarded ad failed to open full screen content with error : ", error);
         }
     }
 }

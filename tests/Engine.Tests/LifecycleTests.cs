@@ -96,6 +96,26 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Idle_pooled_objects_skip_updates_and_the_rest_keep_creation_order_through_churn()
+    {
+        var objects = Enumerable.Range(0, 6).Select(i => _world.CreateObject("o" + i)).ToList();
+        for (int i = 0; i < objects.Count; i++) Add(objects[i], "o" + i);
+        _world.Step(Worlds.Dt);
+        objects[1].SetActive(false);
+        objects[4].Destroy();
+        objects[2].SetActive(false);
+        _world.Step(Worlds.Dt); // o4 still updates through the step its destruction was queued in
+        objects[1].SetActive(true);
+        var late = _world.CreateObject("late");
+        Add(late, "late");
+        _journal.Clear();
+        _world.Step(Worlds.Dt);
+        _world.Step(Worlds.Dt);
+        string[] oneStep = ["o0:update", "o1:update", "o3:update", "o5:update", "late:update"];
+        Assert.Equal(["late:start", .. oneStep, .. oneStep], _journal.Where(j => !j.EndsWith(":enable")));
+    }
+
+    [Fact]
     public void Kept_objects_survive_a_scene_change_and_others_are_destroyed()
     {
         _world.Scenes.Register("One", w => w.CreateObject("scene-one"));

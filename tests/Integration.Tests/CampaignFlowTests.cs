@@ -36,9 +36,6 @@ public sealed class CampaignFlowTests
         w.AwaitScene();
         Assert.Equal("Gameplay", w.Scene);
 
-        // The first battle in Normal shows the tutorial; closing it lets the battle run.
-        Assert.True(w.RunUntil(() => w.Showing(POP_UP.Tutorial), 3f));
-        w.Tap(w.Popup<Tutorial>(POP_UP.Tutorial).buClose!);
         Assert.True(w.RunUntil(() => w.Showing(POP_UP.Victory) || w.Showing(POP_UP.Gameover), 1200f), "the battle never ended");
         Assert.True(w.Showing(POP_UP.Victory), "the bot lost level 1");
         int stars = w.Popup<Victory>(POP_UP.Victory).iStar;

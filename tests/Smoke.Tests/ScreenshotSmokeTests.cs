@@ -10,6 +10,14 @@ public sealed class ScreenshotSmokeTests
         // the pause menu, and the victory popup with its stars revealed and the confetti falling
         new[] { "--scene", "Gameplay", "--level", "2", "--popup", "Setting", "--frames", "120" },
         new[] { "--scene", "Gameplay", "--level", "1", "--popup", "Victory", "--frames", "400" },
+        // between battles: the upgrade tree, the shop's towers with the buying board, the gift packs, the
+        // encyclopedia's enemies and its tips, and a rewarded card counting down
+        new[] { "--scene", "Upgrade", "--frames", "60" },
+        new[] { "--scene", "Gameplay", "--level", "1", "--popup", "Shop", "--panel", "Towers", "--board", "tower_thunder", "--frames", "100" },
+        new[] { "--scene", "Upgrade", "--popup", "RewardedVideo", "--frames", "100" },
+        new[] { "--scene", "Encyclopedia", "--tab", "1", "--frames", "100" },
+        new[] { "--scene", "Encyclopedia", "--tips", "1", "--frames", "100" },
+        new[] { "--scene", "Encyclopedia", "--card", "1", "--frames", "120" },
     };
 
     [SmokeTheory]

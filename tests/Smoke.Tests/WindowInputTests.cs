@@ -7,11 +7,10 @@ namespace Smoke.Tests;
 /// tower ring, a hover shows its tooltip, right-click and Escape close the ring, Escape then pauses, Space
 /// calls the wave, F switches the speed, and F12 leaves one picture, in the data folder only.
 /// </summary>
-[Collection(nameof(WindowInputTests))]
+[Collection(RealInputCollection.Name)]
 public sealed class WindowInputTests
 {
-    // Level 1 at 1280 x 720: the build spot at (-1.2, -1.2) and the ring's first button (the archer) above it.
-    // Played in Hard: in Normal the first level opens the tutorial pages over the battle.
+    // Level 1 in Hard mode (no tutorial popup) at 1280 x 720: the build spot at (-1.2, -1.2) and the ring's first button (the archer) above it.
     private const string Driver = """
         set -u
         "$@" > "$DATA/stdout.txt" 2>&1 &

@@ -23,7 +23,7 @@ public sealed class BalanceRunner
         _contentArg = content ?? "";
     }
 
-    /// <summary>The sim arguments of a bot. The build bot casts no skill yet, so both bots play the same battle for now.</summary>
+    /// <summary>The sim arguments of a bot: "build" plays towers and skills, "towers" the same bot casting no skill.</summary>
     public static IReadOnlyList<string> SimArguments(BalanceJob job)
     {
         var c = CultureInfo.InvariantCulture;
@@ -31,6 +31,7 @@ public sealed class BalanceRunner
         {
             "sim", "--level", job.Level.ToString(c), "--mode", job.Mode, "--seed", job.Seed.ToString(c), "--bot", "build",
         };
+        if (job.Bot == "towers") args.AddRange(["--skills", "off"]);
         return args;
     }
 

@@ -6,8 +6,9 @@ namespace Varnholt.Desktop.Painting.Gallery;
 /// <summary>
 /// A stress picture for the painters and the renderer: a level's baked terrain with a crowd of enemies
 /// (scene argument "count", default 300) walking its roads with their walk animation and hit-point bars,
-/// and a label over every sixth one. Scene arguments: "level" (default 1), "count", and "bosses" (1 to
-/// mix the seventeen bosses in; by default the crowd is ordinary kinds, as in a battle).
+/// and a label over every sixth one. Scene arguments: "level" (default 1), "count", "bosses" (1 to
+/// mix the seventeen bosses in; by default the crowd is ordinary kinds, as in a battle), and "bars" and
+/// "labels" (0 leaves them out, to see what each costs).
 /// </summary>
 public static class CrowdScene
 {
@@ -51,6 +52,7 @@ public static class CrowdScene
         var roads = level?.Roads.Select(r => r.Points.ToArray()).Where(p => p.Length > 1).ToList() ?? [];
         if (roads.Count == 0) roads.Add([new Vector2(-10, 0), new Vector2(10, 0)]);
         bool bosses = world.Scenes.IntArgument("bosses", 0) == 1;
+        bool bars = world.Scenes.IntArgument("bars", 1) == 1, labels = world.Scenes.IntArgument("labels", 1) == 1;
         var kinds = Enum.GetNames<TheEnumManager.ENEMY>().Where(k => bosses || !k.StartsWith("boss", StringComparison.Ordinal)).ToArray();
         var rnd = new Random(7);
         for (int i = 0; i < count; i++)
@@ -67,6 +69,7 @@ public static class CrowdScene
             walker.Speed = 0.6f + (float)rnd.NextDouble() * 0.6f;
             walker.Offset = new Vector2((float)rnd.NextDouble() - 0.5f, (float)rnd.NextDouble() - 0.5f) * 0.5f;
             float top = kind.StartsWith("boss", StringComparison.Ordinal) ? 2.0f : 1.15f;
+            if (!bars) continue;
             var back = world.CreateObject("Bar", o);
             back.Transform.LocalPosition = new Vector3(-0.4f, top, 0);
             back.Transform.LocalScale = new Vector3(0.8f, 1, 1);
@@ -77,7 +80,7 @@ public static class CrowdScene
             f.Sprite = "bar/fill";
             f.SortingOrder = 1;
             back.GetComponent<SpriteRenderer>()!.SortingOrder = 1;
-            if (i % 6 == 0)
+            if (labels && i % 6 == 0)
             {
                 var label = world.CreateObject("Name", o);
                 label.Transform.LocalPosition = new Vector3(0, top + 0.25f, 0);

@@ -86,6 +86,7 @@ public static class GalleryScene
         foreach (var (prefix, count) in new[] { ("fx/blood/", 4), ("fx/word/", 6), ("fx/explosion/", 6), ("fx/smoke/", 5), ("fx/coin/", 4), ("fx/poison/", 4) })
             for (int i = 0; i < count; i++) yield return prefix + i;
         foreach (var n in Varnholt.Game.Towers.TowerSprites.AllNames()) yield return n;
+        foreach (var n in Varnholt.Game.Skills.SkillSprites.AllNames()) yield return n;
         foreach (var n in Varnholt.Game.Authoring.InterfaceSprites.All()) yield return n;
     }
 

@@ -44,6 +44,24 @@ public static class DecorationPainters
         c.Add("deco/snow/grass/0", ink => Grass(ink, 1, Tone.Hex("#8fae8a")));
         for (int v = 0; v < 2; v++) { int k = v; c.Add($"deco/tent/{v}", ink => Tent(ink, k, false)); }
         c.Add("deco/snow/tent/0", ink => Tent(ink, 0, true));
+        c.Add(ExitPost, ExitPostPainter);
+    }
+
+    /// <summary>One of the two posts that mark where a road leaves the map: the enemies' way out.</summary>
+    public const string ExitPost = "deco/exit_post/0";
+
+    private static void ExitPostPainter(Ink ink)
+    {
+        ink.Shadow(P(0.04f, 0.02f), 0.16f, 0.06f, 0.35f);
+        var stone = Tone.Hex("#a9a397");
+        ink.Part(RoundRect(-0.1f, -0.62f, 0.1f, 0.02f, 0.03f), stone, shade: 0.6f);
+        for (int i = 1; i < 4; i++) ink.Line(P(-0.09f, -0.62f + i * 0.16f), P(0.09f, -0.62f + i * 0.16f), 0.01f, Palette.Outline.WithAlpha(0.3f));
+        ink.Part(RoundRect(-0.13f, -0.7f, 0.13f, -0.6f, 0.02f), stone.Shade(0.25f), shade: 0.5f);
+        // a red pennant and a lit lantern on top
+        ink.Part(Capsule(0f, -0.7f, 0f, -1.02f, 0.015f, 0.012f), Palette.WoodDark, shade: 0.4f);
+        ink.Part(Poly(0.01f, -1.0f, 0.26f, -0.95f, 0.2f, -0.9f, 0.26f, -0.85f, 0.01f, -0.84f), Tone.Hex("#c8413a"), shade: 0.5f);
+        ink.Glow(P(0f, -0.76f), 0.14f, 0.14f, Tone.Hex("#ffd873"), 0.5f);
+        ink.Part(RoundRect(-0.045f, -0.82f, 0.045f, -0.71f, 0.02f), Tone.Hex("#ffd873"), shade: 0.3f);
     }
 
     private static void Tree(Ink ink, int v, Palette.MapPalette pal)

@@ -17,9 +17,11 @@ internal sealed class DecorationStamps(AtlasBaker.Result atlas)
         return $"deco/{key}/{Math.Abs(variant) % count}";
     }
 
-    public void Stamp(Raster r, Palette.MapPalette pal, DecorationData d)
+    public void Stamp(Raster r, Palette.MapPalette pal, DecorationData d) => Stamp(r, SpriteFor(d.Kind, pal.Kind, d.Variant), d);
+
+    /// <summary>Stamps a sprite by its name at the decoration's place and scale.</summary>
+    public void Stamp(Raster r, string name, DecorationData d)
     {
-        var name = SpriteFor(d.Kind, pal.Kind, d.Variant);
         if (!atlas.Regions.TryGetValue(name, out var region) || !atlas.Frames.TryGetValue(name, out var frame)) return;
         var px = atlas.PagePixels(region.Page);
         // odd variants face the other way, so repeated scenery does not look copied

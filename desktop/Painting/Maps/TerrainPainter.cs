@@ -19,12 +19,14 @@ internal static class TerrainPainter
     /// <summary>Where the last bake spent its time (for the paint-test tool).</summary>
     public static string LastTimings { get; private set; } = "";
 
-    public static Raster Paint(LevelData? level, MapPalette pal, DecorationStamps? stamps, float ppu)
+    /// <param name="afterGround">Runs on the bare ground before water, roads and scenery are laid on it.</param>
+    public static Raster Paint(LevelData? level, MapPalette pal, DecorationStamps? stamps, float ppu, Action<Raster>? afterGround = null)
     {
         var r = new Raster((int)MathF.Round(Width * ppu), (int)MathF.Round(Height * ppu), ppu);
         int seed = level?.Number * 7919 ?? SpriteRecipe.StableHash(pal.Kind);
         var sw = System.Diagnostics.Stopwatch.StartNew();
         GroundPainter.Paint(r, pal, seed);
+        afterGround?.Invoke(r);
         long ground = sw.ElapsedMilliseconds;
         LastTimings = $"ground {ground} ms";
         if (level is null) return r;
@@ -34,10 +36,44 @@ internal static class TerrainPainter
         Roads(r, pal, roads, seed);
         long roadsDone = sw.ElapsedMilliseconds;
         if (stamps is not null)
-            foreach (var d in decorations.Where(d => d.Kind != DecorationKind.water).OrderByDescending(d => d.Position.Y))
-                stamps.Stamp(r, pal, d);
+        {
+            var posts = level.Roads.SelectMany(road => ExitPosts(road.Points)).Select(p => new DecorationData(DecorationKind.fence, p)).ToList();
+            foreach (var (d, isPost) in decorations.Where(d => d.Kind != DecorationKind.water).Select(d => (d, false)).Concat(posts.Select(p => (p, true))).OrderByDescending(x => x.Item1.Position.Y))
+                if (isPost) stamps.Stamp(r, DecorationPainters.ExitPost, d);
+                else stamps.Stamp(r, pal, d);
+        }
         LastTimings = $"ground {ground} ms, water and roads {roadsDone - ground} ms, {decorations.Count} decorations {sw.ElapsedMilliseconds - roadsDone} ms";
         return r;
+    }
+
+    /// <summary>
+    /// Where a road leaves the screen (or ends on it), a post either side of it: the way out the enemies
+    /// make for. The post below the road stands farther off, so its height does not cover the road.
+    /// </summary>
+    public static IEnumerable<System.Numerics.Vector2> ExitPosts(IReadOnlyList<System.Numerics.Vector2> points)
+    {
+        if (points.Count < 2) yield break;
+        const float Inset = 0.55f;
+        float hx = Width / 2 - Inset, hy = Height / 2 - Inset;
+        bool Inside(System.Numerics.Vector2 p) => MathF.Abs(p.X) <= hx && MathF.Abs(p.Y) <= hy;
+        var exit = points[^1];
+        var dir = System.Numerics.Vector2.Normalize(points[^1] - points[^2]);
+        for (int i = points.Count - 1; i > 0; i--)
+        {
+            var a = points[i - 1];
+            var b = points[i];
+            if (!Inside(a) || Inside(b)) continue;
+            // the last point of the segment still on screen
+            float t = 0f;
+            for (float k = 0f; k <= 1f; k += 0.01f) if (Inside(System.Numerics.Vector2.Lerp(a, b, k))) t = k;
+            exit = System.Numerics.Vector2.Lerp(a, b, t);
+            dir = System.Numerics.Vector2.Normalize(b - a);
+            break;
+        }
+        var n = new System.Numerics.Vector2(-dir.Y, dir.X);
+        float side = RoadHalfWidth + 0.22f;
+        foreach (var s in new[] { n, -n })
+            yield return exit + s * (side + (s.Y < -0.3f ? 0.5f : 0f));
     }
 
     private static void Roads(Raster r, MapPalette pal, List<List<Vector2>> roads, int seed)

@@ -7,8 +7,7 @@ namespace Varnholt.Desktop.Painting.Ui;
 
 /// <summary>
 /// The campaign's larger pictures: the level shields of the map in the three modes' colours with their
-/// stars, the you-are-here board, the check-in day card, the crest, the title screen's castle and hills,
-/// and the lands' vignettes of the battle start popup.
+/// stars, the you-are-here board, the check-in day card, the crest, and the title screen's castle and hills.
 /// </summary>
 internal static class CampaignPictures
 {
@@ -29,13 +28,10 @@ internal static class CampaignPictures
             }
         Fixed(c, S.SignHere, 1.5f, 1.9f, Sign);
         Fixed(c, S.DayCard, 1.9f, 2.62f, DayCard);
-        Fixed(c, S.DayGlow, 2.5f, 3.1f, ink => ink.Glow(Vector2.Zero, 1.15f, 1.45f, Tone.Hex("#ffe27a"), 0.85f), coarse: true);
+        Fixed(c, S.DayGlow, 2.5f, 3.1f, DayGlow, coarse: true);
         Fixed(c, S.Logo, 2.6f, 2.6f, Crest);
         Fixed(c, S.TitleCastle, 7.6f, 7.2f, ink => { ink.Translate(0f, 0.65f); Castle(ink); }, coarse: true);
         Fixed(c, S.TitleHills, 9.8f, 2.8f, Hills, coarse: true);
-        Fixed(c, S.MapIcon + "GlassMap", 4.2f, 2.5f, ink => Vignette(ink, Palette.Meadow, Tone.Hex("#3f9a3a"), tree: true));
-        Fixed(c, S.MapIcon + "RedLand", 4.2f, 2.5f, ink => Vignette(ink, Palette.Canyon, Tone.Hex("#5d9b3a"), tree: false));
-        Fixed(c, S.MapIcon + "SnowLand", 4.2f, 2.5f, ink => Vignette(ink, Palette.Snowfield, Tone.Hex("#2f6e52"), tree: true));
     }
 
     /// <summary>A heraldic shield on a post of stone, the level number painted on by the map, with its star row below.</summary>
@@ -81,6 +77,18 @@ internal static class CampaignPictures
         ink.FillRoundRect(min + P(0.05f, 0.05f), max - P(0.05f, 0.12f), 0.16f, Tone.Hex("#fbefd2"));
         ink.FillRoundRect(min + P(0.05f, 0.05f), P(0.85f, -0.78f), 0.16f, Tone.Hex("#3d8fd6"));
         ink.FillRoundRect(min + P(0.05f, 0.05f), P(0.85f, -0.95f), 0.16f, Tone.Hex("#6fb2ec"));
+    }
+
+    /// <summary>A warm halo round a day card: rounded rings, fainter outward.</summary>
+    private static void DayGlow(Ink ink)
+    {
+        var glow = Tone.Hex("#ffa81f");
+        const int rings = 9;
+        for (int i = 0; i < rings; i++)
+        {
+            float grow = 0.3f * (1f - i / (float)rings);
+            ink.FillRoundRect(P(-0.95f - grow, -1.25f - grow), P(0.95f + grow, 1.25f + grow), 0.2f + grow, glow.WithAlpha(0.16f));
+        }
     }
 
     private static void Crest(Ink ink)
@@ -164,27 +172,5 @@ internal static class CampaignPictures
         pts.Add(P(4.8f, 1.3f));
         ink.OutlineWidth = 0.05f;
         ink.Part(Poly([.. pts]), tone, shade: 0.55f);
-    }
-
-    /// <summary>A land seen from above inside a rounded frame: its ground, a road, and its growth.</summary>
-    private static void Vignette(Ink ink, Palette.MapPalette pal, Tone growth, bool tree)
-    {
-        var min = P(-2.05f, -1.2f);
-        var max = P(2.05f, 1.2f);
-        ink.FillRoundRect(min, max, 0.22f, Palette.Outline);
-        ink.FillRoundRect(min + P(0.06f, 0.06f), max - P(0.06f, 0.06f), 0.18f, pal.Ground);
-        ink.FillEllipse(P(-0.9f, -0.5f), 0.9f, 0.35f, 0f, pal.GroundLight.WithAlpha(0.7f));
-        ink.FillEllipse(P(1f, 0.6f), 0.8f, 0.3f, 0f, pal.GroundDark.WithAlpha(0.5f));
-        var road = new[] { P(-1.76f, 0.5f), P(-1f, 0.2f), P(0f, 0.55f), P(1f, -0.1f), P(1.76f, -0.35f) };
-        for (int i = 0; i + 1 < road.Length; i++) ink.Line(road[i], road[i + 1], 0.44f, pal.RoadEdge);
-        for (int i = 0; i + 1 < road.Length; i++) ink.Line(road[i], road[i + 1], 0.34f, pal.Road);
-        ink.OutlineWidth = 0.04f;
-        foreach (var (x, y, r) in new[] { (-1.5f, -0.55f, 0.32f), (-0.6f, -0.75f, 0.26f), (0.6f, 0.75f, 0.3f), (1.5f, 0.55f, 0.24f), (0.4f, -0.7f, 0.22f) })
-        {
-            ink.Shadow(P(x + 0.05f, y + r * 0.8f), r, r * 0.3f, 0.3f);
-            if (tree) ink.Part(Poly(P(x, y - r * 1.4f), P(x + r, y + r * 0.6f), P(x - r, y + r * 0.6f)), growth, shade: 0.5f);
-            else ink.Part(RoundRect(x - r * 0.25f, y - r * 1.2f, x + r * 0.25f, y + r * 0.6f, r * 0.25f), growth, shade: 0.5f);
-        }
-        ink.Shine(P(-1.5f, -0.95f), 0.4f, 0.08f, 0.4f, 0f);
     }
 }

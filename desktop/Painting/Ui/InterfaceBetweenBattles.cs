@@ -37,11 +37,6 @@ internal static class InterfaceBetweenBattles
         Fixed(c, S.IconGift, 1f, 1f, Gift);
         Fixed(c, S.IconBook, 1f, 1f, Book);
         Fixed(c, S.IconTip, 1f, 1f, ink => { ink.Scale(0.9f); Bulb(ink); });
-        Fixed(c, S.IconSkill(TheEnumManager.POWER_UP.guardian), 1f, 1f, Shield);
-        Fixed(c, S.IconSkill(TheEnumManager.POWER_UP.freeze), 1f, 1f, ink => { ink.Scale(0.86f); Snowflake(ink); });
-        Fixed(c, S.IconSkill(TheEnumManager.POWER_UP.fire_of_lord), 1f, 1f, Meteor);
-        Fixed(c, S.IconSkill(TheEnumManager.POWER_UP.mine_on_road), 1f, 1f, ink => { ink.Scale(0.86f); Bomb(ink); });
-        Fixed(c, S.IconSkill(TheEnumManager.POWER_UP.poison), 1f, 1f, ink => { ink.Scale(0.86f); Flask(ink); });
     }
 
     /// <summary>A light parchment card with a thin wooden rim, sunk a little into the panel.</summary>
@@ -88,9 +83,6 @@ internal static class InterfaceBetweenBattles
         ink.Part(Group(Poly(P(c.X - 0.8f * s, c.Y), P(c.X - 0.1f * s, c.Y - 0.66f * s), P(c.X - 0.1f * s, c.Y + 0.66f * s)),
                        RoundRect(c.X - 0.2f * s, c.Y - 0.26f * s, c.X + 0.74f * s, c.Y + 0.26f * s, 0.08f * s)), Glyph, shade: 0.35f);
     }
-
-
-
 
     private static void Video(Ink ink)
     {
@@ -139,59 +131,5 @@ internal static class InterfaceBetweenBattles
         ink.Part(Circle(0f, -0.1f, 0.27f), Tone.Hex("#ffe36a"), shade: 0.35f);
         ink.Part(RoundRect(-0.13f, 0.14f, 0.13f, 0.36f, 0.04f), Palette.SteelDark, shade: 0.4f);
         ink.Shine(P(-0.1f, -0.2f), 0.08f, 0.05f, 0.6f);
-    }
-
-    private static void Shield(Ink ink)
-    {
-        ink.OutlineWidth = 0.045f;
-        ink.Part(Poly(-0.34f, -0.36f, 0.34f, -0.36f, 0.32f, 0.06f, 0f, 0.42f, -0.32f, 0.06f), Tone.Hex("#3b6fc4"), shade: 0.45f);
-        ink.Flat(Poly(0f, -0.36f, 0.34f, -0.36f, 0.32f, 0.06f, 0f, 0.42f), Tone.Hex("#2a58a6").WithAlpha(0.7f));
-        ink.Part(Group(RoundRect(-0.05f, -0.26f, 0.05f, 0.26f, 0.02f), RoundRect(-0.2f, -0.08f, 0.2f, 0.02f, 0.02f)), Palette.Gold, shade: 0.3f);
-    }
-
-    private static void Snowflake(Ink ink)
-    {
-        ink.OutlineWidth = 0.04f;
-        var ice = Palette.Ice;
-        for (int i = 0; i < 3; i++)
-        {
-            var a = Geometry.Polar(Vector2.Zero, 0.42f, 90f + i * 60f);
-            ink.Part(Capsule(-a, a, 0.05f, 0.05f), ice, shade: 0.3f);
-        }
-        for (int i = 0; i < 6; i++)
-        {
-            var tip = Geometry.Polar(Vector2.Zero, 0.28f, 90f + i * 60f);
-            ink.Line(tip, Geometry.Polar(tip, 0.12f, 90f + i * 60f + 40f), 0.05f, ice);
-            ink.Line(tip, Geometry.Polar(tip, 0.12f, 90f + i * 60f - 40f), 0.05f, ice);
-        }
-        ink.FillCircle(Vector2.Zero, 0.08f, Palette.White);
-    }
-
-    private static void Meteor(Ink ink)
-    {
-        ink.OutlineWidth = 0.045f;
-        ink.Part(Poly(0.36f, -0.44f, 0.1f, 0.02f, -0.1f, -0.06f), Tone.Hex("#ffb03a").WithAlpha(0.9f), outline: false);
-        ink.Part(Poly(0.2f, -0.4f, 0.04f, 0.06f, -0.16f, -0.12f), Tone.Hex("#ffe36a").WithAlpha(0.9f), outline: false);
-        ink.Part(Circle(-0.08f, 0.14f, 0.24f), Tone.Hex("#e8552a"), shade: 0.45f);
-        ink.FillCircle(P(-0.14f, 0.08f), 0.1f, Tone.Hex("#ffb03a"));
-    }
-
-    private static void Bomb(Ink ink)
-    {
-        ink.OutlineWidth = 0.045f;
-        ink.Part(Circle(-0.04f, 0.08f, 0.32f), Tone.Hex("#3a3442"), shade: 0.5f);
-        ink.Part(RoundRect(0.08f, -0.3f, 0.26f, -0.16f, 0.03f), Palette.SteelDark, shade: 0.4f);
-        ink.Line(P(0.2f, -0.3f), P(0.32f, -0.42f), 0.04f, Palette.Leather);
-        ink.Glow(P(0.34f, -0.44f), 0.1f, 0.1f, Tone.Hex("#ffd53d"), 0.8f);
-        ink.Shine(P(-0.16f, -0.06f), 0.1f, 0.06f, 0.5f);
-    }
-
-    private static void Flask(Ink ink)
-    {
-        ink.OutlineWidth = 0.045f;
-        ink.Part(Poly(-0.08f, -0.42f, 0.08f, -0.42f, 0.08f, -0.14f, 0.34f, 0.3f, 0.3f, 0.4f, -0.3f, 0.4f, -0.34f, 0.3f, -0.08f, -0.14f), Tone.Hex("#dff3e6"), shade: 0.35f);
-        ink.Flat(Poly(-0.24f, 0.12f, 0.24f, 0.12f, 0.32f, 0.3f, 0.28f, 0.36f, -0.28f, 0.36f, -0.32f, 0.3f), Palette.Poison);
-        ink.FillCircle(P(0.08f, 0.22f), 0.04f, Palette.White.WithAlpha(0.8f));
-        ink.Part(RoundRect(-0.11f, -0.5f, 0.11f, -0.4f, 0.03f), Palette.Wood, shade: 0.4f);
     }
 }

@@ -22,10 +22,12 @@ public sealed class EnemyMove : Component
     public Vector3 vTargetPos;
 
     private SpriteRenderer? _renderer;
+    private Clock? _clock;
 
     protected override void Awake()
     {
         m_transform = Transform;
+        _clock = World.Clock;
         if (m_TranRender is null && Object.ChildCount > 0) m_TranRender = Object.GetChild(0).Transform;
         _renderer = m_TranRender?.Owner.GetComponent<SpriteRenderer>();
         m_enemy ??= GetComponent<Enemy>();
@@ -74,9 +76,10 @@ public sealed class EnemyMove : Component
     public void Move()
     {
         if (m_theRoad is null || m_enemy is null) return;
-        var p = Transform.Position;
+        var transform = m_transform ??= Transform;
+        var p = transform.Position;
         vCurrentPos = p;
-        float step = fMoveSpeed * World.Clock.DeltaTime;
+        float step = fMoveSpeed * (_clock ??= World.Clock).DeltaTime;
         var current = new Vector2(p.X, p.Y);
         var target = new Vector2(vTargetPos.X, vTargetPos.Y);
         var delta = target - current;
@@ -99,6 +102,6 @@ public sealed class EnemyMove : Component
             }
         }
         vCurrentPos.Z = vCurrentPos.Y;
-        Transform.Position = vCurrentPos;
+        transform.Position = vCurrentPos;
     }
 }

@@ -35,6 +35,7 @@ public sealed class Health
             splash.SetActive(true);
         }
         iCurrentHp -= _hp;
+        Varnholt.Game.Battle.BattleFeedback.Instance?.Damage(enemy.m_tranBodyPoint.Position, _hp);
         if (iCurrentHp < 0)
         {
             iCurrentHp = 0;

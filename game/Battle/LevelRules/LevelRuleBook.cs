@@ -19,6 +19,8 @@ public static class LevelRuleBook
         new BossIsABossKind(),
         new FirstWaveCanBeHeld(),
         new RoadNamesAreUnique(),
+        new HasBuildSpots(),
+        new HasTowers(),
         new RoadsAreWalked(),
         new RoadsStayOnThePlayfield(),
         new RoadStartsAtItsOwnMark(),

@@ -11,14 +11,14 @@ namespace Varnholt.Game.Battle.LevelRuntime;
 public static class RoadBand
 {
     /// <summary>Half the painted road's width (the painter's edge wobbles by up to <see cref="EdgeWobble"/>).</summary>
-    public const float PaintedHalfWidth = 0.52f;
+    public const float PaintedHalfWidth = 0.55f;
     public const float EdgeWobble = 0.045f;
     /// <summary>How far a walker strays across the road from the way points' line, either side.</summary>
-    public const float WalkHalfWidth = 0.28f;
+    public const float WalkHalfWidth = 0.26f;
     /// <summary>How far a build spot's or a scenery piece's centre must stay from the road's line.</summary>
     public const float ClearHalfWidth = 0.85f;
     /// <summary>How much a corner of the painted line is cut off, at most.</summary>
-    public const float CornerCut = 0.2f;
+    public const float CornerCut = 0.35f;
 
     /// <summary>The painted centre line: the way points with their corners rounded off.</summary>
     public static List<Vector2> Centreline(IReadOnlyList<Vector2> points, float maxCut = CornerCut, int passes = 4)

@@ -18,11 +18,14 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
     private const int Columns = 32, Rows = 20;
     private const int OverflowCell = Columns * Rows;
 
+    // Slot-indexed arrays: the enemy, its position when it last moved, its cell and its neighbours in that
+    // cell's list. A cell is a chain of slots, so entering, leaving and changing cell never allocate.
     private Enemy[] _items = new Enemy[64];
+    private Vector2[] _positions = new Vector2[64];
+    private int[] _cellOf = new int[64], _next = new int[64], _prev = new int[64];
+    private readonly int[] _heads = new int[OverflowCell + 1];
     private int _count;
     private long _nextBirth;
-
-    private readonly List<Enemy>[] _cells = new List<Enemy>[OverflowCell + 1];
 
     // The birth-ordered view is sorted only when someone reads it after a change.
     private Enemy[] _ordered = new Enemy[64];
@@ -33,10 +36,7 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
     private Enemy[] _candidates = new Enemy[64];
     private float[] _candidateDistances = new float[64];
 
-    public LiveEnemies()
-    {
-        for (int i = 0; i < _cells.Length; i++) _cells[i] = new List<Enemy>();
-    }
+    public LiveEnemies() => Array.Fill(_heads, -1);
 
     public int Count => _count;
 
@@ -61,24 +61,35 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
     public void Enter(Enemy enemy)
     {
         if (Contains(enemy)) return;
-        if (_count == _items.Length) Array.Resize(ref _items, _count * 2);
+        if (_count == _items.Length) Grow();
+        int slot = _count++;
         enemy.LiveList = this;
-        enemy.LiveSlot = _count;
+        enemy.LiveSlot = slot;
         enemy.LiveBirth = _nextBirth++;
-        _items[_count++] = enemy;
+        _items[slot] = enemy;
         _orderDirty = true;
         var t = enemy.Transform;
         t.Watcher = enemy;
         var p = t.Position;
-        enemy.LivePosition = new Vector2(p.X, p.Y);
-        enemy.LiveCell = CellOf(enemy.LivePosition);
-        Place(enemy);
+        _positions[slot] = new Vector2(p.X, p.Y);
+        _cellOf[slot] = CellOf(_positions[slot]);
+        Link(slot);
         if (enemy.m_tranBodyPoint is { } body)
         {
             var b = body.Position;
-            float offset = Vector2.Distance(new Vector2(b.X, b.Y), enemy.LivePosition);
+            float offset = Vector2.Distance(new Vector2(b.X, b.Y), _positions[slot]);
             if (offset > MaxBodyOffset) MaxBodyOffset = offset;
         }
+    }
+
+    private void Grow()
+    {
+        int size = _items.Length * 2;
+        Array.Resize(ref _items, size);
+        Array.Resize(ref _positions, size);
+        Array.Resize(ref _cellOf, size);
+        Array.Resize(ref _next, size);
+        Array.Resize(ref _prev, size);
     }
 
     /// <summary>Takes an enemy off the list; one not listed is ignored.</summary>
@@ -86,28 +97,28 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
     {
         if (!Contains(enemy)) return false;
         int slot = enemy.LiveSlot;
-        var last = _items[--_count];
-        _items[slot] = last;
-        last.LiveSlot = slot;
-        _items[_count] = null!;
+        Unlink(slot);
+        int last = --_count;
+        if (slot != last) MoveSlot(last, slot);
+        _items[last] = null!;
         enemy.LiveSlot = -1;
         enemy.LiveList = null;
-        Unplace(enemy);
         _orderDirty = true;
         return true;
     }
 
     /// <summary>Called when a listed enemy's position was written: refreshes its cached position and its cell.</summary>
-    internal void Moved(Enemy enemy)
+    internal void Moved(Enemy enemy, Transform transform)
     {
-        var p = enemy.Transform.Position;
+        int slot = enemy.LiveSlot;
+        var p = transform.Position;
         var at = new Vector2(p.X, p.Y);
-        enemy.LivePosition = at;
+        _positions[slot] = at;
         int cell = CellOf(at);
-        if (cell == enemy.LiveCell) return;
-        Unplace(enemy);
-        enemy.LiveCell = cell;
-        Place(enemy);
+        if (cell == _cellOf[slot]) return;
+        Unlink(slot);
+        _cellOf[slot] = cell;
+        Link(slot);
     }
 
     /// <summary>
@@ -122,22 +133,22 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
         if (CoversMostOfTheGrid(radius))
         {
             for (int i = 0; i < _count; i++)
-                if (Vector2.Distance(center, _items[i].LivePosition) <= radius) results.Add(_items[i]);
+                if (Vector2.Distance(center, _positions[i]) <= radius) results.Add(_items[i]);
         }
         else
         {
             CellSpan(center, radius, out int c0, out int c1, out int r0, out int r1);
             for (int r = r0; r <= r1; r++)
-                for (int c = c0; c <= c1; c++) Collect(_cells[r * Columns + c], center, radius, results);
-            Collect(_cells[OverflowCell], center, radius, results);
+                for (int c = c0; c <= c1; c++) Collect(_heads[r * Columns + c], center, radius, results);
+            Collect(_heads[OverflowCell], center, radius, results);
         }
         if (results.Count > 1) results.Sort(ByBirth);
     }
 
-    private static void Collect(List<Enemy> cell, Vector2 center, float radius, List<Enemy> results)
+    private void Collect(int slot, Vector2 center, float radius, List<Enemy> results)
     {
-        for (int i = 0; i < cell.Count; i++)
-            if (Vector2.Distance(center, cell[i].LivePosition) <= radius) results.Add(cell[i]);
+        for (; slot >= 0; slot = _next[slot])
+            if (Vector2.Distance(center, _positions[slot]) <= radius) results.Add(_items[slot]);
     }
 
     /// <summary>
@@ -174,25 +185,23 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
         if (_count == 0 || !(range > 0f)) return 0;
         if (CoversMostOfTheGrid(range))
         {
-            for (int i = 0; i < _count; i++) n = Consider(_items[i], from, range, filter, n);
+            for (int i = 0; i < _count; i++) n = Consider(i, from, range, filter, n);
             return n;
         }
         CellSpan(from, range, out int c0, out int c1, out int r0, out int r1);
         for (int r = r0; r <= r1; r++)
             for (int c = c0; c <= c1; c++)
-            {
-                var cell = _cells[r * Columns + c];
-                for (int i = 0; i < cell.Count; i++) n = Consider(cell[i], from, range, filter, n);
-            }
-        var overflow = _cells[OverflowCell];
-        for (int i = 0; i < overflow.Count; i++) n = Consider(overflow[i], from, range, filter, n);
+                for (int slot = _heads[r * Columns + c]; slot >= 0; slot = _next[slot]) n = Consider(slot, from, range, filter, n);
+        for (int slot = _heads[OverflowCell]; slot >= 0; slot = _next[slot]) n = Consider(slot, from, range, filter, n);
         return n;
     }
 
-    private int Consider(Enemy e, Vector2 from, float range, Func<Enemy, bool> filter, int n)
+    private int Consider(int slot, Vector2 from, float range, Func<Enemy, bool> filter, int n)
     {
-        float d = Vector2.Distance(from, e.LivePosition);
-        if (!(d < range) || !filter(e)) return n;
+        float d = Vector2.Distance(from, _positions[slot]);
+        if (!(d < range)) return n;
+        var e = _items[slot];
+        if (!filter(e)) return n;
         if (n == _candidates.Length)
         {
             Array.Resize(ref _candidates, n * 2);
@@ -215,7 +224,7 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
             _items[i] = null!;
         }
         _count = 0;
-        foreach (var cell in _cells) cell.Clear();
+        Array.Fill(_heads, -1);
         _orderDirty = true;
     }
 
@@ -240,21 +249,35 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
 
     private static int Clamp(int v, int size) => v < 0 ? 0 : v >= size ? size - 1 : v;
 
-    private void Place(Enemy enemy)
+    private void Link(int slot)
     {
-        var cell = _cells[enemy.LiveCell];
-        enemy.LiveCellIndex = cell.Count;
-        cell.Add(enemy);
+        int head = _heads[_cellOf[slot]];
+        _prev[slot] = -1;
+        _next[slot] = head;
+        if (head >= 0) _prev[head] = slot;
+        _heads[_cellOf[slot]] = slot;
     }
 
-    private void Unplace(Enemy enemy)
+    private void Unlink(int slot)
     {
-        var cell = _cells[enemy.LiveCell];
-        int i = enemy.LiveCellIndex;
-        var last = cell[^1];
-        cell[i] = last;
-        last.LiveCellIndex = i;
-        cell.RemoveAt(cell.Count - 1);
+        int p = _prev[slot], n = _next[slot];
+        if (p >= 0) _next[p] = n;
+        else _heads[_cellOf[slot]] = n;
+        if (n >= 0) _prev[n] = p;
+    }
+
+    /// <summary>Moves the enemy in slot <paramref name="from"/> into the free slot <paramref name="to"/>, links and all.</summary>
+    private void MoveSlot(int from, int to)
+    {
+        var e = _items[from];
+        _items[to] = e;
+        e.LiveSlot = to;
+        _positions[to] = _positions[from];
+        _cellOf[to] = _cellOf[from];
+        int p = _prev[to] = _prev[from], n = _next[to] = _next[from];
+        if (p >= 0) _next[p] = to;
+        else _heads[_cellOf[to]] = to;
+        if (n >= 0) _prev[n] = to;
     }
 
     // Birth-ordered view ---------------------------------------------------------------------------

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Battle;
 using Varnholt.Game.Battle.Pools;
 
 /// <summary>
@@ -74,7 +73,6 @@ public sealed class TheEnemyPooling : Component
     private readonly TheEventManager.EnemyEvent _add;
     private readonly TheEventManager.EnemyEvent _remove;
     private readonly TheEventManager.EventOfWeapon _rocketHit;
-    private readonly UsedSkill _usedPower;
     private readonly List<Enemy> _areaHits = new();
 
     private static readonly Func<Enemy, bool> AnyKind = static _ => true;
@@ -87,7 +85,6 @@ public sealed class TheEnemyPooling : Component
         _add = AddToEnemylistGameplay;
         _remove = RemoveEnemyFormListGameplay;
         _rocketHit = HitRocket;
-        _usedPower = HandlePowerUp;
     }
 
     protected override void Awake() => Singleton<TheEnemyPooling>.Claim(this, SingletonLifetime.Scene);
@@ -98,7 +95,6 @@ public sealed class TheEnemyPooling : Component
         TheEventManager.OnEnemyIsDetroyOnRoad += _remove;
         TheEventManager.OnEnemyCompletedRoad += _remove;
         TheEventManager.OnRocketHit += _rocketHit;
-        SkillHooks.SubscribeUsedPower(_usedPower);
     }
 
     protected override void OnDisable()
@@ -107,7 +103,6 @@ public sealed class TheEnemyPooling : Component
         TheEventManager.OnEnemyIsDetroyOnRoad -= _remove;
         TheEventManager.OnEnemyCompletedRoad -= _remove;
         TheEventManager.OnRocketHit -= _rocketHit;
-        SkillHooks.UnsubscribeUsedPower(_usedPower);
     }
 
     protected override void OnDestroy()
@@ -155,8 +150,8 @@ public sealed class TheEnemyPooling : Component
         _areaHits.Clear();
     }
 
-    /// <summary>A skill cast at a point: the enemies it can reach hear it and apply its rule themselves.</summary>
-    private void HandlePowerUp(TheEnumManager.POWER_UP _powerUp, Vector2 _pos)
+    /// <summary>A skill acting at a point (the skill manager calls this): the enemies it can reach hear it and apply its rule themselves.</summary>
+    public void HitByPowerUp(TheEnumManager.POWER_UP _powerUp, Vector2 _pos)
     {
         float reach = _powerUp switch
         {

@@ -15,6 +15,7 @@ public sealed class HoverTip : Component
     public UiText? Text;
 
     private readonly List<(UiButton Button, Func<string> Say)> _entries = new();
+    private string? _logged;
 
     public void Add(UiButton? button, Func<string> say)
     {
@@ -43,9 +44,16 @@ public sealed class HoverTip : Component
         if (string.IsNullOrEmpty(say))
         {
             Box.Object.SetActive(false);
+            _logged = null;
             return;
         }
         Text.Text = say;
+        // The player's hovers go to the log once each, as the battle's tooltips do.
+        if (say != _logged)
+        {
+            _logged = say;
+            Log.Info("TOOLTIP: " + say.Split('\n')[0]);
+        }
         int lines = 1;
         foreach (char c in say) if (c == '\n') lines++;
         Box.Size = new Vector2(Width, 24f + lines * 38f);

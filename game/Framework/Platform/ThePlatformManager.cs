@@ -61,12 +61,19 @@ public sealed class ThePlatformManager : Component
 
     /// <summary>
     /// Counts the level templates "Levels/LEVEL_1", "Levels/LEVEL_2", ... up to the first missing one; a gap
-    /// ends the count. With no level 1 the previous value stays.
+    /// ends the count. A level whose file exists but could not be read counts too: it is one unplayable
+    /// level of the campaign (the map says why), not the end of it. With no level 1 the previous value stays.
     /// </summary>
     public void CountTotalLevel()
     {
         var templates = World.Templates;
-        for (int n = 1; n < LevelNumberLimit && templates.Exists(LevelAuthoring.PathOf(n)); n++)
+        var folder = Path.Combine(World.Services.ContentRoot, Varnholt.Game.Battle.LevelFiles.LevelCatalog.FolderName);
+        for (int n = 1; n < LevelNumberLimit; n++)
+        {
+            bool present = templates.Exists(LevelAuthoring.PathOf(n))
+                || File.Exists(Path.Combine(folder, Varnholt.Game.Battle.LevelFiles.LevelFile.FileNameOf(n)));
+            if (!present) break;
             TOTAL_LEVEL_IN_GAME = n;
+        }
     }
 }

@@ -59,6 +59,8 @@ public sealed class Shop : PopUp
         PANEL_MANAGER.Get((int)PANEL.Coins)?.ShowCallButton(inBattle);
         rowTabs?.Arrange();
         POWERUP_UI_MANAGER.UpdateUIStatus();
+        // The Coins panel outside a battle is not offered: fall back to the gems.
+        ApplyPanel(CurrentPanel == PANEL.Coins && !inBattle ? PANEL.Gems : CurrentPanel);
         TOWER_UI_MANAGER.HandleUnlockTower();
         TOWER_UI_MANAGER.Listen(true);
     }
@@ -84,6 +86,12 @@ public sealed class Shop : PopUp
     public void ShowPanel(PANEL _panel)
     {
         TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
+        ApplyPanel(_panel);
+    }
+
+    // Every opener picks a panel; one that does not finds the last panel shown, never an empty sheet.
+    private void ApplyPanel(PANEL _panel)
+    {
         CurrentPanel = _panel;
         for (int i = 0; i < PANEL_MANAGER.MY_LIST.Count; i++)
             PANEL_MANAGER.MY_LIST[i].Active(PANEL_MANAGER.MY_LIST[i].ePanel == _panel);

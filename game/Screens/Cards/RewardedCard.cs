@@ -9,12 +9,12 @@ namespace Varnholt.Game.Screens.Cards;
 /// </summary>
 public sealed class RewardedCard : Component
 {
-    public const float DefaultSeconds = 5f;
-
-    /// <summary>The card on screen, if any: one at a time.</summary>
     // Its statics go back to their start state with every other static of the run.
     static RewardedCard() => StaticReset.Register(nameof(RewardedCard), ResetStatics);
 
+    public const float DefaultSeconds = 5f;
+
+    /// <summary>The card on screen, if any: one at a time.</summary>
     public static RewardedCard? Current { get; private set; }
 
     public float Seconds = DefaultSeconds;

@@ -16,6 +16,9 @@ public sealed class ButtonLevel : Component
     public int iStar;
     public bool bLocked = true;
     public DIFFICUFT eDifficuft = DIFFICUFT.Normal;
+    /// <summary>Why the level cannot be played (its file is missing or damaged), or none; such a level stays
+    /// locked whatever the profile says, and a tap on it says why.</summary>
+    public string? strUnplayable;
 
     /// <summary>The three looks, indexed by stars, set by the map.</summary>
     public IReadOnlyList<string>? Normal, Hard, Nightmate;
@@ -58,6 +61,12 @@ public sealed class ButtonLevel : Component
 
     public void ButtonClick()
     {
+        if (strUnplayable is not null)
+        {
+            Log.Info("LOCKED: " + strUnplayable);
+            Varnholt.Game.Framework.Interface.ScreenNotice.Show(World, strUnplayable);
+            return;
+        }
         TheDataManager.THE_PLAYER_DATA.iCurrentLevel = iLevel;
         if (bLocked)
         {

@@ -102,7 +102,21 @@ public sealed class MainCode_LevelSelection : Component
                 PlaceBoard(button, i + 1, BoardRise);
             }
             else button.Hide(i);
+            MarkUnplayable(button, i);
         }
+        int open = 0;
+        for (int i = 0; i < _buttons.Count; i++) if (!_buttons[i].bLocked) open++;
+        Log.Info($"MAP: {open} of {_buttons.Count} levels open, {profile.GetTotalStar(DIFFICUFT.Normal)} stars.");
+    }
+
+    /// <summary>A level whose file is missing or could not be read has no template: locked, with the reason.</summary>
+    private void MarkUnplayable(ButtonLevel button, int index)
+    {
+        int number = index + 1;
+        bool playable = World.Templates.Exists(Varnholt.Game.Authoring.LevelAuthoring.PathOf(number));
+        button.strUnplayable = playable ? null
+            : $"Level {number.ToString(CultureInfo.InvariantCulture)} cannot be played: its level file is missing or damaged.";
+        if (!playable) button.bLocked = true;
     }
 
     /// <summary>The map picture of a level for the battle start popup; none past the list's end.</summary>

@@ -39,6 +39,7 @@ public sealed class MainCode_Menu : Component
         buArchivement?.Object.SetActive(false);
         buLeaderboard?.Object.SetActive(false);
         TheMusic.Instance?.Play();
+        Log.Info("MENU: the title screen is up.");
     }
 
     protected override void Update()

@@ -7,6 +7,9 @@ using Varnholt.Game.Screens.Popups;
 /// </summary>
 public sealed class Note : PopUp
 {
+    // Its statics go back to their start state with every other static of the run.
+    static Note() => StaticReset.Register(nameof(Note), ResetStatics);
+
     public enum NOTE
     {
         NotEnoughtCoin = 0,
@@ -19,9 +22,6 @@ public sealed class Note : PopUp
         TowerIsReady = 7,
         AddContent = 8,
     }
-
-    // Its statics go back to their start state with every other static of the run.
-    static Note() => StaticReset.Register(nameof(Note), ResetStatics);
 
     public static Note? Instance => Singleton<Note>.Instance;
     public static NOTE eNote;

@@ -67,6 +67,7 @@ public sealed class Ready : PopUp
         {
             case DIFFICUFT.Nightmate when _currentStar_Hard != 3 && !profile.TESTING_MODE:
             case DIFFICUFT.Hard when _currentStar_Normal != 3 && !profile.TESTING_MODE:
+                Log.Info($"READY: {eDifficuft} on level {profile.iCurrentLevel + 1} needs 3 stars in the mode below.");
                 ScreenFlow.ShowNote(Note.NOTE.Need3StarToUnlock);
                 return;
             case DIFFICUFT.Normal or DIFFICUFT.Hard or DIFFICUFT.Nightmate:

@@ -19,6 +19,8 @@ public sealed class Setting : PopUp
     public UiButton? buLevelSelection;
     public UiButton? buTutorial;
     public UiButton? buRateUs;
+    /// <summary>Switches the numbers of each hit over the enemies on and off.</summary>
+    public UiButton? buDamageNumbers;
     /// <summary>"PAUSED" in a battle, "SETTINGS" elsewhere.</summary>
     public UiText? txtTitle;
     /// <summary>The question under the replay button once it was pressed: a restart throws the battle away.</summary>
@@ -46,6 +48,7 @@ public sealed class Setting : PopUp
         Connect(buLevelSelection);
         Connect(buTutorial);
         Connect(buRateUs);
+        Connect(buDamageNumbers);
     }
 
     public override void OnShown()
@@ -88,6 +91,13 @@ public sealed class Setting : PopUp
             if (TheSound.Instance is { } sound) sound.Mute = !sound.Mute;
             SetStatusAudioUI();
         }
+        else if (_bu == buDamageNumbers)
+        {
+            var prefs = World.Services.Preferences;
+            prefs.SetString(Varnholt.Game.Battle.BattleFeedback.DamageNumbersKey, Varnholt.Game.Battle.BattleFeedback.DamageNumbersOn(World) ? "off" : "on");
+            prefs.Save();
+            SetStatusAudioUI();
+        }
         else if (_bu == buInfo) manager?.Show(ThePopupManager.POP_UP.AboutUs);
         else if (_bu == buTutorial) manager?.Show(ThePopupManager.POP_UP.Tutorial);
         else if (_bu == buShop && Varnholt.Game.Screens.ScreenFlow.OpenPopup(ThePopupManager.POP_UP.Shop, "The shop")) Shop.Instane?.ShowPanel(Shop.PANEL.PowerUps);
@@ -116,6 +126,8 @@ public sealed class Setting : PopUp
         bool soundMuted = TheSound.Instance?.Mute ?? false;
         ShowSwitch(buMusic, musicMuted, musicMuted ? "MUSIC OFF" : "MUSIC ON", musicMuted ? sprMusicOff : sprMusicOn);
         ShowSwitch(buSound, soundMuted, soundMuted ? "SOUND OFF" : "SOUND ON", soundMuted ? sprSoundOff : sprSoundOn);
+        bool numbers = Varnholt.Game.Battle.BattleFeedback.DamageNumbersOn(World);
+        ShowSwitch(buDamageNumbers, !numbers, numbers ? "DAMAGE NUMBERS ON" : "DAMAGE NUMBERS OFF", null);
     }
 
     private bool InBattle => ThePopupManager.Instance?.SCENE_MANAGER.isLoadingScene(SCENE.Gameplay) ?? false;

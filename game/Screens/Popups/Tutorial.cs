@@ -27,6 +27,7 @@ public sealed class Tutorial : PopUp
         base.OnShown();
         iIndexOfSprite = 0;
         ShowImage(0);
+        Log.Info($"TUTORIAL: {LIST_SPRITE.Count} pages.");
     }
 
     public void ShowImage(int _index)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 
 /// <summary>
@@ -133,7 +132,8 @@ public sealed class MainCode_Upgrade : Component
     public void ButtonUpgrade()
     {
         if (m_ButtonUpgrade?.m_UpgradeConfig is not { } config) return;
-        bool testing = TheDataManager.THE_PLAYER_DATA.TESTING_MODE;
+        // A test build switches upgrades on without the star check.
+        bool testing = ThePlatformManager.Instance?.CHOOSING_MODE == ThePlatformManager.MODE.Testting;
         if (AvailableStars(config.eStarType) < config.iStarPrice && !testing)
         {
             // Short of stars: nothing changes; the refusal is heard, as every refused action is.

@@ -29,6 +29,8 @@ public sealed class TheButtonTower : Component
         public UiButton? buButtonBuyTower;
         public TOWER eTowerKind;
         public TowerData? TOWER_DATA;
+        /// <summary>The line under a locked button saying where it opens ("Lv 5"); empty while unlocked.</summary>
+        public UiText? txtOpens;
 
         private UiText? Label => buButtonBuyTower is { } b && b.Object.ChildCount > 0 ? b.Object.GetChild(0).GetComponentInChildren<UiText>() : null;
         private UiImage? LockImage => buButtonBuyTower is { } b && b.Object.ChildCount > 1 ? b.Object.GetChild(1).GetComponent<UiImage>() : null;
@@ -61,6 +63,8 @@ public sealed class TheButtonTower : Component
             if (LockImage is { } lockImage) lockImage.Color = unlocked ? Color.Clear : Color.White;
             // A locked kind has no price to show: its tag goes with it.
             if (Tag is { } tag) tag.Color = unlocked ? Color.White : Color.Clear;
+            if (txtOpens is not null)
+                txtOpens.Text = unlocked || TOWER_DATA is not { iLevelToUnlock: > 0 } data ? "" : "Lv " + data.iLevelToUnlock.ToString(CultureInfo.InvariantCulture);
         }
 
         public void CheckEnoughtCoinToBuy()
@@ -199,6 +203,8 @@ public sealed class TheButtonTower : Component
     public void UpdateBuyTowerUiInfo()
     {
         for (int i = 0; i < LIST_BUY_TOWER_UI.Count; i++) LIST_BUY_TOWER_UI[i].ShowInfo();
+        // An open upgrade board follows the purse too (its price turns red or back).
+        if (objBoardUpradeTower is { ActiveSelf: true } && SELECTED_TOWER is { } tower && !tower.Object.IsDestroyed) ShowPrices(tower);
     }
 
     /// <summary>Closes an open board and the tower card, as a tap on the background does; false when none was open.</summary>
@@ -291,7 +297,11 @@ public sealed class TheButtonTower : Component
         var data = tower.TOWER_DATA;
         if (data is null) return;
         bool top = tower.eTowerLevel >= TOWER_LEVEL.level_4;
-        SetLabel(buUpgradeTower, top ? "" : data.GetPriceToUpgrade(tower.eTowerLevel).ToString(CultureInfo.InvariantCulture));
+        int price = top ? 0 : data.GetPriceToUpgrade(tower.eTowerLevel);
+        SetLabel(buUpgradeTower, top ? "" : price.ToString(CultureInfo.InvariantCulture));
+        // The upgrade price reads red while the purse cannot pay it.
+        if (buUpgradeTower?.Object.GetComponentInChildren<UiText>() is { } label)
+            label.Color = !top && TheLevel.Instance is { } level && level.iOriginalCoin < price ? ShortPriceColor : PriceColor;
         SetLabel(buSellTower, data.GetPriceToSell(tower.eTowerLevel).ToString(CultureInfo.InvariantCulture));
         if (buUpgradeTower?.Object.GetComponent<UiImage>() is { } face) face.Color = top ? Grey : Color.White;
     }

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Varnholt.Game.Battle;
 using static TheEnumManager;
 
 /// <summary>
 /// The fire-from-the-sky shell: falls from high up and to the right onto its target point, bursts there
-/// and tells every enemy (through the skill event) where it struck.
+/// and strikes the enemies around that point through the skill manager.
 /// </summary>
 public sealed class FireMove : Component
 {
@@ -50,7 +49,7 @@ public sealed class FireMove : Component
                 blast.Transform.LocalScale = Vector3.One;
                 blast.SetActive(true);
             }
-            SkillHooks.RaiseUsedPower(POWER_UP.fire_of_lord, vCurrentPos);
+            TheSkillManager.Instance?.PostPowerUpEvent(POWER_UP.fire_of_lord, vCurrentPos);
             Object.SetActive(false);
             TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.explosion);
         }

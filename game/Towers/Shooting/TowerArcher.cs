@@ -32,23 +32,42 @@ public sealed class TowerArcher : Tower
     public override void Attack(Enemy _enemy)
     {
         if (!CanAttack(_enemy)) return;
-        StartRoutine(Shot(_enemy));
+        RunRoutine(Shot(_enemy));
     }
 
-    public IEnumerator<Wait> Shot(Enemy _enemy)
+    private readonly RoutinePool<Burst> _bursts = new();
+
+    /// <summary><see cref="Shot"/> as a reusable body, so the attacks of a long battle allocate nothing.</summary>
+    private sealed class Burst : PooledRoutine
     {
-        if (eTowerLevel <= TOWER_LEVEL.level_2)
+        private TowerArcher? _tower;
+        private Enemy? _target;
+        private int _left;
+        private bool _single;
+
+        public Burst Begin(TowerArcher tower, Enemy target)
         {
-            if (_enemy.isInGameplay()) Launch(_enemy);
-            yield break;
+            _tower = tower;
+            _target = target;
+            _single = tower.eTowerLevel <= TOWER_LEVEL.level_2;
+            _left = _single ? 1 : tower.TOWER_DATA?.GetNumberOfBullet(tower.eTowerLevel) ?? 1;
+            Current = tower._wait;
+            return this;
         }
-        int n = TOWER_DATA?.GetNumberOfBullet(eTowerLevel) ?? 1;
-        for (int i = 0; i < n; i++)
+
+        public override bool MoveNext()
         {
-            if (_enemy.isInGameplay()) Launch(_enemy);
-            yield return _wait;
+            if (_left <= 0) return false;
+            _left--;
+            if (_target!.isInGameplay()) _tower!.Launch(_target);
+            return !_single;
         }
+
+        protected override void Clear() => (_tower, _target) = (null, null);
     }
+
+    /// <summary>One arrow, or a burst of arrows 0.2 s apart, at the target while it stays in the battle.</summary>
+    public IEnumerator<Wait> Shot(Enemy _enemy) => _bursts.Take().Begin(this, _enemy);
 
     private void Launch(Enemy target)
     {

@@ -31,19 +31,46 @@ public sealed class TowerElectric : Tower
         var at = new Vector2(body.X, body.Y);
         m_MainTheElectric1?.ShowElectric(at);
         m_MainTheElectric2?.ShowElectric(at);
-        StartRoutine(ShowThunder(body));
+        RunRoutine(ShowThunder(body));
         if (TOWER_DATA is not null) _enemy.HEALTH.ReduceHp(TOWER_DATA.GetDamage(eTowerLevel));
     }
 
-    public IEnumerator<Wait> ShowThunder(Vector3 _pos)
+    /// <summary>The thunder flash over the target for 0.2 s.</summary>
+    public IEnumerator<Wait> ShowThunder(Vector3 _pos) => _flashes.Take().Begin(this, _pos);
+
+    private readonly RoutinePool<Flash> _flashes = new();
+
+    /// <summary><see cref="ShowThunder"/> as a reusable body, so the attacks of a long battle allocate nothing.</summary>
+    private sealed class Flash : PooledRoutine
     {
-        if (m_objThunder is null) yield break;
-        m_objThunder.Transform.Position = new Vector3(_pos.X, _pos.Y, _pos.Z - 0.02f);
-        float s = ThunderScale(eTowerLevel);
-        m_objThunder.Transform.LocalScale = new Vector3(s, s, s);
-        m_objThunder.SetActive(true);
-        yield return _wait;
-        m_objThunder.SetActive(false);
+        private TowerElectric? _tower;
+        private Vector3 _pos;
+        private int _stage;
+
+        public Flash Begin(TowerElectric tower, Vector3 pos)
+        {
+            (_tower, _pos, _stage) = (tower, pos, 0);
+            Current = tower._wait;
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            var thunder = _tower!.m_objThunder;
+            if (thunder is null) return false;
+            if (_stage++ == 0)
+            {
+                thunder.Transform.Position = new Vector3(_pos.X, _pos.Y, _pos.Z - 0.02f);
+                float s = ThunderScale(_tower.eTowerLevel);
+                thunder.Transform.LocalScale = new Vector3(s, s, s);
+                thunder.SetActive(true);
+                return true;
+            }
+            thunder.SetActive(false);
+            return false;
+        }
+
+        protected override void Clear() => _tower = null;
     }
 
     public static float ThunderScale(TOWER_LEVEL level) => level switch

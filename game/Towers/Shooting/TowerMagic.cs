@@ -32,7 +32,7 @@ public sealed class TowerMagic : Tower
     public override void Attack(Enemy _enemy)
     {
         if (!CanAttack(_enemy)) return;
-        StartRoutine(AnimationWitch(_enemy.GetCurrentPos().X > vCurrentPos.X ? 180f : 0f));
+        RunRoutine(AnimationWitch(_enemy.GetCurrentPos().X > vCurrentPos.X ? 180f : 0f));
         _bullet = TakeFromPool(ITEMS_POOLING.Bullet_TowerMagic);
         if (_bullet is null) return;
         PlaySound(TheSound.SOUND_IN_GAME.attack_magic);
@@ -42,14 +42,40 @@ public sealed class TowerMagic : Tower
     }
 
     /// <summary>The attack pose, then the witch faces the target's side: 180 about the vertical axis faces right.</summary>
-    public IEnumerator<Wait> AnimationWitch(float _angle)
+    public IEnumerator<Wait> AnimationWitch(float _angle) => _poses.Take().Begin(this, _angle);
+
+    private readonly RoutinePool<Pose> _poses = new();
+
+    /// <summary><see cref="AnimationWitch"/> as a reusable body, so the attacks of a long battle allocate nothing.</summary>
+    private sealed class Pose : PooledRoutine
     {
-        if (m_WitchSpriterRenderer is null) yield break;
-        m_WitchSpriterRenderer.Sprite = m_spriteWitch_attack;
-        yield return _wait;
-        m_WitchSpriterRenderer.Sprite = m_spriteWitch_normal;
-        m_WitchSpriterRenderer.Transform.LocalEulerAngles = new Vector3(0f, _angle, 0f);
-        m_WitchSpriterRenderer.FlipX = _angle >= 90f;
+        private TowerMagic? _tower;
+        private float _angle;
+        private int _stage;
+
+        public Pose Begin(TowerMagic tower, float angle)
+        {
+            (_tower, _angle, _stage) = (tower, angle, 0);
+            Current = tower._wait;
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            var witch = _tower!.m_WitchSpriterRenderer;
+            if (witch is null) return false;
+            if (_stage++ == 0)
+            {
+                witch.Sprite = _tower.m_spriteWitch_attack;
+                return true;
+            }
+            witch.Sprite = _tower.m_spriteWitch_normal;
+            witch.Transform.LocalEulerAngles = new Vector3(0f, _angle, 0f);
+            witch.FlipX = _angle >= 90f;
+            return false;
+        }
+
+        protected override void Clear() => _tower = null;
     }
 
     public override void SetTowerRender(TOWER_LEVEL _level)

@@ -22,22 +22,43 @@ public sealed class TowerRocketLaucher : Tower
     public override void Attack(Enemy _enemy)
     {
         if (!CanAttack(_enemy)) return;
-        StartRoutine(Shot(_enemy));
+        RunRoutine(Shot(_enemy));
     }
 
-    public IEnumerator<Wait> Shot(Enemy _enemy)
+    private readonly RoutinePool<Burst> _bursts = new();
+
+    /// <summary><see cref="Shot"/> as a reusable body, so the attacks of a long battle allocate nothing.</summary>
+    private sealed class Burst : PooledRoutine
     {
-        if (eTowerLevel <= TOWER_LEVEL.level_2)
+        private TowerRocketLaucher? _tower;
+        private Enemy? _target;
+        private int _left;
+        private bool _single;
+
+        public Burst Begin(TowerRocketLaucher tower, Enemy target)
         {
-            if (_enemy.isInGameplay()) Launch(_enemy, TheSound.SOUND_IN_GAME.attack_magic);
-            yield break;
+            _tower = tower;
+            _target = target;
+            _single = tower.eTowerLevel <= TOWER_LEVEL.level_2;
+            _left = _single ? 1 : BurstSize;
+            Current = tower._wait;
+            return this;
         }
-        for (int i = 0; i < BurstSize; i++)
+
+        public override bool MoveNext()
         {
-            if (_enemy.isInGameplay()) Launch(_enemy, TheSound.SOUND_IN_GAME.attack_rocket_laucher);
-            yield return _wait;
+            if (_left <= 0) return false;
+            _left--;
+            if (_target!.isInGameplay())
+                _tower!.Launch(_target, _single ? TheSound.SOUND_IN_GAME.attack_magic : TheSound.SOUND_IN_GAME.attack_rocket_laucher);
+            return !_single;
         }
+
+        protected override void Clear() => (_tower, _target) = (null, null);
     }
+
+    /// <summary>One rocket, or a burst of rockets 0.2 s apart, at the target while it stays in the battle.</summary>
+    public IEnumerator<Wait> Shot(Enemy _enemy) => _bursts.Take().Begin(this, _enemy);
 
     private void Launch(Enemy target, TheSound.SOUND_IN_GAME sound)
     {

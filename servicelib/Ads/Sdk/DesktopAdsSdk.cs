@@ -58,13 +58,13 @@ public sealed class DesktopAdsSdk : IMobileAdsSdk
     }
 
     public void LoadInterstitialAd(string adUnitId, AdRequest request, Action<IInterstitialAd?, AdError?> onLoaded) =>
-        onLoaded(null, new AdError(NoFillMessage));
+        onLoaded(null, new AdError(NoFillMessage) { Expected = true });
 
     public void LoadRewardedAd(string adUnitId, AdRequest request, Action<IRewardedAd?, AdError?> onLoaded) =>
-        onLoaded(null, new AdError(NoFillMessage));
+        onLoaded(null, new AdError(NoFillMessage) { Expected = true });
 
     public void LoadAppOpenAd(string adUnitId, ScreenOrientation orientation, AdRequest request, Action<IAppOpenAd?, AdError?> onLoaded) =>
-        onLoaded(null, new AdError(NoFillMessage));
+        onLoaded(null, new AdError(NoFillMessage) { Expected = true });
 
     public IBannerView CreateBannerView(string adUnitId, AdSize size, AdPosition position) => new EmptyBannerView();
 
@@ -84,7 +84,7 @@ public sealed class DesktopAdsSdk : IMobileAdsSdk
         public event Action? FullScreenContentOpened { add { } remove { } }
         public event Action? FullScreenContentClosed { add { } remove { } }
 
-        public void LoadAd(AdRequest request) => LoadFailed?.Invoke(new AdError(NoFillMessage));
+        public void LoadAd(AdRequest request) => LoadFailed?.Invoke(new AdError(NoFillMessage) { Expected = true });
         public void Show() { }
         public void Hide() { }
         public void Destroy() { }

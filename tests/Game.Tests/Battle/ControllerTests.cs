@@ -1,7 +1,6 @@
 using System.Numerics;
 using Varnholt.Game.Authoring;
 using Varnholt.Game.Battle.LevelFiles;
-using Varnholt.Game.Battle;
 using static TheEnumManager;
 using static TheGameStatusManager;
 
@@ -71,14 +70,8 @@ public sealed class ControllerTests
     private sealed class Taps : IDisposable
     {
         public readonly BattleWorld B = new(TestLevels.Make());
-        public readonly List<string> Calls = new();
 
-        public Taps()
-        {
-            SkillHooks.SelectHero = o => Calls.Add("hero " + o.Name);
-            SkillHooks.CastArmedSkill = p => Calls.Add($"cast {p.X:0.0},{p.Y:0.0}");
-            B.Frames(1);
-        }
+        public Taps() => B.Frames(1);
 
         public MainCode_Gameplay Controller => MainCode_Gameplay.Instance!;
         public SceneObject Spot => B.Level.Object.FindChild("TowerPos")!.GetChild(0);
@@ -123,17 +116,19 @@ public sealed class ControllerTests
 
         t.B.Tap(new Vector2(-3f, 4f));
         Assert.Equal((false, false, false), t.Boards);
-        Assert.Empty(t.Calls);
     }
 
     [Fact]
     public void After_tapping_a_soldier_a_build_spot_still_opens_the_buy_board()
     {
         using var t = new Taps();
-        t.Tappable("Guardian", ITEMS.Hero, new Vector2(3f, 3f));
+        var guardian = t.Tappable("Guardian", ITEMS.Hero, new Vector2(3f, 3f));
+        int sounds = t.B.Sounds.Count();
         t.B.Tap(new Vector2(3f, 3f));
         Assert.Equal(MainCode_Gameplay.INPUT_PLAYER.ClickHero, t.Controller.eCURRENT_INPUT);
-        Assert.Equal(["hero Guardian"], t.Calls);
+        Assert.Same(guardian, t.Controller.TOWER_IS_SELECTED); // only chosen: no board, no sound
+        Assert.Equal((false, false, false), t.Boards);
+        Assert.Equal(sounds, t.B.Sounds.Count());
         Assert.Equal(Enemy.HiddenPosition, t.Arrow.Transform.Position);
         t.B.Tap(new Vector2(0f, -2f));
         Assert.Equal((true, false, false), t.Boards);
@@ -144,11 +139,14 @@ public sealed class ControllerTests
     public void An_armed_skill_is_cast_at_any_tap_and_leaves_the_menus_alone()
     {
         using var t = new Taps();
-        t.Controller.SetInput(MainCode_Gameplay.INPUT_PLAYER.ReadyToUseSkill);
-        t.B.Tap(new Vector2(-3f, 4f));
-        t.B.Tap(new Vector2(0f, -2f));
-        Assert.Equal(["cast -3.0,4.0", "cast 0.0,-2.0"], t.Calls);
+        TheSkillManager.Instance!.Button(POWER_UP.mine_on_road)!.SetPowerUp();
+        t.B.Tap(new Vector2(0f, -2f)); // on the build spot: the mine goes there and no board opens
+        Assert.Equal((false, false, false), t.Boards);
         Assert.Equal(Enemy.HiddenPosition, t.Arrow.Transform.Position);
+        var mine = t.B.World.Roots.Single(r => r.GetComponent<Supporter>() is not null && !r.IsDestroyed);
+        Assert.True(Vector2.Distance(new Vector2(0f, -2f), new Vector2(mine.Transform.Position.X, mine.Transform.Position.Y)) < 1e-4f);
+        t.B.Tap(new Vector2(0f, -2f)); // cast and back to normal: the spot opens its board again
+        Assert.Equal((true, false, false), t.Boards);
     }
 
     [Fact]

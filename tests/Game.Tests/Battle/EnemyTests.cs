@@ -2,7 +2,6 @@ using System.Numerics;
 using Varnholt.Game.Battle.Effects;
 using Varnholt.Game.Battle.Enemies;
 using Varnholt.Game.Battle.LevelFiles;
-using Varnholt.Game.Battle;
 using static TheEnumManager;
 using static TheGameStatusManager;
 
@@ -36,7 +35,7 @@ public sealed class EnemyTests : IDisposable
     {
         var e = Standing();
         int coins = _b.Level.iOriginalCoin;
-        SkillHooks.PostStandInUsedPower(POWER_UP.fire_of_lord, Spot); // a fire shell: 100
+        TheSkillManager.Instance!.PostPowerUpEvent(POWER_UP.fire_of_lord, Spot); // a fire shell: 100
         Assert.Equal(0, e.HEALTH.iCurrentHp);
         Assert.True(e.ALIVE);
         Assert.Equal(0f, e.tranHPBar!.LocalScale.X);
@@ -91,7 +90,7 @@ public sealed class EnemyTests : IDisposable
     {
         if (upgraded) BattleWorld.Upgrade(UPGRADE.Skill_MoreRangeForFireFromSky).ACTIVED = true;
         var e = Standing();
-        SkillHooks.PostStandInUsedPower(power, Spot + new Vector2(distance, 0f));
+        TheSkillManager.Instance!.PostPowerUpEvent(power, Spot + new Vector2(distance, 0f));
         bool landed = power == POWER_UP.freeze ? e.bIsFreeze : e.HEALTH.iCurrentHp < 100;
         Assert.Equal(lands, landed);
     }
@@ -124,7 +123,7 @@ public sealed class EnemyTests : IDisposable
         var e = _b.Spawn(Kind);
         _b.Frames(30);
         var p = e.Transform.Position;
-        SkillHooks.PostStandInUsedPower(POWER_UP.freeze, new Vector2(p.X, p.Y));
+        TheSkillManager.Instance!.PostPowerUpEvent(POWER_UP.freeze, new Vector2(p.X, p.Y));
         Assert.True(e.bIsFreeze);
         Assert.Equal(0f, e.m_enemyAnimation!.m_animator!.Speed);
         var effect = Active(ITEMS_POOLING.FreezeEff).Single();
@@ -133,7 +132,7 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal(4f, effect.GetComponent<EffectTimer>()!.fTimelife);
 
         _b.Seconds(2f);
-        SkillHooks.PostStandInUsedPower(POWER_UP.freeze, new Vector2(p.X, p.Y)); // a second freeze 2 s later
+        TheSkillManager.Instance!.PostPowerUpEvent(POWER_UP.freeze, new Vector2(p.X, p.Y)); // a second freeze 2 s later
         _b.Seconds(1.9f);
         Assert.Equal(p, e.Transform.Position); // stood still throughout
         Assert.True(e.bIsFreeze);
@@ -153,7 +152,7 @@ public sealed class EnemyTests : IDisposable
         _b.Frames(1);
         Assert.Equal(0.5f, boss.m_enemyAnimation!.m_animator!.Speed);
         BattleWorld.StandStill(boss, Spot);
-        SkillHooks.PostStandInUsedPower(POWER_UP.freeze, Spot);
+        TheSkillManager.Instance!.PostPowerUpEvent(POWER_UP.freeze, Spot);
         var effect = Active(ITEMS_POOLING.FreezeEff).Single();
         Assert.Equal(new Vector3(2f, 2f, 2f), effect.Transform.LocalScale);
         Assert.Equal(6f, effect.GetComponent<EffectTimer>()!.fTimelife);
@@ -312,7 +311,7 @@ public sealed class EnemyTests : IDisposable
         e.SetSoldierAttack(soldier);
         _b.Seconds(0.1f);
         int taken = soldier.Taken;
-        SkillHooks.PostStandInUsedPower(POWER_UP.freeze, Spot);
+        TheSkillManager.Instance!.PostPowerUpEvent(POWER_UP.freeze, Spot);
         soldier.Follow = (e, new Vector2(-0.3f, 0f)); // it steps round to the left and keeps close
         _b.Seconds(3.5f);
         Assert.Equal(taken, soldier.Taken);
@@ -340,7 +339,7 @@ public sealed class EnemyTests : IDisposable
     public void A_pooled_enemy_reused_after_dying_frozen_starts_its_new_life_unfrozen()
     {
         var e = Standing();
-        SkillHooks.PostStandInUsedPower(POWER_UP.freeze, Spot);
+        TheSkillManager.Instance!.PostPowerUpEvent(POWER_UP.freeze, Spot);
         e.HEALTH.ReduceHp(1000);
         var again = _b.Spawn(Kind);
         Assert.Same(e, again);

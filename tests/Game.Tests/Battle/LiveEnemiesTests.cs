@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Battle;
 using static TheEnumManager;
 
 namespace Game.Tests.Battle;
@@ -100,7 +99,7 @@ public sealed class LiveEnemiesTests : IDisposable
         Assert.Equal(full - 7, near.HEALTH.iCurrentHp);
         Assert.Equal(full, far.HEALTH.iCurrentHp);
 
-        SkillHooks.PostStandInUsedPower(POWER_UP.freeze, Vector2.Zero);
+        TheSkillManager.Instance!.PostPowerUpEvent(POWER_UP.freeze, Vector2.Zero);
         Assert.True(near.bIsFreeze);
         Assert.True(far.bIsFreeze);
         Assert.False(beyond.bIsFreeze);

@@ -1,4 +1,3 @@
-using Varnholt.Game.Battle;
 using Varnholt.Game;
 using static TheEnumManager;
 
@@ -24,8 +23,8 @@ public sealed class PinnedBattleTests : IDisposable
             if (live.Count > 0)
             {
                 var target = live[frame % live.Count].GetCurrentPos();
-                if (frame % 600 == 300) SkillHooks.PostStandInUsedPower(POWER_UP.freeze, target);
-                if (frame % 240 == 120) SkillHooks.PostStandInUsedPower(POWER_UP.fire_of_lord, target);
+                if (frame % 600 == 300) TheSkillManager.Instance!.PostPowerUpEvent(POWER_UP.freeze, target);
+                if (frame % 240 == 120) TheSkillManager.Instance!.PostPowerUpEvent(POWER_UP.fire_of_lord, target);
                 if (frame % 90 == 45) TheEventManager.PostEvent_RocketHit(target, 25);
                 if (frame % 900 == 450) live[0].HitPondOfPoison();
             }
@@ -35,7 +34,7 @@ public sealed class PinnedBattleTests : IDisposable
         Assert.True(b.Level.iCurrentWave >= 1, $"wave {b.Level.iCurrentWave}");
         Assert.True(b.Level.iOriginalCoin > 75 + 30 * (b.Level.iCurrentWave + 1), $"coins {b.Level.iOriginalCoin}");
         Assert.NotEmpty(b.Pools.LIST_ENEMY_IN_GAMEPLAY);
-        Assert.Equal(0xE403B5F61F85FFE8UL, StateHash(b)); // re-pinned when enemies came to spread across their road instead of up to a unit off it
+        Assert.Equal(0x2DE578EC3E760121UL, StateHash(b)); // re-pinned when enemies came to spread across their road instead of up to a unit off it
     }
 
     private static ulong StateHash(BattleWorld b)

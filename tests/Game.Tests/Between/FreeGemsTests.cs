@@ -72,6 +72,23 @@ public sealed class FreeGemsTests
     }
 
     [Fact]
+    public void The_gift_popups_free_gem_button_pays_after_a_watched_card()
+    {
+        using var w = WithStage(out var stage);
+        Instance!.Show(POP_UP.RewardedVideo);
+        w.Frames(2);
+        var free = Gifts.Object.FindChild("Panel")!.FindChild("FreeGem")!;
+        Assert.True(free.ActiveSelf);
+        int gems = Profile.GEM;
+        w.Tap(free.GetComponent<UiButton>()!);
+        stage.WatchToTheEnd();
+        Deliver(w);
+        w.Tap(TheNote.buOk!);
+        Assert.Equal(gems + 50, Profile.GEM);
+        Assert.Equal(REWARED_VIDEO.GetGift_Pack1, Gifts.CURRENT_GIFT); // gems do not use up a gift
+    }
+
+    [Fact]
     public void The_three_gift_packs_come_in_order_one_video_each_and_then_no_more()
     {
         using var w = WithStage(out var stage);
@@ -126,6 +143,7 @@ public sealed class FreeGemsTests
         Instance!.Show(POP_UP.RewardedVideo);
         w.Frames(2);
         Assert.All(new[] { Gifts.buWatchAds_track1, Gifts.buWatchAds_track2, Gifts.buWatchAds_track3 }, b => Assert.Equal(NotCurrent, Tint(b)));
+        Assert.False(Gifts.Object.FindChild("Panel")!.FindChild("FreeGem")!.ActiveSelf);
 
         var holder = w.World.CreateObject("FreeGemButton", active: false);
         holder.AddComponent<RectWidget>();

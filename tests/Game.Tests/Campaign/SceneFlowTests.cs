@@ -100,6 +100,23 @@ public sealed class SceneFlowTests
         Assert.Equal(20, ThePlatformManager.Instance.TOTAL_LEVEL_IN_GAME);
     }
 
+    [Theory]
+    // level index, mode, tutorial shown
+    [InlineData(0, DIFFICUFT.Normal, true)]
+    [InlineData(0, DIFFICUFT.Hard, false)]
+    [InlineData(1, DIFFICUFT.Normal, false)]
+    public void The_tutorial_opens_over_the_first_level_in_normal(int level, DIFFICUFT mode, bool shown)
+    {
+        var profile = new ThePlayerData { iCurrentLevel = level, GAME_DIFFICUFT = mode };
+        profile.SetStar(0, 3, DIFFICUFT.Normal);
+        using var w = new CampaignWorld(profile, startScene: null);
+        w.World.Scenes.LoadNow("Gameplay");
+        w.Seconds(1.1f);
+        Assert.False(w.Showing(POP_UP.Tutorial));
+        w.Seconds(0.3f);
+        Assert.Equal(shown, w.Showing(POP_UP.Tutorial));
+    }
+
     [Fact]
     public void Escape_closes_the_front_popup_then_goes_up_a_screen_and_on_the_title_asks_to_quit()
     {

@@ -90,8 +90,11 @@ public sealed class BattleKeysTests : IDisposable
     {
         _t.Coins = 5000;
         var kinds = _t.Menu.LIST_BUY_TOWER_UI.Select(b => b.eTowerKind).ToList();
-        Press(Key.D2); // no ring: the digit belongs to someone else
+        Press(Key.D2); // no ring: the digit arms the second skill instead
         Assert.Empty(_t.Towers());
+        Assert.Equal((true, POWER_UP.freeze), (TheSkillManager.Instance!.IsArmed, TheSkillManager.Instance.eCURRENT_SKILL));
+        Press(Key.D2); // and the same key puts it away again
+        Assert.False(TheSkillManager.Instance.IsArmed);
 
         _t.TapMap(TowerBattle.Spots[0]);
         Press(Key.D2);

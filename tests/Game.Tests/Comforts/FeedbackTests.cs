@@ -38,6 +38,27 @@ public sealed class FeedbackTests
     }
 
     [Fact]
+    public void Damage_numbers_show_only_once_switched_on_in_the_settings()
+    {
+        using var t = new TowerBattle();
+        var enemy = t.Enemy(new Vector2(2f, 0f));
+        enemy.HEALTH.ReduceHp(3);
+        t.Frames(1);
+        Assert.Empty(Floating(t.World));
+
+        var setting = (Setting)ThePopupManager.Instance!.Get(ThePopupManager.POP_UP.Setting)!;
+        ThePopupManager.Instance.Show(ThePopupManager.POP_UP.Setting);
+        t.Seconds(0.5f);
+        t.Tap(setting.buDamageNumbers!);
+        Assert.True(BattleFeedback.DamageNumbersOn(t.World));
+        Assert.Equal("DAMAGE NUMBERS ON", setting.buDamageNumbers!.Object.FindChild("Label")!.GetComponent<UiText>()!.Text);
+        ThePopupManager.Instance.Hide(ThePopupManager.POP_UP.Setting);
+        enemy.HEALTH.ReduceHp(3);
+        t.Frames(1);
+        Assert.Equal("3", Assert.Single(Floating(t.World)).Text);
+    }
+
+    [Fact]
     public void Hearts_lost_show_at_the_exit_inside_the_screen_and_pulse_the_edge_red()
     {
         using var b = new BattleWorld(TestLevels.Make(kinds: [ENEMY.enemy_bandit_with_knife]));

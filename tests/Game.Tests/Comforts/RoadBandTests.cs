@@ -28,7 +28,8 @@ public sealed class RoadBandTests : IDisposable
         var lines = level.Roads.Select(r => RoadBand.Centreline(r.Points)).ToList();
         // The narrowest the painter's wobbling edge ever gets.
         float edge = RoadBand.PaintedHalfWidth - RoadBand.EdgeWobble;
-        using var sim = new BattleSim(new BattleSimOptions { Level = number, Seed = 100 + number, Hearts = 100000, ContentRoot = ContentRoot });
+        // Hard: the first level's tutorial popup (Normal only) would stop the battle.
+        using var sim = new BattleSim(new BattleSimOptions { Level = number, Mode = TheEnumManager.DIFFICUFT.Hard, Seed = 100 + number, Hearts = 100000, ContentRoot = ContentRoot });
         var enemies = new List<Enemy>();
         int samples = 0;
         float worst = 0f;

@@ -87,6 +87,8 @@ public sealed class TooltipAndLayoutTests
         t.Menu.UpdateBuyTowerUiInfo();
         Hover(t.World, gunner.buButtonBuyTower!);
         Assert.Equal("Locked: opens at level 9", Panel(t.World).Lines[1].Text);
+        Assert.Equal("Lv 9", gunner.txtOpens!.Text); // on the button too, for a player who does not hover
+        Assert.Equal("", archer.txtOpens!.Text);
         Assert.False(RangePreview(t.World).ActiveSelf); // a locked kind draws no range
     }
 
@@ -108,6 +110,16 @@ public sealed class TooltipAndLayoutTests
 
         Hover(t.World, t.Menu.buSellTower!);
         Assert.Equal($"Pays back {data.GetPriceToSell(TOWER_LEVEL.level_1)} coins", Panel(t.World).Lines[1].Text);
+        var card = Panel(t.World).m_rect!.WorldRect;
+        var upgrade = t.Menu.buUpgradeTower!.Object.GetComponent<RectWidget>()!.WorldRect;
+        Assert.False(card.Contains(upgrade.Center), "the card covers the other button of the board");
+
+        // The purse runs short while the board is open: the upgrade price turns red.
+        var price = t.Menu.buUpgradeTower.Object.GetComponentInChildren<UiText>()!;
+        Assert.Equal(TheButtonTower.PriceColor, price.Color);
+        t.Coins = 0;
+        TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+        Assert.Equal(TheButtonTower.ShortPriceColor, price.Color);
     }
 
     [Fact]
@@ -126,6 +138,19 @@ public sealed class TooltipAndLayoutTests
         b.World.Input.SetPointer(MainCode_Gameplay.Instance!.m_CameraMain!.WorldToViewport(new Vector2(mark.X, mark.Y)), false);
         b.Frames(2);
         Assert.Equal(lines, Panel(b.World).Lines);
+    }
+
+    [Fact]
+    public void The_top_bar_is_solid_a_press_on_a_counter_never_reaches_the_map()
+    {
+        using var t = new TowerBattle();
+        var coins = UIGameplay.Instance!.txtCoin!.Object.Parent!.GetComponent<RectWidget>()!.WorldRect;
+        t.World.Input.SetPointer(coins.Center / new Vector2(1920f, 1080f), true);
+        t.Frames(1);
+        Assert.True(t.World.Input.PointerTakenByUi);
+        Assert.False(t.World.Input.MapPointerDown);
+        t.World.Input.SetPointer(coins.Center / new Vector2(1920f, 1080f), false);
+        t.Frames(1);
     }
 
     public static TheoryData<float, float> TopEdgeSpots => new() { { 0f, 4.6f }, { -8.4f, 4.7f }, { 8.4f, 4.4f }, { 2f, 3.4f } };

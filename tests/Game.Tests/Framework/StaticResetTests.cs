@@ -4,7 +4,6 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Game.Tests.Battle;
 using Varnholt.Game;
-using Varnholt.Game.Battle;
 using static TheEnumManager;
 
 namespace Game.Tests.Framework;
@@ -55,7 +54,7 @@ public sealed class StaticResetTests
         b.TapMark(b.ShownMarks.First());
         b.Tap(new Vector2(0f, -2f)); // the buy board
         b.Seconds(3f);
-        SkillHooks.PostStandInUsedPower(POWER_UP.freeze, Vector2.Zero);
+        TheSkillManager.Instance?.PostPowerUpEvent(POWER_UP.freeze, Vector2.Zero);
         ThePopupManager.Instance!.Show(ThePopupManager.POP_UP.Setting);
         TheDataManager.THE_PLAYER_DATA.GEM += 50;
         b.Seconds(2f);

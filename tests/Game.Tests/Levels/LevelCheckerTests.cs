@@ -47,9 +47,11 @@ public sealed class LevelCheckerTests : IDisposable
     [InlineData("spot_on_road", "ERROR: LEVEL1: build spot 0 at (-1, 0.9) is 0.22 from the middle of road Road_0 (needs more than 0.9)")]
     [InlineData("waypoint_leaves", "ERROR: LEVEL1: road Road_0 way point 2 at (-5, 5.5) leaves the playfield in the middle of the road")]
     [InlineData("same_road_names", "ERROR: LEVEL1: two of its roads are named Road_0")]
+    [InlineData("no_build_spots", "ERROR: LEVEL1: towerPos holds no build spot: no tower can be built")]
+    [InlineData("no_towers", "ERROR: LEVEL1: towers lists no tower kind: no tower can be built")]
     [InlineData("spot_under_top_bar", "ERROR: LEVEL1: build spot 1 at (1.5, 3) puts its tower under the top bar (highest 2.58)")]
     [InlineData("mark_under_top_bar", "ERROR: LEVEL1: mark 1 at (3, 4.3) reaches under the top bar (highest 3.55)")]
-    [InlineData("scenery_on_road", "ERROR: LEVEL1: tree 0 at (-6, 2.3) stands on road Road_0 (0.3 from its middle, needs 0.72)")]
+    [InlineData("scenery_on_road", "ERROR: LEVEL1: tree 0 at (-6, 2.3) stands on road Road_0 (0.3 from its middle, needs 0.75)")]
     public void Each_broken_level_gives_its_one_error_line(string fixture, string line)
     {
         var report = CheckFixtures((1, File.ReadAllText(LevelTestKit.Broken(fixture))));
@@ -58,6 +60,24 @@ public sealed class LevelCheckerTests : IDisposable
         Assert.True(report.Errors.Count == 1, string.Join("\n", report.Errors));
         Assert.Contains(line, _kit.Log_.Messages);
         Assert.Equal(1, report.LevelCount);
+    }
+
+    [Fact]
+    public void Stray_files_in_the_level_folder_are_each_reported()
+    {
+        var content = _kit.Content((1, File.ReadAllText(LevelTestKit.SmallLevel)));
+        var folder = Path.Combine(content, "levels");
+        foreach (var stray in (string[])["LEVEL_1.json.bak", "level_2.json", "notes.txt"]) File.WriteAllText(Path.Combine(folder, stray), "{}");
+        Directory.CreateDirectory(Path.Combine(folder, "old"));
+        var world = LevelTestKit.Boot(content);
+        _kit.Log_.Clear();
+
+        var report = LevelChecker.Run(world, folder);
+
+        Assert.Equal(
+            ["LEVEL_1.json.bak", "level_2.json", "notes.txt", "old"],
+            report.Errors.Select(e => e.Split(' ')[0]).Order(StringComparer.Ordinal));
+        Assert.All(report.Errors, e => Assert.EndsWith("is a stray file in the level folder: only LEVEL_<n>.json files are read", e));
     }
 
     [Fact]

@@ -57,10 +57,10 @@ public sealed class LevelTemplateTests : IDisposable
     // files present (n, broken?), count before, expected count
     [InlineData("1 2 3 4 5", 0, 5)]
     [InlineData("1 2 4", 0, 2)]            // a gap ends the count
-    [InlineData("1 2x 3", 0, 1)]           // a malformed level counts as missing
+    [InlineData("1 2x 3", 0, 3)]           // a malformed level is one unplayable level, not the end of the campaign
     [InlineData("2 3", 7, 7)]              // with no level 1 the count keeps its value
     [InlineData("", 0, 0)]
-    public void CountTotalLevel_counts_templates_up_to_the_first_missing_one(string files, int before, int expected)
+    public void CountTotalLevel_counts_levels_up_to_the_first_missing_one(string files, int before, int expected)
     {
         var good = File.ReadAllText(LevelTestKit.SmallLevel);
         var levels = files.Split(' ', StringSplitOptions.RemoveEmptyEntries)
@@ -72,6 +72,30 @@ public sealed class LevelTemplateTests : IDisposable
         manager.CountTotalLevel();
 
         Assert.Equal(expected, manager.TOTAL_LEVEL_IN_GAME);
+    }
+
+    [Fact]
+    public void A_broken_level_is_locked_on_the_map_with_its_reason_and_the_levels_after_it_stay()
+    {
+        var good = File.ReadAllText(LevelTestKit.SmallLevel);
+        var world = LevelTestKit.Boot(_kit.Content((1, good), (2, "{ broken"), (3, good)));
+        var profile = TheDataManager.THE_PLAYER_DATA;
+        profile.SetStar(0, 3, TheEnumManager.DIFFICUFT.Normal);
+        profile.SetStar(1, 2, TheEnumManager.DIFFICUFT.Normal); // won before the file broke
+        world.Scenes.LoadNow("LevelSelection");
+        world.Run(30, 1f / 60f);
+
+        var buttons = MainCode_LevelSelection.Instance!.Buttons;
+        Assert.Null(buttons[0].strUnplayable);
+        Assert.True(buttons[1].bLocked);
+        Assert.Equal("Level 2 cannot be played: its level file is missing or damaged.", buttons[1].strUnplayable);
+        Assert.False(buttons[2].bLocked); // the level after the broken one is reached and open
+        Assert.Equal(3, ThePlatformManager.Instance!.TOTAL_LEVEL_IN_GAME);
+
+        buttons[1].ButtonClick();
+
+        Assert.Equal(buttons[1].strUnplayable, Varnholt.Game.Framework.Interface.ScreenNotice.Of(world)?.Current);
+        Assert.False(ThePopupManager.Instance!.IsShowing); // no battle start popup for it
     }
 
     [Theory]

@@ -75,6 +75,21 @@ public sealed class VictoryTests
         Assert.Equal([3], won);
     }
 
+    [Fact]
+    public void A_battle_opened_directly_on_a_level_not_reached_yet_is_played_but_not_recorded()
+    {
+        using var b = WonWith(20, number: 5); // a fresh profile has only level 1 open
+        var profile = TheDataManager.THE_PLAYER_DATA;
+        int gems = profile.GEM;
+        var won = new List<int>();
+        TheEventManager.OnGameWinning += won.Add;
+        Instance!.Show(POP_UP.Victory);
+        Assert.Empty(profile.LIST_STAR_NORMAL); // not written into the slot of level 1 either
+        Assert.Equal(gems, profile.GEM);
+        Assert.Equal([3], won);
+        Assert.Contains("VICTORY: not recorded, level 5 is not open yet.", b.Lines.Messages);
+    }
+
     [Theory]
     // stars, mode, fewest and most gems
     [InlineData(3, DIFFICUFT.Normal, 50, 79)]

@@ -187,6 +187,7 @@ public class TheDataManagerTests : IDisposable
         Assert.Equal(11, TheDataManager.THE_PLAYER_DATA.GEM);
         Assert.Equal(1, t.Lines.Messages.Count(m => m.StartsWith("SERIALZER: SAVE FAILED", StringComparison.Ordinal)));
         Assert.True(manager.SaveFailing);
+        Assert.StartsWith("Progress cannot be saved", Varnholt.Game.Framework.Interface.ScreenNotice.Of(t.World)?.Current);
         Assert.DoesNotContain(t.Lines.Lines, l => l.Message.StartsWith("Exception", StringComparison.Ordinal));
 
         folder.Full = false;

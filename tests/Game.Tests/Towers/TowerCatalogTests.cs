@@ -198,7 +198,7 @@ public sealed class TowerCatalogTests : IDisposable
         { "{ not json", "not valid JSON" },
         { """[{"eTower": "tower_archer"}]""", "is missing" },
         { Archer(r => r["LIST_DAMAGE"] = new JsonArray(12, 18, 17)), "'LIST_DAMAGE' has fewer than 4 levels" },
-        { Archer(r => r["LIST_FIRE_RATE"]![1] = 0), "'LIST_FIRE_RATE' must be above 0" },
+        { Archer(r => r["LIST_FIRE_RATE"]![1] = 0), "'LIST_FIRE_RATE' entry 1: 0 is not above 0" },
         { Archer(r => r["LIST_RANGE"]![2] = "far"), "'LIST_RANGE' is not a list of numbers" },
     };
 

@@ -78,10 +78,11 @@ public sealed class TowerMenuTests : IDisposable
         Assert.Equal("", Text(gunner.buButtonBuyTower));
         Assert.Equal(Color.White, gunner.buButtonBuyTower!.Object.GetChild(1).GetComponent<UiImage>()!.Color);
         _t.Coins = 10_000;
+        int backs = _t.Played(TheSound.SOUND_IN_GAME.ui_click_back); // the HUD put its skill board away with one at start
         _t.Tap(gunner.buButtonBuyTower);
         Assert.Empty(_t.Towers());
         Assert.Equal(10_000, _t.Coins);
-        Assert.Equal(1, _t.Played(TheSound.SOUND_IN_GAME.ui_click_back));
+        Assert.Equal(backs + 1, _t.Played(TheSound.SOUND_IN_GAME.ui_click_back));
     }
 
     [Fact]

@@ -42,5 +42,7 @@ public sealed class DesktopAdsTests
         Assert.Equal(6, flagChanges); // up and down once for each of the three requests
         Assert.Equal(1, w.CountLog("Failed to load the ad. (reason: " + DesktopAdsSdk.NoFillMessage));
         Assert.DoesNotContain(w.LogLines.Messages, m => m.Contains("Exception", StringComparison.Ordinal));
+        // "no fill" is what the desktop always answers: news in the log, never an error
+        Assert.DoesNotContain(w.LogLines.Lines, l => l.Level == Varnholt.Engine.Core.LogLevel.Error);
     }
 }

@@ -1,0 +1,96 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Varnholt.Desktop.Rendering;
+
+namespace Varnholt.Desktop.Painting;
+
+/// <summary>
+/// The baked atlas in the picture cache: each page's pixels, and an index of where every sprite lies. A
+/// start with a good cache uploads the pages instead of painting 500 sprites.
+/// </summary>
+internal static class AtlasCacheFile
+{
+    private const string IndexName = "atlas-index";
+    private const string Version = "atlas 1";
+
+    private static string PageName(int page) => "atlas-page-" + page.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The cached atlas, or none when the cache has no complete, sound copy.</summary>
+    public static AtlasBaker.Result? TryLoad(PictureCache cache)
+    {
+        if (!cache.TryLoad(IndexName, out var indexBytes, out _, out _)) return null;
+        var lines = Encoding.UTF8.GetString(indexBytes).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (lines.Length < 2 || lines[0] != Version) return null;
+        var head = lines[1].Split('\t');
+        if (head.Length != 3 || !int.TryParse(head[0], CultureInfo.InvariantCulture, out int pages)
+            || !int.TryParse(head[1], CultureInfo.InvariantCulture, out int cells) || !int.TryParse(head[2], CultureInfo.InvariantCulture, out int triangles))
+            return null;
+        if (pages < 0 || pages > 64) return null;
+        var pixels = new byte[pages][];
+        // The pages are read and checked side by side; only the upload below needs the GL thread.
+        bool allSound = true;
+        Parallel.For(0, pages, p =>
+        {
+            if (!cache.TryLoad(PageName(p), out var px, out int w, out int h) || w != AtlasBaker.PageSize || h != AtlasBaker.PageSize
+                || px.Length != w * h * 4)
+                allSound = false;
+            else pixels[p] = px;
+        });
+        if (!allSound) return null;
+        var result = new AtlasBaker.Result { CellsPainted = cells, Triangles = triangles };
+        var entries = new List<(string Name, int Page, Rectangle Rect, Vector2 Size, Vector2 Pivot)>(lines.Length);
+        for (int i = 2; i < lines.Length; i++)
+        {
+            var f = lines[i].Split('\t');
+            if (f.Length != 10 || !int.TryParse(f[1], CultureInfo.InvariantCulture, out int page) || page < 0 || page >= pages) return null;
+            var n = new float[8];
+            for (int k = 0; k < 8; k++)
+                if (!float.TryParse(f[k + 2], NumberStyles.Float, CultureInfo.InvariantCulture, out n[k])) return null;
+            entries.Add((f[0], page, new Rectangle(n[0], n[1], n[2], n[3]), new Vector2(n[4], n[5]), new Vector2(n[6], n[7])));
+        }
+        // Only now, with everything read and sound, does the GPU get the pages.
+        var upload = System.Diagnostics.Stopwatch.StartNew();
+        for (int p = 0; p < pages; p++)
+        {
+            result.LoadedPages.Add(AtlasBaker.Upload(pixels[p], AtlasBaker.PageSize, AtlasBaker.PageSize));
+            result.KeepPixels(p, pixels[p]);
+        }
+        result.UploadMs = upload.ElapsedMilliseconds;
+        foreach (var e in entries)
+        {
+            result.Regions[e.Name] = (e.Page, e.Rect);
+            result.Frames[e.Name] = new SpriteFrame(result.LoadedPages[e.Page], e.Rect, e.Size, e.Pivot, FlippedY: false);
+        }
+        return result;
+    }
+
+    /// <summary>Keeps a freshly baked atlas: the pages are read back here, and written out off the main thread.</summary>
+    public static void Save(PictureCache cache, AtlasBaker.Result atlas)
+    {
+        if (ReferenceEquals(cache, PictureCache.None)) return;
+        var pages = new byte[atlas.Pages.Count][];
+        for (int p = 0; p < pages.Length; p++) pages[p] = atlas.PagePixels(p);
+        var index = new StringBuilder();
+        var inv = CultureInfo.InvariantCulture;
+        index.Append(Version).Append('\n');
+        index.Append(pages.Length.ToString(inv)).Append('\t').Append(atlas.CellsPainted.ToString(inv)).Append('\t').Append(atlas.Triangles.ToString(inv)).Append('\n');
+        foreach (var (name, (page, rect)) in atlas.Regions)
+        {
+            var frame = atlas.Frames[name];
+            if (name.Contains('\t') || name.Contains('\n')) continue;
+            index.Append(name).Append('\t').Append(page.ToString(inv));
+            foreach (float v in new[] { rect.X, rect.Y, rect.Width, rect.Height, frame.WorldSize.X, frame.WorldSize.Y, frame.Pivot.X, frame.Pivot.Y })
+                index.Append('\t').Append(v.ToString("R", inv));
+            index.Append('\n');
+        }
+        var indexBytes = Encoding.UTF8.GetBytes(index.ToString());
+        cache.SaveLater(() =>
+        {
+            // Pages first, the index last: an index on disk means its pages were written whole before it.
+            for (int p = 0; p < pages.Length; p++) cache.Save(PageName(p), pages[p], AtlasBaker.PageSize, AtlasBaker.PageSize);
+            cache.Save(IndexName, indexBytes, 0, 0);
+        });
+    }
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Varnholt.Game.Skills;
+using static TheEnumManager;
+
+namespace Varnholt.Game.Authoring;
+
+/// <summary>
+/// The skills' templates: the two guardian groups and their soldiers, the mine, the pond of poison, the
+/// pooled fire shell and the mark each cast leaves on the ground; and what every skill button is authored
+/// with (name, cooldown).
+/// </summary>
+public static class SkillAuthoring
+{
+    public const string GroupOfTwo = "Skills/Reinforcements_2Mans";
+    public const string GroupOfThree = "Skills/Reinforcements_3Mans";
+    public const string Mine = "Skills/MineOfRoad";
+    public const string Pond = "Skills/PondOfPoison";
+    public static string CastEffectOf(POWER_UP skill) => "Skills/Cast/" + skill;
+
+    /// <summary>Touch radius of the pond of poison, and of the mine (an enemy's contact shape comes on top).</summary>
+    public const float PondRadius = 0.85f, MineRadius = 0.3f;
+    public const int GroundSortingOrder = -8;
+    public const int ShellSortingOrder = 35;
+    public const string MoveClip = "move", AttackClip = "attack", IdleClip = "idle";
+
+    /// <summary>Where the soldiers of each group stand around the tapped point.</summary>
+    private static readonly Vector2[] Two = [new(-0.4f, 0.2f), new(0.4f, -0.2f)];
+    private static readonly Vector2[] Three = [new(-0.5f, 0.25f), new(0.5f, 0.2f), new(0f, -0.3f)];
+
+    public static string NameOf(POWER_UP skill) => skill switch
+    {
+        POWER_UP.guardian => "Guardians",
+        POWER_UP.freeze => "Freeze",
+        POWER_UP.fire_of_lord => "Fire from the Sky",
+        POWER_UP.mine_on_road => "Mine",
+        POWER_UP.poison => "Pond of Poison",
+        _ => "",
+    };
+
+    /// <summary>Seconds before a skill can be cast again.</summary>
+    public static float CooldownOf(POWER_UP skill) => skill switch
+    {
+        POWER_UP.guardian => 10f,
+        POWER_UP.freeze => 8f,
+        POWER_UP.fire_of_lord => 10f,
+        POWER_UP.mine_on_road => 4f,
+        POWER_UP.poison => 8f,
+        _ => CircleTime.DefaultTimeLife,
+    };
+
+    /// <summary>How far a cast's mark spreads on the ground (its picture has radius 1).</summary>
+    private static float CastMarkRadius(POWER_UP skill) => skill switch
+    {
+        POWER_UP.freeze => TheEnemyPooling.FreezeRadius,
+        POWER_UP.fire_of_lord => 2f,
+        POWER_UP.guardian => 1.3f,
+        POWER_UP.mine_on_road => 0.8f,
+        _ => PondRadius + 0.15f,
+    };
+
+    public static void Register(World world)
+    {
+        world.Templates.Register(GroupOfTwo, root => Group(root, Two));
+        world.Templates.Register(GroupOfThree, root => Group(root, Three));
+        world.Templates.Register(Mine, root => Ground(root, Supporter.SUPPORTER.MineOnTheRoad, SkillSprites.Mine, SkillSprites.MineFrames, 3f, MineRadius));
+        world.Templates.Register(Pond, root => Ground(root, Supporter.SUPPORTER.PondOfWater, SkillSprites.Pond, SkillSprites.PondFrames, 1.5f, PondRadius));
+        world.Templates.Register(EffectAuthoring.PathOf(ITEMS_POOLING.FireFromSky), root =>
+        {
+            var sprite = root.AddComponent<SpriteRenderer>();
+            sprite.Sprite = SkillSprites.FireShell;
+            sprite.SortingOrder = ShellSortingOrder;
+            sprite.Scale = 1.3f;
+            root.AddComponent<FireMove>();
+        });
+        foreach (var skill in SkillSprites.Skills)
+            world.Templates.Register(CastEffectOf(skill), root =>
+            {
+                var sprite = root.AddComponent<SpriteRenderer>();
+                sprite.Sprite = SkillSprites.Cast(skill);
+                sprite.SortingOrder = GroundSortingOrder - 1;
+                sprite.Scale = CastMarkRadius(skill);
+                root.AddComponent<CircleLight>();
+                root.AddComponent(new Battle.Effects.EffectTimer { fTimelife = 1f / CircleLight.FadePerSecond, bDestroy = true });
+            });
+    }
+
+    /// <summary>The pool manager's skill templates.</summary>
+    public static void AddTemplates(TheObjPoolingManager manager)
+    {
+        manager.objSkill_Reinforcements_2Mans = GroupOfTwo;
+        manager.objSkill_Reinforcements_3Mans = GroupOfThree;
+        manager.objSkill_MineOfRoad = Mine;
+        manager.objSkill_PondOfPoison = Pond;
+    }
+
+    private static void Group(SceneObject root, Vector2[] places)
+    {
+        for (int i = 0; i < places.Length; i++)
+        {
+            var soldier = root.World.CreateObject("Soldier_" + i, root);
+            soldier.Transform.LocalPosition = new Vector3(places[i], 0f);
+            BuildSoldier(soldier);
+        }
+        root.AddComponent<ObjPos>();
+    }
+
+    public static Soldier BuildSoldier(SceneObject root)
+    {
+        var render = root.World.CreateObject("Render", root);
+        var sprite = render.AddComponent<SpriteRenderer>();
+        sprite.Sprite = SkillSprites.SoldierIdle(0);
+        var animator = render.AddComponent<SpriteAnimator>();
+        animator.AddClip(new SpriteClip(MoveClip, Frames(SkillSprites.SoldierMove, SkillSprites.MoveFrames), 8f));
+        animator.AddClip(new SpriteClip(AttackClip, Frames(SkillSprites.SoldierAttack, SkillSprites.AttackFrames), 10f, Loop: false));
+        animator.AddClip(new SpriteClip(IdleClip, Frames(SkillSprites.SoldierIdle, SkillSprites.IdleFrames), 2f));
+
+        const float width = 0.7f;
+        var bar = root.World.CreateObject("HPBar", root);
+        bar.Transform.LocalPosition = new Vector3(-width / 2f, 1.12f, 0f);
+        bar.Transform.LocalScale = new Vector3(width, 1f, 1f);
+        var back = root.World.CreateObject("Back", bar).AddComponent<SpriteRenderer>();
+        back.Sprite = "bar/back";
+        back.SortingOrder = EnemyAuthoring.BarSortingOrder;
+        var fill = root.World.CreateObject("Fill", bar);
+        var fillSprite = fill.AddComponent<SpriteRenderer>();
+        fillSprite.Sprite = SkillSprites.AllyBarFill;
+        fillSprite.SortingOrder = EnemyAuthoring.BarSortingOrder + 1;
+
+        var shape = root.AddComponent<CircleCollider>();
+        shape.Radius = 0.35f;
+        shape.Offset = new Vector2(0f, 0.4f);
+        shape.SortingOrder = TowerAuthoring.TouchSortingOrder + 1;
+        root.AddComponent(new TheItems { m_items = ITEMS.Hero });
+        return root.AddComponent(new Soldier
+        {
+            eTower = TOWER.soldier,
+            eTowerLevel = TOWER_LEVEL.level_1,
+            TOWER_DATA = TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(TOWER.soldier),
+            m_auSoundDie = Audio.DeathSounds.Soldier,
+            m_tranRender = render.Transform,
+            m_tranHp = fill.Transform,
+            m_animator = animator,
+            m_aniMove = MoveClip,
+            m_aniAttack = AttackClip,
+            m_aniIdie = IdleClip,
+        });
+    }
+
+    private static void Ground(SceneObject root, Supporter.SUPPORTER kind, Func<int, string> frame, int frames, float fps, float radius)
+    {
+        var sprite = root.AddComponent<SpriteRenderer>();
+        sprite.Sprite = frame(0);
+        sprite.SortingOrder = GroundSortingOrder;
+        root.AddComponent<SpriteAnimator>().AddClip(new SpriteClip("idle", Frames(frame, frames), fps));
+        root.GetComponent<SpriteAnimator>()!.Play("idle");
+        var trigger = root.AddComponent<CircleCollider>();
+        trigger.Radius = radius;
+        trigger.IsTrigger = true;
+        trigger.SortingOrder = -60;
+        root.AddComponent(new Supporter { eSupporter = kind });
+    }
+
+    private static string[] Frames(Func<int, string> name, int count)
+    {
+        var list = new string[count];
+        for (int i = 0; i < count; i++) list[i] = name(i);
+        return list;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Varnholt.Game.Battle.LevelRules;
+
+/// <summary>A build spot offers the level's tower kinds; with none listed there is nothing to build.</summary>
+public sealed class HasTowers : ILevelRule
+{
+    public bool Fatal => false;
+
+    public IEnumerable<LevelProblem> Check(LevelRuleContext level)
+    {
+        if (level.Data.Towers.Count == 0) yield return new("towers lists no tower kind: no tower can be built");
+    }
+}

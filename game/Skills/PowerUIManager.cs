@@ -1,0 +1,2 @@
+/// <summary>The skill buttons, entry i being the skill of value i.</summary>
+public sealed class PowerUIManager : TheGeneric<TheSkillManager.PowerUpUI>;

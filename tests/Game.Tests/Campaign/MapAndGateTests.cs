@@ -1,0 +1,115 @@
+using static TheEnumManager;
+using static ThePopupManager;
+
+namespace Varnholt.Tests.Campaign;
+
+public sealed class MapAndGateTests
+{
+    private static ThePlayerData Profile(int[] normal, int[]? hard = null, int[]? nightmare = null, bool test = false)
+    {
+        var p = new ThePlayerData { TESTING_MODE = test };
+        p.LIST_STAR_NORMAL.AddRange(normal);
+        p.LIST_STAR_HARD.AddRange(hard ?? normal.Select(_ => 0));
+        p.LIST_STAR_NIGHTMATE.AddRange(nightmare ?? normal.Select(_ => 0));
+        return p;
+    }
+
+    public static TheoryData<string, ThePlayerData, string, string> Maps => new()
+    {
+        // case, profile, look of the first four buttons (mode+stars, "new" never won, "-" hidden), board
+        { "fresh profile", Profile([]), "new - - -", "1" },
+        { "level 1 won with 2 stars", Profile([2]), "N2 new - -", "2" },
+        // the best mode reached shows, even with fewer stars than Normal
+        { "hard over normal", Profile([3, 1], [1, 0]), "H1 N1 new -", "3" },
+        { "nightmare over both", Profile([3, 3], [3, 0], [2, 0]), "M2 N3 new -", "3" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void The_map_opens_levels_in_order_and_shows_each_won_level_s_best_mode(string what, ThePlayerData profile, string looks, string board)
+    {
+        using var w = new CampaignWorld(profile, startScene: "LevelSelection");
+        var buttons = MainCode_LevelSelection.Instance!.Buttons;
+        var shown = string.Join(' ', buttons.Take(4).Select(Look));
+        Assert.True(looks == shown, $"{what}: {shown}");
+        Assert.Equal(board, MainCode_LevelSelection.Instance.objBoardYouAreHere!.GetComponentInChildren<UiText>()!.Text);
+        Assert.All(buttons.Skip(4), b => Assert.True(b.bLocked));
+        Assert.Equal(profile.GetTotalStar(DIFFICUFT.Normal).ToString(System.Globalization.CultureInfo.InvariantCulture), MainCode_LevelSelection.Instance.txtTotalStar!.Text);
+    }
+
+    private static string Look(ButtonLevel b)
+    {
+        if (b.bLocked) return "-";
+        if (b.iStar < 0) return "new";
+        return (b.eDifficuft switch { DIFFICUFT.Hard => "H", DIFFICUFT.Nightmate => "M", _ => "N" }) + b.iStar;
+    }
+
+    [Fact]
+    public void A_hidden_level_is_locked_until_test_mode_opens_every_level()
+    {
+        using (var w = new CampaignWorld(Profile([]), startScene: "LevelSelection"))
+        {
+            var level5 = MainCode_LevelSelection.Instance!.Buttons[4];
+            w.Tap(level5);
+            Assert.False(w.Popups.IsShowing);
+            Assert.Contains("LOCKED", w.Lines.Messages);
+        }
+        using (var w = new CampaignWorld(Profile([], test: true), startScene: "LevelSelection"))
+        {
+            var level5 = MainCode_LevelSelection.Instance!.Buttons[4];
+            Assert.Equal("5", level5.txtText!.Text);
+            w.Tap(level5);
+            Assert.True(w.Showing(POP_UP.Ready));
+            Assert.Equal("LEVEL 5", w.Popup<Ready>(POP_UP.Ready).txtLevelTitle!.Text);
+        }
+    }
+
+    public static TheoryData<string, ThePlayerData, DIFFICUFT, DIFFICUFT, bool> Gates => new()
+    {
+        // case, profile (level 1's stars), mode pressed, mode chosen after, refused with the message
+        { "hard without 3 normal stars", Profile([2]), DIFFICUFT.Hard, DIFFICUFT.Normal, true },
+        { "hard after 3 normal stars", Profile([3]), DIFFICUFT.Hard, DIFFICUFT.Hard, false },
+        { "nightmare with 3 normal but no hard stars", Profile([3]), DIFFICUFT.Nightmate, DIFFICUFT.Normal, true },
+        { "nightmare after 3 hard stars", Profile([3], [3]), DIFFICUFT.Nightmate, DIFFICUFT.Nightmate, false },
+        { "test mode opens every mode", Profile([], test: true), DIFFICUFT.Nightmate, DIFFICUFT.Nightmate, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Gates))]
+    public void A_harder_mode_opens_only_after_three_stars_in_the_mode_below(string what, ThePlayerData profile, DIFFICUFT press, DIFFICUFT chosen, bool refused)
+    {
+        using var w = new CampaignWorld(profile, startScene: "LevelSelection");
+        w.Tap(MainCode_LevelSelection.Instance!.Buttons[0]);
+        var ready = w.Popup<Ready>(POP_UP.Ready);
+        Assert.Equal(DIFFICUFT.Normal, CampaignWorld.Profile.GAME_DIFFICUFT); // every opening starts in Normal
+        var stars = ready.LIST_IMAGE_STAR.Select(s => s.Sprite).ToList();
+        w.Tap(press switch { DIFFICUFT.Hard => ready.buMode_Hard!, DIFFICUFT.Nightmate => ready.buMore_Nightmate!, _ => ready.buMode_Normal! });
+        Assert.True(chosen == CampaignWorld.Profile.GAME_DIFFICUFT, what);
+        Assert.Equal(refused, w.Showing(POP_UP.Note));
+        if (refused) Assert.Equal(stars, ready.LIST_IMAGE_STAR.Select(s => s.Sprite).ToList()); // the star row stays
+        // the button is bright once its stars are earned; test mode lets a grey one through
+        bool earned = (press == DIFFICUFT.Hard ? profile.GetStar(0, DIFFICUFT.Normal) : profile.GetStar(0, DIFFICUFT.Hard)) == 3;
+        Assert.Equal(earned ? 1f : 0.5f, (press == DIFFICUFT.Hard ? ready.buMode_Hard! : ready.buMore_Nightmate!).GetComponent<UiImage>()!.Color.R);
+    }
+
+    public static TheoryData<string, ThePlayerData, int, DIFFICUFT, bool> Records => new()
+    {
+        // case, profile, level index played, mode, recorded
+        { "level 1 on a fresh profile", Profile([]), 0, DIFFICUFT.Normal, true },
+        { "the next level", Profile([1, 2]), 2, DIFFICUFT.Normal, true },
+        { "a level replayed", Profile([1, 2]), 0, DIFFICUFT.Normal, true },
+        { "a level not reached yet", Profile([1]), 4, DIFFICUFT.Normal, false },
+        { "hard behind its gate", Profile([2]), 0, DIFFICUFT.Hard, false },
+        { "hard through its gate", Profile([3]), 0, DIFFICUFT.Hard, true },
+        { "nightmare behind its gate", Profile([3], [2]), 0, DIFFICUFT.Nightmate, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void A_win_counts_only_where_the_map_could_have_led(string what, ThePlayerData profile, int level, DIFFICUFT mode, bool recorded)
+    {
+        profile.GAME_DIFFICUFT = mode;
+        Assert.True(recorded == Victory.CanRecord(profile, level, out var why), what);
+        Assert.Equal(recorded, why.Length == 0);
+    }
+}

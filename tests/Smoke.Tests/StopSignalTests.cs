@@ -1,0 +1,91 @@
+using System.Diagnostics;
+
+namespace Smoke.Tests;
+
+/// <summary>SIGTERM and SIGINT end a running game the way closing its window does: quit-time save, exit 0.</summary>
+public sealed class StopSignalTests
+{
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public async Task A_stop_signal_saves_and_exits_cleanly(string signal)
+    {
+        if (!GameProcess.CanShowWindows) return;
+        var dir = Directory.CreateTempSubdirectory("varnholt-signal-");
+        // A process started in the background of a script (xvfb-run's way, and often a test runner's) starts
+        // with SIGINT ignored, and an ignored signal stays ignored across exec: perl puts back the default
+        // before it becomes the game, as a terminal's foreground job has it.
+        if (!File.Exists(Perl)) return;
+        using var display = VirtualDisplay.StartIfNeeded();
+        var info = new ProcessStartInfo(Perl) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in (string[])["-e", "$SIG{INT} = 'DEFAULT'; exec @ARGV or die", "dotnet", GameProcess.Executable, "play", "--data-dir", dir.FullName, "--seed", "1"])
+            info.ArgumentList.Add(a);
+        if (display is not null) info.Environment["DISPLAY"] = display.Name;
+        using var game = Process.Start(info)!;
+        var stdout = game.StandardOutput.ReadToEndAsync();
+        var stderr = game.StandardError.ReadToEndAsync();
+        try
+        {
+            var log = Path.Combine(dir.FullName, "varnholt.log");
+            var clock = Stopwatch.StartNew();
+            // the start-up save, then a moment for the first scene to be up
+            while (!LogSays(log, "SAVE DONE") && clock.Elapsed < TimeSpan.FromMinutes(1) && !game.HasExited) await Task.Delay(100);
+            await Task.Delay(TimeSpan.FromSeconds(2));
+            if (game.HasExited) Assert.Fail($"the game ended before the signal: {await stderr}");
+            int savesBefore = Saves(log);
+
+            using (var kill = Process.Start("kill", [$"-{signal}", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) await kill.WaitForExitAsync();
+            using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+            try { await game.WaitForExitAsync(timeout.Token); }
+            catch (OperationCanceledException) { Assert.Fail($"the game did not stop on SIG{signal}"); }
+
+            Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {await stderr}");
+            Assert.True(Saves(log) > savesBefore, "no quit-time save:\n" + await stdout);
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+            dir.Delete(recursive: true);
+        }
+    }
+
+    private const string Perl = "/usr/bin/perl";
+
+    private static bool LogSays(string log, string text) => File.Exists(log) && ReadShared(log).Contains(text, StringComparison.Ordinal);
+
+    private static int Saves(string log) => ReadShared(log).Split('\n').Count(l => l.Contains("SERIALZER: SAVE DONE", StringComparison.Ordinal));
+
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(stream).ReadToEnd();
+    }
+
+    /// <summary>An Xvfb server of this test's own, when the machine has no display.</summary>
+    private sealed class VirtualDisplay : IDisposable
+    {
+        private readonly Process _server;
+
+        private VirtualDisplay(Process server, string name) => (_server, Name) = (server, name);
+
+        public string Name { get; }
+
+        public static VirtualDisplay? StartIfNeeded()
+        {
+            if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }) return null;
+            var info = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            // -displayfd: the server picks a free display and writes its number to standard output.
+            foreach (var a in (string[])["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset"]) info.ArgumentList.Add(a);
+            var server = Process.Start(info)!;
+            var number = server.StandardOutput.ReadLine();
+            Assert.False(string.IsNullOrWhiteSpace(number), "Xvfb did not start");
+            return new VirtualDisplay(server, ":" + number!.Trim());
+        }
+
+        public void Dispose()
+        {
+            if (!_server.HasExited) _server.Kill();
+            _server.Dispose();
+        }
+    }
+}
