@@ -7,6 +7,7 @@ namespace Smoke.Tests;
 /// tab, the mouse wheel scrolls the enemy grid so the same spot picks a kind further down, a resting pointer
 /// names the tips button, and Escape leaves for the map.
 /// </summary>
+[Collection(RealInputCollection.Name)]
 public sealed class BetweenBattlesWindowTests
 {
     // At 1280 x 720 a canvas unit is two thirds of a pixel: the enemies tab at (824, 57), the grid's first
