@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json;
 
 namespace Varnholt.Game.Battle;
@@ -27,6 +26,7 @@ public sealed record BattleSimResult(
             o["skillCasts"] = casts;
             o["soldiersDropped"] = tally.SoldiersDropped;
             o["soldiersDied"] = tally.SoldiersDied;
+            o["soldiersKilled"] = tally.SoldiersKilled;
         }
         return JsonSerializer.Serialize(o);
     }

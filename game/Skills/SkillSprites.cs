@@ -10,7 +10,8 @@ public static class SkillSprites
 {
     public const int MoveFrames = 4, AttackFrames = 3, IdleFrames = 2, PondFrames = 2, MineFrames = 2;
 
-    /// <summary>A skill's round icon (the gift table uses the same names).</summary>
+    /// <summary>A skill's round icon (120 x 120): its button on the board, and its picture in the gift table, the shop
+    /// and the upgrade tree.</summary>
     public static string Icon(POWER_UP skill) => $"ui/icon/skill/{skill}";
     /// <summary>The picture a cast leaves on the ground for a moment.</summary>
     public static string Cast(POWER_UP skill) => $"skill/cast/{skill}";

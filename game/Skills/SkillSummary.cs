@@ -2,8 +2,8 @@ using static TheEnumManager;
 
 namespace Varnholt.Game.Skills;
 
-/// <summary>What the skills did in one battle: casts per skill, soldiers dropped and fallen.</summary>
-public sealed record SkillSummary(int Guardian, int Freeze, int FireOfLord, int MineOnRoad, int Poison, int SoldiersDropped, int SoldiersDied)
+/// <summary>What the skills did in one battle: casts per skill, soldiers dropped, gone (killed or at the end of their watch) and killed.</summary>
+public sealed record SkillSummary(int Guardian, int Freeze, int FireOfLord, int MineOnRoad, int Poison, int SoldiersDropped, int SoldiersDied, int SoldiersKilled)
 {
     public int Casts(POWER_UP skill) => skill switch
     {

@@ -8,7 +8,10 @@ public sealed class SkillTally
     private readonly int[] _casts = new int[TheSkillManager.SkillCount];
 
     public int SoldiersDropped { get; private set; }
+    /// <summary>Soldiers gone, by hit points or at the end of their watch.</summary>
     public int SoldiersDied { get; private set; }
+    /// <summary>Of those, the ones the enemies cut down.</summary>
+    public int SoldiersKilled { get; private set; }
 
     public int Casts(POWER_UP skill) => (uint)skill < (uint)_casts.Length ? _casts[(int)skill] : 0;
 
@@ -19,9 +22,13 @@ public sealed class SkillTally
 
     internal void Dropped(int soldiers) => SoldiersDropped += soldiers;
 
-    internal void Died() => SoldiersDied++;
+    internal void Died(bool killed)
+    {
+        SoldiersDied++;
+        if (killed) SoldiersKilled++;
+    }
 
     /// <summary>The counts as they stand, as a value (two battles that did the same compare equal).</summary>
     public SkillSummary Snapshot() => new(Casts(POWER_UP.guardian), Casts(POWER_UP.freeze), Casts(POWER_UP.fire_of_lord),
-        Casts(POWER_UP.mine_on_road), Casts(POWER_UP.poison), SoldiersDropped, SoldiersDied);
+        Casts(POWER_UP.mine_on_road), Casts(POWER_UP.poison), SoldiersDropped, SoldiersDied, SoldiersKilled);
 }

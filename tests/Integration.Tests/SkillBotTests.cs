@@ -28,6 +28,7 @@ public sealed class SkillBotTests : IDisposable
         Assert.True(tally.Casts(POWER_UP.guardian) > 0, "a battle this close calls for the guardians");
         Assert.Equal(tally.Casts(POWER_UP.guardian) * 2, tally.SoldiersDropped);
         Assert.InRange(tally.SoldiersDied, 0, tally.SoldiersDropped);
+        Assert.InRange(tally.SoldiersKilled, 0, tally.SoldiersDied);
 
         using var json = JsonDocument.Parse(r.ToJson());
         var casts = json.RootElement.GetProperty("skillCasts");

@@ -9,7 +9,8 @@ namespace Smoke.Tests;
 /// </summary>
 public sealed class WindowInputTests
 {
-    // Level 1 in Hard mode (no tutorial popup) at 1280 x 720: the build spot at (-1.2, -1.2) and the ring's first button (the archer) above it.
+    // Level 1 at 1280 x 720: the build spot at (-1.2, -1.2) and the ring's first button (the archer) above it.
+    // Played in Hard: in Normal the first level opens the tutorial pages over the battle.
     private const string Driver = """
         set -u
         "$@" > "$DATA/stdout.txt" 2>&1 &

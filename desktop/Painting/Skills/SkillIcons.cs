@@ -6,7 +6,8 @@ using static Varnholt.Desktop.Painting.Ui.InterfacePainters;
 
 namespace Varnholt.Desktop.Painting.Skills;
 
-/// <summary>The five round skill icons (120 canvas units), each a candy face in the skill's colour with its glyph.</summary>
+/// <summary>The five round skill icons (120 canvas units), each a candy face in the skill's colour with its glyph: the
+/// board's buttons, and the skills' pictures on every other screen.</summary>
 internal static class SkillIcons
 {
     public const float Size = 1.2f;

@@ -230,7 +230,7 @@ public sealed class Soldier : Tower, IEnemyOpponent
         objBloodEff = ShowEffect(ITEMS_POOLING.BloodOfEnemy, 0.3f) ?? objBloodEff;
         TheSound.Instance?.PlaySound(m_auSoundDie);
         CancelInvoke();
-        TheSkillManager.Instance?.Tally.Died();
+        TheSkillManager.Instance?.Tally.Died(killed: iCurrentHP <= 0);
         var group = Transform.Parent?.Owner;
         Object.Destroy();
         if (group is not null && !HasLiveSoldier(group)) group.Destroy();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Tests.Battle;
 using Game.Tests.Towers;
+using Varnholt.Game.Battle.Effects;
 using Varnholt.Game.Battle;
 using static TheEnumManager;
 

@@ -71,6 +71,9 @@ public sealed class SoldierTests : IDisposable
     {
         var soldiers = Drop(new Vector2(-2f, 1f));
         var first = soldiers[0];
+        int full = first.iCurrentHP;
+        first.ReduceHP(full / 2);
+        Assert.Equal(0.5f, first.m_tranHp!.LocalScale.X, 0.01f); // the bar shows the share left
         first.ReduceHP(first.iCurrentHP); // exactly to 0
         _t.Frames(1);
         Assert.False(first.StillExists);
@@ -79,7 +82,7 @@ public sealed class SoldierTests : IDisposable
         _t.Seconds(Soldier.DefaultTimelife + 1f);
         Assert.Equal(2, _t.Battle.Sounds.Count(n => n == Varnholt.Game.Audio.DeathSounds.Soldier)); // one each: the first by damage, the other at its end
         Assert.All(soldiers, s => Assert.False(s.StillExists));
-        Assert.Equal(2, TheSkillManager.Instance!.Tally.SoldiersDied);
+        Assert.Equal((2, 1), (TheSkillManager.Instance!.Tally.SoldiersDied, TheSkillManager.Instance.Tally.SoldiersKilled));
     }
 
     [Theory]
