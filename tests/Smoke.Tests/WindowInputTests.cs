@@ -34,7 +34,7 @@ public sealed class WindowInputTests
         key space
         key f
         key F12
-        sleep 0.5
+        for i in $(seq 1 80); do grep -q "Screenshot saved" "$DATA/varnholt.log" 2>/dev/null && break; sleep 0.25; done
         kill $GAME; wait $GAME
         exit 0
         """;
