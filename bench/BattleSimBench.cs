@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game.Battle;
 
 namespace Varnholt.Bench;

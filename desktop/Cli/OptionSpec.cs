@@ -2,17 +2,6 @@ using System.Globalization;
 
 namespace Varnholt.Desktop.Cli;
 
-/// <summary>What an option's value may be.</summary>
-public enum OptionKind
-{
-    /// <summary>A switch with no value.</summary>
-    Flag,
-    Whole,
-    Number,
-    Choice,
-    Text,
-}
-
 /// <summary>
 /// One declared option of a command: its name, what its value may be and a line of help. <see cref="Check"/>
 /// turns a given value into the error text the player sees, or none when the value is accepted.

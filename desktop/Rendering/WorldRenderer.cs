@@ -22,6 +22,8 @@ public sealed class WorldRenderer
         public int Creation;
         public Kind Kind;
         public int Index;
+        /// <summary>The sprite's world position, worked out once while collecting.</summary>
+        public Vector3 Position;
     }
 
     private sealed class ItemComparer : IComparer<Item>
@@ -68,7 +70,7 @@ public sealed class WorldRenderer
                 ref var it = ref _items[i];
                 switch (it.Kind)
                 {
-                    case Kind.Sprite: DrawSprite(reg.Sprites[it.Index], view); break;
+                    case Kind.Sprite: DrawSprite(reg.Sprites[it.Index], it.Position, view); break;
                     case Kind.Label: DrawLabel(reg.Labels[it.Index], view); break;
                     case Kind.Line: DrawLine(reg.Lines[it.Index], view); break;
                 }
@@ -86,7 +88,8 @@ public sealed class WorldRenderer
         {
             var s = reg.Sprites[i];
             if (s.Sprite is null || s.Color.A <= 0) continue;
-            _items[k++] = new Item { Order = s.SortingOrder, Depth = s.Transform.Position.Z, Creation = s.Object.Id, Kind = Kind.Sprite, Index = i };
+            var p = s.Transform.Position;
+            _items[k++] = new Item { Order = s.SortingOrder, Depth = p.Z, Creation = s.Object.Id, Kind = Kind.Sprite, Index = i, Position = p };
         }
         for (int i = 0; i < reg.Labels.Count; i++)
         {
@@ -121,11 +124,10 @@ public sealed class WorldRenderer
         public Vector2 ToPixels(float x, float y) => new(Cx + (x - CamX) * Ppu, Cy - (y - CamY) * Ppu);
     }
 
-    private void DrawSprite(SpriteRenderer s, in View view)
+    private void DrawSprite(SpriteRenderer s, Vector3 pos, in View view)
     {
         var frame = _sprites.Get(s.Sprite!);
         var t = s.Transform;
-        var pos = t.Position;
         var scale = t.LossyScale;
         float w = frame.WorldSize.X * scale.X * s.Scale * view.Ppu;
         float h = frame.WorldSize.Y * scale.Y * s.Scale * view.Ppu;

@@ -90,7 +90,6 @@ public static class BattleAuthoring
         TowerMenuAuthoring.Build(world, camera, controller.LevelObject);
         // "bot" = "none" calls every wave at once (no towers built); "wait" calls only the first; "build"
         // builds and upgrades towers and calls each wave once it has spent what it can.
-        controller.ShowsTutorial = bot is null && !world.Scenes.Arguments.Remove("tutorial");
         if (bot is "none" or "wait") controller.Object.AddComponent(new Battle.WaveCallBot { OnlyFirstWave = bot == "wait" });
         else if (bot is "build" or "build-towers")
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnholt.Game.Battle;
 using Varnholt.Game.Framework.Interface;
+using Varnholt.Game.Towers.Menu;
 using Varnholt.Game.Towers;
 using static Varnholt.Game.Authoring.UiKit;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Engine;
 using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Progression;
 using static Varnholt.Game.Authoring.UiKit;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Varnholt.Engine;
 using Varnholt.Game.Framework.Interface;
-using Varnholt.Game.Screens.Popups;
 using static Varnholt.Game.Authoring.UiKit;
 
 namespace Varnholt.Game.Authoring;

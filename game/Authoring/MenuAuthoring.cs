@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
 using Varnholt.Game.Screens;
 using static Varnholt.Game.Authoring.ScreenKit;
 using static Varnholt.Game.Authoring.UiKit;

@@ -29,7 +29,7 @@ public static class PopupAuthoring
         var canvasObject = world.CreateObject("PopupCanvas", root);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortingOrder = ThePopupManager.PopupSortingOrder;
-        canvasObject.AddComponent<Varnholt.Game.Interface.OneVeil>();
+        canvasObject.AddComponent<Varnholt.Game.Framework.Interface.OneVeil>();
 
         var banner = Text(canvasObject, "TestMode", "TEST MODE", 30f, new Vector2(0f, 1f), new Vector2(150f, -30f), new Vector2(260f, 50f));
         banner.Color = new Color(1f, 0.45f, 0.4f, 0.9f);

@@ -1,8 +1,6 @@
 using System.Numerics;
 using SHOP;
-using Varnholt.Engine;
 using Varnholt.Game.Framework.Interface;
-using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;

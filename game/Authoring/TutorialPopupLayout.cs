@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
 

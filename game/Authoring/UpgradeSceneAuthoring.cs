@@ -1,7 +1,5 @@
 using System.Numerics;
-using Varnholt.Engine;
 using Varnholt.Game.Framework.Interface;
-using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;

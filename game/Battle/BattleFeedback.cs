@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Varnholt.Game.Battle.Effects;
 
 namespace Varnholt.Game.Battle;
 

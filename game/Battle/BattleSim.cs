@@ -34,7 +34,6 @@ public sealed class BattleSim : IDisposable
         if (options.Bot != "none") World.Scenes.Arguments["bot"] = options.Bot;
         if (!options.Skills) World.Scenes.Arguments["skills"] = "off";
         if (options.OnlySkill is { } only) World.Scenes.Arguments["cast"] = only;
-        World.Scenes.Arguments["tutorial"] = "off"; // the sim's own wave calls play the battle
         World.Scenes.LoadNow(BattleAuthoring.SceneName);
         if (options.Hearts is { } hearts && TheLevel.Instance is { } level) level.iOriginalHeart = hearts;
         LevelNumber = ParseLevelNumber(MainCode_Gameplay.Instance?.LevelObject?.Name) ?? options.Level;
@@ -51,14 +50,10 @@ public sealed class BattleSim : IDisposable
 
     public bool IsOver => TheGameStatusManager.CURRENT_STATUS is TheGameStatusManager.GAME_STATUS.Victory or TheGameStatusManager.GAME_STATUS.Gameover;
 
-    /// <summary>One frame: the bot looks for a shown mark and taps it, then the world steps.</summary>
+    /// <summary>One frame: the bot closes the tutorial if it opened, looks for a shown mark and taps it, then the world steps.</summary>
     public void Step()
     {
-        // The first level's tutorial stops game time until it closes: the bot closes it, as a player reads
-        // it and goes on, so the battle is played rather than frozen.
-        if (TheGameStatusManager.CURRENT_STATUS == TheGameStatusManager.GAME_STATUS.Playing
-            && ThePopupManager.Instance is { IsShowing: true } popups && popups.TopShowing() is { ePOPUP: ThePopupManager.POP_UP.Tutorial } open)
-            popups.Hide(open.ePOPUP);
+        BotTutorial.CloseIfOpen();
         if (_pointerHeld)
         {
             World.Input.SetPointer(World.Input.PointerNormalized, false); // the tap's release

@@ -1,5 +1,3 @@
-using System.Numerics;
-using System.Text.Json;
 using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game.Battle;

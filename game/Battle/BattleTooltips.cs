@@ -1,6 +1,6 @@
 using System.Numerics;
 using Varnholt.Game.Framework.Interface;
-using Varnholt.Game.Towers;
+using Varnholt.Game.Towers.Menu;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Battle;

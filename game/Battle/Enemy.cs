@@ -73,6 +73,8 @@ public class Enemy : Component, ITransformWatcher
     public void SetStatus(STATUS _status)
     {
         eStatus = _status;
+        // The mover checks this every frame; kept on the mover so that check stays on one object.
+        if (m_EnemyMove is not null) m_EnemyMove.Walking = _status == STATUS.Moving;
         switch (_status)
         {
             case STATUS.Init:

@@ -32,8 +32,6 @@ public sealed class MainCode_Gameplay : Component
     public SceneObject? TOWER_IS_SELECTED;
     /// <summary>The level the battle plays, once created.</summary>
     public SceneObject? LevelObject;
-    /// <summary>False when a bot plays the battle (tools, tests): the first level's tutorial stays shut.</summary>
-    public bool ShowsTutorial = true;
     /// <summary>The number of the level on the field (1 when the profile's could not be made), 0 for none:
     /// the result of the battle belongs to this level, whatever the profile pointed at.</summary>
     public int PlayedLevelNumber { get; private set; }
@@ -58,8 +56,7 @@ public sealed class MainCode_Gameplay : Component
         int index = profile.iCurrentLevel;
         Log.Info("LEVEL_" + index.ToString(CultureInfo.InvariantCulture));
         TheMusic.Instance?.Play();
-        // A battle a bot plays has nobody to read the tutorial, which would hold it paused for good.
-        if (index == 0 && profile.GAME_DIFFICUFT == TheEnumManager.DIFFICUFT.Normal && ShowsTutorial
+        if (index == 0 && profile.GAME_DIFFICUFT == TheEnumManager.DIFFICUFT.Normal
             && ThePopupManager.Instance is { } popups && popups.Get(ThePopupManager.POP_UP.Tutorial) is not null)
             popups.Show(ThePopupManager.POP_UP.Tutorial, 1.2f);
     }

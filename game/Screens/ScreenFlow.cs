@@ -1,4 +1,3 @@
-using Varnholt.Engine;
 using static TheEnumManager;
 using static ThePopupManager;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnholt.Game.Battle.LevelFiles;
+using Varnholt.Game.Battle;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Towers;
@@ -50,10 +51,7 @@ public sealed class TowerBuildBot : Component
 
     protected override void Update()
     {
-        // The first level's tutorial stops game time while it is open: the bot reads it and closes it.
-        if (TheGameStatusManager.CURRENT_STATUS == TheGameStatusManager.GAME_STATUS.Playing
-            && ThePopupManager.Instance is { IsShowing: true } popups && popups.TopShowing() is { ePOPUP: ThePopupManager.POP_UP.Tutorial } open)
-            popups.Hide(open.ePOPUP);
+        BotTutorial.CloseIfOpen();
         _sinceThink += World.Clock.DeltaTime;
         if (_sinceThink < fThinkPeriod) return;
         _sinceThink = 0f;

@@ -2,12 +2,6 @@ using System.Globalization;
 
 namespace Varnholt.Tools.BalanceChart;
 
-/// <summary>One battle of balance.csv, the columns the chart needs.</summary>
-public sealed record BalanceRecord(int Level, string Mode, int Seed, string Bot, string Result, int HeartsStart, int HeartsLeft, int? WaveLostIn)
-{
-    public bool Won => Result == "Victory";
-}
-
 /// <summary>Reads balance.csv by its header names, so added columns never break the chart.</summary>
 public static class BalanceCsv
 {

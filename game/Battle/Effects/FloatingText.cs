@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Game.Battle;
+namespace Varnholt.Game.Battle.Effects;
 
 /// <summary>A short text on the map ("+12", "-1") that rises and fades, then switches itself off for reuse.</summary>
 public sealed class FloatingText : Component

@@ -24,6 +24,9 @@ public sealed class EnemyMove : Component
     private SpriteRenderer? _renderer;
     private Clock? _clock;
 
+    /// <summary>True while the enemy's status is <c>Moving</c>; the enemy sets it with its status.</summary>
+    internal bool Walking;
+
     protected override void Awake()
     {
         m_transform = Transform;
@@ -59,9 +62,7 @@ public sealed class EnemyMove : Component
 
     protected override void Update()
     {
-        if (TheGameStatusManager.CURRENT_STATUS == TheGameStatusManager.GAME_STATUS.Playing
-            && m_enemy is { eStatus: Enemy.STATUS.Moving })
-            Move();
+        if (TheGameStatusManager.CURRENT_STATUS == TheGameStatusManager.GAME_STATUS.Playing && Walking) Move();
     }
 
     public void Rotation() => FaceRight(!(vCurrentPos.X > vTargetPos.X));

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace Varnholt.Game.Framework.Interface;
 
 /// <summary>

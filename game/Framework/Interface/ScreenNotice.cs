@@ -1,6 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine.Content;
-using Varnholt.Engine.Core;
 using Varnholt.Engine.Input;
 using Varnholt.Engine.Physics;
 using Varnholt.Engine.Platform;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Varnholt.Game.Towers;
+using Varnholt.Game.Towers.Menu;
 
 namespace Varnholt.Game.Framework.Interface;
 

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace Varnholt.Game.Framework.Interface;
 
 /// <summary>Plays a picture's frames on an interface image (a walking enemy on a card), in real time.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
 
 namespace Varnholt.Game.Framework.Interface;
 

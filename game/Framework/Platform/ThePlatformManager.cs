@@ -1,4 +1,3 @@
-using Varnholt.Engine;
 using Varnholt.Game.Authoring;
 
 /// <summary>
@@ -77,5 +76,4 @@ public sealed class ThePlatformManager : Component
             TOTAL_LEVEL_IN_GAME = n;
         }
     }
-
 }

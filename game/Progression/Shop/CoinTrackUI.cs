@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace SHOP;
 
 /// <summary>A row of the Coins panel: coins for the running battle, sold for gems.</summary>

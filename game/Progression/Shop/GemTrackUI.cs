@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace SHOP;
 
 /// <summary>A row of the Gems panel: name, amount and price; its buy button grants the pack.</summary>

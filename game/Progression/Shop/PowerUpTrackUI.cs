@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace SHOP;
 
 /// <summary>A row of the PowerUps panel: charges held, charges in the pack, price in gems.</summary>

@@ -1,5 +1,4 @@
 using SHOP;
-using Varnholt.Engine;
 using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens.Popups;
 
@@ -9,9 +8,6 @@ using Varnholt.Game.Screens.Popups;
 /// </summary>
 public sealed class Shop : PopUp
 {
-    // Its statics go back to their start state with every other static of the run.
-    static Shop() => StaticReset.Register(nameof(Shop), ResetStatics);
-
     public enum PANEL
     {
         Gems = 0,
@@ -23,7 +19,7 @@ public sealed class Shop : PopUp
     public static readonly Color Ready = Color.White;
     public static readonly Color NotReady = new(0.5f, 0.5f, 0.5f, 1f);
 
-    public static Shop? Instane { get; private set; }
+    public static Shop? Instane => Singleton<Shop>.Instance;
 
     public UiButton? buFreeGem;
     public SceneObject? objBoardCoin;
@@ -41,7 +37,7 @@ public sealed class Shop : PopUp
     // The rows are bound at the first activation, before the first showing and its panel choice.
     protected override void Awake()
     {
-        Instane ??= this;
+        if (!Singleton<Shop>.Claim(this, SingletonLifetime.KeptAcrossScenes)) return;
         PANEL_MANAGER.Init();
         GEMPACK_UI_MANAGER.Init();
         POWERUP_UI_MANAGER.Init();
@@ -51,7 +47,7 @@ public sealed class Shop : PopUp
 
     protected override void OnDestroy()
     {
-        if (Instane == this) Instane = null;
+        Singleton<Shop>.Release(this);
     }
 
     public override void OnShown()
@@ -104,6 +100,4 @@ public sealed class Shop : PopUp
         objBoardCoin?.SetActive(coins);
         TOWER_UI_MANAGER.BUYING_POPUP.Active(false);
     }
-
-    internal static void ResetStatics() => Instane = null;
 }

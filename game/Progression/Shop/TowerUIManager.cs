@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace SHOP;
 
 /// <summary>The rows of the Towers panel and the board that asks how to pay for the chosen tower.</summary>

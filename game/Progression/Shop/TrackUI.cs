@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace SHOP;
 
 /// <summary>What every shop row shares: its root, and finding its labels and buttons by name.</summary>

@@ -1,6 +1,4 @@
-using Varnholt.Engine;
 using Varnholt.Game.Framework.Interface;
-using Varnholt.Game.Screens.Popups;
 
 namespace Varnholt.Game.Screens.Cards;
 
@@ -141,5 +139,5 @@ public sealed class RewardedCard : Component
         if (framesPicture is null && imaPicture is not null && frames.Count > 0) imaPicture.Sprite = frames[0];
     }
 
-    internal static void ResetStatics() => Current = null;
+    private static void ResetStatics() => Current = null;
 }

@@ -1,5 +1,4 @@
 using Quorvane.Ads.Sdk;
-using Varnholt.Engine;
 
 namespace Varnholt.Game.Screens.Cards;
 

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 /// <summary>An enemy button of the encyclopedia; the controller numbers it with the enemy kind it shows.</summary>
 public sealed class EnemyInfo : Component
 {

@@ -1,4 +1,3 @@
-using Varnholt.Engine;
 using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens.Cards;
 using static TheEnumManager;
@@ -9,13 +8,10 @@ using static TheEnumManager;
 /// </summary>
 public sealed class MainCode_Encyclopedia : Component
 {
-    // Its statics go back to their start state with every other static of the run.
-    static MainCode_Encyclopedia() => StaticReset.Register(nameof(MainCode_Encyclopedia), ResetStatics);
-
     public static readonly Color Chosen = new(1f, 1f, 1f, 1f);
     public static readonly Color NotChosen = new(0.5f, 0.5f, 0.5f, 1f);
 
-    public static MainCode_Encyclopedia? Instance { get; private set; }
+    public static MainCode_Encyclopedia? Instance => Singleton<MainCode_Encyclopedia>.Instance;
 
     public UiButton? buBack;
     public UiButton? buScreenTips;
@@ -48,7 +44,7 @@ public sealed class MainCode_Encyclopedia : Component
     {
         World.Clock.TargetFrameRate = 60;
         if (World.FindRoot("Main Camera")?.GetComponent<Camera>() is { } camera) ThePopupManager.Instance?.SetCameraForPopupCanvas(camera);
-        Instance ??= this;
+        if (!Singleton<MainCode_Encyclopedia>.Claim(this, SingletonLifetime.Scene)) return;
         if (buBack is not null) buBack.OnClick += () => ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.LevelSelection, true);
         for (int i = 0; i < LIST_BUTTON_GROUP.Count; i++)
         {
@@ -62,7 +58,7 @@ public sealed class MainCode_Encyclopedia : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Singleton<MainCode_Encyclopedia>.Release(this);
     }
 
     protected override void Start()
@@ -233,5 +229,4 @@ public sealed class MainCode_Encyclopedia : Component
         if (label is not null) label.Text = text;
     }
 
-    internal static void ResetStatics() => Instance = null;
 }

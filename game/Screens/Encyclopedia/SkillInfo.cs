@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 /// <summary>A power-up button of the encyclopedia; its own picture is the one the board shows.</summary>
 public sealed class SkillInfo : Component
 {

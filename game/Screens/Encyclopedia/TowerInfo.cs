@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 /// <summary>A tower button of the encyclopedia: which kind, at which level.</summary>
 public sealed class TowerInfo : Component
 {

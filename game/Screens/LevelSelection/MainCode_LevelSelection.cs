@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Engine;
 using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens;
 using static TheEnumManager;
@@ -13,13 +12,10 @@ using static ThePopupManager;
 /// </summary>
 public sealed class MainCode_LevelSelection : Component
 {
-    // Its statics go back to their start state with every other static of the run.
-    static MainCode_LevelSelection() => StaticReset.Register(nameof(MainCode_LevelSelection), () => Instance = null);
-
     /// <summary>Canvas units the board stands above the level it marks: fresh profile, and any later level.</summary>
     public const float BoardRiseFirst = 30f, BoardRise = 55f;
 
-    public static MainCode_LevelSelection? Instance;
+    public static MainCode_LevelSelection? Instance => Singleton<MainCode_LevelSelection>.Instance;
 
     public SceneObject? GroupButtonLevel;
     public UiScrollView? m_ScrollRectLevel;
@@ -40,12 +36,12 @@ public sealed class MainCode_LevelSelection : Component
     {
         World.Clock.TargetFrameRate = 60;
         if (World.FindRoot(MainCode_Gameplay.MainCameraName)?.GetComponent<Camera>() is { } camera) ThePopupManager.Instance?.SetCameraForPopupCanvas(camera);
-        Instance ??= this;
+        if (!Singleton<MainCode_LevelSelection>.Claim(this, SingletonLifetime.Scene)) return;
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Singleton<MainCode_LevelSelection>.Release(this);
     }
 
     protected override void Start()

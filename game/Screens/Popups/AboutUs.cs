@@ -1,4 +1,3 @@
-using Varnholt.Engine;
 using Varnholt.Game.Screens;
 
 /// <summary>About the game: the logo, the contact address and website, more games, and the game reset (asked first).</summary>

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens.Popups;
 
 /// <summary>
@@ -25,7 +23,7 @@ public sealed class Note : PopUp
         AddContent = 8,
     }
 
-    public static Note? Instance { get; private set; }
+    public static Note? Instance => Singleton<Note>.Instance;
     public static NOTE eNote;
     public static string m_strContent = "";
 
@@ -34,14 +32,11 @@ public sealed class Note : PopUp
 
     public override UiButton? MainButton => buOk;
 
-    protected override void Awake()
-    {
-        Instance ??= this;
-    }
+    protected override void Awake() => Singleton<Note>.Claim(this, SingletonLifetime.KeptAcrossScenes);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Singleton<Note>.Release(this);
     }
 
     public override void Setup()
@@ -155,9 +150,8 @@ public sealed class Note : PopUp
         txtContent.FontSize = lines > 4 ? 29f : 42f;
     }
 
-    internal static void ResetStatics()
+    private static void ResetStatics()
     {
-        Instance = null;
         eNote = NOTE.NotEnoughtCoin;
         m_strContent = "";
     }

@@ -1,4 +1,3 @@
-using Varnholt.Engine;
 using Varnholt.Game.Screens.Popups;
 
 /// <summary>The quit confirmation: OK closes the game half a second later (the profile is saved on the way out).</summary>

@@ -1,4 +1,3 @@
-using Varnholt.Engine;
 using static ThePopupManager;
 
 /// <summary>

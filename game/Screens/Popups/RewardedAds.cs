@@ -1,5 +1,4 @@
 using Quorvane.Ads;
-using Varnholt.Engine;
 
 namespace Varnholt.Game.Screens.Popups;
 

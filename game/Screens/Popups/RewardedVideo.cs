@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 

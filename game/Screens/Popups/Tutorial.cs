@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 /// <summary>The tutorial pages: a picture and its caption per page, paged left and right round the ends.</summary>
 public sealed class Tutorial : PopUp
 {
@@ -29,6 +27,7 @@ public sealed class Tutorial : PopUp
         base.OnShown();
         iIndexOfSprite = 0;
         ShowImage(0);
+        Log.Info($"TUTORIAL: {LIST_SPRITE.Count} pages.");
     }
 
     public void ShowImage(int _index)

@@ -1,7 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
-using Varnholt.Game.Framework.Interface;
-using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 
 /// <summary>
@@ -11,13 +8,10 @@ using static TheEnumManager;
 /// </summary>
 public sealed class MainCode_Upgrade : Component
 {
-    // Its statics go back to their start state with every other static of the run.
-    static MainCode_Upgrade() => StaticReset.Register(nameof(MainCode_Upgrade), ResetStatics);
-
     public static readonly Color Lit = new(1f, 1f, 1f, 1f);
     public static readonly Color Dim = new(0.5f, 0.5f, 0.5f, 0.5f);
 
-    public static MainCode_Upgrade? Instance { get; private set; }
+    public static MainCode_Upgrade? Instance => Singleton<MainCode_Upgrade>.Instance;
 
     public UiButton? buBack, buReset, buUpgrade;
     public ButtonUpgrade? m_ButtonUpgrade;
@@ -34,12 +28,12 @@ public sealed class MainCode_Upgrade : Component
     {
         World.Clock.TargetFrameRate = 60;
         if (World.FindRoot("Main Camera")?.GetComponent<Camera>() is { } camera) ThePopupManager.Instance?.SetCameraForPopupCanvas(camera);
-        Instance ??= this;
+        if (!Singleton<MainCode_Upgrade>.Claim(this, SingletonLifetime.Scene)) return;
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Singleton<MainCode_Upgrade>.Release(this);
     }
 
     protected override void Start()
@@ -169,5 +163,4 @@ public sealed class MainCode_Upgrade : Component
         if (button?.GetComponent<UiImage>() is { } image) image.Color = color;
     }
 
-    internal static void ResetStatics() => Instance = null;
 }

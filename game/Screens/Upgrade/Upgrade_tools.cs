@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 /// <summary>
 /// Authoring help for the upgrade tree: gives the children of the button group the upgrades in the order
 /// of the upgrade list, and names each child after its upgrade.

@@ -1,17 +1,7 @@
 using System.Globalization;
 using static TheEnumManager;
 
-namespace Varnholt.Game.Towers;
-
-/// <summary>One line of a tooltip: its text and the colour it is read in.</summary>
-public readonly record struct TooltipLine(string Text, Color Color)
-{
-    public static readonly Color Title = new(1f, 0.93f, 0.62f);
-    public static readonly Color Plain = new(1f, 0.97f, 0.88f);
-    public static readonly Color Dim = new(0.78f, 0.74f, 0.68f);
-    public static readonly Color Short = new(1f, 0.42f, 0.34f);
-    public static readonly Color Good = new(0.6f, 1f, 0.5f);
-}
+namespace Varnholt.Game.Towers.Menu;
 
 /// <summary>
 /// What the tower buttons tell a player before they press: the kind's numbers at a level, its price set

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace Quorvane.Ads.Sdk;
 
 /// <summary>

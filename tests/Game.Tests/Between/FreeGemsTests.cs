@@ -1,6 +1,5 @@
 using Game.Tests.Popups;
 using Quorvane.Ads;
-using Varnholt.Engine;
 using Varnholt.Game.Screens.Cards;
 using static RewardedVideo;
 using static TheEnumManager;

@@ -1,6 +1,5 @@
 using Game.Tests.Popups;
 using Game.Tests.Progression;
-using Varnholt.Engine;
 
 namespace Game.Tests.Between;
 

@@ -1,6 +1,5 @@
 using Quorvane;
 using Quorvane.Ads.Sdk;
-using Varnholt.Engine;
 
 namespace Game.Tests.Between;
 

@@ -1,7 +1,5 @@
 using Game.Tests.Battle;
 using Game.Tests.Popups;
-using SHOP;
-using Varnholt.Engine;
 using static TheEnumManager;
 using static ThePopupManager;
 

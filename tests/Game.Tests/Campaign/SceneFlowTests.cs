@@ -1,4 +1,3 @@
-using Varnholt.Engine;
 using static TheEnumManager;
 using static ThePopupManager;
 
@@ -102,17 +101,15 @@ public sealed class SceneFlowTests
     }
 
     [Theory]
-    // level index, mode, a bot plays, tutorial shown
-    [InlineData(0, DIFFICUFT.Normal, false, true)]
-    [InlineData(0, DIFFICUFT.Hard, false, false)]
-    [InlineData(1, DIFFICUFT.Normal, false, false)]
-    [InlineData(0, DIFFICUFT.Normal, true, false)] // nobody would close it, and it holds the battle paused
-    public void The_tutorial_opens_over_the_first_level_in_normal_unless_a_bot_plays(int level, DIFFICUFT mode, bool bot, bool shown)
+    // level index, mode, tutorial shown
+    [InlineData(0, DIFFICUFT.Normal, true)]
+    [InlineData(0, DIFFICUFT.Hard, false)]
+    [InlineData(1, DIFFICUFT.Normal, false)]
+    public void The_tutorial_opens_over_the_first_level_in_normal(int level, DIFFICUFT mode, bool shown)
     {
         var profile = new ThePlayerData { iCurrentLevel = level, GAME_DIFFICUFT = mode };
         profile.SetStar(0, 3, DIFFICUFT.Normal);
         using var w = new CampaignWorld(profile, startScene: null);
-        if (bot) w.World.Scenes.Arguments["bot"] = "wait";
         w.World.Scenes.LoadNow("Gameplay");
         w.Seconds(1.1f);
         Assert.False(w.Showing(POP_UP.Tutorial));

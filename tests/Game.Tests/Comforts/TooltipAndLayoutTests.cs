@@ -4,7 +4,7 @@ using Game.Tests.Towers;
 using Varnholt.Game.Authoring;
 using Varnholt.Game.Battle;
 using Varnholt.Game.Framework.Interface;
-using Varnholt.Game.Towers;
+using Varnholt.Game.Towers.Menu;
 using static TheEnumManager;
 
 namespace Game.Tests.Comforts;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game.Tests.Battle;
 using Varnholt.Game.Battle.LevelRules;
 using Varnholt.Game.Battle.LevelFiles;

@@ -1,6 +1,5 @@
 using DATA_CONFIG;
 using Game.Tests.Progression;
-using Varnholt.Engine;
 using static TheEnumManager;
 
 namespace Game.Tests.Store;
