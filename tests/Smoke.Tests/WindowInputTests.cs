@@ -7,6 +7,7 @@ namespace Smoke.Tests;
 /// tower ring, a hover shows its tooltip, right-click and Escape close the ring, Escape then pauses, Space
 /// calls the wave, F switches the speed, and F12 leaves one picture, in the data folder only.
 /// </summary>
+[Collection(RealInputCollection.Name)]
 public sealed class WindowInputTests
 {
     // Level 1 at 1280 x 720: the build spot at (-1.2, -1.2) and the ring's first button (the archer) above it.
@@ -15,14 +16,16 @@ public sealed class WindowInputTests
         set -u
         "$@" > "$DATA/stdout.txt" 2>&1 &
         GAME=$!
-        for i in $(seq 1 120); do grep -q "LEVEL_0" "$DATA/varnholt.log" 2>/dev/null && break; sleep 0.25; done
+        # wait for the battle's map to be painted and shown: a loaded machine takes its time
+        for i in $(seq 1 360); do grep -q "terrain' painted" "$DATA/varnholt.log" 2>/dev/null && break; sleep 0.25; done
         W=$(xdotool search --name '^Varnholt$' | head -1)
-        sleep 1.5
-        move() { xdotool mousemove --window "$W" --sync "$1" "$2"; sleep 0.3; }
-        click() { move "$1" "$2"; xdotool mousedown "${3:-1}"; sleep 0.12; xdotool mouseup "${3:-1}"; sleep 0.4; }
-        key() { xdotool keydown "$1"; sleep 0.12; xdotool keyup "$1"; sleep 0.4; }
+        sleep 2
+        # presses are held for a while, so a slow frame cannot swallow them
+        move() { xdotool mousemove --window "$W" --sync "$1" "$2"; sleep 0.5; }
+        click() { move "$1" "$2"; xdotool mousedown "${3:-1}"; sleep 0.3; xdotool mouseup "${3:-1}"; sleep 0.6; }
+        key() { xdotool keydown "$1"; sleep 0.3; xdotool keyup "$1"; sleep 0.6; }
         click 560 440
-        move 560 340; sleep 0.4
+        move 560 340; sleep 1
         click 900 620 3
         click 560 440
         key Escape
@@ -32,7 +35,7 @@ public sealed class WindowInputTests
         key space
         key f
         key F12
-        sleep 0.5
+        for i in $(seq 1 80); do grep -q "Screenshot saved" "$DATA/varnholt.log" 2>/dev/null && break; sleep 0.25; done
         kill $GAME; wait $GAME
         exit 0
         """;
