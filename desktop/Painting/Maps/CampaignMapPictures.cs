@@ -50,16 +50,18 @@ internal static class CampaignMapPictures
 
     private static Tone GroundOf(int land) => Palette.ForKind(LevelMapLayout.LandKind(land).ToString()).Ground;
 
-    public static void RegisterLazy(Dictionary<string, Func<SpriteFrame>> lazy, DecorationStamps stamps)
+    /// <param name="cached">Loads a picture from the picture cache, or paints it and keeps it for the next start.</param>
+    public static void RegisterLazy(Dictionary<string, Func<SpriteFrame>> lazy, DecorationStamps stamps, Func<string, Func<Raster>, SpriteFrame> cached)
     {
         for (int land = 0; land < LevelMapLayout.Lands; land++)
         {
             int l = land;
-            lazy[NameOf(l)] = () =>
+            string name = NameOf(l);
+            lazy[name] = () => cached(name, () =>
             {
                 var data = LevelMapLayout.Land(l);
-                return TerrainLibrary.Upload(TerrainPainter.Paint(data, Palette.ForKind(data.eKindOfMap.ToString()), stamps, PixelsPerUnit, ground => BlendBorders(ground, l)));
-            };
+                return TerrainPainter.Paint(data, Palette.ForKind(data.eKindOfMap.ToString()), stamps, PixelsPerUnit, ground => BlendBorders(ground, l), exitPosts: false);
+            });
         }
     }
 }

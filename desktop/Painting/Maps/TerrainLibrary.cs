@@ -21,7 +21,7 @@ internal sealed class TerrainLibrary(AtlasBaker.Result atlas, string? contentRoo
             string name = $"map/{kind}/ground";
             lazy[name] = () => Cached(name, () => TerrainPainter.Paint(null, pal, null, PixelsPerUnit));
         }
-        CampaignMapPictures.RegisterLazy(lazy, stamps);
+        CampaignMapPictures.RegisterLazy(lazy, stamps, Cached);
         if (contentRoot is null) return;
         var catalog = LevelCatalog.Load(contentRoot);
         foreach (var level in catalog.Levels)
@@ -31,8 +31,6 @@ internal sealed class TerrainLibrary(AtlasBaker.Result atlas, string? contentRoo
             lazy[name] = () => Cached(name, () => TerrainPainter.Paint(l, Palette.ForKind(l.eKindOfMap.ToString()), stamps, PixelsPerUnit));
         }
     }
-
-    internal static SpriteFrame Upload(Raster r) => Upload(r.ToRgba(), r.Width, r.Height);
 
     /// <summary>The picture from the cache when it is there, else painted now and kept for the next start.</summary>
     private SpriteFrame Cached(string name, Func<Raster> paint)

@@ -20,7 +20,8 @@ internal static class TerrainPainter
     public static string LastTimings { get; private set; } = "";
 
     /// <param name="afterGround">Runs on the bare ground before water, roads and scenery are laid on it.</param>
-    public static Raster Paint(LevelData? level, MapPalette pal, DecorationStamps? stamps, float ppu, Action<Raster>? afterGround = null)
+    /// <param name="exitPosts">Marks where each road leaves the picture (a battle's; the campaign map's road runs on).</param>
+    public static Raster Paint(LevelData? level, MapPalette pal, DecorationStamps? stamps, float ppu, Action<Raster>? afterGround = null, bool exitPosts = true)
     {
         var r = new Raster((int)MathF.Round(Width * ppu), (int)MathF.Round(Height * ppu), ppu);
         int seed = level?.Number * 7919 ?? SpriteRecipe.StableHash(pal.Kind);
@@ -37,7 +38,7 @@ internal static class TerrainPainter
         long roadsDone = sw.ElapsedMilliseconds;
         if (stamps is not null)
         {
-            var posts = level.Roads.SelectMany(road => ExitPosts(road.Points)).Select(p => new DecorationData(DecorationKind.fence, p)).ToList();
+            var posts = exitPosts ? level.Roads.SelectMany(road => ExitPosts(road.Points)).Select(p => new DecorationData(DecorationKind.fence, p)).ToList() : [];
             foreach (var (d, isPost) in decorations.Where(d => d.Kind != DecorationKind.water).Select(d => (d, false)).Concat(posts.Select(p => (p, true))).OrderByDescending(x => x.Item1.Position.Y))
                 if (isPost) stamps.Stamp(r, DecorationPainters.ExitPost, d);
                 else stamps.Stamp(r, pal, d);
