@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Varnholt.Game.Battle;
 
 namespace Varnholt.Bench;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Varnholt.Engine;
 using static TheEnumManager;
 
 namespace Varnholt.Bench;

@@ -28,7 +28,10 @@ public static class SimCommand
         using var sim = new BattleSim(options);
         var result = sim.Run();
         Console.WriteLine(result.ToJson());
-        return 0;
+        // A battle on another level than the one asked for is not the answer asked for.
+        if (sim.LevelNumber == options.Level) return 0;
+        Console.Error.WriteLine($"varnholt sim: level {options.Level} could not be loaded; the summary is of level {sim.LevelNumber}.");
+        return 1;
     }
 
     private sealed class StderrLogSink : ILogSink

@@ -3,7 +3,6 @@ using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using Varnholt.Desktop.Rendering;
-using Varnholt.Engine;
 
 namespace Varnholt.Desktop.Painting;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Varnholt.Desktop.Painting;
-using Varnholt.Engine;
 using RColor = Raylib_cs.Color;
 
 namespace Varnholt.Desktop.Rendering;

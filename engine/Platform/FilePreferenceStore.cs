@@ -8,6 +8,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
 {
     private readonly string _path;
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
+    private bool _saveFailing;
 
     public FilePreferenceStore(string path)
     {
@@ -38,10 +39,16 @@ public sealed class FilePreferenceStore : IPreferenceStore
     public void Save()
     {
         var text = string.Join('\n', _values.Select(kv => $"{Escape(kv.Key)}={Escape(kv.Value)}")) + "\n";
-        try { SafeFile.WriteAllBytes(_path, System.Text.Encoding.UTF8.GetBytes(text)); }
+        try
+        {
+            SafeFile.WriteAllBytes(_path, System.Text.Encoding.UTF8.GetBytes(text));
+            _saveFailing = false;
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Preferences could not be saved to {_path}: {ex.Message}");
+            // Said once while it lasts: a folder that refuses one save refuses the next one too.
+            if (!_saveFailing) Log.Warning($"Preferences could not be saved to {_path}: {ex.Message}; tried again at every change.");
+            _saveFailing = true;
         }
     }
 

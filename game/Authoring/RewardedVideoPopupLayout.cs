@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;

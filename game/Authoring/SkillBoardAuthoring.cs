@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
 using Varnholt.Game.Skills;
 using static TheEnumManager;
 using static Varnholt.Game.Authoring.UiKit;

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game.Battle;

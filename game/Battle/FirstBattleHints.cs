@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Battle;
@@ -24,7 +23,7 @@ public sealed class FirstBattleHints : Component
 
     private TheStartingWaveMark? _mark;
     private SceneObject? _spot;
-    private bool _called, _built, _finished;
+    private bool _called, _built, _finished, _spotSought;
     private float _age;
 
     /// <summary>Whether the hints are still to be shown on this machine.</summary>
@@ -47,7 +46,13 @@ public sealed class FirstBattleHints : Component
             return;
         }
         _mark ??= FirstShownMark(level);
-        if (_mark is not null && _spot is null) _spot = SpotNear(_mark.Transform.Position);
+        // The build spots are laid out with the level: one search over the scene is enough, found or not
+        // (walking every object every frame cost more than the whole battle step in a big battle).
+        if (_mark is not null && !_spotSought)
+        {
+            _spot = SpotNear(_mark.Transform.Position);
+            _spotSought = true;
+        }
         bool quiet = ThePopupManager.Instance?.IsShowing == true;
         Show(m_callHint, !_called && !quiet && _mark is { Object.ActiveInHierarchy: true } ? _mark.Transform.Position : null);
         Show(m_buildHint, !_built && !quiet && _spot is { IsDestroyed: false } ? _spot.Transform.Position : null);
@@ -112,8 +117,10 @@ public sealed class FirstBattleHints : Component
 
     private bool AnyTower()
     {
-        foreach (var root in World.Roots)
-            if (!root.IsDestroyed && root.ActiveSelf && root.GetComponent<TheItems>() is { m_items: ITEMS.Tower }) return true;
+        // By index: an enumerator over the read-only list would be made anew every frame.
+        var roots = World.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            if (roots[i] is var root && !root.IsDestroyed && root.ActiveSelf && root.GetComponent<TheItems>() is { m_items: ITEMS.Tower }) return true;
         return false;
     }
 

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 /// <summary>A skill button's cooldown, shown as a radial fill that is full right after a cast and empties on game time.</summary>
 public sealed class CircleTime : Component
 {

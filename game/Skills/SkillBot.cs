@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Skills;

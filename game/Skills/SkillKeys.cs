@@ -1,4 +1,3 @@
-using Varnholt.Engine;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Skills;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Engine;
 using static TheEnumManager;
 
 public sealed partial class TheSkillManager

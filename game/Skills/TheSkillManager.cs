@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Engine;
 using Varnholt.Game.Skills;
 using static TheEnumManager;
 
@@ -10,9 +9,6 @@ using static TheEnumManager;
 /// </summary>
 public sealed partial class TheSkillManager : Component
 {
-    // Its statics go back to their start state with every other static of the run.
-    static TheSkillManager() => StaticReset.Register(nameof(TheSkillManager), ResetStatics);
-
     /// <summary>A skill acting at a point.</summary>
     public delegate void UsedSkill(POWER_UP _powerUp, Vector2 _pos);
 
@@ -21,7 +17,7 @@ public sealed partial class TheSkillManager : Component
     public const float FireShellPeriod = 0.3f;
     public const float FireSpreadX = 1.5f;
 
-    public static TheSkillManager? Instance;
+    public static TheSkillManager? Instance => Singleton<TheSkillManager>.Instance;
 
     public POWER_UP eCURRENT_SKILL = POWER_UP.Null;
     public PowerUIManager POWER_UI_MANAGER = new();
@@ -44,7 +40,7 @@ public sealed partial class TheSkillManager : Component
 
     public TheSkillManager() => _updateUi = HandleUpdateUIStatus;
 
-    protected override void Awake() => Instance ??= this;
+    protected override void Awake() => Singleton<TheSkillManager>.Claim(this, SingletonLifetime.Scene);
 
     protected override void OnEnable() => TheEventManager.OnUpdateSkillBoard += _updateUi;
 
@@ -52,7 +48,7 @@ public sealed partial class TheSkillManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Singleton<TheSkillManager>.Release(this);
     }
 
     protected override void Start()
@@ -134,5 +130,4 @@ public sealed partial class TheSkillManager : Component
         if (overlay is not null) overlay.Color = new Color(1f, 1f, 1f, alpha);
     }
 
-    internal static void ResetStatics() => Instance = null;
 }

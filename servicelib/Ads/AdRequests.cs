@@ -1,4 +1,3 @@
-using Varnholt.Engine;
 using Quorvane.Ads.Sdk;
 
 namespace Quorvane.Ads;

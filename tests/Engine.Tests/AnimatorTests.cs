@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace Engine.Tests;
 
 /// <summary>The animator works its frame out from the clock, so its answers must follow game time and speed.</summary>

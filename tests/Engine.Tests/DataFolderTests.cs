@@ -99,4 +99,26 @@ public sealed class DataFolderTests
         }
         finally { dir.Delete(recursive: true); }
     }
+
+    [Fact]
+    public void Preferences_that_cannot_be_saved_are_reported_once_while_it_lasts()
+    {
+        var file = Path.GetTempFileName();
+        var lines = new MemoryLogSink();
+        Log.AddSink(lines);
+        try
+        {
+            var store = new FilePreferenceStore(Path.Combine(file, "preferences.cfg")); // under a file: no folder can be made
+            store.SetString("a", "1");
+            store.Save();
+            store.Save();
+
+            Assert.Single(lines.Messages, m => m.StartsWith("Preferences could not be saved", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Log.RemoveSink(lines);
+            File.Delete(file);
+        }
+    }
 }

@@ -1,5 +1,3 @@
-using Varnholt.Engine;
-
 namespace Engine.Tests;
 
 public sealed class UiTextTests

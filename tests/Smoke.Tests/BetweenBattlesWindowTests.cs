@@ -7,6 +7,7 @@ namespace Smoke.Tests;
 /// tab, the mouse wheel scrolls the enemy grid so the same spot picks a kind further down, a resting pointer
 /// names the tips button, and Escape leaves for the map.
 /// </summary>
+[Collection(RealInputCollection.Name)]
 public sealed class BetweenBattlesWindowTests
 {
     // At 1280 x 720 a canvas unit is two thirds of a pixel: the enemies tab at (824, 57), the grid's first
@@ -15,18 +16,20 @@ public sealed class BetweenBattlesWindowTests
         set -u
         "$@" > "$DATA/stdout.txt" 2>&1 &
         GAME=$!
-        for i in $(seq 1 120); do grep -q "Painters:" "$DATA/stdout.txt" 2>/dev/null && break; sleep 0.25; done
+        # On a busy machine painting can take half a minute: wait for the first frame on screen.
+        for i in $(seq 1 360); do grep -q "first frame presented" "$DATA/varnholt.log" 2>/dev/null && break; sleep 0.25; done
         W=$(xdotool search --name '^Varnholt$' | head -1)
-        sleep 2
-        move() { xdotool mousemove --window "$W" --sync "$1" "$2"; sleep 0.3; }
-        click() { move "$1" "$2"; xdotool mousedown 1; sleep 0.12; xdotool mouseup 1; sleep 0.4; }
+        sleep 1.5
+        move() { xdotool mousemove --window "$W" --sync "$1" "$2"; sleep 0.4; }
+        # Held for a quarter second: a press and release inside one slow frame would be lost.
+        click() { move "$1" "$2"; xdotool mousedown 1; sleep 0.25; xdotool mouseup 1; sleep 0.6; }
         click 824 57
         click 115 198
         move 115 198
-        xdotool click --repeat 2 --delay 200 5; sleep 0.4
+        xdotool click --repeat 2 --delay 300 5; sleep 0.6
         click 115 198
-        move 1173 57; sleep 0.6
-        xdotool keydown Escape; sleep 0.12; xdotool keyup Escape; sleep 1.5
+        move 1173 57; sleep 1
+        xdotool keydown Escape; sleep 0.25; xdotool keyup Escape; sleep 2
         kill $GAME; wait $GAME
         exit 0
         """;
@@ -49,7 +52,7 @@ public sealed class BetweenBattlesWindowTests
             {
                 var output = p.StandardOutput.ReadToEndAsync();
                 var errors = p.StandardError.ReadToEndAsync();
-                using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+                using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(3));
                 try { await p.WaitForExitAsync(timeout.Token); }
                 catch (OperationCanceledException) { p.Kill(entireProcessTree: true); }
                 Assert.True(p.HasExited, "the driver did not finish: " + await output + await errors);

@@ -9,6 +9,7 @@ namespace Smoke.Tests;
 /// message and the start popup and goes back to the title, where it closes the gift that is still due, asks
 /// to quit, and Enter quits, which saves and closes the window.
 /// </summary>
+[Collection(RealInputCollection.Name)]
 public sealed class CampaignWindowTests
 {
     // Positions at 1280 x 720, two thirds of the game's 1920 x 1080 layout.

@@ -7,6 +7,7 @@ namespace Smoke.Tests;
 /// tower ring, a hover shows its tooltip, right-click and Escape close the ring, Escape then pauses, Space
 /// calls the wave, F switches the speed, and F12 leaves one picture, in the data folder only.
 /// </summary>
+[Collection(RealInputCollection.Name)]
 public sealed class WindowInputTests
 {
     // Level 1 at 1280 x 720: the build spot at (-1.2, -1.2) and the ring's first button (the archer) above it.

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Engine.Core;
 using Varnholt.Engine.Input;
 using Varnholt.Engine.Physics;
 using Varnholt.Engine.Platform;

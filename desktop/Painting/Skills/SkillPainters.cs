@@ -1,9 +1,6 @@
-using System.Numerics;
 using Varnholt.Desktop.Painting.Enemies;
 using Varnholt.Game.Skills;
-using static TheEnumManager;
 using static Varnholt.Desktop.Painting.Ink;
-using static Varnholt.Desktop.Painting.Ui.InterfacePainters;
 
 namespace Varnholt.Desktop.Painting.Skills;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Battle;
 using Varnholt.Game.Battle.Pools;
 
 /// <summary>

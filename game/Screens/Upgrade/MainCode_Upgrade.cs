@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 
 /// <summary>

@@ -49,6 +49,8 @@ public sealed class TheButtonTower : Component
         /// A locked kind greys out without a price; an unlocked one the purse cannot pay for greys out with
         /// its price in red, so the player sees it before pressing.
         /// </summary>
+        private const string LevelPrefix = "Lv ";
+
         public void ShowInfo()
         {
             bool unlocked = TOWER_DATA is { bUNLOCK: true };
@@ -57,14 +59,19 @@ public sealed class TheButtonTower : Component
             if (Face is { } face) face.Color = unlocked && affordable ? Color.White : Grey;
             if (Label is { } label)
             {
-                label.Text = unlocked ? price.ToString(CultureInfo.InvariantCulture) : "";
+                // Every kill changes the purse and calls this: numbers become text only when drawn.
+                if (unlocked) label.SetNumber(price);
+                else label.Text = "";
                 label.Color = affordable ? PriceColor : ShortPriceColor;
             }
             if (LockImage is { } lockImage) lockImage.Color = unlocked ? Color.Clear : Color.White;
             // A locked kind has no price to show: its tag goes with it.
             if (Tag is { } tag) tag.Color = unlocked ? Color.White : Color.Clear;
             if (txtOpens is not null)
-                txtOpens.Text = unlocked || TOWER_DATA is not { iLevelToUnlock: > 0 } data ? "" : "Lv " + data.iLevelToUnlock.ToString(CultureInfo.InvariantCulture);
+            {
+                if (unlocked || TOWER_DATA is not { iLevelToUnlock: > 0 } data) txtOpens.Text = "";
+                else txtOpens.SetNumber(data.iLevelToUnlock, LevelPrefix);
+            }
         }
 
         public void CheckEnoughtCoinToBuy()

@@ -1,5 +1,3 @@
-using static TheEnumManager;
-
 namespace Varnholt.Game.Towers.Menu;
 
 /// <summary>One line of a tooltip: its text and the colour it is read in.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Varnholt.Game.Authoring;
 using Varnholt.Game.Battle.LevelFiles;
-using Varnholt.Game.Battle;
 using static TheEnumManager;
 using static TheGameStatusManager;
 

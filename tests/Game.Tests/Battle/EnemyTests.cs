@@ -2,7 +2,6 @@ using System.Numerics;
 using Varnholt.Game.Battle.Effects;
 using Varnholt.Game.Battle.Enemies;
 using Varnholt.Game.Battle.LevelFiles;
-using Varnholt.Game.Battle;
 using static TheEnumManager;
 using static TheGameStatusManager;
 

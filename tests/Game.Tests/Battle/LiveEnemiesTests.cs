@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Battle;
 using static TheEnumManager;
 
 namespace Game.Tests.Battle;

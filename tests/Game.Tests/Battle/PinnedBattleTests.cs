@@ -1,4 +1,3 @@
-using Varnholt.Game.Battle;
 using Varnholt.Game;
 using static TheEnumManager;
 

@@ -4,7 +4,6 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Game.Tests.Battle;
 using Varnholt.Game;
-using Varnholt.Game.Battle;
 using static TheEnumManager;
 
 namespace Game.Tests.Framework;

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.RegularExpressions;
-using Varnholt.Engine.Core;
 using Varnholt.Engine.Input;
 using Varnholt.Engine.Physics;
 using Varnholt.Engine.Platform;

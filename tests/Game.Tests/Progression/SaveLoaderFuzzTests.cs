@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Reflection;
 using System.Text;
 using System.Text.RegularExpressions;
-using Varnholt.Engine.Core;
 using Varnholt.Engine.Input;
 using Varnholt.Engine.Physics;
 using Varnholt.Engine.Platform;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Tests.Towers;
-using Varnholt.Engine;
 using static TheEnumManager;
 
 namespace Game.Tests.Skills;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Tests.Battle;
-using Varnholt.Engine;
 using Varnholt.Game.Authoring;
 using static TheEnumManager;
 
