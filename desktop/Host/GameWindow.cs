@@ -41,8 +41,9 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         // Raylib's own F12 capture writes into the working directory it sees at start-up: give it a
-        // scratch folder of ours and empty it, so F12 leaves exactly one picture, the game's own.
-        _captureScratch = Path.Combine(Path.GetTempPath(), $"varnholt-capture-{Environment.ProcessId}");
+        // scratch folder of ours and empty it, so F12 leaves exactly one picture, the game's own. One
+        // folder inside the data folder, reused, so a game that is killed leaves nothing behind elsewhere.
+        _captureScratch = Path.GetFullPath(Path.Combine(options.DataDir, ".window-capture"));
         Directory.CreateDirectory(_captureScratch);
         var workingDirectory = Directory.GetCurrentDirectory();
         Directory.SetCurrentDirectory(_captureScratch);
