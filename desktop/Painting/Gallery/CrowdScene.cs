@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Battle.LevelFiles;
 
 namespace Varnholt.Desktop.Painting.Gallery;
 
@@ -22,14 +21,7 @@ public static class CrowdScene
 
     private static void Build(World world)
     {
-        var cam = world.CreateObject("Crowd Camera").AddComponent<Camera>();
-        cam.OrthographicSize = 5.4f;
-        int levelNumber = world.Scenes.IntArgument("level", 1);
-        int count = Math.Clamp(world.Scenes.IntArgument("count", 300), 0, 20000);
-        var level = LevelCatalog.Load(world.Services.ContentRoot).TryLoad(levelNumber);
-        var ground = world.CreateObject("Terrain");
-        ground.Transform.Position = new Vector3(0, 0, 100);
-        ground.AddComponent<SpriteRenderer>().Sprite = level is null ? "map/GlassMap/ground" : $"level/{level.Number}/terrain";
+        var (level, count, roads) = CrowdStage.Build(world, "Crowd Camera");
         if (level is not null)
         {
             // the level's build spots and wave call marks, so the picture reads like a battle
@@ -49,8 +41,6 @@ public static class CrowdScene
                 r.SortingOrder = 100;
             }
         }
-        var roads = level?.Roads.Select(r => r.Points.ToArray()).Where(p => p.Length > 1).ToList() ?? [];
-        if (roads.Count == 0) roads.Add([new Vector2(-10, 0), new Vector2(10, 0)]);
         bool bosses = world.Scenes.IntArgument("bosses", 0) == 1;
         bool bars = world.Scenes.IntArgument("bars", 1) == 1, labels = world.Scenes.IntArgument("labels", 1) == 1;
         var kinds = Enum.GetNames<TheEnumManager.ENEMY>().Where(k => bosses || !k.StartsWith("boss", StringComparison.Ordinal)).ToArray();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Battle.LevelFiles;
 
 namespace Varnholt.Desktop.Painting.Gallery;
 
@@ -20,16 +19,7 @@ public static class RawSpritesScene
 
     private static void Build(World world)
     {
-        var cam = world.CreateObject("Baseline Camera").AddComponent<Camera>();
-        cam.OrthographicSize = 5.4f;
-        int levelNumber = world.Scenes.IntArgument("level", 1);
-        int count = Math.Clamp(world.Scenes.IntArgument("count", 300), 0, 20000);
-        var level = LevelCatalog.Load(world.Services.ContentRoot).TryLoad(levelNumber);
-        var ground = world.CreateObject("Terrain");
-        ground.Transform.Position = new Vector3(0, 0, 100);
-        ground.AddComponent<SpriteRenderer>().Sprite = level is null ? "map/GlassMap/ground" : $"level/{level.Number}/terrain";
-        var roads = level?.Roads.Select(r => r.Points.ToArray()).Where(p => p.Length > 1).ToList() ?? [];
-        if (roads.Count == 0) roads.Add([new Vector2(-10, 0), new Vector2(10, 0)]);
+        var (_, count, roads) = CrowdStage.Build(world, "Baseline Camera");
         var kinds = Enum.GetNames<TheEnumManager.ENEMY>().Where(k => !k.StartsWith("boss", StringComparison.Ordinal)).ToArray();
         var rnd = new Random(7);
         for (int i = 0; i < count; i++)
