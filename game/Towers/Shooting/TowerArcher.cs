@@ -1,12 +1,13 @@
 using System.Numerics;
 using Varnholt.Game.Towers;
+using Varnholt.Game.Towers.Shooting;
 using static TheEnumManager;
 
 /// <summary>
 /// Shoots arrows on an arc: one per attack at levels 1 and 2, a burst of <see cref="TowerData.GetNumberOfBullet"/>
 /// arrows 0.2 s apart at levels 3 and 4 (an arrow is skipped, not the burst, when the target has gone).
 /// </summary>
-public sealed class TowerArcher : Tower
+public sealed class TowerArcher : Tower, IBurstShooter
 {
     public const float BurstGap = 0.2f;
 
@@ -35,41 +36,13 @@ public sealed class TowerArcher : Tower
         RunRoutine(Shot(_enemy));
     }
 
-    private readonly RoutinePool<Burst> _bursts = new();
-
-    /// <summary><see cref="Shot"/> as a reusable body, so the attacks of a long battle allocate nothing.</summary>
-    private sealed class Burst : PooledRoutine
-    {
-        private TowerArcher? _tower;
-        private Enemy? _target;
-        private int _left;
-        private bool _single;
-
-        public Burst Begin(TowerArcher tower, Enemy target)
-        {
-            _tower = tower;
-            _target = target;
-            _single = tower.eTowerLevel <= TOWER_LEVEL.level_2;
-            _left = _single ? 1 : tower.TOWER_DATA?.GetNumberOfBullet(tower.eTowerLevel) ?? 1;
-            Current = tower._wait;
-            return this;
-        }
-
-        public override bool MoveNext()
-        {
-            if (_left <= 0) return false;
-            _left--;
-            if (_target!.isInGameplay()) _tower!.Launch(_target);
-            return !_single;
-        }
-
-        protected override void Clear() => (_tower, _target) = (null, null);
-    }
+    private readonly RoutinePool<ShotBurst> _bursts = new();
 
     /// <summary>One arrow, or a burst of arrows 0.2 s apart, at the target while it stays in the battle.</summary>
-    public IEnumerator<Wait> Shot(Enemy _enemy) => _bursts.Take().Begin(this, _enemy);
+    public IEnumerator<Wait> Shot(Enemy _enemy) =>
+        _bursts.Take().Begin(this, _enemy, single: eTowerLevel <= TOWER_LEVEL.level_2, TOWER_DATA?.GetNumberOfBullet(eTowerLevel) ?? 1, _wait);
 
-    private void Launch(Enemy target)
+    void IBurstShooter.Launch(Enemy target, bool single)
     {
         _bullet = TakeFromPool(ITEMS_POOLING.Bullet_TowerArcher);
         if (_bullet is null) return;

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Varnholt.Game.Towers;
+using Varnholt.Game.Towers.Shooting;
 using static TheEnumManager;
 
 /// <summary>
 /// Fires rockets that blast every enemy within 0.65 of where they land: one per attack at levels 1 and 2,
 /// and always a burst of three, 0.2 s apart, at levels 3 and 4.
 /// </summary>
-public sealed class TowerRocketLaucher : Tower
+public sealed class TowerRocketLaucher : Tower, IBurstShooter
 {
     public const float BurstGap = 0.2f;
     public const int BurstSize = 3;
@@ -25,40 +26,14 @@ public sealed class TowerRocketLaucher : Tower
         RunRoutine(Shot(_enemy));
     }
 
-    private readonly RoutinePool<Burst> _bursts = new();
-
-    /// <summary><see cref="Shot"/> as a reusable body, so the attacks of a long battle allocate nothing.</summary>
-    private sealed class Burst : PooledRoutine
-    {
-        private TowerRocketLaucher? _tower;
-        private Enemy? _target;
-        private int _left;
-        private bool _single;
-
-        public Burst Begin(TowerRocketLaucher tower, Enemy target)
-        {
-            _tower = tower;
-            _target = target;
-            _single = tower.eTowerLevel <= TOWER_LEVEL.level_2;
-            _left = _single ? 1 : BurstSize;
-            Current = tower._wait;
-            return this;
-        }
-
-        public override bool MoveNext()
-        {
-            if (_left <= 0) return false;
-            _left--;
-            if (_target!.isInGameplay())
-                _tower!.Launch(_target, _single ? TheSound.SOUND_IN_GAME.attack_magic : TheSound.SOUND_IN_GAME.attack_rocket_laucher);
-            return !_single;
-        }
-
-        protected override void Clear() => (_tower, _target) = (null, null);
-    }
+    private readonly RoutinePool<ShotBurst> _bursts = new();
 
     /// <summary>One rocket, or a burst of rockets 0.2 s apart, at the target while it stays in the battle.</summary>
-    public IEnumerator<Wait> Shot(Enemy _enemy) => _bursts.Take().Begin(this, _enemy);
+    public IEnumerator<Wait> Shot(Enemy _enemy) =>
+        _bursts.Take().Begin(this, _enemy, single: eTowerLevel <= TOWER_LEVEL.level_2, BurstSize, _wait);
+
+    void IBurstShooter.Launch(Enemy target, bool single) =>
+        Launch(target, single ? TheSound.SOUND_IN_GAME.attack_magic : TheSound.SOUND_IN_GAME.attack_rocket_laucher);
 
     private void Launch(Enemy target, TheSound.SOUND_IN_GAME sound)
     {
