@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnholt.Game.Towers;
+using Varnholt.Game.Towers.Shooting;
 using static TheEnumManager;
 
 /// <summary>
@@ -36,41 +37,25 @@ public sealed class TowerElectric : Tower
     }
 
     /// <summary>The thunder flash over the target for 0.2 s.</summary>
-    public IEnumerator<Wait> ShowThunder(Vector3 _pos) => _flashes.Take().Begin(this, _pos);
+    public IEnumerator<Wait> ShowThunder(Vector3 _pos) => _flashes.Take().Begin(this, _pos, _wait);
 
     private readonly RoutinePool<Flash> _flashes = new();
 
-    /// <summary><see cref="ShowThunder"/> as a reusable body, so the attacks of a long battle allocate nothing.</summary>
-    private sealed class Flash : PooledRoutine
+    /// <summary><see cref="ShowThunder"/> as a reusable body.</summary>
+    private sealed class Flash : TwoStepRoutine<TowerElectric, Vector3>
     {
-        private TowerElectric? _tower;
-        private Vector3 _pos;
-        private int _stage;
+        protected override bool Ready(TowerElectric tower) => tower.m_objThunder is not null;
 
-        public Flash Begin(TowerElectric tower, Vector3 pos)
+        protected override void First(TowerElectric tower, Vector3 pos)
         {
-            (_tower, _pos, _stage) = (tower, pos, 0);
-            Current = tower._wait;
-            return this;
+            var thunder = tower.m_objThunder!;
+            thunder.Transform.Position = new Vector3(pos.X, pos.Y, pos.Z - 0.02f);
+            float s = ThunderScale(tower.eTowerLevel);
+            thunder.Transform.LocalScale = new Vector3(s, s, s);
+            thunder.SetActive(true);
         }
 
-        public override bool MoveNext()
-        {
-            var thunder = _tower!.m_objThunder;
-            if (thunder is null) return false;
-            if (_stage++ == 0)
-            {
-                thunder.Transform.Position = new Vector3(_pos.X, _pos.Y, _pos.Z - 0.02f);
-                float s = ThunderScale(_tower.eTowerLevel);
-                thunder.Transform.LocalScale = new Vector3(s, s, s);
-                thunder.SetActive(true);
-                return true;
-            }
-            thunder.SetActive(false);
-            return false;
-        }
-
-        protected override void Clear() => _tower = null;
+        protected override void Second(TowerElectric tower, Vector3 pos) => tower.m_objThunder!.SetActive(false);
     }
 
     public static float ThunderScale(TOWER_LEVEL level) => level switch

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnholt.Game.Towers;
+using Varnholt.Game.Towers.Shooting;
 using static TheEnumManager;
 
 /// <summary>
@@ -42,40 +43,24 @@ public sealed class TowerMagic : Tower
     }
 
     /// <summary>The attack pose, then the witch faces the target's side: 180 about the vertical axis faces right.</summary>
-    public IEnumerator<Wait> AnimationWitch(float _angle) => _poses.Take().Begin(this, _angle);
+    public IEnumerator<Wait> AnimationWitch(float _angle) => _poses.Take().Begin(this, _angle, _wait);
 
     private readonly RoutinePool<Pose> _poses = new();
 
-    /// <summary><see cref="AnimationWitch"/> as a reusable body, so the attacks of a long battle allocate nothing.</summary>
-    private sealed class Pose : PooledRoutine
+    /// <summary><see cref="AnimationWitch"/> as a reusable body.</summary>
+    private sealed class Pose : TwoStepRoutine<TowerMagic, float>
     {
-        private TowerMagic? _tower;
-        private float _angle;
-        private int _stage;
+        protected override bool Ready(TowerMagic tower) => tower.m_WitchSpriterRenderer is not null;
 
-        public Pose Begin(TowerMagic tower, float angle)
+        protected override void First(TowerMagic tower, float angle) => tower.m_WitchSpriterRenderer!.Sprite = tower.m_spriteWitch_attack;
+
+        protected override void Second(TowerMagic tower, float angle)
         {
-            (_tower, _angle, _stage) = (tower, angle, 0);
-            Current = tower._wait;
-            return this;
+            var witch = tower.m_WitchSpriterRenderer!;
+            witch.Sprite = tower.m_spriteWitch_normal;
+            witch.Transform.LocalEulerAngles = new Vector3(0f, angle, 0f);
+            witch.FlipX = angle >= 90f;
         }
-
-        public override bool MoveNext()
-        {
-            var witch = _tower!.m_WitchSpriterRenderer;
-            if (witch is null) return false;
-            if (_stage++ == 0)
-            {
-                witch.Sprite = _tower.m_spriteWitch_attack;
-                return true;
-            }
-            witch.Sprite = _tower.m_spriteWitch_normal;
-            witch.Transform.LocalEulerAngles = new Vector3(0f, _angle, 0f);
-            witch.FlipX = _angle >= 90f;
-            return false;
-        }
-
-        protected override void Clear() => _tower = null;
     }
 
     public override void SetTowerRender(TOWER_LEVEL _level)
