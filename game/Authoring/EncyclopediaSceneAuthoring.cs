@@ -21,13 +21,7 @@ public static class EncyclopediaSceneAuthoring
 
     public static void Build(World world)
     {
-        var cameraObject = world.CreateObject("Main Camera");
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.Background = new Color(0.16f, 0.17f, 0.24f);
-
-        var root = world.CreateObject("EncyclopediaScreen", active: false);
-        root.AddComponent<Canvas>().Camera = camera;
-        var screen = Stretched(root, "Screen");
+        var (root, screen) = ScreenKit.HiddenScreen(world, "EncyclopediaScreen", new Color(0.16f, 0.17f, 0.24f));
         var controller = new MainCode_Encyclopedia();
 
         Image(screen, "ListBoard", S.Board, TopLeft, new Vector2(590f, 612f), new Vector2(1080f, 860f));
@@ -132,8 +126,7 @@ public static class EncyclopediaSceneAuthoring
 
         BuildTips(screen, controller);
         root.AddComponent(controller);
-        if (Screens.DeveloperOpen.FromArguments(world) is { } open) root.AddComponent(open);
-        root.SetActive(true);
+        ScreenKit.Reveal(world, root);
     }
 
     private static UiButton PictureButton(SceneObject parent, string name, string? picture, Vector2 at, Vector2 size)

@@ -18,8 +18,7 @@ public static class GameoverPopupLayout
         var (row, layout) = PopupAuthoring.Row(panel, 606f);
         popup.rowButtons = layout;
         popup.buNext = Button(row, "Map", S.RoundHome, Center, Vector2.Zero, new Vector2(124f, 124f));
-        popup.buReplay = Button(row, "Replay", S.ButtonGreen, Center, Vector2.Zero, new Vector2(330f, 124f));
-        Label(popup.buReplay, "TRY AGAIN", 48f);
+        popup.buReplay = PopupAuthoring.RowButton(row, "Replay", S.ButtonGreen, new Vector2(330f, 124f), "TRY AGAIN", 48f);
         layout.Arrange();
         return popup;
     }

@@ -47,8 +47,7 @@ public static class HudAuthoring
 
         SkillBoardAuthoring.Build(world, root, hud);
         root.AddComponent(hud);
-        if (Screens.DeveloperOpen.FromArguments(world) is { } open) root.AddComponent(open);
-        root.SetActive(true);
+        ScreenKit.Reveal(world, root);
         return hud;
     }
 

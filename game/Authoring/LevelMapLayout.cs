@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnholt.Game.Battle.LevelRuntime;
 using Varnholt.Game.Battle.LevelFiles;
 using static TheEnumManager;
 
@@ -121,16 +122,8 @@ public static class LevelMapLayout
             if (Vector2.Distance(at, Levels[i]) < margin + 30f) return false;
         if (Vector2.Distance(at, Keep) < margin + 40f) return false;
         for (int i = 0; i + 1 < Road.Count; i++)
-            if (SegmentDistance(at, Road[i], Road[i + 1]) < margin * 0.75f) return false;
+            if (RoadBand.SegmentDistance(at, Road[i], Road[i + 1]) < margin * 0.75f) return false;
         return true;
-    }
-
-    private static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        float l2 = ab.LengthSquared();
-        float t = l2 < 1e-6f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / l2, 0f, 1f);
-        return Vector2.Distance(p, a + ab * t);
     }
 
     /// <summary>Each land's own places: the meadow's village and pond, the canyon's camp and oasis, the snowfield's frozen lake and the keep.</summary>

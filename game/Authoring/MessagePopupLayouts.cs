@@ -15,8 +15,7 @@ public static class MessagePopupLayouts
         popup.txtContent = Message(panel);
         popup.buClose = CloseButton(panel);
         var (row, layout) = PopupAuthoring.Row(panel, 440f);
-        popup.buOk = Button(row, "Ok", S.ButtonGreen, Center, Vector2.Zero, new Vector2(330f, 124f));
-        Label(popup.buOk, "OK", 56f);
+        popup.buOk = PopupAuthoring.RowButton(row, "Ok", S.ButtonGreen, new Vector2(330f, 124f), "OK", 56f);
         layout.Arrange();
         return popup;
     }
@@ -29,10 +28,8 @@ public static class MessagePopupLayouts
         popup.txtContent = Message(panel, y: 306f, height: 110f);
         popup.buClose = CloseButton(panel);
         var (row, layout) = PopupAuthoring.Row(panel, 440f);
-        popup.buNot = Button(row, "Not", S.ButtonRed, Center, Vector2.Zero, new Vector2(310f, 116f));
-        Label(popup.buNot, "NO REALLY", 42f);
-        popup.buYes = Button(row, "Yes", S.ButtonGreen, Center, Vector2.Zero, new Vector2(310f, 116f));
-        Label(popup.buYes, "YES", 42f);
+        popup.buNot = PopupAuthoring.RowButton(row, "Not", S.ButtonRed, new Vector2(310f, 116f), "NO REALLY", 42f);
+        popup.buYes = PopupAuthoring.RowButton(row, "Yes", S.ButtonGreen, new Vector2(310f, 116f), "YES", 42f);
         layout.Arrange();
         return popup;
     }
@@ -43,10 +40,8 @@ public static class MessagePopupLayouts
         var text = Message(panel);
         text.Text = "Leave the realm for now?\nYour progress is saved.";
         var (row, layout) = PopupAuthoring.Row(panel, 440f);
-        popup.buClose = Button(row, "Stay", S.ButtonBlue, Center, Vector2.Zero, new Vector2(300f, 116f));
-        Label(popup.buClose, "STAY", 48f);
-        popup.buOk = Button(row, "Ok", S.ButtonRed, Center, Vector2.Zero, new Vector2(300f, 116f));
-        Label(popup.buOk, "QUIT", 48f);
+        popup.buClose = PopupAuthoring.RowButton(row, "Stay", S.ButtonBlue, new Vector2(300f, 116f), "STAY", 48f);
+        popup.buOk = PopupAuthoring.RowButton(row, "Ok", S.ButtonRed, new Vector2(300f, 116f), "QUIT", 48f);
         layout.Arrange();
         return popup;
     }
@@ -65,10 +60,8 @@ public static class MessagePopupLayouts
         version.Align = TextAlign.Left;
         popup.buClose = CloseButton(panel, x: 450f);
         var (row, layout) = PopupAuthoring.Row(panel, 540f);
-        popup.buResetGame = Button(row, "Reset", S.ButtonRed, Center, Vector2.Zero, new Vector2(330f, 116f));
-        Label(popup.buResetGame, "RESET GAME", 40f);
-        popup.buMoreGame = Button(row, "MoreGame", S.ButtonBlue, Center, Vector2.Zero, new Vector2(330f, 116f));
-        Label(popup.buMoreGame, "MORE GAMES", 40f);
+        popup.buResetGame = PopupAuthoring.RowButton(row, "Reset", S.ButtonRed, new Vector2(330f, 116f), "RESET GAME", 40f);
+        popup.buMoreGame = PopupAuthoring.RowButton(row, "MoreGame", S.ButtonBlue, new Vector2(330f, 116f), "MORE GAMES", 40f);
         layout.Arrange();
         return popup;
     }

@@ -88,6 +88,14 @@ public static class PopupAuthoring
         return (row, layout);
     }
 
+    /// <summary>A button with its caption, for a popup's <see cref="Row"/> (the row places it).</summary>
+    public static UiButton RowButton(SceneObject row, string name, string sprite, Vector2 size, string caption, float fontSize)
+    {
+        var button = Button(row, name, sprite, Center, Vector2.Zero, size);
+        Label(button, caption, fontSize);
+        return button;
+    }
+
     private static void BuildStarFall(SceneObject root)
     {
         root.AddComponent<RectWidget>().Stretch();

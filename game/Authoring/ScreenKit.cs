@@ -25,6 +25,26 @@ public static class ScreenKit
         return (camera, canvasObject);
     }
 
+    /// <summary>
+    /// A screen built while hidden: the scene's "Main Camera", an inactive root with a canvas over it, and the
+    /// stretched "Screen" the parts go on. <see cref="Reveal"/> lets it live once it is whole.
+    /// </summary>
+    public static (SceneObject Root, SceneObject Screen) HiddenScreen(World world, string rootName, Color background)
+    {
+        var camera = world.CreateObject(MainCode_Gameplay.MainCameraName).AddComponent<Camera>();
+        camera.Background = background;
+        var root = world.CreateObject(rootName, active: false);
+        root.AddComponent<Canvas>().Camera = camera;
+        return (root, Stretched(root, "Screen"));
+    }
+
+    /// <summary>Opens what a developer's command asked for on the finished screen, then lets the screen live.</summary>
+    public static void Reveal(World world, SceneObject root)
+    {
+        if (Screens.DeveloperOpen.FromArguments(world) is { } open) root.AddComponent(open);
+        root.SetActive(true);
+    }
+
     /// <summary>A sky of soft horizontal bands from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
     public static void Sky(SceneObject canvas, Color top, Color bottom, int bands = 54)
     {

@@ -38,8 +38,7 @@ public static class SettingPopupLayout
         popup.buReplay = Button(row, "Replay", S.RoundReplay, Center, Vector2.Zero, new Vector2(124f, 124f));
         popup.txtReplayConfirm = Text(popup.buReplay.Object, "Confirm", "", 34f, Center, new Vector2(60f, 96f), new Vector2(420f, 48f), outline: 4f);
         // Resume is the popup's close button: the back key presses it too.
-        popup.buClose = Button(row, "Resume", S.ButtonGreen, Center, Vector2.Zero, new Vector2(330f, 124f));
-        Label(popup.buClose, "RESUME", 52f);
+        popup.buClose = PopupAuthoring.RowButton(row, "Resume", S.ButtonGreen, new Vector2(330f, 124f), "RESUME", 52f);
         popup.buLevelSelection = Button(row, "Map", S.RoundMap, Center, Vector2.Zero, new Vector2(124f, 124f));
         popup.buMenu = Button(row, "Menu", S.RoundHome, Center, Vector2.Zero, new Vector2(124f, 124f));
         layout.Arrange();

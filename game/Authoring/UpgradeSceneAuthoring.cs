@@ -34,14 +34,7 @@ public static class UpgradeSceneAuthoring
 
     public static void Build(World world)
     {
-        var cameraObject = world.CreateObject("Main Camera");
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.Background = new Color(0.22f, 0.15f, 0.12f);
-
-        var root = world.CreateObject("UpgradeScreen", active: false);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.Camera = camera;
-        var screen = Stretched(root, "Screen");
+        var (root, screen) = ScreenKit.HiddenScreen(world, "UpgradeScreen", new Color(0.22f, 0.15f, 0.12f));
         var tip = HoverTipAuthoring.Add(screen);
         var controller = new MainCode_Upgrade { sprStar_Normal = S.StarWhite, sprStar_Hard = S.StarBlue, sprStar_Nightmate = S.StarYellow };
 
@@ -132,8 +125,7 @@ public static class UpgradeSceneAuthoring
 
         root.AddComponent(controller);
         root.AddComponent(new Upgrade_tools { GROUP_UPGRADE_BUTTON = group });
-        if (Screens.DeveloperOpen.FromArguments(world) is { } open) root.AddComponent(open);
-        root.SetActive(true);
+        ScreenKit.Reveal(world, root);
     }
 
     private static void StarBoard(SceneObject screen, float x, string star, BOARD_INFO kind, HoverTip tip, string say)

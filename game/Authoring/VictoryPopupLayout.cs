@@ -46,8 +46,7 @@ public static class VictoryPopupLayout
         var (row, layout) = PopupAuthoring.Row(panel, 626f);
         popup.rowButtons = layout;
         popup.buReplay = Button(row, "Replay", S.RoundReplay, Center, Vector2.Zero, new Vector2(124f, 124f));
-        popup.buContinue = Button(row, "Continue", S.ButtonGreen, Center, Vector2.Zero, new Vector2(330f, 124f));
-        Label(popup.buContinue, "CONTINUE", 50f);
+        popup.buContinue = PopupAuthoring.RowButton(row, "Continue", S.ButtonGreen, new Vector2(330f, 124f), "CONTINUE", 50f);
         popup.buNext = Button(row, "Next", S.RoundNext, Center, Vector2.Zero, new Vector2(124f, 124f));
         layout.Arrange();
         return popup;

@@ -19,12 +19,7 @@ public class UpgradeDataManager : TheGeneric<UpgradeConfig>, IProfileCatalog
     private static readonly HashSet<string> NotAuthored = new(StringComparer.Ordinal) { nameof(UpgradeConfig.bActived) };
 
     /// <summary>The first record with the key in list order, or none.</summary>
-    public UpgradeConfig? Get(TheEnumManager.UPGRADE _upgrade)
-    {
-        for (int i = 0; i < MY_LIST.Count; i++)
-            if (MY_LIST[i].eUpgrade == _upgrade) return MY_LIST[i];
-        return null;
-    }
+    public UpgradeConfig? Get(TheEnumManager.UPGRADE _upgrade) => First(static d => d.eUpgrade, _upgrade);
 
     /// <summary>Stars of one colour tied up in the upgrades that are switched on.</summary>
     public int GetTotalStarWasUsed(TheEnumManager.STAR_TYPE _starType)

@@ -12,12 +12,7 @@ public class TowerDataManager : TheGeneric<TowerData>, IProfileCatalog
     public const int Levels = 4;
 
     /// <summary>The first record of the kind in list order, or none.</summary>
-    public TowerData? Get(TheEnumManager.TOWER _tower)
-    {
-        for (int i = 0; i < MY_LIST.Count; i++)
-            if (MY_LIST[i].eTower == _tower) return MY_LIST[i];
-        return null;
-    }
+    public TowerData? Get(TheEnumManager.TOWER _tower) => First(static d => d.eTower, _tower);
 
     public virtual void Init()
     {

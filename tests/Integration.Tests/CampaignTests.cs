@@ -1,6 +1,7 @@
 using Varnholt.Game;
 using Varnholt.Game.Battle;
 using Varnholt.Game.Battle.LevelFiles;
+using Varnholt.Tests.Levels;
 
 namespace Integration.Tests;
 
@@ -11,19 +12,12 @@ namespace Integration.Tests;
 /// </summary>
 public sealed class CampaignTests : IDisposable
 {
-    private static readonly string ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+    private static readonly string ContentRoot = ShippedLevels.ContentRoot;
 
     public void Dispose() => GameStatics.ResetAll();
 
-    public static TheoryData<int> Levels()
-    {
-        var data = new TheoryData<int>();
-        foreach (var level in LevelCatalog.Load(ContentRoot).Levels) data.Add(level.Number);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
     public void The_build_bot_wins_every_level_in_normal(int level)
     {
         using var sim = new BattleSim(new BattleSimOptions { Level = level, Seed = 1, Bot = "build", ContentRoot = ContentRoot });

@@ -2,12 +2,13 @@ using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game;
 using Varnholt.Game.Battle;
 using static TheEnumManager;
+using Varnholt.Tests.Levels;
 
 namespace Integration.Tests;
 
 public sealed class SimTests : IDisposable
 {
-    private static readonly string ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+    private static readonly string ContentRoot = ShippedLevels.ContentRoot;
 
     public void Dispose() => GameStatics.ResetAll();
 
@@ -29,15 +30,8 @@ public sealed class SimTests : IDisposable
         Assert.Equal(level.iMAX_WAVE_CONFIG * level.iBasePriceForTowerPos + 30, r.Coins); // the early call of wave 0
     }
 
-    public static TheoryData<int> ShippedLevels()
-    {
-        var data = new TheoryData<int>();
-        foreach (var level in LevelCatalog.Load(ContentRoot).Levels) data.Add(level.Number);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(ShippedLevels))]
+    [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
     public void With_hearts_to_spare_every_level_is_won_after_all_waves_and_every_enemy_is_counted_out(int number)
     {
         var level = LevelCatalog.Load(ContentRoot).TryLoad(number)!;

@@ -10,12 +10,7 @@ public sealed class EnemyDataManager : TheGeneric<EnemiesData>
     private static readonly HashSet<string> NotAuthored = new(StringComparer.Ordinal) { nameof(EnemiesData._currentHP), nameof(EnemiesData._currentSpeed) };
 
     /// <summary>The first record of the kind in list order, or none.</summary>
-    public EnemiesData? Get(TheEnumManager.ENEMY _enemy)
-    {
-        for (int i = 0; i < MY_LIST.Count; i++)
-            if (MY_LIST[i].eEnemy == _enemy) return MY_LIST[i];
-        return null;
-    }
+    public EnemiesData? Get(TheEnumManager.ENEMY _enemy) => First(static d => d.eEnemy, _enemy);
 
     /// <summary>What an enemy's numbers can soundly be: an enemy that cannot move never arrives nor dies of
     /// old age, so its battle never ends; hit points grow with the waves and must not wrap round.</summary>

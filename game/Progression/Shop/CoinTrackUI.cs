@@ -29,13 +29,7 @@ public sealed class CoinTrackUI : TrackUI
             TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_can_not);
             return;
         }
-        var profile = TheDataManager.THE_PLAYER_DATA;
-        if (profile.GEM < data.fPriceGem)
-        {
-            Note.Open(Note.NOTE.NotEnoughtGem);
-            return;
-        }
-        profile.GEM = profile.GEM - data.fPriceGem;
+        if (!GemPayment.TryPay(data.fPriceGem)) return;
         data.Get();
     }
 }

@@ -34,14 +34,7 @@ public sealed class PowerUpTrackUI : TrackUI
     public void Buy()
     {
         if (thisData is not { } data) return;
-        var profile = TheDataManager.THE_PLAYER_DATA;
-        // Both as decimals: a price of 3.5 is more than 3 gems, one of 2.5 is not.
-        if (data.fPriceGem > profile.GEM)
-        {
-            Note.Open(Note.NOTE.NotEnoughtGem);
-            return;
-        }
-        profile.GEM = profile.GEM - (int)data.fPriceGem;
+        if (!GemPayment.TryPay(data.fPriceGem)) return;
         data.Get();
         UpdateUIStatus();
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();

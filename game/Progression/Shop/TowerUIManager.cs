@@ -78,13 +78,7 @@ public sealed class TowerUIManager : TheGeneric<TowerTrackUI>
             else if (_button == buBuyWithGem)
             {
                 Active(false);
-                var profile = TheDataManager.THE_PLAYER_DATA;
-                if (profile.GEM < CHOOSING_TOWER.fPriceGem)
-                {
-                    Note.Open(Note.NOTE.NotEnoughtGem);
-                    return;
-                }
-                profile.GEM = profile.GEM - CHOOSING_TOWER.fPriceGem;
+                if (!GemPayment.TryPay(CHOOSING_TOWER.fPriceGem)) return;
                 CHOOSING_TOWER.Get();
                 TheDataManager.Instance?.SerialzerPlayerData();
                 TheEventManager.PostGameEvent_OnUpdateBoardInfo();

@@ -16,12 +16,7 @@ public sealed class SellingCoinpack : TheGeneric<CoinpackData>
     }
 
     /// <summary>The first pack in list order with the key, or none.</summary>
-    public CoinpackData? Get(TheEnumManager.COIN_PACK _coin)
-    {
-        for (int i = 0; i < MY_LIST.Count; i++)
-            if (MY_LIST[i].eCoin == _coin) return MY_LIST[i];
-        return null;
-    }
+    public CoinpackData? Get(TheEnumManager.COIN_PACK _coin) => First(static d => d.eCoin, _coin);
 
     public static SellingCoinpack Load(string contentRoot)
     {

@@ -16,12 +16,7 @@ public sealed class SellingGempack : TheGeneric<GempackData>
     }
 
     /// <summary>The first pack in list order with the key, or none.</summary>
-    public GempackData? Get(TheEnumManager.GEM_PACK _pack)
-    {
-        for (int i = 0; i < MY_LIST.Count; i++)
-            if (MY_LIST[i].ePack == _pack) return MY_LIST[i];
-        return null;
-    }
+    public GempackData? Get(TheEnumManager.GEM_PACK _pack) => First(static d => d.ePack, _pack);
 
     public static SellingGempack Load(string contentRoot)
     {

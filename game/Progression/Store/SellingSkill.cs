@@ -16,12 +16,7 @@ public sealed class SellingSkill : TheGeneric<SellingSkillData>
     }
 
     /// <summary>The first record in list order with the key, or none.</summary>
-    public SellingSkillData? Get(TheEnumManager.POWER_UP _skill)
-    {
-        for (int i = 0; i < MY_LIST.Count; i++)
-            if (MY_LIST[i].eSkill == _skill) return MY_LIST[i];
-        return null;
-    }
+    public SellingSkillData? Get(TheEnumManager.POWER_UP _skill) => First(static d => d.eSkill, _skill);
 
     public static SellingSkill Load(string contentRoot)
     {

@@ -16,12 +16,7 @@ public sealed class SellingTower : TheGeneric<SellingTowerData>
     }
 
     /// <summary>The first record in list order with the key, or none.</summary>
-    public SellingTowerData? Get(TheEnumManager.TOWER _tower)
-    {
-        for (int i = 0; i < MY_LIST.Count; i++)
-            if (MY_LIST[i].eTower == _tower) return MY_LIST[i];
-        return null;
-    }
+    public SellingTowerData? Get(TheEnumManager.TOWER _tower) => First(static d => d.eTower, _tower);
 
     public static SellingTower Load(string contentRoot)
     {

@@ -3,25 +3,19 @@ using Varnholt.Game;
 using Varnholt.Game.Battle;
 using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game.Battle.LevelRuntime;
+using Varnholt.Tests.Levels;
 
 namespace Game.Tests.Comforts;
 
 /// <summary>Enemies walk on the painted road: every position of a crowd, on every shipped level, lies inside the band.</summary>
 public sealed class RoadBandTests : IDisposable
 {
-    private static readonly string ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+    private static readonly string ContentRoot = ShippedLevels.ContentRoot;
 
     public void Dispose() => GameStatics.ResetAll();
 
-    public static TheoryData<int> ShippedLevels()
-    {
-        var data = new TheoryData<int>();
-        foreach (var level in LevelCatalog.Load(ContentRoot).Levels) data.Add(level.Number);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(ShippedLevels))]
+    [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
     public void No_enemy_of_a_crowded_battle_leaves_the_painted_road(int number)
     {
         var level = LevelCatalog.Load(ContentRoot).TryLoad(number)!;

@@ -1,23 +1,17 @@
 using Game.Tests.Battle;
 using Varnholt.Game.Battle.LevelRules;
 using Varnholt.Game.Battle.LevelFiles;
+using Varnholt.Tests.Levels;
 
 namespace Game.Tests.Comforts;
 
 /// <summary>On every shipped level nothing lies under the top bar: marks, spots, the towers on them, and the boards over them.</summary>
 public sealed class TopBarShippedLevelsTests
 {
-    private static readonly string ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
-
-    public static TheoryData<int> ShippedLevels()
-    {
-        var data = new TheoryData<int>();
-        foreach (var level in LevelCatalog.Load(ContentRoot).Levels) data.Add(level.Number);
-        return data;
-    }
+    private static readonly string ContentRoot = ShippedLevels.ContentRoot;
 
     [Theory]
-    [MemberData(nameof(ShippedLevels))]
+    [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
     public void Marks_spots_towers_and_boards_stay_below_the_top_bar(int number)
     {
         var level = LevelCatalog.Load(ContentRoot).TryLoad(number)!;
