@@ -94,7 +94,10 @@ public sealed class UiSystem
 
         // The wheel scrolls the list under the pointer along its axis, a notch a fixed distance.
         if (input.Wheel != 0f && hit?.Object.GetComponentInParent<UiScrollView>() is { } wheelView)
+        {
             wheelView.ScrollByWheel(input.Wheel * WheelStep);
+            Log.Info($"WHEEL: {wheelView.Object.Name} scrolled to {wheelView.Offset.X:0}, {wheelView.Offset.Y:0}.");
+        }
 
         if (input.PointerDown)
         {

@@ -36,7 +36,12 @@ public class PopUp : Component
     public virtual void OnHidden() => isShowing = false;
 
     /// <summary>Activates or deactivates the popup's object, which runs <see cref="OnShown"/> or <see cref="OnHidden"/>.</summary>
-    public void Active(bool _active) => Object.SetActive(_active);
+    public void Active(bool _active)
+    {
+        // One line per opening and closing: the window tests wait on it before their next click.
+        if (Object.ActiveSelf != _active) Log.Info($"POPUP: {ePOPUP} {(_active ? "open" : "closed")}.");
+        Object.SetActive(_active);
+    }
 
     /// <summary>Connects a button to <see cref="SetButton"/> with itself; a missing button is skipped.</summary>
     protected void Connect(UiButton? button)

@@ -12,24 +12,16 @@ public sealed class BetweenBattlesWindowTests
 {
     // At 1280 x 720 a canvas unit is two thirds of a pixel: the enemies tab at (824, 57), the grid's first
     // button at (115, 198), the tips button at (1173, 57).
-    private const string Driver = """
-        set -u
-        "$@" > "$DATA/stdout.txt" 2>&1 &
-        GAME=$!
-        # On a busy machine painting can take half a minute: wait for the first frame on screen.
-        for i in $(seq 1 360); do grep -q "first frame presented" "$DATA/varnholt.log" 2>/dev/null && break; sleep 0.25; done
-        W=$(xdotool search --name '^Varnholt$' | head -1)
-        sleep 1.5
-        move() { xdotool mousemove --window "$W" --sync "$1" "$2"; sleep 0.4; }
-        # Held for a quarter second: a press and release inside one slow frame would be lost.
-        click() { move "$1" "$2"; xdotool mousedown 1; sleep 0.25; xdotool mouseup 1; sleep 0.6; }
-        click 824 57
-        click 115 198
+    private const string Driver = WindowDriver.Prelude + """
+        ready "the encyclopedia on screen"
+        click 824 57; wait_for "Enemy0" "a click picks the enemies tab"
+        click 115 198; wait_for "Enemy0" "a click picks the grid's first button"
         move 115 198
-        xdotool click --repeat 2 --delay 300 5; sleep 0.6
-        click 115 198
-        move 1173 57; sleep 1
-        xdotool keydown Escape; sleep 0.25; xdotool keyup Escape; sleep 2
+        xdotool click 5; wait_for "WHEEL:" "the first wheel notch scrolls the grid"
+        xdotool click 5; wait_for "WHEEL:" "the second wheel notch scrolls the grid"
+        click 115 198; wait_for "Enemy14" "the same spot now picks a kind further down"
+        move 1173 57; wait_for "TOOLTIP: Tips for the battles" "the pointer rests on the tips button"
+        key Escape; wait_for "SCENE: LevelSelection" "Escape leaves for the map"
         kill $GAME; wait $GAME
         exit 0
         """;
@@ -52,10 +44,11 @@ public sealed class BetweenBattlesWindowTests
             {
                 var output = p.StandardOutput.ReadToEndAsync();
                 var errors = p.StandardError.ReadToEndAsync();
-                using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(3));
+                using var timeout = new CancellationTokenSource(WindowDriver.DriverTimeout);
                 try { await p.WaitForExitAsync(timeout.Token); }
                 catch (OperationCanceledException) { p.Kill(entireProcessTree: true); }
                 Assert.True(p.HasExited, "the driver did not finish: " + await output + await errors);
+                Assert.True(p.ExitCode == 0, $"the driver stopped with {p.ExitCode}: {await output}{await errors}");
             }
             var log = File.ReadAllLines(Path.Combine(data, "varnholt.log"));
             // The tab shows its first enemy, the click picks the first button, two wheel notches down the

@@ -13,45 +13,34 @@ namespace Smoke.Tests;
 public sealed class CampaignWindowTests
 {
     // Positions at 1280 x 720, two thirds of the game's 1920 x 1080 layout.
-    private const string Driver = """
-        set -u
-        "$@" > "$DATA/stdout.txt" 2>&1 &
-        GAME=$!
-        wait_for() { for i in $(seq 1 "${2:-120}"); do grep -q "$1" "$DATA/varnholt.log" 2>/dev/null && return 0; sleep 0.25; done; return 1; }
-        click() { xdotool mousemove --sync "$1" "$2"; sleep 0.25; xdotool mousedown 1; sleep 0.12; xdotool mouseup 1; sleep 0.5; }
-        key() { xdotool keydown "$1"; sleep 0.12; xdotool keyup "$1"; sleep 0.5; }
-        wait_for "TIME HE THONG" || exit 3
-        sleep 1.8
-        click 1107 176
-        click 640 603
-        wait_for "MAP: 1 of" || exit 4
-        sleep 0.6
-        click 167 513
-        sleep 0.5
-        click 807 323
-        click 640 628
-        wait_for "LEVEL_0" || exit 5
-        sleep 1
-        key f
-        wait_for "Normal: 0" 1000 || exit 6
-        sleep 2.5
-        click 640 591
-        wait_for "MAP: 2 of" || exit 7
-        sleep 0.6
-        click 347 427
-        sleep 0.5
-        click 807 392
-        sleep 0.4
-        key Escape
-        key Escape
-        key Escape
-        sleep 2.6
-        key Escape
-        key Escape
-        sleep 0.6
-        key Return
-        for i in $(seq 1 40); do kill -0 $GAME 2>/dev/null || break; sleep 0.25; done
-        if kill -0 $GAME 2>/dev/null; then kill $GAME; exit 9; fi
+    private const string Driver = WindowDriver.Prelude + """
+        ready "the title screen"
+        wait_for "POPUP: CheckIn open" "the daily gift opens"
+        click 1107 176; wait_for "POPUP: CheckIn closed" "the gift's close button"
+        click 640 603; wait_for "MAP: 1 of" "play opens the map"
+        click 167 513; wait_for "POPUP: Ready open" "level 1 opens the start popup"
+        wait_for "READY: Normal chosen" "the start popup opens in Normal"
+        click 807 323; wait_for "READY: Normal chosen" "a click on Normal"
+        click 640 628; wait_for "terrain' painted" "play paints the battle's map"
+        wait_for "LEVEL_0" "the battle starts"
+        key f; wait_for "KEY: F speed x2" "F doubles the speed"
+        wait_for "POPUP: Victory open" "the bot wins the battle"
+        wait_for "Normal: 0" "the win is recorded"
+        wait_for "VICTORY: the stars and gems are shown." "the victory reveal"
+        click 640 591; wait_for "MAP: 2 of" "continue opens the map"
+        click 347 427; wait_for "POPUP: Ready open" "level 2 opens the start popup"
+        wait_for "READY: Normal chosen" "the start popup opens in Normal"
+        click 807 392; wait_for "READY: Hard on level 2 needs" "Hard is refused by its gate"
+        wait_for "POPUP: Note open" "the gate's message"
+        key Escape; wait_for "POPUP: Note closed" "Escape closes the message"
+        key Escape; wait_for "POPUP: Ready closed" "Escape closes the start popup"
+        key Escape; wait_for "MENU: the title screen is up." "Escape goes back to the title"
+        wait_for "POPUP: CheckIn open" "the gift still due opens again"
+        key Escape; wait_for "POPUP: CheckIn closed" "Escape closes the gift"
+        key Escape; wait_for "POPUP: Quit open" "Escape asks to quit"
+        key Return; wait_for "QUIT: the player closed the game." "Enter quits"
+        end=$((SECONDS + 300))
+        while kill -0 $GAME 2>/dev/null; do [ $SECONDS -lt $end ] || { kill $GAME; exit 9; }; sleep 0.2; done
         wait $GAME
         """;
 
@@ -70,18 +59,20 @@ public sealed class CampaignWindowTests
                 info.ArgumentList.Add(a);
             info.Environment["DATA"] = data;
             int code;
+            string said;
             using (var p = Process.Start(info)!)
             {
                 var output = p.StandardOutput.ReadToEndAsync();
                 var errors = p.StandardError.ReadToEndAsync();
-                using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(6));
+                using var timeout = new CancellationTokenSource(WindowDriver.DriverTimeout);
                 try { await p.WaitForExitAsync(timeout.Token); }
                 catch (OperationCanceledException) { p.Kill(entireProcessTree: true); }
                 Assert.True(p.HasExited, "the driver did not finish: " + await output + await errors);
                 code = p.ExitCode;
+                said = await output + await errors;
             }
             var log = File.ReadAllLines(Path.Combine(data, "varnholt.log"));
-            Assert.True(code == 0, $"the driver stopped with {code}; log:\n{string.Join('\n', log)}");
+            Assert.True(code == 0, $"the driver stopped with {code}: {said}log:\n{string.Join('\n', log)}");
             string[] expected =
             [
                 "MAP: 1 of 20 levels open, 0 stars.", "LEVEL_0", "KEY: F speed x2", "Normal: 0",

@@ -12,30 +12,19 @@ public sealed class WindowInputTests
 {
     // Level 1 at 1280 x 720: the build spot at (-1.2, -1.2) and the ring's first button (the archer) above it.
     // Played in Hard: in Normal the first level opens the tutorial pages over the battle.
-    private const string Driver = """
-        set -u
-        "$@" > "$DATA/stdout.txt" 2>&1 &
-        GAME=$!
-        # wait for the battle's map to be painted and shown: a loaded machine takes its time
-        for i in $(seq 1 360); do grep -q "terrain' painted" "$DATA/varnholt.log" 2>/dev/null && break; sleep 0.25; done
-        W=$(xdotool search --name '^Varnholt$' | head -1)
-        sleep 2
-        # presses are held for a while, so a slow frame cannot swallow them
-        move() { xdotool mousemove --window "$W" --sync "$1" "$2"; sleep 0.5; }
-        click() { move "$1" "$2"; xdotool mousedown "${3:-1}"; sleep 0.3; xdotool mouseup "${3:-1}"; sleep 0.6; }
-        key() { xdotool keydown "$1"; sleep 0.3; xdotool keyup "$1"; sleep 0.6; }
-        click 560 440
-        move 560 340; sleep 1
-        click 900 620 3
-        click 560 440
-        key Escape
-        key Escape
-        key Escape
+    private const string Driver = WindowDriver.Prelude + """
+        ready "the battle on screen"
+        click 560 440; wait_for "PointBuilding" "a click on the build spot opens the ring"
+        move 560 340; wait_for "TOOLTIP: Archer Tower" "the pointer rests on the archer button"
+        click 900 620 3; wait_for "RIGHT CLICK: boards closed" "a right click closes the ring"
+        click 560 440; wait_for "PointBuilding" "a click opens the ring again"
+        key Escape; wait_for "BACK: boards closed" "Escape closes the ring"
+        key Escape; wait_for "BACK: pause" "Escape pauses"
+        key Escape; wait_for "POPUP: Setting closed" "Escape closes the pause"
         move 640 700
-        key space
-        key f
-        key F12
-        for i in $(seq 1 80); do grep -q "Screenshot saved" "$DATA/varnholt.log" 2>/dev/null && break; sleep 0.25; done
+        key space; wait_for "KEY: Space calls the wave" "Space calls the wave"
+        key f; wait_for "KEY: F speed x2" "F doubles the speed"
+        key F12; wait_for "Screenshot saved" "F12 saves a picture"
         kill $GAME; wait $GAME
         exit 0
         """;
@@ -59,10 +48,11 @@ public sealed class WindowInputTests
             {
                 var output = p.StandardOutput.ReadToEndAsync();
                 var errors = p.StandardError.ReadToEndAsync();
-                using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+                using var timeout = new CancellationTokenSource(WindowDriver.DriverTimeout);
                 try { await p.WaitForExitAsync(timeout.Token); }
                 catch (OperationCanceledException) { p.Kill(entireProcessTree: true); }
                 Assert.True(p.HasExited, "the driver did not finish: " + await output + await errors);
+                Assert.True(p.ExitCode == 0, $"the driver stopped with {p.ExitCode}: {await output}{await errors}");
             }
             var log = File.ReadAllLines(Path.Combine(data, "varnholt.log"));
             string[] expected =

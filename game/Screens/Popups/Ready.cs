@@ -80,6 +80,7 @@ public sealed class Ready : PopUp
         SetLook(buMode_Hard, eDifficuft == DIFFICUFT.Hard);
         SetLook(buMore_Nightmate, eDifficuft == DIFFICUFT.Nightmate);
         profile.GAME_DIFFICUFT = eDifficuft;
+        Log.Info($"READY: {eDifficuft} chosen.");
         switch (eDifficuft)
         {
             case DIFFICUFT.Normal: SetShowStar(_currentStar_Normal, sprStar_Normal); break;

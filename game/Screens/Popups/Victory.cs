@@ -148,6 +148,7 @@ public sealed class Victory : PopUp
         sound?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_winning);
         TheMusic.Instance?.Stop();
         if (EFF_STAR_FALL is not null) World.Templates.Create(EFF_STAR_FALL, Object);
+        Log.Info("VICTORY: the stars and gems are shown.");
     }
 
     /// <summary>

@@ -1,0 +1,59 @@
+namespace Smoke.Tests;
+
+/// <summary>
+/// The start of every bash driver that plays the game with real input events. It starts the game (the
+/// driver's arguments) and gives the steps their tools: each input waits for the log line that shows the
+/// game took the one before, never for a fixed time, so a loaded machine makes a run slower, not red.
+/// </summary>
+public static class WindowDriver
+{
+    /// <summary>The longest one step may wait for its log line; a loaded machine can paint for half a minute.</summary>
+    public const string StepSeconds = "300";
+
+    /// <summary>The longest a whole driver may run: far beyond any step, so a stuck step reports itself first.</summary>
+    public static readonly TimeSpan DriverTimeout = TimeSpan.FromMinutes(25);
+
+    /// <summary>
+    /// <c>wait_for TEXT STEP</c> waits for a log line after the last one waited for that contains TEXT (so
+    /// the same text twice means two new lines); on time-out, or when the game ends first, the driver stops
+    /// with 20 and names the step. <c>ready STEP</c> waits for the first frame and finds the window;
+    /// <c>move</c>, <c>click X Y [BUTTON]</c> and <c>key NAME</c> send the events, presses held long enough
+    /// that a slow frame cannot swallow them.
+    /// </summary>
+    public const string Prelude = $$"""
+        set -u
+        LOG="$DATA/varnholt.log"
+        "$@" > "$DATA/stdout.txt" 2>&1 &
+        GAME=$!
+        SEEN=0
+        W=""
+        fail() { echo "DRIVER: step '$1' failed: $2" >&2; kill $GAME 2>/dev/null; exit 20; }
+        wait_for() {
+            local end=$((SECONDS + {{StepSeconds}})) n
+            while :; do
+                n=$(tail -n +$((SEEN + 1)) "$LOG" 2>/dev/null | grep -n -F -m1 -- "$1" | cut -d: -f1)
+                if [ -n "$n" ]; then SEEN=$((SEEN + n)); echo "DRIVER: $2: \"$1\" after ${SECONDS} s"; return 0; fi
+                kill -0 $GAME 2>/dev/null || fail "$2" "the game ended before \"$1\" was logged"
+                [ $SECONDS -lt $end ] || fail "$2" "no \"$1\" in the log within {{StepSeconds}} s"
+                sleep 0.2
+            done
+        }
+        ready() {
+            # the first frame of the process, wherever it lies: the steps' own waits start after it or before it
+            local end=$((SECONDS + {{StepSeconds}}))
+            until grep -q -F "first frame presented" "$LOG" 2>/dev/null; do
+                kill -0 $GAME 2>/dev/null || fail "$1" "the game ended before its first frame"
+                [ $SECONDS -lt $end ] || fail "$1" "no first frame within {{StepSeconds}} s"
+                sleep 0.2
+            done
+            until W=$(xdotool search --name '^Varnholt$' 2>/dev/null | head -1) && [ -n "$W" ]; do
+                [ $SECONDS -lt $end ] || fail "$1" "no window named Varnholt"
+                sleep 0.2
+            done
+        }
+        move() { if [ -n "$W" ]; then xdotool mousemove --window "$W" --sync "$1" "$2"; else xdotool mousemove --sync "$1" "$2"; fi; sleep 0.1; }
+        click() { move "$1" "$2"; xdotool mousedown "${3:-1}"; sleep 0.3; xdotool mouseup "${3:-1}"; sleep 0.1; }
+        key() { xdotool keydown "$1"; sleep 0.3; xdotool keyup "$1"; sleep 0.1; }
+
+        """;
+}
