@@ -69,7 +69,7 @@ public sealed partial class CommandLineTests
         ["labels"] = "2",
     };
 
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Timeout = GameProcess.Patience;
 
     [Fact]
     public void Every_option_refuses_a_bad_value_a_missing_value_and_a_misspelling()

@@ -5,6 +5,12 @@ namespace Smoke.Tests;
 /// <summary>Runs the built game executable, under a private virtual display when the machine has none.</summary>
 public static class GameProcess
 {
+    /// <summary>
+    /// How long a smoke run may take before it counts as hung. A loaded machine can spend half a minute
+    /// painting at start-up, so this is minutes: a hung game is the only thing it should ever catch.
+    /// </summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
+
     public static string Executable
     {
         get

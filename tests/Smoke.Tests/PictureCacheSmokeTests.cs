@@ -13,7 +13,7 @@ public sealed class PictureCacheSmokeTests
             (string Output, byte[] Picture) Shot(string name)
             {
                 var png = Path.Combine(dir.FullName, name + ".png");
-                var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(2),
+                var (code, output) = GameProcess.Run(GameProcess.Patience,
                     ["screenshot", "--scene", "PainterCrowd", "--level", "9", "--count", "40", "--frames", "3", "--out", png,
                      "--data-dir", dir.FullName, "--seed", "3"]);
                 Assert.True(code == 0, output);

@@ -31,7 +31,7 @@ public sealed class ScreenshotSmokeTests
         try
         {
             var png = Path.Combine(dir.FullName, "shot.png");
-            var (code, output) = GameProcess.Run(TimeSpan.FromMinutes(2),
+            var (code, output) = GameProcess.Run(GameProcess.Patience,
                 ["screenshot", .. sceneArgs, "--out", png, "--data-dir", dir.FullName, "--seed", "3"]);
             Assert.True(code == 0, output);
             var image = PngImage.Read(png);

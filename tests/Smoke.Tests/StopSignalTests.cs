@@ -30,14 +30,13 @@ public sealed class StopSignalTests
         {
             var log = Path.Combine(dir.FullName, "varnholt.log");
             var clock = Stopwatch.StartNew();
-            // the start-up save, then a moment for the first scene to be up
-            while (!LogSays(log, "SAVE DONE") && clock.Elapsed < TimeSpan.FromMinutes(1) && !game.HasExited) await Task.Delay(100);
-            await Task.Delay(TimeSpan.FromSeconds(2));
+            // the first frame on screen: the start-up saves are done and the loop that hears the signal runs
+            while (!LogSays(log, "first frame presented") && clock.Elapsed < GameProcess.Patience && !game.HasExited) await Task.Delay(100);
             if (game.HasExited) Assert.Fail($"the game ended before the signal: {await stderr}");
             int savesBefore = Saves(log);
 
             using (var kill = Process.Start("kill", [$"-{signal}", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) await kill.WaitForExitAsync();
-            using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+            using var timeout = new CancellationTokenSource(GameProcess.Patience);
             try { await game.WaitForExitAsync(timeout.Token); }
             catch (OperationCanceledException) { Assert.Fail($"the game did not stop on SIG{signal}"); }
 

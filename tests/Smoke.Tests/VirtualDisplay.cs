@@ -40,7 +40,7 @@ public sealed class VirtualDisplay : IDisposable
             return null;
         }
         var line = server.StandardOutput.ReadLineAsync();
-        if (!line.Wait(TimeSpan.FromSeconds(15)) || !int.TryParse(line.Result, out var number))
+        if (!line.Wait(TimeSpan.FromMinutes(2)) || !int.TryParse(line.Result, out var number))
         {
             try { server.Kill(); } catch (InvalidOperationException) { }
             failure = $"{Server} reported no display: {server.StandardError.ReadToEnd()}";
