@@ -45,7 +45,12 @@ public sealed class Loading : Component
         float a = m_animator.Alpha;
         a = a < _target ? MathF.Min(_target, a + step) : MathF.Max(_target, a - step);
         m_animator.Alpha = a;
-        if (a <= 0f) m_animator.BlocksInput = false;
+        if (a <= 0f && m_animator.BlocksInput)
+        {
+            m_animator.BlocksInput = false;
+            // Taps reach the new scene only from here on; scripted players wait for this line.
+            Log.Info("LOADING: the curtain is up.");
+        }
     }
 
 }
