@@ -4,12 +4,12 @@ namespace Varnholt.Desktop.Cli;
 /// One command of the executable: its name, what it does, the options it takes and the plain words that
 /// may follow it. Adding an option is adding one entry to <see cref="Options"/>.
 /// </summary>
-public sealed record CommandSpec(string Name, string Summary, Func<CommandArgs, int> Run)
+public sealed record CommandDefinition(string Name, string Summary, Func<CommandArgs, int> Run)
 {
-    public IReadOnlyList<OptionSpec> Options { get; init; } = [];
-    public IReadOnlyList<WordSpec> Words { get; init; } = [];
+    public IReadOnlyList<OptionDefinition> Options { get; init; } = [];
+    public IReadOnlyList<WordDefinition> Words { get; init; } = [];
 
-    public OptionSpec? Find(string name) => Options.FirstOrDefault(o => o.Name == name);
+    public OptionDefinition? Find(string name) => Options.FirstOrDefault(o => o.Name == name);
 
     public string Usage =>
         string.Join(' ', new[] { Name }
@@ -17,7 +17,7 @@ public sealed record CommandSpec(string Name, string Summary, Func<CommandArgs, 
             .Concat(Options.Count > 0 ? ["[options]"] : []));
 
     /// <summary>A plain word after the command: a sub-command from a fixed list, or a free value such as a folder.</summary>
-    public sealed record WordSpec(string Name, bool Required = false)
+    public sealed record WordDefinition(string Name, bool Required = false)
     {
         public IReadOnlyList<string> Choices { get; init; } = [];
         public string Shape => Choices.Count > 0 ? string.Join('|', Choices) : Name;

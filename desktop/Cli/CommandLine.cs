@@ -11,9 +11,9 @@ public static class CommandLine
 {
     public const int UsageError = 2;
 
-    private static readonly OptionSpec Out = OptionSpec.Text("out", "FILE", "PNG file to write");
+    private static readonly OptionDefinition Out = OptionDefinition.Text("out", "FILE", "PNG file to write");
 
-    public static IReadOnlyList<CommandSpec> Commands { get; } =
+    public static IReadOnlyList<CommandDefinition> Commands { get; } =
     [
         new("play", "plays the game in a window", PlayCommand.Run)
         {
@@ -25,38 +25,38 @@ public static class CommandLine
             [
                 CommonOptions.Level,
                 CommonOptions.Mode,
-                OptionSpec.Choice("bot", ["none", "build"], "calls every wave at once, or builds towers"),
-                OptionSpec.Choice("skills", ["on", "off"], "whether the build bot also casts skills (on)"),
+                OptionDefinition.Choice("bot", ["none", "build"], "calls every wave at once, or builds towers"),
+                OptionDefinition.Choice("skills", ["on", "off"], "whether the build bot also casts skills (on)"),
                 CommonOptions.Cast,
                 CommonOptions.Seed,
                 CommonOptions.Hearts,
-                OptionSpec.Number("max-game-seconds", 1, 1_000_000, "game time after which the battle stops", "T"),
-                OptionSpec.Flag("log", "the battle's log on standard error"),
+                OptionDefinition.Number("max-game-seconds", 1, 1_000_000, "game time after which the battle stops", "T"),
+                OptionDefinition.Flag("log", "the battle's log on standard error"),
                 CommonOptions.ContentDir,
             ],
         },
-        Balance.BalanceCommand.Spec,
+        Balance.BalanceCommand.Definition,
         new("levels", "the level designer's tools: authoring checks, enemy lists, enemy templates", LevelsCommand.Run)
         {
-            Words = [new CommandSpec.WordSpec("tool") { Choices = ["check", "set-enemies", "enemy-templates"] }],
+            Words = [new CommandDefinition.WordDefinition("tool") { Choices = ["check", "set-enemies", "enemy-templates"] }],
             Options =
             [
                 CommonOptions.ContentDir,
                 CommonOptions.Seed,
-                OptionSpec.Flag("write", "set-enemies writes the level files"),
+                OptionDefinition.Flag("write", "set-enemies writes the level files"),
             ],
         },
         new("screenshot", "renders a scene for a number of frames and writes the picture", ScreenshotCommand.Run)
         {
-            Options = [OptionSpec.Whole("frames", 0, 100_000, "frames to step first"), Out, .. CommonOptions.Host, .. CommonOptions.Scene],
+            Options = [OptionDefinition.Whole("frames", 0, 100_000, "frames to step first"), Out, .. CommonOptions.Host, .. CommonOptions.Scene],
         },
         new("frame-time", "times uncapped frames of a scene after a warm-up", FrameTimeCommand.Run)
         {
             Options =
             [
-                OptionSpec.Whole("frames", 1, 100_000, "frames to time"),
-                OptionSpec.Whole("warmup", 0, 10_000, "frames stepped before timing"),
-                OptionSpec.Flag("baseline", "then times the raw sprite baseline (RawSprites, same count) in the same run"),
+                OptionDefinition.Whole("frames", 1, 100_000, "frames to time"),
+                OptionDefinition.Whole("warmup", 0, 10_000, "frames stepped before timing"),
+                OptionDefinition.Flag("baseline", "then times the raw sprite baseline (RawSprites, same count) in the same run"),
                 Out,
                 .. CommonOptions.Host,
                 .. CommonOptions.Scene,
@@ -64,22 +64,22 @@ public static class CommandLine
         },
         new("sounds", "writes every synthesised sound to WAV files, or plays them on the audio device", SoundsCommand.Run)
         {
-            Words = [new CommandSpec.WordSpec("action", Required: true) { Choices = ["export", "check"] }, new CommandSpec.WordSpec("DIR")],
-            Options = [OptionSpec.Number("seconds", 0.1, 3600, "how long check plays", "S")],
+            Words = [new CommandDefinition.WordDefinition("action", Required: true) { Choices = ["export", "check"] }, new CommandDefinition.WordDefinition("DIR")],
+            Options = [OptionDefinition.Number("seconds", 0.1, 3600, "how long check plays", "S")],
         },
         new("paint-test", "paints the sprite library without the game and writes PNG files", PaintTestCommand.Run)
         {
             Options =
             [
-                OptionSpec.Text("out", "DIR", "folder for the pictures"),
-                OptionSpec.Choice("ss", ["2", "4"], "supersampling factor"),
-                OptionSpec.Text("only", "REGEX", "sprite names to draw", ValidPattern),
-                OptionSpec.Number("zoom", 0.1, 10, "contact sheet scale", "Z"),
+                OptionDefinition.Text("out", "DIR", "folder for the pictures"),
+                OptionDefinition.Choice("ss", ["2", "4"], "supersampling factor"),
+                OptionDefinition.Text("only", "REGEX", "sprite names to draw", ValidPattern),
+                OptionDefinition.Number("zoom", 0.1, 10, "contact sheet scale", "Z"),
                 CommonOptions.ContentDir,
-                OptionSpec.Flag("units", "mock units over the level pictures"),
-                OptionSpec.Flag("pages", "also the atlas pages"),
-                OptionSpec.Flag("no-sheet", "no contact sheets"),
-                OptionSpec.Flag("heights", "print the enemies' heights"),
+                OptionDefinition.Flag("units", "mock units over the level pictures"),
+                OptionDefinition.Flag("pages", "also the atlas pages"),
+                OptionDefinition.Flag("no-sheet", "no contact sheets"),
+                OptionDefinition.Flag("heights", "print the enemies' heights"),
             ],
         },
     ];
@@ -105,9 +105,9 @@ public static class CommandLine
         return Start(command, args[1..]);
     }
 
-    public static CommandSpec? Find(string name) => Commands.FirstOrDefault(c => c.Name == name);
+    public static CommandDefinition? Find(string name) => Commands.FirstOrDefault(c => c.Name == name);
 
-    private static int Start(CommandSpec command, string[] words)
+    private static int Start(CommandDefinition command, string[] words)
     {
         var parsed = CommandParser.Parse(command, words);
         if (parsed.HelpAsked)
@@ -139,7 +139,7 @@ public static class CommandLine
         to.WriteLine("varnholt help COMMAND, or COMMAND --help, lists a command's options.");
     }
 
-    private static void PrintCommandHelp(CommandSpec command, TextWriter to)
+    private static void PrintCommandHelp(CommandDefinition command, TextWriter to)
     {
         to.WriteLine($"usage: varnholt {command.Usage}");
         to.WriteLine($"  {command.Summary}");

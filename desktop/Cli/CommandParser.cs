@@ -15,7 +15,7 @@ public static class CommandParser
 
     public static bool IsHelp(string word) => word is "-h" or "--help";
 
-    public static Result Parse(CommandSpec command, IReadOnlyList<string> words)
+    public static Result Parse(CommandDefinition command, IReadOnlyList<string> words)
     {
         if (words.Any(IsHelp)) return Result.Help;
         var options = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -34,19 +34,19 @@ public static class CommandParser
             string? inline = null;
             int eq = name.IndexOf('=');
             if (eq >= 0) (name, inline) = (name[..eq], name[(eq + 1)..]);
-            var spec = command.Find(name);
-            if (spec is null) return Result.Fail($"unknown option --{name}{Suggest(command, name)}");
+            var option = command.Find(name);
+            if (option is null) return Result.Fail($"unknown option --{name}{Suggest(command, name)}");
             if (options.ContainsKey(name) || flags.Contains(name)) return Result.Fail($"--{name} is given twice");
-            if (spec.Kind == OptionKind.Flag)
+            if (option.Kind == OptionKind.Flag)
             {
                 if (inline is not null) return Result.Fail($"--{name} takes no value");
                 flags.Add(name);
                 continue;
             }
             var value = inline ?? (i + 1 < words.Count && !words[i + 1].StartsWith("--", StringComparison.Ordinal) ? words[++i] : null);
-            if (string.IsNullOrEmpty(value)) return Result.Fail($"--{name} needs a value: {spec.Accepted}");
-            if (spec.Check(value) is { } why)
-                return Result.Fail(spec.Kind == OptionKind.Text ? $"--{name} '{value}' {why}" : $"--{name} '{value}' {why}; accepted: {spec.Accepted}");
+            if (string.IsNullOrEmpty(value)) return Result.Fail($"--{name} needs a value: {option.Accepted}");
+            if (option.Check(value) is { } why)
+                return Result.Fail(option.Kind == OptionKind.Text ? $"--{name} '{value}' {why}" : $"--{name} '{value}' {why}; accepted: {option.Accepted}");
             options[name] = value;
         }
         for (int w = 0; w < command.Words.Count; w++)
@@ -65,7 +65,7 @@ public static class CommandParser
     }
 
     /// <summary>" (did you mean --level?)" for a near miss such as "--levle", otherwise nothing.</summary>
-    private static string Suggest(CommandSpec command, string name)
+    private static string Suggest(CommandDefinition command, string name)
     {
         var best = command.Options.Select(o => (o.Name, Distance: Distance(o.Name, name))).OrderBy(c => c.Distance).FirstOrDefault();
         return best.Name is not null && best.Distance <= Math.Max(1, name.Length / 3) ? $" (did you mean --{best.Name}?)" : "";

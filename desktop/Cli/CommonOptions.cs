@@ -5,54 +5,54 @@ namespace Varnholt.Desktop.Cli;
 /// <summary>Options several commands share, declared once.</summary>
 public static class CommonOptions
 {
-    public static OptionSpec DataDir { get; } = OptionSpec.Text("data-dir", "DIR",
+    public static OptionDefinition DataDir { get; } = OptionDefinition.Text("data-dir", "DIR",
         "folder for the save file, preferences and log (created when missing)", UsableFolder);
 
-    public static OptionSpec Seed { get; } = OptionSpec.Whole("seed", int.MinValue, int.MaxValue, "random seed of the run", "S");
+    public static OptionDefinition Seed { get; } = OptionDefinition.Whole("seed", int.MinValue, int.MaxValue, "random seed of the run", "S");
 
     /// <summary>Where data lives, the seed, and the window's size.</summary>
-    public static IReadOnlyList<OptionSpec> Host { get; } =
+    public static IReadOnlyList<OptionDefinition> Host { get; } =
     [
         DataDir,
         Seed,
-        OptionSpec.Whole("width", 320, 7680, "window width in pixels", "W"),
-        OptionSpec.Whole("height", 180, 4320, "window height in pixels", "H"),
+        OptionDefinition.Whole("width", 320, 7680, "window width in pixels", "W"),
+        OptionDefinition.Whole("height", 180, 4320, "window height in pixels", "H"),
     ];
 
-    public static OptionSpec Level { get; } = OptionSpec.Whole("level", 1, () => LevelCount(), "level number of the battle");
-    public static OptionSpec Mode { get; } = OptionSpec.Choice("mode", Enum.GetNames<TheEnumManager.DIFFICUFT>(), "difficulty mode");
-    public static OptionSpec Cast { get; } = OptionSpec.Choice("cast", ["guardian", "freeze", "fire_of_lord", "mine_on_road", "poison"],
+    public static OptionDefinition Level { get; } = OptionDefinition.Whole("level", 1, () => LevelCount(), "level number of the battle");
+    public static OptionDefinition Mode { get; } = OptionDefinition.Choice("mode", Enum.GetNames<TheEnumManager.DIFFICUFT>(), "difficulty mode");
+    public static OptionDefinition Cast { get; } = OptionDefinition.Choice("cast", ["guardian", "freeze", "fire_of_lord", "mine_on_road", "poison"],
         "the one skill the build bot casts, on the first crowd it sees (for pictures)");
-    public static OptionSpec Hearts { get; } = OptionSpec.Whole("hearts", 1, 1_000_000, "hearts the battle starts with", "H");
+    public static OptionDefinition Hearts { get; } = OptionDefinition.Whole("hearts", 1, 1_000_000, "hearts the battle starts with", "H");
 
     /// <summary>What the scene a command opens reads: the battle's level, mode, bot and hearts, the popup to
     /// open, the gallery page, the crowd's size.</summary>
-    public static IReadOnlyList<OptionSpec> Scene { get; } =
+    public static IReadOnlyList<OptionDefinition> Scene { get; } =
     [
-        OptionSpec.Text("scene", "NAME", "scene to open"),
+        OptionDefinition.Text("scene", "NAME", "scene to open"),
         Level,
         Mode,
-        OptionSpec.Choice("bot", ["none", "wait", "build"], "who plays the battle: calls every wave, calls only the first, or builds towers"),
+        OptionDefinition.Choice("bot", ["none", "wait", "build"], "who plays the battle: calls every wave, calls only the first, or builds towers"),
         Hearts,
-        OptionSpec.Choice("popup", Enum.GetNames<ThePopupManager.POP_UP>(), "popup to open a second into the scene"),
-        OptionSpec.Choice("skills", ["on", "off"], "whether the build bot also casts skills (on)"),
+        OptionDefinition.Choice("popup", Enum.GetNames<ThePopupManager.POP_UP>(), "popup to open a second into the scene"),
+        OptionDefinition.Choice("skills", ["on", "off"], "whether the build bot also casts skills (on)"),
         Cast,
-        OptionSpec.Whole("page", 1, 1000, "gallery page"),
-        OptionSpec.Whole("count", 0, 20_000, "walking enemies of the crowd scene"),
-        OptionSpec.Whole("bosses", 0, 1, "1 puts bosses into the crowd scene"),
+        OptionDefinition.Whole("page", 1, 1000, "gallery page"),
+        OptionDefinition.Whole("count", 0, 20_000, "walking enemies of the crowd scene"),
+        OptionDefinition.Whole("bosses", 0, 1, "1 puts bosses into the crowd scene"),
         // Screens between battles, for screenshots and tools.
-        OptionSpec.Choice("panel", Enum.GetNames<Shop.PANEL>(), "shop panel to show with --popup Shop"),
-        OptionSpec.Choice("board", Enum.GetNames<TheEnumManager.TOWER>(), "tower whose buying board the shop opens"),
-        OptionSpec.Choice("info", Enum.GetNames<TheEnumManager.TOWER>(), "tower whose card the shop shows"),
-        OptionSpec.Whole("card", 1, 1, "1 plays a rewarded card"),
-        OptionSpec.Whole("tab", 0, 2, "encyclopedia tab: 0 towers, 1 enemies, 2 power-ups"),
-        OptionSpec.Whole("tips", 1, 1, "1 opens the encyclopedia's tips screen"),
-        OptionSpec.Choice("select", Enum.GetNames<TheEnumManager.UPGRADE>(), "upgrade to select on the upgrade tree"),
-        OptionSpec.Whole("bars", 0, 1, "0 leaves the crowd scene's hit-point bars out"),
-        OptionSpec.Whole("labels", 0, 1, "0 leaves the crowd scene's labels out"),
+        OptionDefinition.Choice("panel", Enum.GetNames<Shop.PANEL>(), "shop panel to show with --popup Shop"),
+        OptionDefinition.Choice("board", Enum.GetNames<TheEnumManager.TOWER>(), "tower whose buying board the shop opens"),
+        OptionDefinition.Choice("info", Enum.GetNames<TheEnumManager.TOWER>(), "tower whose card the shop shows"),
+        OptionDefinition.Whole("card", 1, 1, "1 plays a rewarded card"),
+        OptionDefinition.Whole("tab", 0, 2, "encyclopedia tab: 0 towers, 1 enemies, 2 power-ups"),
+        OptionDefinition.Whole("tips", 1, 1, "1 opens the encyclopedia's tips screen"),
+        OptionDefinition.Choice("select", Enum.GetNames<TheEnumManager.UPGRADE>(), "upgrade to select on the upgrade tree"),
+        OptionDefinition.Whole("bars", 0, 1, "0 leaves the crowd scene's hit-point bars out"),
+        OptionDefinition.Whole("labels", 0, 1, "0 leaves the crowd scene's labels out"),
     ];
 
-    public static OptionSpec ContentDir { get; } = OptionSpec.Text("content", "DIR", "content folder to read instead of the game's own", ExistingFolder);
+    public static OptionDefinition ContentDir { get; } = OptionDefinition.Text("content", "DIR", "content folder to read instead of the game's own", ExistingFolder);
 
     /// <summary>The level files of the game's content, numbered from 1 without a gap.</summary>
     public static long LevelCount() => Math.Max(1, LevelCatalog.CountFiles(Path.Combine(AppContext.BaseDirectory, "content")));

@@ -6,7 +6,7 @@ namespace Varnholt.Desktop.Cli;
 /// One declared option of a command: its name, what its value may be and a line of help. <see cref="Check"/>
 /// turns a given value into the error text the player sees, or none when the value is accepted.
 /// </summary>
-public sealed record OptionSpec(string Name, OptionKind Kind, string Help)
+public sealed record OptionDefinition(string Name, OptionKind Kind, string Help)
 {
     public double Min { get; init; } = double.MinValue;
     public Func<double> Max { get; init; } = () => double.MaxValue;
@@ -16,22 +16,22 @@ public sealed record OptionSpec(string Name, OptionKind Kind, string Help)
     /// <summary>How the value shows in the usage line ("N", "DIR").</summary>
     public string ValueName { get; init; } = "VALUE";
 
-    public static OptionSpec Flag(string name, string help) => new(name, OptionKind.Flag, help);
+    public static OptionDefinition Flag(string name, string help) => new(name, OptionKind.Flag, help);
 
-    public static OptionSpec Whole(string name, long min, long max, string help, string valueName = "N") =>
+    public static OptionDefinition Whole(string name, long min, long max, string help, string valueName = "N") =>
         new(name, OptionKind.Whole, help) { Min = min, Max = () => max, ValueName = valueName };
 
     /// <summary>A whole number whose upper bound is only known when the command runs (the level count).</summary>
-    public static OptionSpec Whole(string name, long min, Func<long> max, string help, string valueName = "N") =>
+    public static OptionDefinition Whole(string name, long min, Func<long> max, string help, string valueName = "N") =>
         new(name, OptionKind.Whole, help) { Min = min, Max = () => max(), ValueName = valueName };
 
-    public static OptionSpec Number(string name, double min, double max, string help, string valueName = "X") =>
+    public static OptionDefinition Number(string name, double min, double max, string help, string valueName = "X") =>
         new(name, OptionKind.Number, help) { Min = min, Max = () => max, ValueName = valueName };
 
-    public static OptionSpec Choice(string name, IReadOnlyList<string> choices, string help) =>
+    public static OptionDefinition Choice(string name, IReadOnlyList<string> choices, string help) =>
         new(name, OptionKind.Choice, help) { Choices = choices, ValueName = string.Join('|', choices) };
 
-    public static OptionSpec Text(string name, string valueName, string help, Func<string, string?>? extra = null) =>
+    public static OptionDefinition Text(string name, string valueName, string help, Func<string, string?>? extra = null) =>
         new(name, OptionKind.Text, help) { ValueName = valueName, Extra = extra };
 
     /// <summary>The values this option accepts, in words, for help and errors.</summary>

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Smoke.Tests;
 
 /// <summary>
@@ -34,30 +32,13 @@ public sealed class BetweenBattlesWindowTests
         try
         {
             var data = Directory.CreateDirectory(Path.Combine(dir.FullName, "data")).FullName;
-            var script = Path.Combine(dir.FullName, "drive.sh");
-            File.WriteAllText(script, Driver);
-            var info = new ProcessStartInfo("/usr/bin/xvfb-run") { UseShellExecute = false, WorkingDirectory = dir.FullName, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", "bash", script, "dotnet", GameProcess.Executable, "play", "--scene", "Encyclopedia", "--data-dir", data, "--seed", "5"])
-                info.ArgumentList.Add(a);
-            info.Environment["DATA"] = data;
-            using (var p = Process.Start(info)!)
-            {
-                var output = p.StandardOutput.ReadToEndAsync();
-                var errors = p.StandardError.ReadToEndAsync();
-                using var timeout = new CancellationTokenSource(WindowDriver.DriverTimeout);
-                try { await p.WaitForExitAsync(timeout.Token); }
-                catch (OperationCanceledException) { p.Kill(entireProcessTree: true); }
-                Assert.True(p.HasExited, "the driver did not finish: " + await output + await errors);
-                Assert.True(p.ExitCode == 0, $"the driver stopped with {p.ExitCode}: {await output}{await errors}");
-            }
+            var (code, said) = await WindowDriver.RunAsync(Driver, dir.FullName, dir.FullName, data, "play", "--scene", "Encyclopedia");
+            Assert.True(code == 0, $"the driver stopped with {code}: {said}");
             var log = File.ReadAllLines(Path.Combine(data, "varnholt.log"));
             // The tab shows its first enemy, the click picks the first button, two wheel notches down the
             // same spot is the third row's first kind (button 14), the tips button names itself, Escape goes to the map.
             string[] expected = ["Enemy0", "Enemy0", "Enemy14", "TOOLTIP: Tips for the battles", "SCENE: LevelSelection"];
-            int at = 0;
-            foreach (var line in log)
-                if (at < expected.Length && line.Contains(expected[at], StringComparison.Ordinal)) at++;
-            Assert.True(at == expected.Length, $"missing \"{(at < expected.Length ? expected[at] : "")}\" in order; log:\n{string.Join('\n', log)}");
+            WindowDriver.AssertInOrder(log, expected);
         }
         finally { dir.Delete(recursive: true); }
     }

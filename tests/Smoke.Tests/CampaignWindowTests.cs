@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Smoke.Tests;
 
 /// <summary>
@@ -54,25 +52,7 @@ public sealed class CampaignWindowTests
         try
         {
             var data = Directory.CreateDirectory(Path.Combine(dir.FullName, "data")).FullName;
-            var script = Path.Combine(dir.FullName, "drive.sh");
-            File.WriteAllText(script, Driver);
-            var info = new ProcessStartInfo("/usr/bin/xvfb-run") { UseShellExecute = false, WorkingDirectory = dir.FullName, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", "bash", script, "dotnet", GameProcess.Executable, "--bot", "build", "--data-dir", data, "--seed", "5"])
-                info.ArgumentList.Add(a);
-            info.Environment["DATA"] = data;
-            int code;
-            string said;
-            using (var p = Process.Start(info)!)
-            {
-                var output = p.StandardOutput.ReadToEndAsync();
-                var errors = p.StandardError.ReadToEndAsync();
-                using var timeout = new CancellationTokenSource(WindowDriver.DriverTimeout);
-                try { await p.WaitForExitAsync(timeout.Token); }
-                catch (OperationCanceledException) { p.Kill(entireProcessTree: true); }
-                Assert.True(p.HasExited, "the driver did not finish: " + await output + await errors);
-                code = p.ExitCode;
-                said = await output + await errors;
-            }
+            var (code, said) = await WindowDriver.RunAsync(Driver, dir.FullName, dir.FullName, data, "--bot", "build");
             var log = File.ReadAllLines(Path.Combine(data, "varnholt.log"));
             Assert.True(code == 0, $"the driver stopped with {code}: {said}log:\n{string.Join('\n', log)}");
             string[] expected =
@@ -81,10 +61,7 @@ public sealed class CampaignWindowTests
                 "MAP: 2 of 20 levels open", "READY: Hard on level 2 needs 3 stars in the mode below.", "QUIT: the player closed the game.",
                 "SERIALZER: SAVE DONE",
             ];
-            int at = 0;
-            foreach (var line in log)
-                if (at < expected.Length && line.Contains(expected[at], StringComparison.Ordinal)) at++;
-            Assert.True(at == expected.Length, $"missing \"{(at < expected.Length ? expected[at] : "")}\" in order; log:\n{string.Join('\n', log)}");
+            WindowDriver.AssertInOrder(log, expected);
         }
         finally { dir.Delete(recursive: true); }
     }

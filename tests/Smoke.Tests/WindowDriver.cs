@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Smoke.Tests;
 
 /// <summary>
@@ -56,4 +58,35 @@ public static class WindowDriver
         key() { xdotool keydown "$1"; sleep 0.3; xdotool keyup "$1"; sleep 0.1; }
 
         """;
+
+    /// <summary>
+    /// Runs <paramref name="driver"/> on its own virtual display with the game's arguments after it, in
+    /// <paramref name="workingDir"/>, with DATA pointing at the data folder; gives the exit code and all it said.
+    /// </summary>
+    public static async Task<(int Code, string Said)> RunAsync(string driver, string dir, string workingDir, string data, params string[] gameArgs)
+    {
+        var script = Path.Combine(dir, "drive.sh");
+        File.WriteAllText(script, driver);
+        var info = new ProcessStartInfo("/usr/bin/xvfb-run") { UseShellExecute = false, WorkingDirectory = workingDir, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", "bash", script, "dotnet", GameProcess.Executable, .. gameArgs, "--data-dir", data, "--seed", "5"])
+            info.ArgumentList.Add(a);
+        info.Environment["DATA"] = data;
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        using var timeout = new CancellationTokenSource(DriverTimeout);
+        try { await p.WaitForExitAsync(timeout.Token); }
+        catch (OperationCanceledException) { p.Kill(entireProcessTree: true); }
+        Xunit.Assert.True(p.HasExited, "the driver did not finish: " + await output + await errors);
+        return (p.ExitCode, await output + await errors);
+    }
+
+    /// <summary>Asserts that the log holds each expected text, in this order, with anything between.</summary>
+    public static void AssertInOrder(string[] log, string[] expected)
+    {
+        int at = 0;
+        foreach (var line in log)
+            if (at < expected.Length && line.Contains(expected[at], StringComparison.Ordinal)) at++;
+        Xunit.Assert.True(at == expected.Length, $"missing \"{(at < expected.Length ? expected[at] : "")}\" in order; log:\n{string.Join('\n', log)}");
+    }
 }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Smoke.Tests;
 
 /// <summary>
@@ -38,22 +36,8 @@ public sealed class WindowInputTests
         {
             var data = Directory.CreateDirectory(Path.Combine(dir.FullName, "data")).FullName;
             var cwd = Directory.CreateDirectory(Path.Combine(dir.FullName, "cwd")).FullName;
-            var script = Path.Combine(dir.FullName, "drive.sh");
-            File.WriteAllText(script, Driver);
-            var info = new ProcessStartInfo("/usr/bin/xvfb-run") { UseShellExecute = false, WorkingDirectory = cwd, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", "bash", script, "dotnet", GameProcess.Executable, "play", "--level", "1", "--mode", "Hard", "--data-dir", data, "--seed", "5"])
-                info.ArgumentList.Add(a);
-            info.Environment["DATA"] = data;
-            using (var p = Process.Start(info)!)
-            {
-                var output = p.StandardOutput.ReadToEndAsync();
-                var errors = p.StandardError.ReadToEndAsync();
-                using var timeout = new CancellationTokenSource(WindowDriver.DriverTimeout);
-                try { await p.WaitForExitAsync(timeout.Token); }
-                catch (OperationCanceledException) { p.Kill(entireProcessTree: true); }
-                Assert.True(p.HasExited, "the driver did not finish: " + await output + await errors);
-                Assert.True(p.ExitCode == 0, $"the driver stopped with {p.ExitCode}: {await output}{await errors}");
-            }
+            var (code, said) = await WindowDriver.RunAsync(Driver, dir.FullName, cwd, data, "play", "--level", "1", "--mode", "Hard");
+            Assert.True(code == 0, $"the driver stopped with {code}: {said}");
             var log = File.ReadAllLines(Path.Combine(data, "varnholt.log"));
             string[] expected =
             [
@@ -61,10 +45,7 @@ public sealed class WindowInputTests
                 "PointBuilding", "BACK: boards closed", "BACK: pause",
                 "KEY: Space calls the wave", "KEY: F speed x2", "Screenshot saved to",
             ];
-            int at = 0;
-            foreach (var line in log)
-                if (at < expected.Length && line.Contains(expected[at], StringComparison.Ordinal)) at++;
-            Assert.True(at == expected.Length, $"missing \"{(at < expected.Length ? expected[at] : "")}\" in order; log:\n{string.Join('\n', log)}");
+            WindowDriver.AssertInOrder(log, expected);
             Assert.Single(Directory.GetFiles(data, "*.png"));
             Assert.Empty(Directory.GetFiles(cwd, "*.png")); // the window library's own capture went nowhere
         }

@@ -21,19 +21,19 @@ public static class BalanceCommand
     private static readonly string[] Modes = ["Normal", "Hard", "Nightmate"];
     private static readonly string[] Bots = ["build", "towers"];
 
-    public static CommandSpec Spec { get; } = new("balance",
+    public static CommandDefinition Definition { get; } = new("balance",
         "plays every level in each mode over seeds with the build bot and with towers alone; writes balance.csv and balance.png", Run)
     {
         Options =
         [
-            OptionSpec.Text("levels", "LIST", "levels to play, like 1-20 or 1,4,8 (default: all)", l => Range(l, 1, 1) is null ? "is not a list like 1-20 or 1,4,8" : null),
-            OptionSpec.Text("modes", "LIST", $"modes, of {string.Join(",", Modes)} (default: all)", m => List(m, Modes) is null ? "names a mode that does not exist" : null),
-            OptionSpec.Text("seeds", "LIST", "seeds, like 1-5 (default: 1-3)", l => Range(l, 1, 1) is null ? "is not a list like 1-5 or 2,7" : null),
-            OptionSpec.Text("bots", "LIST", "build (towers and skills), towers (towers alone); default both", b => List(b, Bots) is null ? "names a bot that does not exist" : null),
-            OptionSpec.Whole("parallel", 1, () => Environment.ProcessorCount, $"battles played at once (default {DefaultParallel})"),
-            OptionSpec.Text("out", "DIR", "folder for balance.csv and balance.png (default: the working folder)"),
+            OptionDefinition.Text("levels", "LIST", "levels to play, like 1-20 or 1,4,8 (default: all)", l => Range(l, 1, 1) is null ? "is not a list like 1-20 or 1,4,8" : null),
+            OptionDefinition.Text("modes", "LIST", $"modes, of {string.Join(",", Modes)} (default: all)", m => List(m, Modes) is null ? "names a mode that does not exist" : null),
+            OptionDefinition.Text("seeds", "LIST", "seeds, like 1-5 (default: 1-3)", l => Range(l, 1, 1) is null ? "is not a list like 1-5 or 2,7" : null),
+            OptionDefinition.Text("bots", "LIST", "build (towers and skills), towers (towers alone); default both", b => List(b, Bots) is null ? "names a bot that does not exist" : null),
+            OptionDefinition.Whole("parallel", 1, () => Environment.ProcessorCount, $"battles played at once (default {DefaultParallel})"),
+            OptionDefinition.Text("out", "DIR", "folder for balance.csv and balance.png (default: the working folder)"),
             CommonOptions.ContentDir,
-            OptionSpec.Flag("no-chart", "write balance.csv only"),
+            OptionDefinition.Flag("no-chart", "write balance.csv only"),
         ],
     };
 
