@@ -20,6 +20,7 @@ public sealed class GameWindow : IDisposable
     private readonly TextDrawer _text;
     private readonly WorldRenderer _worldRenderer;
     private readonly UiRenderer _uiRenderer;
+    private readonly TextureSwitchCounter _textureSwitches = new();
     private readonly IAudioOutput _audio;
     private bool _focused = true;
     private bool _presentedOnce;
@@ -69,8 +70,9 @@ public sealed class GameWindow : IDisposable
         long audio = phases.ElapsedMilliseconds;
         Sprites = SpriteSources.Create(options.DataDir);
         long pictures = phases.ElapsedMilliseconds;
-        _worldRenderer = new WorldRenderer(Sprites, _text);
-        _uiRenderer = new UiRenderer(Sprites, _text);
+        _text.Counter = _textureSwitches;
+        _worldRenderer = new WorldRenderer(Sprites, _text, _textureSwitches);
+        _uiRenderer = new UiRenderer(Sprites, _text, _textureSwitches);
         World = HostBoot.CreateWorld(options, _audio, new WindowScreen(), headless: false);
         Log.Info($"Start-up: window {window} ms, font and loading picture {font - window} ms, sound {audio - font} ms, " +
                  $"pictures {pictures - audio} ms, game {phases.ElapsedMilliseconds - pictures} ms.");
@@ -80,6 +82,9 @@ public sealed class GameWindow : IDisposable
     public ISpriteSource Sprites { get; }
     public TextDrawer Text => _text;
     public int LastDrawCount => _worldRenderer.LastDrawCount;
+
+    /// <summary>How often the last frame's draws changed texture (world and interface).</summary>
+    public int LastTextureSwitches => _textureSwitches.LastFrame;
 
     private static IAudioOutput SafeCreateAudio()
     {
@@ -126,6 +131,7 @@ public sealed class GameWindow : IDisposable
         _text.PrepareLabels();
         Draw(picture);
         Raylib.EndDrawing();
+        _textureSwitches.EndFrame();
         if (!_presentedOnce) ReportFirstFrame();
     }
 

@@ -39,13 +39,15 @@ public sealed class WorldRenderer
     private static readonly ItemComparer Comparer = new();
     private readonly ISpriteSource _sprites;
     private readonly TextDrawer _text;
+    private readonly TextureSwitchCounter _counter;
     private Item[] _items = new Item[1024];
     private readonly List<Camera> _cameras = new();
 
-    public WorldRenderer(ISpriteSource sprites, TextDrawer text)
+    public WorldRenderer(ISpriteSource sprites, TextDrawer text, TextureSwitchCounter counter)
     {
         _sprites = sprites;
         _text = text;
+        _counter = counter;
     }
 
     public int LastDrawCount { get; private set; }
@@ -63,6 +65,7 @@ public sealed class WorldRenderer
             var vp = picture.Sub(cam.Viewport);
             if (vp.Width < 1 || vp.Height < 1) continue;
             Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height));
+            _counter.Use(Rlgl.GetTextureIdDefault());
             Raylib.DrawRectangle((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height), cam.Background.ToRaylib());
             var view = new View(cam, vp);
             for (int i = 0; i < count; i++)
@@ -140,6 +143,7 @@ public sealed class WorldRenderer
         if (flipX) src.Width = -src.Width;
         if (flipY) src.Height = -src.Height;
         var center = view.ToPixels(pos.X, pos.Y);
+        _counter.Use(frame.Texture.Id);
         var pivot = new Vector2(flipX ? 1 - frame.Pivot.X : frame.Pivot.X, flipY ? 1 - frame.Pivot.Y : frame.Pivot.Y);
         Raylib.DrawTexturePro(frame.Texture, src, new Rectangle(center.X, center.Y, w, h), new Vector2(pivot.X * w, pivot.Y * h), -t.Rotation, s.Color.ToRaylib());
     }
@@ -152,10 +156,11 @@ public sealed class WorldRenderer
         _text.DrawAligned(l.Text, p.X, p.Y, size, l.Align, l.Color.ToRaylib(), l.OutlineColor.ToRaylib(), l.OutlineWidth * view.Ppu);
     }
 
-    private static void DrawLine(LineRenderer l, in View view)
+    private void DrawLine(LineRenderer l, in View view)
     {
         int n = l.Points.Count;
         if (n < 2) return;
+        _counter.Use(Rlgl.GetTextureIdDefault());
         var origin = l.Local ? l.Transform.Position : Vector3.Zero;
         float width = MathF.Max(1f, l.Width * view.Ppu);
         RColor color = l.Color.ToRaylib();
