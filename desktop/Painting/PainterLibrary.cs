@@ -84,7 +84,7 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
             cached.Dispose();
             cached = null;
         }
-        var atlas = cached ?? new AtlasBaker(supersample).Bake(catalog.Recipes);
+        var atlas = cached ?? new AtlasBaker(supersample).Bake(AtlasPageOrder.FieldFirst(catalog.Recipes));
         if (cached is null) AtlasCacheFile.Save(cache, atlas);
         var lazy = new Dictionary<string, Func<SpriteFrame>>(StringComparer.Ordinal);
         var terrain = new TerrainLibrary(atlas, contentRoot, cache);
