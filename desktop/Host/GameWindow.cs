@@ -37,6 +37,8 @@ public sealed class GameWindow : IDisposable
     {
         _options = options;
         var phases = System.Diagnostics.Stopwatch.StartNew();
+        // What the game builds once and can build beside the window (the save file's serializer) starts now.
+        Varnholt.Game.GameBoot.WarmUpInBackground();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint;
         if (!visible) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -60,7 +62,9 @@ public sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException();
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(_targetFps = 60);
+        // No frame pacing until the game's first frame is up: the loading picture's frames would each
+        // wait out a sixtieth of a second for nothing. The loop sets the game's own rate after that frame.
+        Raylib.SetTargetFPS(_targetFps = 0);
         LoadingPicture.Show(null);
         long window = phases.ElapsedMilliseconds;
         _text = new TextDrawer(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Quicksand-Bold.ttf"));

@@ -124,10 +124,12 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
         return _fallback;
     }
 
-    /// <summary>Paints a lazily painted picture now (a scene can call this while it loads).</summary>
+    /// <summary>Paints a lazily painted picture now (a scene can call this while it loads, outside any
+    /// frame's drawing), whether it is one of ours or one we hand through.</summary>
     public void Prepare(string name)
     {
         if (_lazy.ContainsKey(name)) Get(name);
+        else if (!_frames.ContainsKey(name) && _others is not null && _others.Has(name)) _others.Get(name);
     }
 
     public void Dispose()
