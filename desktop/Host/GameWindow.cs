@@ -37,8 +37,10 @@ public sealed class GameWindow : IDisposable
     {
         _options = options;
         var phases = System.Diagnostics.Stopwatch.StartNew();
-        // What the game builds once and can build beside the window (the save file's serializer) starts now.
+        // What needs no window starts now on worker threads, beside the window's opening: the save file's
+        // serializer, the painters' recipes and the picture cache's reading.
         Varnholt.Game.GameBoot.WarmUpInBackground();
+        var finishSprites = SpriteSources.Begin(options.DataDir);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint;
         if (!visible) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -72,7 +74,7 @@ public sealed class GameWindow : IDisposable
         long font = phases.ElapsedMilliseconds;
         _audio = SafeCreateAudio();
         long audio = phases.ElapsedMilliseconds;
-        Sprites = SpriteSources.Create(options.DataDir);
+        Sprites = finishSprites();
         long pictures = phases.ElapsedMilliseconds;
         _text.Counter = _textureSwitches;
         _worldRenderer = new WorldRenderer(Sprites, _text, _textureSwitches);
