@@ -100,6 +100,13 @@ internal sealed class AtlasBaker
         {
             var r = item.Recipe;
             if (any && item.Supersample != placed[^1].Supersample) { cell++; x = Padding; y = Padding; shelf = 0; }
+            if (any && r.StartsPage && (cell % CellsPerPage != 0 || x != Padding || y != Padding))
+            {
+                cell = (cell / CellsPerPage + 1) * CellsPerPage;
+                x = Padding;
+                y = Padding;
+                shelf = 0;
+            }
             any = true;
             int w = Math.Clamp((int)MathF.Ceiling(r.Size.X * PixelsPerUnit), 1, CellSize - 2 * Padding);
             int h = Math.Clamp((int)MathF.Ceiling(r.Size.Y * PixelsPerUnit), 1, CellSize - 2 * Padding);

@@ -135,7 +135,7 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
         var sw = Stopwatch.StartNew();
         var (cache, catalog, supersample) = (prepared.Cache, prepared.Catalog, prepared.Supersample);
         var cached = prepared.Stored is { } stored ? AtlasCacheFile.Upload(stored) : null;
-        var atlas = cached ?? new AtlasBaker(supersample).Bake(AtlasPageOrder.FieldFirst(catalog.Recipes));
+        var atlas = cached ?? new AtlasBaker(supersample).Bake(AtlasPageOrder.ForPages(catalog.Recipes));
         if (cached is null) AtlasCacheFile.Save(cache, atlas);
         var lazy = new Dictionary<string, Func<SpriteFrame>>(StringComparer.Ordinal);
         var terrain = new TerrainLibrary(atlas, prepared.ContentRoot, cache);

@@ -19,6 +19,9 @@ public sealed record SpriteRecipe(string Name, Vector2 Size, Vector2 Pivot, Acti
 
     public bool Trim { get; init; }
 
+    /// <summary>The packer starts a new atlas page with this recipe (see <see cref="AtlasPageOrder"/>).</summary>
+    public bool StartsPage { get; init; }
+
     public static int StableHash(string s)
     {
         unchecked
