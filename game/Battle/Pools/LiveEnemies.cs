@@ -8,7 +8,7 @@ namespace Varnholt.Game.Battle.Pools;
 /// cells kept up to date as enemies move, behind the nearest-enemy search and every area effect.
 /// Queries fill buffers the caller owns, so a running battle asks for no memory.
 /// </summary>
-public sealed class LiveEnemies : IReadOnlyList<Enemy>
+public sealed class LiveEnemies : IReadOnlyList<Enemy>, ITransformWatcher
 {
     /// <summary>Side of one grid cell in world units: about a tower's shortest reach.</summary>
     public const float CellSize = 1f;
@@ -69,7 +69,8 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
         _items[slot] = enemy;
         _orderDirty = true;
         var t = enemy.Transform;
-        t.Watcher = enemy;
+        t.Watcher = this;
+        t.WatchIndex = slot;
         var p = t.Position;
         _positions[slot] = new Vector2(p.X, p.Y);
         _cellOf[slot] = CellOf(_positions[slot]);
@@ -101,16 +102,27 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
         int last = --_count;
         if (slot != last) MoveSlot(last, slot);
         _items[last] = null!;
-        enemy.LiveSlot = -1;
-        enemy.LiveList = null;
+        StopWatching(enemy);
         _orderDirty = true;
         return true;
     }
 
-    /// <summary>Called when a listed enemy's position was written: refreshes its cached position and its cell.</summary>
-    internal void Moved(Enemy enemy, Transform transform)
+    private static void StopWatching(Enemy enemy)
     {
-        int slot = enemy.LiveSlot;
+        enemy.LiveSlot = -1;
+        enemy.LiveList = null;
+        var t = enemy.Transform;
+        if (t.Watcher is LiveEnemies)
+        {
+            t.Watcher = null;
+            t.WatchIndex = -1;
+        }
+    }
+
+    /// <summary>A listed enemy's position was written: refreshes its cached position and its cell.</summary>
+    void ITransformWatcher.PositionChanged(Transform transform)
+    {
+        int slot = transform.WatchIndex;
         var p = transform.Position;
         var at = new Vector2(p.X, p.Y);
         _positions[slot] = at;
@@ -219,8 +231,7 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
     {
         for (int i = 0; i < _count; i++)
         {
-            _items[i].LiveSlot = -1;
-            _items[i].LiveList = null;
+            StopWatching(_items[i]);
             _items[i] = null!;
         }
         _count = 0;
@@ -272,6 +283,7 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
         var e = _items[from];
         _items[to] = e;
         e.LiveSlot = to;
+        e.Transform.WatchIndex = to;
         _positions[to] = _positions[from];
         _cellOf[to] = _cellOf[from];
         int p = _prev[to] = _prev[from], n = _next[to] = _next[from];
