@@ -80,6 +80,7 @@ public sealed class GameWindow : IDisposable
         _worldRenderer = new WorldRenderer(Sprites, _text, _textureSwitches);
         _uiRenderer = new UiRenderer(Sprites, _text, _textureSwitches);
         World = HostBoot.CreateWorld(options, _audio, new WindowScreen(), headless: false);
+        World.Scenes.Loaded += _ => ScenePictures.Prepare(World, Sprites);
         Log.Info($"Start-up: window {window} ms, font and loading picture {font - window} ms, sound {audio - font} ms, " +
                  $"pictures {pictures - audio} ms, game {phases.ElapsedMilliseconds - pictures} ms.");
     }
@@ -127,11 +128,13 @@ public sealed class GameWindow : IDisposable
         _stopSignalled = true;
     }
 
-    /// <summary>One frame: input, step, audio, draw.</summary>
+    /// <summary>One frame: input, step (several times when fast-forwarding), audio, draw.</summary>
     public void Frame(float dt, bool readInput)
     {
         var picture = PictureFit.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (readInput) InputBridge.Read(World.Input, picture);
+        // Later steps of a fast-forwarded frame see the same input with no new presses: edges are made once.
+        for (int i = 1; i < _options.FastForward; i++) World.Step(dt);
         Step(dt);
         Raylib.BeginDrawing();
         _text.PrepareLabels();

@@ -37,6 +37,13 @@ public sealed class SceneObject
     public bool KeptAcrossScenes { get; internal set; }
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>Told whenever <see cref="ActiveSelf"/> changes, before any component hears of it, so a pool
+    /// can keep its free objects without looking them all over.</summary>
+    public IActivityWatcher? ActivityWatcher { get; set; }
+
+    /// <summary>The activity watcher's own number for this object (its entry in a pool).</summary>
+    public int ActivityWatchIndex { get; set; } = -1;
+
     public SceneObject? Parent => Transform.Parent?.Owner;
     public int ChildCount => Transform.Children.Count;
     public SceneObject GetChild(int index) => Transform.Children[index].Owner;
@@ -135,6 +142,7 @@ public sealed class SceneObject
     {
         if (IsDestroyed || _activeSelf == active) return;
         _activeSelf = active;
+        ActivityWatcher?.ActiveSelfChanged(this);
         RefreshHierarchyActive();
     }
 

@@ -12,6 +12,10 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Vector3 _localEuler;
     private Vector3 _localScale = Vector3.One;
+    // True while this transform maps every point to itself exactly: no offset (+0 in every axis, since a -0
+    // offset would turn a child's -0 into +0), no turn, scale one. Under a chain of such parents a child's
+    // world position is its local one, and the walk up the chain gives the very same bits.
+    private bool _identity = true;
 
     internal Transform(SceneObject owner) => Owner = owner;
 
@@ -23,17 +27,50 @@ public sealed class Transform
     /// moving things stays exact without polling them.</summary>
     public ITransformWatcher? Watcher { get; set; }
 
+    /// <summary>The watcher's own number for this transform (its entry in an index), so hearing a move needs no lookup.</summary>
+    public int WatchIndex { get; set; } = -1;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
         set
         {
             _localPosition = value;
+            _identity = IsIdentity();
             Watcher?.PositionChanged(this);
         }
     }
-    public Vector3 LocalEulerAngles { get => _localEuler; set => _localEuler = value; }
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalEulerAngles
+    {
+        get => _localEuler;
+        set
+        {
+            _localEuler = value;
+            _identity = IsIdentity();
+        }
+    }
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            _identity = IsIdentity();
+        }
+    }
+
+    /// <summary>The world rotation uses only Z, so X and Y turns do not count.</summary>
+    private bool IsIdentity() =>
+        BitConverter.SingleToInt32Bits(_localPosition.X) == 0 && BitConverter.SingleToInt32Bits(_localPosition.Y) == 0
+        && BitConverter.SingleToInt32Bits(_localPosition.Z) == 0 && _localEuler.Z == 0f && _localScale == Vector3.One;
+
+    /// <summary>True when this transform and every parent above it map points to themselves.</summary>
+    private bool ChainIsIdentity()
+    {
+        for (var t = this; t is not null; t = t.Parent)
+            if (!t._identity) return false;
+        return true;
+    }
 
     /// <summary>World rotation about Z in degrees.</summary>
     public float Rotation => (Parent?.Rotation ?? 0f) + _localEuler.Z;
@@ -47,12 +84,21 @@ public sealed class Transform
         }
     }
 
+    // Most moving things (pooled units, bullets) sit under an unmoved holder: for them the walk up the parent
+    // chain is skipped. Adding zero keeps what that walk does to a -0 (it becomes +0).
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
+        get
+        {
+            var parent = Parent;
+            if (parent is null) return _localPosition;
+            return parent.ChainIsIdentity() ? _localPosition + Vector3.Zero : parent.TransformPoint(_localPosition);
+        }
         set
         {
-            _localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+            var parent = Parent;
+            _localPosition = parent is null || parent.ChainIsIdentity() ? value : parent.InverseTransformPoint(value);
+            _identity = IsIdentity();
             Watcher?.PositionChanged(this);
         }
     }
@@ -103,6 +149,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = null;
         if (keepWorld) _localPosition = world;
+        _identity = IsIdentity();
         Watcher?.PositionChanged(this);
     }
 

@@ -8,8 +8,23 @@ namespace Varnholt.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
+    private bool _isTrigger;
+
     public Vector2 Offset { get; set; }
-    public bool IsTrigger { get; set; }
+
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            if (InPhysics) World.Physics.TriggerFlagChanged(this);
+        }
+    }
+
+    /// <summary>True while the physics world counts this collider (it is live).</summary>
+    internal bool InPhysics;
     public int SortingOrder { get; set; }
 
     public Vector2 Center

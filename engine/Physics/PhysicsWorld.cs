@@ -6,21 +6,37 @@ namespace Varnholt.Engine.Physics;
 public sealed class PhysicsWorld
 {
     private readonly LiveSet<Collider> _colliders = new();
+    // The live triggers, kept as they come and go, so a crowd of plain colliders costs nothing per frame
+    // when no trigger is out.
+    private readonly LiveSet<Collider> _triggers = new();
+    private readonly Comparison<Collider> _byColliderOrder;
     private HashSet<long> _contacts = new();
     private HashSet<long> _nextContacts = new();
     private readonly List<ITriggerHandler> _handlers = new();
     private readonly List<Collider> _scratch = new();
+
+    public PhysicsWorld() => _byColliderOrder = (a, b) => _colliders.IndexOf(a).CompareTo(_colliders.IndexOf(b));
 
     public int Count => _colliders.Count;
 
     internal void Register(Collider c)
     {
         _colliders.Add(c);
+        c.InPhysics = true;
+        if (c.IsTrigger) _triggers.Add(c);
     }
 
     internal void Unregister(Collider c)
     {
         _colliders.Remove(c);
+        _triggers.Remove(c);
+        c.InPhysics = false;
+    }
+
+    internal void TriggerFlagChanged(Collider c)
+    {
+        if (c.IsTrigger) _triggers.Add(c);
+        else _triggers.Remove(c);
     }
 
     /// <summary>The topmost live collider under the point, or none.</summary>
@@ -74,8 +90,9 @@ public sealed class PhysicsWorld
     {
         _nextContacts.Clear();
         _scratch.Clear();
-        // Read the flag each frame: a collider may be made a trigger after it was enabled.
-        for (int i = 0; i < _colliders.Count; i++) if (_colliders[i].IsTrigger) _scratch.Add(_colliders[i]);
+        // Triggers meet the colliders in the order the colliders are kept in.
+        for (int i = 0; i < _triggers.Count; i++) _scratch.Add(_triggers[i]);
+        if (_scratch.Count > 1) _scratch.Sort(_byColliderOrder);
         for (int t = 0; t < _scratch.Count; t++)
         {
             var trigger = _scratch[t];

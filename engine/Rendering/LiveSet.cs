@@ -30,4 +30,7 @@ public sealed class LiveSet<T> where T : class
     }
 
     public bool Contains(T item) => _index.ContainsKey(item);
+
+    /// <summary>Where the item now sits in the iteration order, or -1.</summary>
+    public int IndexOf(T item) => _index.TryGetValue(item, out int i) ? i : -1;
 }

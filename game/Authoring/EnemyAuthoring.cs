@@ -24,6 +24,9 @@ public static class EnemyAuthoring
 
     public static void Build(SceneObject root, TheEnumManager.ENEMY kind)
     {
+        // Made first, so the mover sits in memory right beside the root's transform: every frame it reads and
+        // writes both, and a crowd of thousands then walks on half the cache lines.
+        var move = new EnemyMove();
         var data = TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get(kind);
         bool boss = data?.bIsBoss ?? kind.ToString().StartsWith("boss", StringComparison.Ordinal);
         bool walks = data?.bIsInfantry ?? true;
@@ -67,7 +70,7 @@ public static class EnemyAuthoring
             m_auEnemyDie = Audio.DeathSounds.ForEnemy(kind),
         };
         var animation = new EnemyAnimation { m_animator = animator, m_aniMove = MoveClip, m_aniAttack = walks ? AttackClip : null };
-        var move = new EnemyMove { m_TranRender = render.Transform };
+        move.m_TranRender = render.Transform;
         root.AddComponent(enemy);
         root.AddComponent(move);
         root.AddComponent(animation);

@@ -8,7 +8,7 @@ using Varnholt.Game.Battle.Enemies;
 /// its fight with a guardian soldier. Ordinary enemies come from the pools and return to them by
 /// deactivating; a boss is made from its template directly.
 /// </summary>
-public class Enemy : Component, ITransformWatcher
+public class Enemy : Component
 {
     public enum STATUS
     {
@@ -64,8 +64,6 @@ public class Enemy : Component, ITransformWatcher
         m_enemyAnimation ??= GetComponent<EnemyAnimation>();
         DATA = TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get(eEnemyID);
     }
-
-    void ITransformWatcher.PositionChanged(Transform transform) => LiveList?.Moved(this, transform);
 
     // A boss is set up here; a pooled enemy was already set up by its spawner and repeats it harmlessly.
     protected override void Start() => SetStatus(STATUS.Init);

@@ -62,6 +62,31 @@ public sealed class PhysicsAndInterfaceTests
         Assert.Equal(["enemy", "enemy"], a.Seen);
     }
 
+    [Fact]
+    public void A_trigger_switched_off_meets_nothing_and_switched_on_again_meets_what_stands_in_it()
+    {
+        var trigger = Circle("pond", Vector3.Zero, 0.5f, trigger: true);
+        var walker = Circle("enemy", new Vector3(0.2f, 0, 0), 0.3f);
+        var seen = trigger.Object.AddComponent<Contacts>();
+        _world.Step(Worlds.Dt);
+        Assert.Equal(["enemy"], seen.Seen);
+
+        trigger.IsTrigger = false;
+        _world.Run(3);
+        trigger.IsTrigger = true;
+        _world.Step(Worlds.Dt);
+        Assert.Equal(["enemy", "enemy"], seen.Seen);
+
+        // Made a trigger while inactive: it counts from when it is active again.
+        trigger.Object.SetActive(false);
+        trigger.IsTrigger = false;
+        trigger.IsTrigger = true;
+        _world.Step(Worlds.Dt);
+        trigger.Object.SetActive(true);
+        _world.Step(Worlds.Dt);
+        Assert.Equal(["enemy", "enemy", "enemy"], seen.Seen);
+    }
+
     private (UiButton Button, List<string> Clicks) ButtonAtCentre()
     {
         var canvas = _world.CreateObject("Canvas");

@@ -8,7 +8,7 @@ namespace Varnholt.Game.Battle.Pools;
 /// cells kept up to date as enemies move, behind the nearest-enemy search and every area effect.
 /// Queries fill buffers the caller owns, so a running battle asks for no memory.
 /// </summary>
-public sealed class LiveEnemies : IReadOnlyList<Enemy>
+public sealed class LiveEnemies : IReadOnlyList<Enemy>, ITransformWatcher
 {
     /// <summary>Side of one grid cell in world units: about a tower's shortest reach.</summary>
     public const float CellSize = 1f;
@@ -23,6 +23,7 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
     private Enemy[] _items = new Enemy[64];
     private Vector2[] _positions = new Vector2[64];
     private int[] _cellOf = new int[64], _next = new int[64], _prev = new int[64];
+    private long[] _births = new long[64];
     private readonly int[] _heads = new int[OverflowCell + 1];
     private int _count;
     private long _nextBirth;
@@ -66,10 +67,12 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
         enemy.LiveList = this;
         enemy.LiveSlot = slot;
         enemy.LiveBirth = _nextBirth++;
+        _births[slot] = enemy.LiveBirth;
         _items[slot] = enemy;
         _orderDirty = true;
         var t = enemy.Transform;
-        t.Watcher = enemy;
+        t.Watcher = this;
+        t.WatchIndex = slot;
         var p = t.Position;
         _positions[slot] = new Vector2(p.X, p.Y);
         _cellOf[slot] = CellOf(_positions[slot]);
@@ -90,6 +93,7 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
         Array.Resize(ref _cellOf, size);
         Array.Resize(ref _next, size);
         Array.Resize(ref _prev, size);
+        Array.Resize(ref _births, size);
     }
 
     /// <summary>Takes an enemy off the list; one not listed is ignored.</summary>
@@ -101,16 +105,27 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
         int last = --_count;
         if (slot != last) MoveSlot(last, slot);
         _items[last] = null!;
-        enemy.LiveSlot = -1;
-        enemy.LiveList = null;
+        StopWatching(enemy);
         _orderDirty = true;
         return true;
     }
 
-    /// <summary>Called when a listed enemy's position was written: refreshes its cached position and its cell.</summary>
-    internal void Moved(Enemy enemy, Transform transform)
+    private static void StopWatching(Enemy enemy)
     {
-        int slot = enemy.LiveSlot;
+        enemy.LiveSlot = -1;
+        enemy.LiveList = null;
+        var t = enemy.Transform;
+        if (t.Watcher is LiveEnemies)
+        {
+            t.Watcher = null;
+            t.WatchIndex = -1;
+        }
+    }
+
+    /// <summary>A listed enemy's position was written: refreshes its cached position and its cell.</summary>
+    void ITransformWatcher.PositionChanged(Transform transform)
+    {
+        int slot = transform.WatchIndex;
         var p = transform.Position;
         var at = new Vector2(p.X, p.Y);
         _positions[slot] = at;
@@ -159,6 +174,15 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
     /// </summary>
     public Enemy? FindNearest(Vector2 from, float range, Func<Enemy, bool> filter)
     {
+        if (_count == 0 || !(range > 0f)) return null;
+        // Most searches end in the cells nearest the tower: the nearest match, when it stands on the field,
+        // is the answer. Only when it stands off the field does the whole birth-ordered pass get replayed.
+        if (!CoversMostOfTheGrid(range))
+        {
+            int nearest = NearestSlot(from, range, filter);
+            if (nearest < 0) return null;
+            if (_items[nearest].isInGameplay()) return _items[nearest];
+        }
         int n = GatherCandidates(from, range, filter);
         long bornBefore = long.MaxValue;
         while (true)
@@ -178,6 +202,74 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
             bornBefore = chosen.LiveBirth;
         }
     }
+
+    /// <summary>
+    /// The slot of the nearest match strictly within range (of equals the first born), or -1. Cells are
+    /// visited nearest first and the visit stops at the first cell that cannot hold anything as near.
+    /// </summary>
+    private int NearestSlot(Vector2 from, float range, Func<Enemy, bool> filter)
+    {
+        int best = -1;
+        float bestDistance = range;
+        best = NearestInChain(_heads[OverflowCell], from, range, filter, best, ref bestDistance);
+        CellSpan(from, range, out int c0, out int c1, out int r0, out int r1);
+        int cells = 0;
+        for (int r = r0; r <= r1; r++)
+            for (int c = c0; c <= c1; c++)
+            {
+                int cell = r * Columns + c;
+                if (_heads[cell] < 0) continue;
+                float bound = CellLowerBound(from, c, r);
+                if (bound >= range) continue;
+                // Insertion keeps the short list sorted by how near each cell can come.
+                int at = cells++;
+                while (at > 0 && _cellBounds[at - 1] > bound)
+                {
+                    _cellBounds[at] = _cellBounds[at - 1];
+                    _cellOrder[at] = _cellOrder[at - 1];
+                    at--;
+                }
+                _cellBounds[at] = bound;
+                _cellOrder[at] = cell;
+            }
+        for (int i = 0; i < cells; i++)
+        {
+            if (best >= 0 && _cellBounds[i] > bestDistance) break;
+            best = NearestInChain(_heads[_cellOrder[i]], from, range, filter, best, ref bestDistance);
+        }
+        return best;
+    }
+
+    private int NearestInChain(int slot, Vector2 from, float range, Func<Enemy, bool> filter, int best, ref float bestDistance)
+    {
+        for (; slot >= 0; slot = _next[slot])
+        {
+            float d = Vector2.Distance(from, _positions[slot]);
+            if (!(d < range)) continue;
+            if (best >= 0 && (d > bestDistance || (d == bestDistance && _births[slot] > _births[best]))) continue;
+            if (!filter(_items[slot])) continue;
+            best = slot;
+            bestDistance = d;
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// No position kept in the cell is nearer than this. Taken a little short, so a point on a cell's edge
+    /// (placed by rounding) and the rounding of the distance itself can never beat it.
+    /// </summary>
+    private static float CellLowerBound(Vector2 from, int column, int row)
+    {
+        float left = GridLeft + column * CellSize, bottom = GridBottom + row * CellSize;
+        float dx = MathF.Max(0f, MathF.Max(left - from.X, from.X - (left + CellSize)));
+        float dy = MathF.Max(0f, MathF.Max(bottom - from.Y, from.Y - (bottom + CellSize)));
+        return MathF.Sqrt(dx * dx + dy * dy) - BoundSlack;
+    }
+
+    private const float BoundSlack = 1e-3f;
+    // The cells of one nearest search, nearest first (a span under the full-scan radius has at most 21 x 21).
+    private readonly int[] _cellOrder = new int[(Rows + 1) * (Rows + 1)];
+    private readonly float[] _cellBounds = new float[(Rows + 1) * (Rows + 1)];
 
     private int GatherCandidates(Vector2 from, float range, Func<Enemy, bool> filter)
     {
@@ -219,8 +311,7 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
     {
         for (int i = 0; i < _count; i++)
         {
-            _items[i].LiveSlot = -1;
-            _items[i].LiveList = null;
+            StopWatching(_items[i]);
             _items[i] = null!;
         }
         _count = 0;
@@ -272,7 +363,9 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
         var e = _items[from];
         _items[to] = e;
         e.LiveSlot = to;
+        e.Transform.WatchIndex = to;
         _positions[to] = _positions[from];
+        _births[to] = _births[from];
         _cellOf[to] = _cellOf[from];
         int p = _prev[to] = _prev[from], n = _next[to] = _next[from];
         if (p >= 0) _next[p] = to;

@@ -38,6 +38,39 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void A_big_pool_always_hands_out_its_first_inactive_enemy()
+    {
+        var pool = _b.Pools.GetZombiePool(Flier)!;
+        var rng = new Random(3);
+        var taken = Enumerable.Range(0, 150).Select(_ => _b.Spawn(Flier)).ToList(); // grown past two words of 64
+        for (int round = 0; round < 200; round++)
+        {
+            // Enemies leave by dying, by arriving, or by anyone switching their object off or on again.
+            var e = pool.LIST_ENEMY[rng.Next(pool.LIST_ENEMY.Count)];
+            switch (rng.Next(4))
+            {
+                case 0: if (e.ALIVE) e.SetStatus(Enemy.STATUS.Die); break;
+                case 1: if (e.ALIVE) e.SetStatus(Enemy.STATUS.CompleteMission); break;
+                case 2: e.Object.SetActive(!e.Object.ActiveSelf); break;
+                default:
+                    var expected = pool.LIST_ENEMY.FirstOrDefault(x => !x.Object.ActiveSelf);
+                    var got = pool.GetEnemy();
+                    if (expected is not null) Assert.Same(expected, got);
+                    else Assert.Same(pool.LIST_ENEMY[^1], got); // none free: a new one at the end
+                    got!.Object.SetActive(true);
+                    break;
+            }
+        }
+        // The list rearranged or cut from outside: the pool reads it anew.
+        pool.LIST_ENEMY[100].Object.SetActive(false);
+        pool.LIST_ENEMY.Reverse();
+        Assert.Same(pool.LIST_ENEMY.First(x => !x.Object.ActiveSelf), pool.GetEnemy());
+        pool.LIST_ENEMY.RemoveAt(0);
+        pool.LIST_ENEMY[5].Object.SetActive(false);
+        Assert.Same(pool.LIST_ENEMY.First(x => !x.Object.ActiveSelf), pool.GetEnemy());
+    }
+
+    [Fact]
     public void A_busy_effect_pool_hands_out_nothing_and_the_hit_still_lands()
     {
         var blood = _b.Effects.GetObj(ITEMS_POOLING.BloodOfEnemy)!;
