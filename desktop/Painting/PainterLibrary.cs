@@ -82,13 +82,13 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
 
     /// <summary>Prepares on a worker thread (see <see cref="Preparation"/>); hand the task to <see cref="Create(Task{Preparation}, ISpriteSource?)"/>.</summary>
     public static Task<Preparation> BeginPreparing(string? contentRoot, int supersample, string? cacheDataDir) =>
-        Task.Run(() => Prepare(contentRoot, supersample, cacheDataDir));
+        Task.Run(() => PrepareWithoutWindow(contentRoot, supersample, cacheDataDir));
 
     /// <summary>Paints the atlas. Needs a window (an OpenGL context): call after InitWindow. Level terrains
     /// come from the level files under <paramref name="contentRoot"/>; names no painter knows are passed on
     /// to <paramref name="others"/> when it has them (the host's demo pictures).</summary>
     public static PainterLibrary Create(string? contentRoot = null, int supersample = 4, ISpriteSource? others = null, string? cacheDataDir = null) =>
-        Finish(Prepare(contentRoot, supersample, cacheDataDir), others, waitMs: 0);
+        Finish(PrepareWithoutWindow(contentRoot, supersample, cacheDataDir), others, waitMs: 0);
 
     /// <summary>Finishes a preparation begun before the window opened (waiting for it if it is still at
     /// work); on the window's thread.</summary>
@@ -100,7 +100,7 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
         return Finish(prepared, others, wait.ElapsedMilliseconds);
     }
 
-    private static Preparation Prepare(string? contentRoot, int supersample, string? cacheDataDir)
+    private static Preparation PrepareWithoutWindow(string? contentRoot, int supersample, string? cacheDataDir)
     {
         var sw = Stopwatch.StartNew();
         var cache = PictureCache.Open(cacheDataDir, contentRoot, supersample);

@@ -4,8 +4,8 @@ using RColor = Raylib_cs.Color;
 
 namespace Varnholt.Desktop.Rendering;
 
-/// <summary>A handful of painted pictures for the engine demo scene. They are painted when that scene is
-/// built (it asks the library to prepare them), not at every start of the game.</summary>
+/// <summary>A handful of painted pictures for the engine demo scene. They are painted when a scene that
+/// shows them is built (the window prepares a new scene's pictures), not at every start of the game.</summary>
 public static class DemoPainters
 {
     public static BasicSpriteSource Create()
