@@ -4,8 +4,10 @@ using Varnholt.Game;
 namespace Varnholt.Bench;
 
 /// <summary>
-/// One save and one load of a well-played profile (30 levels in every mode, every upgrade stored) through
-/// the data root, to memory and to a real disk folder (the disk save includes its flush to disk).
+/// One save and one load of a well-played profile (every level of the campaign in every mode, every
+/// upgrade stored) through the data root, to memory and to a real disk folder (the disk save includes its
+/// flush to disk). The profile is one the game can produce, so the load takes the common path: nothing to
+/// repair, no copy kept aside.
 /// </summary>
 [ShortRunJob]
 [MemoryDiagnoser]
@@ -32,7 +34,8 @@ public class SaveLoadBenchmarks
         _manager = TheDataManager.Instance!;
 
         var profile = TheDataManager.THE_PLAYER_DATA;
-        for (int level = 0; level < 30; level++)
+        int levels = Varnholt.Game.Battle.LevelFiles.LevelCatalog.CountFiles(world.Services.ContentRoot);
+        for (int level = 0; level < levels; level++)
         {
             profile.SetStar(level, level % 3 + 1, TheEnumManager.DIFFICUFT.Normal);
             profile.SetStar(level, 2, TheEnumManager.DIFFICUFT.Hard);
@@ -53,6 +56,8 @@ public class SaveLoadBenchmarks
     [Benchmark]
     public void Save() => _manager.SerialzerPlayerData();
 
+    // The generated benchmark project sees only this assembly's types (no transitive references), so the
+    // result goes back as a plain object: enough to keep the load from being optimised away.
     [Benchmark]
-    public ThePlayerData? Load() => _manager.DeserialzerPlayerData();
+    public object? Load() => _manager.DeserialzerPlayerData();
 }

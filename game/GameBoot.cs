@@ -8,6 +8,25 @@ namespace Varnholt.Game;
 /// </summary>
 public static class GameBoot
 {
+    /// <summary>
+    /// Builds, on a worker thread, what the game's start will need and can be built apart from the world:
+    /// the save file's XML serializer (the costliest part of loading the profile the first time). The
+    /// host calls this before opening its window; the start then finds it ready, or waits for the rest of
+    /// it. Nothing here touches a world or a mutable static.
+    /// </summary>
+    public static void WarmUpInBackground() => Task.Run(() =>
+    {
+        try
+        {
+            Progression.PlayerDataXml.Read(Progression.PlayerDataXml.Write(new ThePlayerData()));
+        }
+        catch (Exception ex)
+        {
+            // Only time is at stake: the start builds it again and reports whatever is really wrong.
+            Log.Warning($"Start-up warm-up failed: {ex.Message}");
+        }
+    });
+
     public static void Install(World world)
     {
         ArgumentNullException.ThrowIfNull(world);

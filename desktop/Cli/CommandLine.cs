@@ -11,13 +11,16 @@ public static class CommandLine
 {
     public const int UsageError = 2;
 
+    private static readonly OptionDefinition FastForward = OptionDefinition.Whole("fast-forward", 1, HostOptions.MaxFastForward,
+        "world steps per drawn frame: the game runs N times faster (tests and demos)");
+
     private static readonly OptionDefinition Out = OptionDefinition.Text("out", "FILE", "PNG file to write");
 
     public static IReadOnlyList<CommandDefinition> Commands { get; } =
     [
         new("play", "plays the game in a window", PlayCommand.Run)
         {
-            Options = [.. CommonOptions.Host, .. CommonOptions.Scene],
+            Options = [.. CommonOptions.Host, FastForward, .. CommonOptions.Scene],
         },
         new("sim", "plays one battle headless with a bot and prints its summary as JSON", SimCommand.Run)
         {

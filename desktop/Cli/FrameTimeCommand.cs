@@ -35,15 +35,17 @@ public static class FrameTimeCommand
         var first = Stopwatch.StartNew();
         window.Frame(1f / 60f, readInput: false);
         long firstMs = first.ElapsedMilliseconds;
-        var times = Time(window, warmup, frames);
+        var (times, switches) = Time(window, warmup, frames);
         Console.WriteLine($"{scene} at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}: {frames} frames after {warmup} warm-up, " +
-                          $"{Describe(times)}, {window.LastDrawCount} things drawn; window and pictures ready in {windowMs} ms, first frame {firstMs} ms");
+                          $"{Describe(times)}, {window.LastDrawCount} things drawn, {Describe(switches, "texture changes")} a frame; " +
+                          $"window and pictures ready in {windowMs} ms, first frame {firstMs} ms");
         if (args.Has("baseline"))
         {
             // The same count of plain atlas sprites on the same terrain, with no game: what the picture itself costs.
             world.Scenes.LoadNow(Painting.Gallery.RawSpritesScene.Name);
-            var raw = Time(window, warmup, frames);
-            Console.WriteLine($"{Painting.Gallery.RawSpritesScene.Name} baseline: {Describe(raw)}, {window.LastDrawCount} things drawn; " +
+            var (raw, rawSwitches) = Time(window, warmup, frames);
+            Console.WriteLine($"{Painting.Gallery.RawSpritesScene.Name} baseline: {Describe(raw)}, {window.LastDrawCount} things drawn, " +
+                              $"{Describe(rawSwitches, "texture changes")} a frame; " +
                               $"{scene} / baseline median {F(Median(times) / Median(raw))}");
         }
         var output = args.Get("out");
@@ -51,21 +53,28 @@ public static class FrameTimeCommand
         return 0;
     }
 
-    /// <summary>Steps the warm-up, then times each frame (step and draw up to the buffer swap); sorted.</summary>
-    private static double[] Time(GameWindow window, int warmup, int frames)
+    /// <summary>Steps the warm-up, then times each frame (step and draw up to the buffer swap) and counts
+    /// its texture changes; both sorted.</summary>
+    private static (double[] Times, double[] Switches) Time(GameWindow window, int warmup, int frames)
     {
         for (int i = 0; i < warmup; i++) window.Frame(1f / 60f, readInput: false);
         var times = new double[frames];
+        var switches = new double[frames];
         var sw = new Stopwatch();
         for (int i = 0; i < frames; i++)
         {
             sw.Restart();
             window.Frame(1f / 60f, readInput: false);
             times[i] = sw.Elapsed.TotalMilliseconds;
+            switches[i] = window.LastTextureSwitches;
         }
         Array.Sort(times);
-        return times;
+        Array.Sort(switches);
+        return (times, switches);
     }
+
+    private static string Describe(double[] sorted, string what) =>
+        $"{Median(sorted).ToString("F0", CultureInfo.InvariantCulture)} {what} (median; {sorted[0].ToString("F0", CultureInfo.InvariantCulture)}-{sorted[^1].ToString("F0", CultureInfo.InvariantCulture)})";
 
     private static double Median(double[] sorted) => sorted[sorted.Length / 2];
 

@@ -6,7 +6,7 @@ namespace Varnholt.Desktop.Cli;
 /// <summary>Plays the game in a window.</summary>
 public static class PlayCommand
 {
-    private static readonly HashSet<string> HostOptionNames = ["scene", "data-dir", "seed", "width", "height"];
+    private static readonly HashSet<string> HostOptionNames = ["scene", "data-dir", "seed", "width", "height", "fast-forward"];
 
     public static int Run(CommandArgs args)
     {

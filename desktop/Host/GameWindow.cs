@@ -20,6 +20,7 @@ public sealed class GameWindow : IDisposable
     private readonly TextDrawer _text;
     private readonly WorldRenderer _worldRenderer;
     private readonly UiRenderer _uiRenderer;
+    private readonly TextureSwitchCounter _textureSwitches = new();
     private readonly IAudioOutput _audio;
     private bool _focused = true;
     private bool _presentedOnce;
@@ -36,6 +37,10 @@ public sealed class GameWindow : IDisposable
     {
         _options = options;
         var phases = System.Diagnostics.Stopwatch.StartNew();
+        // What needs no window starts now on worker threads, beside the window's opening: the save file's
+        // serializer, the painters' recipes and the picture cache's reading.
+        Varnholt.Game.GameBoot.WarmUpInBackground();
+        var finishSprites = SpriteSources.Begin(options.DataDir);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint;
         if (!visible) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -59,7 +64,9 @@ public sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException();
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(_targetFps = 60);
+        // No frame pacing until the game's first frame is up: the loading picture's frames would each
+        // wait out a sixtieth of a second for nothing. The loop sets the game's own rate after that frame.
+        Raylib.SetTargetFPS(_targetFps = 0);
         LoadingPicture.Show(null);
         long window = phases.ElapsedMilliseconds;
         _text = new TextDrawer(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Quicksand-Bold.ttf"));
@@ -67,11 +74,13 @@ public sealed class GameWindow : IDisposable
         long font = phases.ElapsedMilliseconds;
         _audio = SafeCreateAudio();
         long audio = phases.ElapsedMilliseconds;
-        Sprites = SpriteSources.Create(options.DataDir);
+        Sprites = finishSprites();
         long pictures = phases.ElapsedMilliseconds;
-        _worldRenderer = new WorldRenderer(Sprites, _text);
-        _uiRenderer = new UiRenderer(Sprites, _text);
+        _text.Counter = _textureSwitches;
+        _worldRenderer = new WorldRenderer(Sprites, _text, _textureSwitches);
+        _uiRenderer = new UiRenderer(Sprites, _text, _textureSwitches);
         World = HostBoot.CreateWorld(options, _audio, new WindowScreen(), headless: false);
+        World.Scenes.Loaded += _ => ScenePictures.Prepare(World, Sprites);
         Log.Info($"Start-up: window {window} ms, font and loading picture {font - window} ms, sound {audio - font} ms, " +
                  $"pictures {pictures - audio} ms, game {phases.ElapsedMilliseconds - pictures} ms.");
     }
@@ -80,6 +89,9 @@ public sealed class GameWindow : IDisposable
     public ISpriteSource Sprites { get; }
     public TextDrawer Text => _text;
     public int LastDrawCount => _worldRenderer.LastDrawCount;
+
+    /// <summary>How often the last frame's draws changed texture (world and interface).</summary>
+    public int LastTextureSwitches => _textureSwitches.LastFrame;
 
     private static IAudioOutput SafeCreateAudio()
     {
@@ -116,16 +128,19 @@ public sealed class GameWindow : IDisposable
         _stopSignalled = true;
     }
 
-    /// <summary>One frame: input, step, audio, draw.</summary>
+    /// <summary>One frame: input, step (several times when fast-forwarding), audio, draw.</summary>
     public void Frame(float dt, bool readInput)
     {
         var picture = PictureFit.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (readInput) InputBridge.Read(World.Input, picture);
+        // Later steps of a fast-forwarded frame see the same input with no new presses: edges are made once.
+        for (int i = 1; i < _options.FastForward; i++) World.Step(dt);
         Step(dt);
         Raylib.BeginDrawing();
         _text.PrepareLabels();
         Draw(picture);
         Raylib.EndDrawing();
+        _textureSwitches.EndFrame();
         if (!_presentedOnce) ReportFirstFrame();
     }
 

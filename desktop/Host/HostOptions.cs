@@ -10,6 +10,10 @@ public sealed record HostOptions
     public int Seed { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+    /// <summary>World steps per drawn frame: the whole game runs this many times faster (tests and demos).</summary>
+    public int FastForward { get; init; } = 1;
+
+    public const int MaxFastForward = 16;
 
     public static HostOptions From(CommandArgs args)
     {
@@ -21,6 +25,7 @@ public sealed record HostOptions
             Seed = args.GetInt("seed", Environment.TickCount & 0x7FFFFFFF),
             Width = Math.Clamp(args.GetInt("width", 1280), 320, 7680),
             Height = Math.Clamp(args.GetInt("height", 720), 180, 4320),
+            FastForward = Math.Clamp(args.GetInt("fast-forward", 1), 1, MaxFastForward),
         };
     }
 

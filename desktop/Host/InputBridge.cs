@@ -7,6 +7,7 @@ namespace Varnholt.Desktop.Host;
 public static class InputBridge
 {
     private static readonly (KeyboardKey From, Key To)[] Keys = BuildKeys();
+    private static readonly HashSet<KeyboardKey> Tapped = [];
 
     public static void Read(InputState input, PixelRect picture)
     {
@@ -14,7 +15,11 @@ public static class InputBridge
         var normalized = new Vector2((m.X - picture.X) / picture.Width, (m.Y - picture.Y) / picture.Height);
         input.SetPointer(normalized, Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetSecondary(Raylib.IsMouseButtonDown(MouseButton.Right));
-        foreach (var (from, to) in Keys) input.SetKey(to, Raylib.IsKeyDown(from));
+        // A key pressed and let go inside one long frame (one that paints a picture, say) is only in the
+        // press queue: it counts as down for this frame, so a quick tap is never lost.
+        Tapped.Clear();
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed()) Tapped.Add((KeyboardKey)code);
+        foreach (var (from, to) in Keys) input.SetKey(to, Raylib.IsKeyDown(from) || Tapped.Contains(from));
         var wheel = Raylib.GetMouseWheelMoveV();
         float notches = MathF.Abs(wheel.Y) >= MathF.Abs(wheel.X) ? wheel.Y : wheel.X;
         if (notches != 0f) input.AddWheel(notches);

@@ -17,8 +17,24 @@ internal static class AtlasCacheFile
 
     private static string PageName(int page) => "atlas-page-" + page.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A cached atlas read and checked, not yet on the GPU.</summary>
+    public sealed record Stored(byte[][] Pixels, List<(string Name, int Page, Rectangle Rect, Vector2 Size, Vector2 Pivot)> Entries, int Cells, int Triangles)
+    {
+        public bool Holds(IEnumerable<string> names)
+        {
+            var held = Entries.Select(e => e.Name).ToHashSet(StringComparer.Ordinal);
+            return names.All(held.Contains);
+        }
+    }
+
     /// <summary>The cached atlas, or none when the cache has no complete, sound copy.</summary>
-    public static AtlasBaker.Result? TryLoad(PictureCache cache)
+    public static AtlasBaker.Result? TryLoad(PictureCache cache) => Read(cache) is { } stored ? Upload(stored) : null;
+
+    /// <summary>
+    /// Reads and checks the cached atlas without touching the GPU, so it can run on a worker thread while
+    /// the window opens; none when the cache has no complete, sound copy.
+    /// </summary>
+    public static Stored? Read(PictureCache cache)
     {
         if (!cache.TryLoad(IndexName, out var indexBytes, out _, out _)) return null;
         var lines = Encoding.UTF8.GetString(indexBytes).Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -39,7 +55,6 @@ internal static class AtlasCacheFile
             else pixels[p] = px;
         });
         if (!allSound) return null;
-        var result = new AtlasBaker.Result { CellsPainted = cells, Triangles = triangles };
         var entries = new List<(string Name, int Page, Rectangle Rect, Vector2 Size, Vector2 Pivot)>(lines.Length);
         for (int i = 2; i < lines.Length; i++)
         {
@@ -50,7 +65,15 @@ internal static class AtlasCacheFile
                 if (!float.TryParse(f[k + 2], NumberStyles.Float, CultureInfo.InvariantCulture, out n[k])) return null;
             entries.Add((f[0], page, new Rectangle(n[0], n[1], n[2], n[3]), new Vector2(n[4], n[5]), new Vector2(n[6], n[7])));
         }
-        // Only now, with everything read and sound, does the GPU get the pages.
+        return new Stored(pixels, entries, cells, triangles);
+    }
+
+    /// <summary>Hands a read atlas to the GPU: on the window's thread.</summary>
+    public static AtlasBaker.Result Upload(Stored stored)
+    {
+        var (pixels, entries) = (stored.Pixels, stored.Entries);
+        int pages = pixels.Length;
+        var result = new AtlasBaker.Result { CellsPainted = stored.Cells, Triangles = stored.Triangles };
         var upload = System.Diagnostics.Stopwatch.StartNew();
         for (int p = 0; p < pages; p++)
         {

@@ -55,14 +55,56 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
 
     internal AtlasBaker.Result Atlas { get; }
 
+    /// <summary>
+    /// What a start can do before its window exists, on any thread: the cache's key, the recipes of every
+    /// painter, and a cached atlas read from disk and checked. The window's thread finishes it.
+    /// </summary>
+    public sealed class Preparation
+    {
+        internal Preparation(PictureCache cache, PainterCatalog catalog, AtlasCacheFile.Stored? stored, string? contentRoot, int supersample)
+        {
+            Cache = cache;
+            Catalog = catalog;
+            Stored = stored;
+            ContentRoot = contentRoot;
+            Supersample = supersample;
+        }
+
+        internal PictureCache Cache { get; }
+        internal PainterCatalog Catalog { get; }
+        internal AtlasCacheFile.Stored? Stored { get; }
+        internal string? ContentRoot { get; }
+        internal int Supersample { get; }
+        internal long KeyMs { get; init; }
+        internal long RecipesMs { get; init; }
+        internal long ReadMs { get; init; }
+    }
+
+    /// <summary>Prepares on a worker thread (see <see cref="Preparation"/>); hand the task to <see cref="Create(Task{Preparation}, ISpriteSource?)"/>.</summary>
+    public static Task<Preparation> BeginPreparing(string? contentRoot, int supersample, string? cacheDataDir) =>
+        Task.Run(() => Prepare(contentRoot, supersample, cacheDataDir));
+
     /// <summary>Paints the atlas. Needs a window (an OpenGL context): call after InitWindow. Level terrains
     /// come from the level files under <paramref name="contentRoot"/>; names no painter knows are passed on
     /// to <paramref name="others"/> when it has them (the host's demo pictures).</summary>
-    public static PainterLibrary Create(string? contentRoot = null, int supersample = 4, ISpriteSource? others = null, string? cacheDataDir = null)
+    public static PainterLibrary Create(string? contentRoot = null, int supersample = 4, ISpriteSource? others = null, string? cacheDataDir = null) =>
+        Finish(Prepare(contentRoot, supersample, cacheDataDir), others, waitMs: 0);
+
+    /// <summary>Finishes a preparation begun before the window opened (waiting for it if it is still at
+    /// work); on the window's thread.</summary>
+    public static PainterLibrary Create(Task<Preparation> preparing, ISpriteSource? others = null)
+    {
+        ArgumentNullException.ThrowIfNull(preparing);
+        var wait = Stopwatch.StartNew();
+        var prepared = preparing.GetAwaiter().GetResult();
+        return Finish(prepared, others, wait.ElapsedMilliseconds);
+    }
+
+    private static Preparation Prepare(string? contentRoot, int supersample, string? cacheDataDir)
     {
         var sw = Stopwatch.StartNew();
         var cache = PictureCache.Open(cacheDataDir, contentRoot, supersample);
-        long openMs = sw.ElapsedMilliseconds;
+        long keyMs = sw.ElapsedMilliseconds;
         var catalog = new PainterCatalog();
         catalog.AddFixed(FallbackName, 0.8f, 0.8f, 0.5f, 0.5f, PaintFallback);
         UiPainters.Register(catalog);
@@ -75,24 +117,36 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
         Towers.TowerPainters.Register(catalog);
         Skills.SkillPainters.Register(catalog);
         // The recipes are only recorded here, not painted; a cached atlas is used when it holds every one of them.
-        long keyMs = sw.ElapsedMilliseconds;
-        var cached = AtlasCacheFile.TryLoad(cache);
-        long loadMs = sw.ElapsedMilliseconds - keyMs;
-        if (cached is not null && !catalog.Recipes.All(r => cached.Frames.ContainsKey(r.Name)))
+        long recipesMs = sw.ElapsedMilliseconds - keyMs;
+        var stored = AtlasCacheFile.Read(cache);
+        if (stored is not null && !stored.Holds(catalog.Recipes.Select(r => r.Name)))
         {
             Log.Warning("Picture cache: the cached atlas lacks sprites the painters make; painting it again.");
-            cached.Dispose();
-            cached = null;
+            stored = null;
         }
-        var atlas = cached ?? new AtlasBaker(supersample).Bake(catalog.Recipes);
+        return new Preparation(cache, catalog, stored, contentRoot, supersample)
+        {
+            KeyMs = keyMs, RecipesMs = recipesMs, ReadMs = sw.ElapsedMilliseconds - keyMs - recipesMs,
+        };
+    }
+
+    private static PainterLibrary Finish(Preparation prepared, ISpriteSource? others, long waitMs)
+    {
+        var sw = Stopwatch.StartNew();
+        var (cache, catalog, supersample) = (prepared.Cache, prepared.Catalog, prepared.Supersample);
+        var cached = prepared.Stored is { } stored ? AtlasCacheFile.Upload(stored) : null;
+        var atlas = cached ?? new AtlasBaker(supersample).Bake(AtlasPageOrder.FieldFirst(catalog.Recipes));
         if (cached is null) AtlasCacheFile.Save(cache, atlas);
         var lazy = new Dictionary<string, Func<SpriteFrame>>(StringComparer.Ordinal);
-        var terrain = new TerrainLibrary(atlas, contentRoot, cache);
+        var terrain = new TerrainLibrary(atlas, prepared.ContentRoot, cache);
         terrain.RegisterLazy(lazy);
         sw.Stop();
+        long prep = prepared.KeyMs + prepared.RecipesMs + prepared.ReadMs;
         Log.Info($"Painters: {catalog.Recipes.Count} sprites ({atlas.Triangles} triangles) on {atlas.PageCount} atlas pages " +
-                 (cached is null ? $"painted in {sw.ElapsedMilliseconds} ms ({supersample}x supersampled)" : $"loaded from the picture cache in {sw.ElapsedMilliseconds} ms (key {openMs} ms, recipes {keyMs - openMs} ms, pages {loadMs} ms of which {atlas.UploadMs} ms uploading)") +
-                 $"; {lazy.Count} map pictures painted on first use.");
+                 (cached is null ? $"painted in {sw.ElapsedMilliseconds} ms ({supersample}x supersampled)"
+                     : $"loaded from the picture cache in {sw.ElapsedMilliseconds} ms ({atlas.UploadMs} ms uploading)") +
+                 $", after {prep} ms of preparing (key {prepared.KeyMs} ms, recipes {prepared.RecipesMs} ms, reading the cache {prepared.ReadMs} ms; " +
+                 $"{waitMs} ms of it waited for); {lazy.Count} map pictures painted on first use.");
         return new PainterLibrary(atlas, lazy, sw.Elapsed, others) { FromCache = cached is not null, _cache = cache };
     }
 
@@ -124,10 +178,12 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
         return _fallback;
     }
 
-    /// <summary>Paints a lazily painted picture now (a scene can call this while it loads).</summary>
+    /// <summary>Paints a lazily painted picture now (a scene can call this while it loads, outside any
+    /// frame's drawing), whether it is one of ours or one we hand through.</summary>
     public void Prepare(string name)
     {
         if (_lazy.ContainsKey(name)) Get(name);
+        else if (!_frames.ContainsKey(name) && _others is not null && _others.Has(name)) _others.Get(name);
     }
 
     public void Dispose()

@@ -4,7 +4,8 @@ using RColor = Raylib_cs.Color;
 
 namespace Varnholt.Desktop.Rendering;
 
-/// <summary>A handful of painted pictures for the engine demo scene.</summary>
+/// <summary>A handful of painted pictures for the engine demo scene. They are painted when that scene is
+/// built (it asks the library to prepare them), not at every start of the game.</summary>
 public static class DemoPainters
 {
     public static BasicSpriteSource Create()
@@ -16,7 +17,6 @@ public static class DemoPainters
         s.Add("demo/blob/gold", new Vector2(1.2f, 1.2f), (w, h) => PaintBlob(w, h, new RColor(240, 190, 60, 255), new RColor(190, 130, 30, 255)));
         s.Add("demo/ring", new Vector2(1.6f, 1.6f), PaintRing);
         s.Add("demo/button", new Vector2(3.6f, 1.2f), PaintButton);
-        s.PaintAll();
         return s;
     }
 

@@ -30,7 +30,7 @@ internal sealed class LabelPage : IDisposable
 
     public int Count => _entries.Count;
 
-    public bool TryDraw(string text, float anchorX, float centerY, float size, TextAlign align, RColor color, RColor outline, float outlineWidth)
+    public bool TryDraw(string text, float anchorX, float centerY, float size, TextAlign align, RColor color, RColor outline, float outlineWidth, TextureSwitchCounter? counter)
     {
         bool outlined = outlineWidth > 0.3f && outline.A > 0;
         byte opacity = Math.Max(color.A, outlined ? outline.A : (byte)0);
@@ -54,6 +54,7 @@ internal sealed class LabelPage : IDisposable
         // Render textures are stored upside down: the source rectangle is flipped.
         var src = new Rectangle(r.X, PageSize - r.Y - r.Height, r.Width, -r.Height);
         var dest = new Rectangle(blockX - e.Pad * scale, top - e.Pad * scale, r.Width * scale, r.Height * scale);
+        counter?.Use(_page.Texture.Id);
         Raylib.DrawTexturePro(_page.Texture, src, dest, Vector2.Zero, 0f, new RColor((byte)255, (byte)255, (byte)255, opacity));
         return true;
     }

@@ -4,6 +4,13 @@ namespace Varnholt.Desktop.Rendering;
 /// own pictures through. Its argument is the data folder, where baked pictures are kept between runs.</summary>
 public static class SpriteSources
 {
-    public static Func<string?, ISpriteSource> Create { get; set; } = dataDir =>
-        Painting.PainterLibrary.Create(Path.Combine(AppContext.BaseDirectory, "content"), others: DemoPainters.Create(), cacheDataDir: dataDir);
+    /// <summary>
+    /// Starts what needs no window (the picture cache read and checked, the painters' recipes) on a worker
+    /// thread; the function it gives finishes the source on the window's thread, once the window is open.
+    /// </summary>
+    public static Func<ISpriteSource> Begin(string? dataDir)
+    {
+        var preparing = Painting.PainterLibrary.BeginPreparing(Path.Combine(AppContext.BaseDirectory, "content"), 4, dataDir);
+        return () => Painting.PainterLibrary.Create(preparing, others: DemoPainters.Create());
+    }
 }

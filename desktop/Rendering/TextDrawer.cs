@@ -35,12 +35,16 @@ public sealed class TextDrawer : IDisposable
 
     public Font Font => _font;
 
+    /// <summary>Hears the texture of every draw, when the window counts them.</summary>
+    public TextureSwitchCounter? Counter { get; set; }
+
     public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(_font, text, size, size * Spacing);
 
     /// <summary>Draws text with its top-left corner at <paramref name="pos"/>, with an optional outline.</summary>
     public void Draw(string text, Vector2 pos, float size, RColor color, RColor outline, float outlineWidth)
     {
         if (string.IsNullOrEmpty(text) || size < 1f) return;
+        Counter?.Use(_font.Texture.Id);
         float spacing = size * Spacing;
         if (outlineWidth > 0.3f && outline.A > 0)
         {
@@ -62,7 +66,7 @@ public sealed class TextDrawer : IDisposable
     public void DrawAligned(string text, float anchorX, float centerY, float size, TextAlign align, RColor color, RColor outline, float outlineWidth)
     {
         if (string.IsNullOrEmpty(text) || size < 1f) return;
-        if (_labels.TryDraw(text, anchorX, centerY, size, align, color, outline, outlineWidth)) return;
+        if (_labels.TryDraw(text, anchorX, centerY, size, align, color, outline, outlineWidth, Counter)) return;
         DrawAlignedGlyphs(text, anchorX, centerY, size, align, color, outline, outlineWidth);
     }
 

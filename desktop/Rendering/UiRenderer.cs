@@ -14,11 +14,13 @@ public sealed class UiRenderer
     private readonly ISpriteSource _sprites;
     private readonly TextDrawer _text;
     private readonly Stack<PixelRect> _clips = new();
+    private readonly TextureSwitchCounter _counter;
 
-    public UiRenderer(ISpriteSource sprites, TextDrawer text)
+    public UiRenderer(ISpriteSource sprites, TextDrawer text, TextureSwitchCounter counter)
     {
         _sprites = sprites;
         _text = text;
+        _counter = counter;
     }
 
     public void Draw(World world, PixelRect picture)
@@ -93,11 +95,13 @@ public sealed class UiRenderer
         if (image.Sprite is null)
         {
             var dest = image.Fill == FillMethod.Horizontal ? px with { Width = px.Width * fill } : px;
+            _counter.Use(Rlgl.GetTextureIdDefault());
             if (image.Fill == FillMethod.Radial && fill < 1f) DrawRadial(null, default, px, fill, color);
             else Raylib.DrawRectangleRec(new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), color);
             return;
         }
         var frame = _sprites.Get(image.Sprite);
+        _counter.Use(frame.Texture.Id);
         if (image.PreserveAspect && frame.WorldSize.X > 0 && frame.WorldSize.Y > 0)
         {
             float aspect = frame.WorldSize.X / frame.WorldSize.Y;

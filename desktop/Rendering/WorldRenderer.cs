@@ -9,7 +9,9 @@ namespace Varnholt.Desktop.Rendering;
 /// <summary>
 /// Draws the world through each live camera, straight into the window inside the camera's viewport
 /// (a scissor keeps the bands clean). Sprites, labels and lines draw by sorting order, then depth
-/// (higher z first), then creation order. Nothing here allocates per frame.
+/// (higher z first), then creation order; within a sorting order, sprites that cannot touch a common
+/// pixel are grouped by atlas page (<see cref="DrawBatcher"/>), so the picture is the same with fewer
+/// texture changes. Nothing here allocates per frame.
 /// </summary>
 public sealed class WorldRenderer
 {
@@ -36,16 +38,34 @@ public sealed class WorldRenderer
         }
     }
 
+    /// <summary>A sprite worked out for one camera: what <see cref="Raylib.DrawTexturePro"/> is given.</summary>
+    private struct SpriteDraw
+    {
+        public Texture2D Texture;
+        public Rectangle Source, Dest;
+        public Vector2 Origin;
+        public float Rotation;
+        public RColor Color;
+        public bool Visible;
+    }
+
     private static readonly ItemComparer Comparer = new();
+    private readonly DrawBatcher _batcher = new();
+    private SpriteDraw[] _spriteDraws = new SpriteDraw[1024];
+    private DrawBatcher.Draw[] _draws = new DrawBatcher.Draw[1024];
+    private int[] _drawItems = new int[1024];
+    private int[] _order = new int[1024];
     private readonly ISpriteSource _sprites;
     private readonly TextDrawer _text;
+    private readonly TextureSwitchCounter _counter;
     private Item[] _items = new Item[1024];
     private readonly List<Camera> _cameras = new();
 
-    public WorldRenderer(ISpriteSource sprites, TextDrawer text)
+    public WorldRenderer(ISpriteSource sprites, TextDrawer text, TextureSwitchCounter counter)
     {
         _sprites = sprites;
         _text = text;
+        _counter = counter;
     }
 
     public int LastDrawCount { get; private set; }
@@ -63,20 +83,106 @@ public sealed class WorldRenderer
             var vp = picture.Sub(cam.Viewport);
             if (vp.Width < 1 || vp.Height < 1) continue;
             Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height));
+            _counter.Use(Rlgl.GetTextureIdDefault());
             Raylib.DrawRectangle((int)vp.X, (int)vp.Y, (int)MathF.Ceiling(vp.Width), (int)MathF.Ceiling(vp.Height), cam.Background.ToRaylib());
             var view = new View(cam, vp);
-            for (int i = 0; i < count; i++)
+            Prepare(reg, count, view);
+            _batcher.SetArea(vp.X, vp.Y, vp.Width, vp.Height);
+            for (int start = 0; start < count;)
             {
-                ref var it = ref _items[i];
-                switch (it.Kind)
-                {
-                    case Kind.Sprite: DrawSprite(reg.Sprites[it.Index], it.Position, view); break;
-                    case Kind.Label: DrawLabel(reg.Labels[it.Index], view); break;
-                    case Kind.Line: DrawLine(reg.Lines[it.Index], view); break;
-                }
+                int end = start + 1;
+                while (end < count && _items[end].Order == _items[start].Order) end++;
+                DrawLayer(reg, start, end, view);
+                start = end;
             }
             Raylib.EndScissorMode();
         }
+    }
+
+    /// <summary>Works out every sprite's quad for this camera.</summary>
+    private void Prepare(RenderRegistry reg, int count, in View view)
+    {
+        if (_spriteDraws.Length < count)
+        {
+            _spriteDraws = new SpriteDraw[_items.Length];
+            _draws = new DrawBatcher.Draw[_items.Length];
+            _drawItems = new int[_items.Length];
+            _order = new int[_items.Length];
+        }
+        for (int i = 0; i < count; i++)
+        {
+            ref var it = ref _items[i];
+            if (it.Kind == Kind.Sprite) PrepareSprite(reg.Sprites[it.Index], it.Position, view, ref _spriteDraws[i]);
+        }
+    }
+
+    /// <summary>Draws items [start, end), one sorting order, grouped by texture where the picture allows.</summary>
+    private void DrawLayer(RenderRegistry reg, int start, int end, in View view)
+    {
+        int n = 0;
+        for (int i = start; i < end; i++)
+        {
+            ref var it = ref _items[i];
+            if (it.Kind == Kind.Sprite)
+            {
+                if (!_spriteDraws[i].Visible) continue;
+                _draws[n] = BoxOf(_spriteDraws[i]);
+            }
+            // Labels and lines keep their place against everything in their layer.
+            else _draws[n] = DrawBatcher.Draw.BarrierDraw;
+            _drawItems[n++] = i;
+        }
+        var order = _order.AsSpan(0, n);
+        if (n > 1) _batcher.Order(_draws.AsSpan(0, n), order);
+        else if (n == 1) order[0] = 0;
+        for (int k = 0; k < n; k++)
+        {
+            int i = _drawItems[order[k]];
+            ref var it = ref _items[i];
+            switch (it.Kind)
+            {
+                case Kind.Sprite:
+                    ref var d = ref _spriteDraws[i];
+                    _counter.Use(d.Texture.Id);
+                    Raylib.DrawTexturePro(d.Texture, d.Source, d.Dest, d.Origin, d.Rotation, d.Color);
+                    break;
+                case Kind.Label: DrawLabel(reg.Labels[it.Index], view); break;
+                case Kind.Line: DrawLine(reg.Lines[it.Index], view); break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The pixels a quad can touch: its corners turned as the quad is (the same sums raylib does), with a
+    /// pixel's margin for the edge pixels filtering reaches.
+    /// </summary>
+    private static DrawBatcher.Draw BoxOf(in SpriteDraw d)
+    {
+        float x = d.Dest.X, y = d.Dest.Y, dx = -d.Origin.X, dy = -d.Origin.Y, w = d.Dest.Width, h = d.Dest.Height;
+        float minX, minY, maxX, maxY;
+        if (d.Rotation == 0f)
+        {
+            minX = x + dx;
+            minY = y + dy;
+            maxX = minX + w;
+            maxY = minY + h;
+        }
+        else
+        {
+            float sin = MathF.Sin(d.Rotation * (MathF.PI / 180f)), cos = MathF.Cos(d.Rotation * (MathF.PI / 180f));
+            minX = minY = float.PositiveInfinity;
+            maxX = maxY = float.NegativeInfinity;
+            for (int c = 0; c < 4; c++)
+            {
+                float cx = dx + (c is 1 or 2 ? w : 0f), cy = dy + (c >= 2 ? h : 0f);
+                float px = x + cx * cos - cy * sin, py = y + cx * sin + cy * cos;
+                minX = MathF.Min(minX, px);
+                maxX = MathF.Max(maxX, px);
+                minY = MathF.Min(minY, py);
+                maxY = MathF.Max(maxY, py);
+            }
+        }
+        return new DrawBatcher.Draw(d.Texture.Id, minX - 1f, minY - 1f, maxX + 1f, maxY + 1f);
     }
 
     private int Collect(RenderRegistry reg)
@@ -124,8 +230,9 @@ public sealed class WorldRenderer
         public Vector2 ToPixels(float x, float y) => new(Cx + (x - CamX) * Ppu, Cy - (y - CamY) * Ppu);
     }
 
-    private void DrawSprite(SpriteRenderer s, Vector3 pos, in View view)
+    private void PrepareSprite(SpriteRenderer s, Vector3 pos, in View view, ref SpriteDraw d)
     {
+        d.Visible = false;
         var frame = _sprites.Get(s.Sprite!);
         var t = s.Transform;
         var scale = t.LossyScale;
@@ -141,7 +248,13 @@ public sealed class WorldRenderer
         if (flipY) src.Height = -src.Height;
         var center = view.ToPixels(pos.X, pos.Y);
         var pivot = new Vector2(flipX ? 1 - frame.Pivot.X : frame.Pivot.X, flipY ? 1 - frame.Pivot.Y : frame.Pivot.Y);
-        Raylib.DrawTexturePro(frame.Texture, src, new Rectangle(center.X, center.Y, w, h), new Vector2(pivot.X * w, pivot.Y * h), -t.Rotation, s.Color.ToRaylib());
+        d.Texture = frame.Texture;
+        d.Source = src;
+        d.Dest = new Rectangle(center.X, center.Y, w, h);
+        d.Origin = new Vector2(pivot.X * w, pivot.Y * h);
+        d.Rotation = -t.Rotation;
+        d.Color = s.Color.ToRaylib();
+        d.Visible = true;
     }
 
     private void DrawLabel(TextLabel l, in View view)
@@ -152,10 +265,11 @@ public sealed class WorldRenderer
         _text.DrawAligned(l.Text, p.X, p.Y, size, l.Align, l.Color.ToRaylib(), l.OutlineColor.ToRaylib(), l.OutlineWidth * view.Ppu);
     }
 
-    private static void DrawLine(LineRenderer l, in View view)
+    private void DrawLine(LineRenderer l, in View view)
     {
         int n = l.Points.Count;
         if (n < 2) return;
+        _counter.Use(Rlgl.GetTextureIdDefault());
         var origin = l.Local ? l.Transform.Position : Vector3.Zero;
         float width = MathF.Max(1f, l.Width * view.Ppu);
         RColor color = l.Color.ToRaylib();

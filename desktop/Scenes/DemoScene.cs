@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnholt.Desktop.Rendering;
 
 namespace Varnholt.Desktop.Scenes;
 
@@ -7,7 +8,15 @@ public static class DemoScene
 {
     public const string Name = "Demo";
 
-    public static void Register(World world) => world.Scenes.Register(Name, Build);
+    private static readonly string[] Pictures = ["demo/ground", "demo/blob/red", "demo/blob/blue", "demo/blob/gold", "demo/button", "demo/ring"];
+
+    public static void Register(World world, ISpriteSource sprites) => world.Scenes.Register(Name, w =>
+    {
+        // Only this scene shows these pictures: they are painted now, while it is built, not at every start.
+        if (sprites is Painting.PainterLibrary library)
+            foreach (var name in Pictures) library.Prepare(name);
+        Build(w);
+    });
 
     private static void Build(World world)
     {

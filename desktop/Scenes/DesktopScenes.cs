@@ -7,7 +7,7 @@ public static class DesktopScenes
 {
     public static void Register(World world, GameWindow window)
     {
-        DemoScene.Register(world);
+        DemoScene.Register(world, window.Sprites);
         Painting.Gallery.GalleryScene.Register(world, window.Sprites);
         Painting.Gallery.CrowdScene.Register(world);
         Painting.Gallery.RawSpritesScene.Register(world);

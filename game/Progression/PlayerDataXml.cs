@@ -24,7 +24,7 @@ public static class PlayerDataXml
         NewLineHandling = NewLineHandling.Replace,
     };
 
-    private static readonly XmlReaderSettings ReaderSettings = new()
+    internal static readonly XmlReaderSettings ReaderSettings = new()
     {
         // The file comes from outside the game: no DTDs (entity expansion) and no external fetches.
         DtdProcessing = DtdProcessing.Prohibit,
@@ -59,6 +59,14 @@ public static class PlayerDataXml
     {
         if (xml.Length > 0 && xml[0] == '\uFEFF') xml = xml[1..];
         return PlayerDataXmlRepair.Mend(xml, ReaderSettings);
+    }
+
+    /// <summary>True when the mending would change nothing (see <see cref="PlayerDataXmlRepair.NeedsNoMending"/>);
+    /// <paramref name="present"/> gets the fields the text holds.</summary>
+    public static bool NeedsNoMending(string xml, HashSet<string> present)
+    {
+        if (xml.Length > 0 && xml[0] == '\uFEFF') xml = xml[1..];
+        return PlayerDataXmlRepair.NeedsNoMending(xml, ReaderSettings, present);
     }
 
     /// <summary>Every element a profile has: one per public field, then GEM.</summary>

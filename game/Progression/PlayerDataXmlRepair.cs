@@ -23,6 +23,14 @@ public static class PlayerDataXmlRepair
     /// <summary>The mended text and what was mended; the text as it was when it is no profile document at all.</summary>
     public static (string Xml, List<string> Notes) Mend(string xml, XmlReaderSettings settings)
     {
+        // A file the game wrote needs nothing: one streaming pass proves it, and the text goes on as it is.
+        if (NeedsNoMending(xml, settings, present: null)) return (xml, new List<string>());
+        return MendDocument(xml, settings);
+    }
+
+    /// <summary>The mending itself, on the whole document, whatever the text holds.</summary>
+    internal static (string Xml, List<string> Notes) MendDocument(string xml, XmlReaderSettings settings)
+    {
         var notes = new List<string>();
         XDocument doc;
         try
@@ -61,7 +69,7 @@ public static class PlayerDataXmlRepair
     {
         if (e.HasElements) return Drop(e, name, "holds elements, not a number", notes);
         var text = e.Value;
-        if (int.TryParse(text, WholeStyle, CultureInfo.InvariantCulture, out _)) return true;
+        if (IsWhole(text)) return true;
         if (BigInteger.TryParse(text, WholeStyle, CultureInfo.InvariantCulture, out var big))
         {
             var nearest = big > int.MaxValue ? int.MaxValue : int.MinValue;
@@ -74,7 +82,7 @@ public static class PlayerDataXmlRepair
 
     private static bool MendBool(XElement e, string name, List<string>? notes)
     {
-        if (!e.HasElements && e.Value.Trim() is "true" or "false" or "1" or "0") return true;
+        if (!e.HasElements && IsBool(e.Value)) return true;
         e.Value = "false";
         notes?.Add($"{name}: '{Short(e.Value)}' is not true or false; set to false");
         return true;
@@ -82,7 +90,7 @@ public static class PlayerDataXmlRepair
 
     private static void MendName(XElement e, string name, Type enumType, List<string> notes)
     {
-        if (!e.HasElements && Enum.GetNames(enumType).Contains(e.Value.Trim(), StringComparer.Ordinal)) return;
+        if (!e.HasElements && IsName(enumType, e.Value)) return;
         Drop(e, name, $"'{Short(e.Value)}' is not one of {string.Join(", ", Enum.GetNames(enumType))}", notes);
     }
 
@@ -101,6 +109,114 @@ public static class PlayerDataXmlRepair
         e.Remove();
         notes?.Add($"{name}: {why}; the default is used");
         return false;
+    }
+
+    // The tests of a value's kind, shared by the streaming check and the mending, so the two cannot disagree.
+    private static bool IsWhole(string text) => int.TryParse(text, WholeStyle, CultureInfo.InvariantCulture, out _);
+
+    private static bool IsBool(string text) => text.Trim() is "true" or "false" or "1" or "0";
+
+    private static bool IsName(Type enumType, string text) => Enum.GetNames(enumType).Contains(text.Trim(), StringComparer.Ordinal);
+
+    /// <summary>
+    /// True when the text is a profile document in which the mending would change nothing: each known
+    /// field given once, every value of its field's kind, every whole number inside its range. Read in one
+    /// streaming pass without building the document. Errs towards false (then the full mending runs), and
+    /// fills <paramref name="present"/> with the fields the text holds.
+    /// </summary>
+    public static bool NeedsNoMending(string xml, XmlReaderSettings settings, HashSet<string>? present)
+    {
+        present ??= new HashSet<string>(StringComparer.Ordinal);
+        try
+        {
+            using var reader = XmlReader.Create(new StringReader(xml), settings);
+            if (reader.MoveToContent() != XmlNodeType.Element || reader.LocalName != nameof(ThePlayerData)) return false;
+            if (reader.IsEmptyElement) return true;
+            reader.Read();
+            while (reader.NodeType != XmlNodeType.EndElement)
+            {
+                if (reader.NodeType != XmlNodeType.Element)
+                {
+                    if (!reader.Read()) return false;
+                    continue;
+                }
+                var name = reader.LocalName;
+                var type = name == nameof(ThePlayerData.GEM) ? typeof(int) : FieldTypes.GetValueOrDefault(name);
+                if (type is null)
+                {
+                    reader.Skip();
+                    continue;
+                }
+                if (!present.Add(name)) return false;
+                bool sound = type == typeof(int) ? ReadScalar(reader, out var text) && IsWhole(text)
+                    : type == typeof(bool) ? ReadScalar(reader, out text) && IsBool(text)
+                    : type.IsEnum ? ReadScalar(reader, out text) && IsName(type, text)
+                    : type == typeof(List<int>) ? ReadEntries(reader, IsWhole)
+                    : type == typeof(List<bool>) ? ReadEntries(reader, IsBool)
+                    : Skip(reader);
+                if (!sound) return false;
+            }
+            return true;
+        }
+        catch (XmlException)
+        {
+            return false;
+        }
+    }
+
+    private static bool Skip(XmlReader reader)
+    {
+        reader.Skip();
+        return true;
+    }
+
+    /// <summary>The text of an element that must hold no elements; false when it holds some.</summary>
+    private static bool ReadScalar(XmlReader reader, out string text)
+    {
+        text = "";
+        if (reader.IsEmptyElement)
+        {
+            reader.Read();
+            return true;
+        }
+        reader.Read();
+        while (reader.NodeType != XmlNodeType.EndElement)
+        {
+            switch (reader.NodeType)
+            {
+                case XmlNodeType.Element:
+                case XmlNodeType.None:
+                    return false;
+                case XmlNodeType.Text or XmlNodeType.CDATA or XmlNodeType.Whitespace or XmlNodeType.SignificantWhitespace:
+                    text += reader.Value;
+                    break;
+            }
+            reader.Read();
+        }
+        reader.Read();
+        return true;
+    }
+
+    /// <summary>Every entry element of a list holds a value of the list's kind (text between entries is ignored, as the mending does).</summary>
+    private static bool ReadEntries(XmlReader reader, Func<string, bool> sound)
+    {
+        if (reader.IsEmptyElement)
+        {
+            reader.Read();
+            return true;
+        }
+        reader.Read();
+        while (reader.NodeType != XmlNodeType.EndElement)
+        {
+            if (reader.NodeType == XmlNodeType.None) return false;
+            if (reader.NodeType == XmlNodeType.Element)
+            {
+                if (!ReadScalar(reader, out var text) || !sound(text)) return false;
+            }
+            else reader.Read();
+        }
+        reader.Read();
+        return true;
     }
 
     private static string Short(string text) => text.Length <= 24 ? text.Trim() : text[..24].Trim() + "...";

@@ -54,9 +54,14 @@ public static class PlayerSaveFile
             if (length > MaxBytes) return new ReadResult(null, $"{length} bytes, more than a save file can be", [], null);
             bytes = folder.ReadAllBytes(name);
             var xml = DecodeXml(bytes);
-            var (mended, notes) = PlayerDataXml.Mend(xml);
+            // The common case, a file the game wrote, is checked in one streaming pass; only a file that
+            // needs mending is built into a document, mended and listed again.
+            var present = new HashSet<string>(StringComparer.Ordinal);
+            bool sound = PlayerDataXml.NeedsNoMending(xml, present);
+            var (mended, notes) = sound ? (xml, new List<string>()) : PlayerDataXml.Mend(xml);
             var data = PlayerDataXml.Read(mended);
-            notes.InsertRange(0, PlayerDataXml.MissingFields(xml).Select(f => $"{f} is missing; the default is used"));
+            var missing = sound ? PlayerDataXml.FieldNames.Where(f => !present.Contains(f)) : PlayerDataXml.MissingFields(xml);
+            notes.InsertRange(0, missing.Select(f => $"{f} is missing; the default is used"));
             return new ReadResult(data, null, notes, bytes);
         }
         catch (Exception ex) when (IsUnreadable(ex))

@@ -38,6 +38,11 @@ public sealed class TheDataManager : Component
 
     private IDataFolder Folder => World.Services.DataFolder;
 
+    // The campaign's files do not change while the game runs; counting them once spares every load a
+    // walk over the level folder.
+    private ProfileLimits? _limits;
+    private ProfileLimits Limits => _limits ??= ProfileLimits.Of(World.Services.ContentRoot);
+
     /// <summary>
     /// Catalogs that follow the profile, in the order start-up initialises them and reset resets them:
     /// upgrades first, because tower prices and stats read the upgrade states.
@@ -190,7 +195,7 @@ public sealed class TheDataManager : Component
     {
         var data = read.Data!;
         var notes = read.Mended.ToList();
-        notes.AddRange(ProfileRepair.Repair(data, ProfileLimits.Of(World.Services.ContentRoot)));
+        notes.AddRange(ProfileRepair.Repair(data, Limits));
         if (notes.Count == 0) return data;
         var copy = PlayerSaveFile.CopyAside(Folder, file, read.Bytes!, "repaired", now);
         Log.Warning($"SERIALZER: {file} needed {notes.Count} repair(s); the file as it was is {(copy is null ? "NOT copied (the copy failed)" : "kept as " + copy)}.");

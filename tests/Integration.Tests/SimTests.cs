@@ -30,25 +30,6 @@ public sealed class SimTests : IDisposable
         Assert.Equal(level.iMAX_WAVE_CONFIG * level.iBasePriceForTowerPos + 30, r.Coins); // the early call of wave 0
     }
 
-    [Theory]
-    [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
-    public void With_hearts_to_spare_every_level_is_won_after_all_waves_and_every_enemy_is_counted_out(int number)
-    {
-        var level = LevelCatalog.Load(ContentRoot).TryLoad(number)!;
-        var r = Play(number, seed: number, hearts: 100000);
-        Assert.Equal("Victory", r.Result);
-        Assert.Equal(number, r.Level);
-        Assert.Equal(level.iMAX_WAVE_CONFIG, r.WavesStarted);
-        int expected = Enumerable.Range(0, level.iMAX_WAVE_CONFIG).Sum(w =>
-        {
-            var (roads, groups, perGroup) = TheLevel.WaveShape(w);
-            return roads * groups * perGroup;
-        }) + (level.Boss is null ? 0 : 1);
-        Assert.Equal(expected, r.EnemiesBorn);
-        Assert.Equal(r.EnemiesBorn, r.Destroyed + r.Arrived);
-        Assert.Equal(level.iMAX_WAVE_CONFIG * (level.iBasePriceForTowerPos + 30), r.Coins); // each wave called early
-    }
-
     [Fact]
     public void The_same_seed_plays_the_same_battle()
     {

@@ -5,7 +5,6 @@ namespace Smoke.Tests;
 /// tab, the mouse wheel scrolls the enemy grid so the same spot picks a kind further down, a resting pointer
 /// names the tips button, and Escape leaves for the map.
 /// </summary>
-[Collection(RealInputCollection.Name)]
 public sealed class BetweenBattlesWindowTests
 {
     // At 1280 x 720 a canvas unit is two thirds of a pixel: the enemies tab at (824, 57), the grid's first
@@ -24,10 +23,9 @@ public sealed class BetweenBattlesWindowTests
         exit 0
         """;
 
-    [Fact]
+    [WindowFact]
     public async Task Clicks_the_wheel_hover_and_escape_reach_the_encyclopedia()
     {
-        if (!GameProcess.CanShowWindows || !File.Exists("/usr/bin/xdotool")) return; // no window or no input tool on this machine
         var dir = Directory.CreateTempSubdirectory("varnholt-window-");
         try
         {

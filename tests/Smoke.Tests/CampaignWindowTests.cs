@@ -3,11 +3,10 @@ namespace Smoke.Tests;
 /// <summary>
 /// The campaign played through real input events in a real window (Xvfb and xdotool), from the title screen:
 /// the daily gift's close button, play, level 1, Normal, play; the tower-building bot wins the battle at
-/// double speed (the F key); continue to the map, level 2, Hard refused by its gate; then Escape closes the
+/// double speed (the F key), with the whole game fast-forwarded sixteen times so the battle takes seconds; continue to the map, level 2, Hard refused by its gate; then Escape closes the
 /// message and the start popup and goes back to the title, where it closes the gift that is still due, asks
 /// to quit, and Enter quits, which saves and closes the window.
 /// </summary>
-[Collection(RealInputCollection.Name)]
 public sealed class CampaignWindowTests
 {
     // Positions at 1280 x 720, two thirds of the game's 1920 x 1080 layout.
@@ -20,8 +19,8 @@ public sealed class CampaignWindowTests
         click 167 513; wait_for "POPUP: Ready open" "level 1 opens the start popup"
         wait_for "READY: Normal chosen" "the start popup opens in Normal"
         click 807 323; wait_for "READY: Normal chosen" "a click on Normal"
-        click 640 628; wait_for "terrain' painted" "play paints the battle's map"
-        wait_for "LEVEL_0" "the battle starts"
+        click 640 628; wait_for "LEVEL_0" "play starts the battle"
+        wait_for "LOADING: the curtain is up." "the battle takes input"
         key f; wait_for "KEY: F speed x2" "F doubles the speed"
         wait_for "POPUP: Victory open" "the bot wins the battle"
         wait_for "Normal: 0" "the win is recorded"
@@ -44,15 +43,14 @@ public sealed class CampaignWindowTests
         wait $GAME
         """;
 
-    [Fact]
+    [WindowFact]
     public async Task The_campaign_is_played_from_the_title_screen_with_the_mouse_and_the_keys()
     {
-        if (!GameProcess.CanShowWindows || !File.Exists("/usr/bin/xdotool")) return; // no window or no input tool on this machine
         var dir = Directory.CreateTempSubdirectory("varnholt-campaign-");
         try
         {
             var data = Directory.CreateDirectory(Path.Combine(dir.FullName, "data")).FullName;
-            var (code, said) = await WindowDriver.RunAsync(Driver, dir.FullName, dir.FullName, data, "--bot", "build");
+            var (code, said) = await WindowDriver.RunAsync(Driver, dir.FullName, dir.FullName, data, "--bot", "build", "--fast-forward", "16");
             var log = File.ReadAllLines(Path.Combine(data, "varnholt.log"));
             Assert.True(code == 0, $"the driver stopped with {code}: {said}log:\n{string.Join('\n', log)}");
             string[] expected =

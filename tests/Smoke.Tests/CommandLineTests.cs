@@ -20,6 +20,7 @@ public sealed partial class CommandLineTests
         ["seed"] = "x",
         ["width"] = "abc",
         ["height"] = "100",
+        ["fast-forward"] = "17",
         ["scene"] = NoBadValue,
         ["level"] = "0",
         ["mode"] = "Foo",

@@ -5,7 +5,7 @@ namespace Smoke.Tests;
 /// <summary>SIGTERM and SIGINT end a running game the way closing its window does: quit-time save, exit 0.</summary>
 public sealed class StopSignalTests
 {
-    [Theory]
+    [SmokeTheory]
     [InlineData("TERM")]
     [InlineData("INT")]
     public async Task A_stop_signal_saves_and_exits_cleanly(string signal)

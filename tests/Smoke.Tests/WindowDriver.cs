@@ -53,24 +53,30 @@ public static class WindowDriver
                 sleep 0.2
             done
         }
-        move() { if [ -n "$W" ]; then xdotool mousemove --window "$W" --sync "$1" "$2"; else xdotool mousemove --sync "$1" "$2"; fi; sleep 0.1; }
+        # no --sync: it waits for a motion event, and a move to where the pointer already is makes none (it hangs 15 s)
+        move() { if [ -n "$W" ]; then xdotool mousemove --window "$W" "$1" "$2"; else xdotool mousemove "$1" "$2"; fi; sleep 0.15; }
         click() { move "$1" "$2"; xdotool mousedown "${3:-1}"; sleep 0.3; xdotool mouseup "${3:-1}"; sleep 0.1; }
         key() { xdotool keydown "$1"; sleep 0.3; xdotool keyup "$1"; sleep 0.1; }
 
         """;
 
     /// <summary>
-    /// Runs <paramref name="driver"/> on its own virtual display with the game's arguments after it, in
-    /// <paramref name="workingDir"/>, with DATA pointing at the data folder; gives the exit code and all it said.
+    /// Runs <paramref name="driver"/> on a private virtual display of its own (never the machine's: the
+    /// events would move the user's pointer) with the game's arguments after it, in <paramref name="workingDir"/>,
+    /// with DATA pointing at the data folder; gives the exit code and all it said. Each driver has its own
+    /// X server, so drivers run side by side without one's events reaching another's window.
     /// </summary>
     public static async Task<(int Code, string Said)> RunAsync(string driver, string dir, string workingDir, string data, params string[] gameArgs)
     {
         var script = Path.Combine(dir, "drive.sh");
         File.WriteAllText(script, driver);
-        var info = new ProcessStartInfo("/usr/bin/xvfb-run") { UseShellExecute = false, WorkingDirectory = workingDir, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", "bash", script, "dotnet", GameProcess.Executable, .. gameArgs, "--data-dir", data, "--seed", "5"])
+        using var display = VirtualDisplay.Start(out var failure);
+        Xunit.Assert.True(display is not null, "no virtual display for the driver: " + failure);
+        var info = new ProcessStartInfo("/bin/bash") { UseShellExecute = false, WorkingDirectory = workingDir, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in (string[])[script, "dotnet", GameProcess.Executable, .. gameArgs, "--data-dir", data, "--seed", "5"])
             info.ArgumentList.Add(a);
         info.Environment["DATA"] = data;
+        info.Environment["DISPLAY"] = display!.Name;
         using var p = Process.Start(info)!;
         var output = p.StandardOutput.ReadToEndAsync();
         var errors = p.StandardError.ReadToEndAsync();

@@ -5,7 +5,6 @@ namespace Smoke.Tests;
 /// tower ring, a hover shows its tooltip, right-click and Escape close the ring, Escape then pauses, Space
 /// calls the wave, F switches the speed, and F12 leaves one picture, in the data folder only.
 /// </summary>
-[Collection(RealInputCollection.Name)]
 public sealed class WindowInputTests
 {
     // Level 1 at 1280 x 720: the build spot at (-1.2, -1.2) and the ring's first button (the archer) above it.
@@ -27,10 +26,9 @@ public sealed class WindowInputTests
         exit 0
         """;
 
-    [Fact]
+    [WindowFact]
     public async Task Clicks_hover_right_click_and_keys_reach_the_battle()
     {
-        if (!GameProcess.CanShowWindows || !File.Exists("/usr/bin/xdotool")) return; // no window or no input tool on this machine
         var dir = Directory.CreateTempSubdirectory("varnholt-window-");
         try
         {

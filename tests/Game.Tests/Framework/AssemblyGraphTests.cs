@@ -43,7 +43,7 @@ public sealed class AssemblyGraphTests
         var withRaylib = projects.Where(p => XDocument.Load(Path.Combine(RepoRoot, p)).Descendants("PackageReference")
             .Any(r => r.Attribute("Include")!.Value.StartsWith("Raylib", StringComparison.Ordinal)));
         Assert.Equal(["desktop/Varnholt.Desktop.csproj"], withRaylib);
-        // Only the smoke tests build the host, and they never link it.
+        // Test projects that start the host build it, and never link it.
         foreach (var p in projects.Where(p => p != "desktop/Varnholt.Desktop.csproj"))
             foreach (var r in XDocument.Load(Path.Combine(RepoRoot, p)).Descendants("ProjectReference")
                          .Where(r => r.Attribute("Include")!.Value.EndsWith("Varnholt.Desktop.csproj", StringComparison.Ordinal)))

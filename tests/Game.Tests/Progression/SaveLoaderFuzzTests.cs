@@ -36,12 +36,13 @@ public sealed partial class SaveLoaderFuzzTests(ITestOutputHelper output)
         var manager = t.Start();
         var limits = ProfileLimits.Of(t.World.Services.ContentRoot);
         Assert.Equal(20, limits.LevelCount);
-        int accepted = 0, repaired = 0, refused = 0;
+        int accepted = 0, repaired = 0, refused = 0, quickSound = 0;
         for (int i = 0; i < Cases; i++)
         {
             foreach (var name in folder.Names.ToList()) folder.Delete(name);
-            var bytes = Mutate(rng);
+            var bytes = Mutate(rng, out var xml);
             folder.WriteAllBytes(PlayerSaveFile.FileName, bytes);
+            AssertQuickCheckAgrees(xml, i, ref quickSound);
 
             ThePlayerData? loaded;
             try { loaded = manager.DeserialzerPlayerData(); }
@@ -63,9 +64,27 @@ public sealed partial class SaveLoaderFuzzTests(ITestOutputHelper output)
                 Assert.Equal(bytes, folder.ReadAllBytes(Assert.Single(aside, n => n.Contains(".repaired-", StringComparison.Ordinal))));
             }
         }
-        output.WriteLine($"{Cases} files in {clock.ElapsedMilliseconds} ms: {accepted} accepted as they were, {repaired} repaired, {refused} refused");
+        output.WriteLine($"{Cases} files in {clock.ElapsedMilliseconds} ms: {accepted} accepted as they were, {repaired} repaired, {refused} refused; " +
+                         $"{quickSound} texts passed the streaming check");
         // The mutations must reach all three outcomes, or the test proves less than it says.
         Assert.True(accepted > 0 && repaired > 0 && refused > 0, $"{accepted} accepted, {repaired} repaired, {refused} refused");
+    }
+
+    /// <summary>
+    /// The loader skips the mending when a streaming pass finds nothing to mend: wherever that pass says
+    /// so, the full mending must agree (no note, the same text) and both must list the same missing fields.
+    /// </summary>
+    private static void AssertQuickCheckAgrees(string xml, int i, ref int quickSound)
+    {
+        var present = new HashSet<string>(StringComparer.Ordinal);
+        if (!PlayerDataXml.NeedsNoMending(xml, present)) return;
+        quickSound++;
+        var full = PlayerDataXmlRepair.MendDocument(xml, PlayerDataXml.ReaderSettings);
+        Assert.True(full.Notes.Count == 0, $"case {i}: the streaming check passed a text the mending changes: {string.Join("; ", full.Notes)}");
+        string[] missing;
+        try { missing = PlayerDataXml.MissingFields(xml).ToArray(); }
+        catch (System.Xml.XmlException) { return; } // not a document: the reader refuses it either way
+        Assert.Equal(missing, PlayerDataXml.FieldNames.Where(f => !present.Contains(f)).ToArray());
     }
 
     /// <summary>The ranges, restated from the game's rules rather than from the repair code.</summary>
@@ -92,10 +111,10 @@ public sealed partial class SaveLoaderFuzzTests(ITestOutputHelper output)
         Assert.Equal(PlayerDataXml.Write(p), PlayerDataXml.Write(PlayerSaveFile.Decode(PlayerSaveFile.Encode(p))));
     }
 
-    private static byte[] Mutate(Random rng)
+    private static byte[] Mutate(Random rng, out string xml)
     {
         var profile = rng.Next(3) == 0 ? new ThePlayerData() : ProfileSamples.Played();
-        var xml = PlayerDataXml.Write(profile);
+        xml = PlayerDataXml.Write(profile);
         int edits = 1 + rng.Next(4);
         for (int e = 0; e < edits; e++) xml = EditXml(xml, rng);
         var bytes = Encoding.ASCII.GetBytes(TheEncryptionManager.EncryptData(xml));
