@@ -22,6 +22,8 @@ public sealed class BattleFeedback : Component
     public List<UiImage> LIST_EDGE = new();
 
     private readonly List<FloatingText> _texts = new();
+    // Which texts are free: a burst of kills can leave thousands of them, and each new text takes the first.
+    private readonly InactiveIndex _idleTexts = new();
     private readonly TheEventManager.EnemyEvent _destroyed;
     private readonly TheEventManager.EnemyEvent _arrived;
     private float _pulse;
@@ -104,10 +106,8 @@ public sealed class BattleFeedback : Component
     private void Float(string text, Vector3 at, Color color, float size = 0.46f)
     {
         if (at.X > 500f) return; // hidden already: nowhere to show it
-        FloatingText? free = null;
-        for (int i = 0; i < _texts.Count && free is null; i++)
-            if (!_texts[i].Object.ActiveSelf) free = _texts[i];
-        free ??= Create();
+        int idle = _idleTexts.FirstInactive();
+        var free = idle >= 0 ? _texts[idle] : Create();
         if (free.m_label is not null) free.m_label.Size = size;
         free.Play(text, at + new Vector3(0f, 0.5f, 0f), color);
     }
@@ -118,6 +118,7 @@ public sealed class BattleFeedback : Component
         var label = o.AddComponent(new TextLabel { Size = 0.46f, SortingOrder = 120, OutlineWidth = 0.05f });
         var text = o.AddComponent(new FloatingText { m_label = label });
         _texts.Add(text);
+        _idleTexts.Add(o);
         return text;
     }
 

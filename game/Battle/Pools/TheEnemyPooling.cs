@@ -10,18 +10,16 @@ public sealed class TheEnemyPooling : Component
 {
     public const int EnemiesPerPool = 10;
 
-    public sealed class ClassUnitPool : IActivityWatcher
+    public sealed class ClassUnitPool
     {
         public TheEnumManager.ENEMY eEnemy;
         public List<Enemy> LIST_ENEMY = new();
         public int iTotalZombie;
 
         private readonly TheEnemyPooling _owner;
-        // One bit per entry of the list, set while that enemy's object is inactive: the first free one is
-        // found a word at a time instead of by visiting every enemy of a big pool.
-        private ulong[] _free = [];
-        private List<Enemy>? _tracked;
-        private int _trackedCount;
+        // Mirrors the list, so the first free enemy of a big pool is found without visiting each one.
+        private readonly InactiveIndex _inactive = new();
+        private List<Enemy>? _mirrored;
 
         public ClassUnitPool(TheEnemyPooling owner, TheEnumManager.ENEMY kind)
         {
@@ -44,74 +42,30 @@ public sealed class TheEnemyPooling : Component
         /// <summary>The first free enemy; when all are out, one more is made. None only when the kind has no template.</summary>
         public Enemy? GetEnemy()
         {
-            if (!ReferenceEquals(_tracked, LIST_ENEMY) || _trackedCount != LIST_ENEMY.Count) TrackAll();
-            if (FirstFree() is { } free) return free;
+            if (!MirrorsList()) Mirror();
+            int free = _inactive.FirstInactive();
+            if (free >= 0) return LIST_ENEMY[free];
             var extra = CreateOne();
             if (extra is null) return null;
             LIST_ENEMY.Add(extra);
-            Track(LIST_ENEMY.Count - 1);
-            _trackedCount = LIST_ENEMY.Count;
+            _inactive.Add(extra.Object);
             iTotalZombie += 1;
             return extra;
         }
 
-        private Enemy? FirstFree()
+        // The list is public: one made, cut or rearranged from outside is mirrored anew.
+        private bool MirrorsList()
         {
-            for (int w = 0; w < _free.Length; w++)
-            {
-                for (ulong bits = _free[w]; bits != 0; bits &= bits - 1)
-                {
-                    int i = w * 64 + System.Numerics.BitOperations.TrailingZeroCount(bits);
-                    if (i >= LIST_ENEMY.Count) break;
-                    var obj = LIST_ENEMY[i].Object;
-                    if (obj.ActivityWatchIndex != i)
-                    {
-                        // The list was rearranged from outside: read it anew and look again.
-                        TrackAll();
-                        return FirstFreeByScan();
-                    }
-                    if (!obj.ActiveSelf) return LIST_ENEMY[i];
-                }
-            }
-            return null;
+            if (!ReferenceEquals(_mirrored, LIST_ENEMY) || _inactive.Count != LIST_ENEMY.Count) return false;
+            int free = _inactive.FirstInactive();
+            return free < 0 || _inactive[free] == LIST_ENEMY[free].Object;
         }
 
-        private Enemy? FirstFreeByScan()
+        private void Mirror()
         {
-            for (int i = 0; i < LIST_ENEMY.Count; i++)
-                if (!LIST_ENEMY[i].Object.ActiveSelf) return LIST_ENEMY[i];
-            return null;
-        }
-
-        /// <summary>Watches every entry of the list anew (the list was made or changed from outside).</summary>
-        private void TrackAll()
-        {
-            _tracked = LIST_ENEMY;
-            _trackedCount = LIST_ENEMY.Count;
-            _free = new ulong[(_trackedCount + 63) / 64 + 1];
-            for (int i = 0; i < _trackedCount; i++) Track(i);
-        }
-
-        private void Track(int index)
-        {
-            if (index / 64 >= _free.Length) Array.Resize(ref _free, _free.Length * 2 + 1);
-            var obj = LIST_ENEMY[index].Object;
-            obj.ActivityWatcher = this;
-            obj.ActivityWatchIndex = index;
-            SetFree(index, !obj.ActiveSelf);
-        }
-
-        private void SetFree(int index, bool free)
-        {
-            if (free) _free[index / 64] |= 1UL << (index & 63);
-            else _free[index / 64] &= ~(1UL << (index & 63));
-        }
-
-        void IActivityWatcher.ActiveSelfChanged(SceneObject obj)
-        {
-            int i = obj.ActivityWatchIndex;
-            if (ReferenceEquals(_tracked, LIST_ENEMY) && (uint)i < (uint)_trackedCount && i < LIST_ENEMY.Count && LIST_ENEMY[i].Object == obj)
-                SetFree(i, !obj.ActiveSelf);
+            _inactive.Clear();
+            _mirrored = LIST_ENEMY;
+            for (int i = 0; i < LIST_ENEMY.Count; i++) _inactive.Add(LIST_ENEMY[i].Object);
         }
 
         private Enemy? CreateOne()
