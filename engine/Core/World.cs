@@ -107,11 +107,12 @@ public sealed class World
             }
             _updatablesDirty = false;
         }
-        // Components created during this loop are appended and update from the next frame.
+        // Components created during this loop are appended and update from the next frame. The flags are
+        // read from the field each time: a component made during the loop may grow the array, and a copy
+        // taken before would miss every later change of this frame (a unit sent back to its pool moving on).
         int count = _updatables.Count;
-        var flags = _updateFlags;
         for (int i = 0; i < count; i++)
-            if (flags[i] == Runnable) _updatables[i].RunUpdate();
+            if (_updateFlags[i] == Runnable) _updatables[i].RunUpdate();
     }
 
     private static byte FlagsOf(Component c) => (byte)((c.IsLive ? LiveFlag : 0) | (c.Started ? StartedFlag : 0));

@@ -116,6 +116,35 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void An_object_switched_off_after_the_update_list_grew_in_the_same_pass_does_not_update()
+    {
+        // The first update makes enough objects to outgrow the pass's bookkeeping, then puts a later one away,
+        // as a pool does when it grows for a newcomer and takes back a unit that arrived.
+        var grower = _world.CreateObject("grower").AddComponent(new Grower { Making = 600 });
+        var later = _world.CreateObject("later");
+        Add(later, "later");
+        grower.PutAway = later;
+        _world.Step(Worlds.Dt);
+        Assert.DoesNotContain("later:update", _journal);
+    }
+
+    /// <summary>On its first update it makes objects that update, then switches another object off.</summary>
+    private sealed class Grower : Component
+    {
+        public int Making { get; init; }
+        public SceneObject? PutAway { get; set; }
+        private bool _done;
+
+        protected override void Update()
+        {
+            if (_done) return;
+            _done = true;
+            for (int i = 0; i < Making; i++) World.CreateObject("made" + i).AddComponent(new Recorder());
+            PutAway?.SetActive(false);
+        }
+    }
+
+    [Fact]
     public void Kept_objects_survive_a_scene_change_and_others_are_destroyed()
     {
         _world.Scenes.Register("One", w => w.CreateObject("scene-one"));
