@@ -17,5 +17,14 @@ public sealed class DiskDataFolder : IDataFolder
     public byte[] ReadAllBytes(string name) => File.ReadAllBytes(PathOf(name));
     public void WriteAllBytes(string name, ReadOnlySpan<byte> bytes) => SafeFile.WriteAllBytes(PathOf(name), bytes);
     public void Delete(string name) { if (File.Exists(PathOf(name))) File.Delete(PathOf(name)); }
+    public IReadOnlyList<string> NamesStartingWith(string prefix)
+    {
+        try
+        {
+            return Directory.EnumerateFiles(Root!).Select(Path.GetFileName).OfType<string>()
+                .Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return []; }
+    }
     public void Move(string name, string newName) => File.Move(PathOf(name), PathOf(newName), overwrite: true);
 }
