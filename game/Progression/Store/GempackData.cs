@@ -1,3 +1,4 @@
+using Varnholt.Game.Framework;
 /// <summary>A pack of gems; its price is a shop text only.</summary>
 public sealed class GempackData : SellingProduct
 {
@@ -10,7 +11,7 @@ public sealed class GempackData : SellingProduct
     public override void Get()
     {
         var profile = TheDataManager.THE_PLAYER_DATA;
-        profile.GEM = profile.GEM + iValueToAdd;
+        profile.GEM = Saturating.Add(profile.GEM, iValueToAdd);
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_coin);
     }
