@@ -248,13 +248,27 @@ public sealed class TheDataManager : Component
     {
         var data = read.Data!;
         if (file == PlayerSaveFile.FileName) TellOldKey(read, file);
-        var notes = read.Mended.ToList();
-        notes.AddRange(ProfileRepair.Repair(data, Limits));
+        var notes = OnePerField(read.Mended.Concat(ProfileRepair.Repair(data, Limits)));
         if (notes.Count == 0) return data;
         var copy = PlayerSaveFile.CopyAside(Folder, file, read.Bytes!, "repaired", now);
         Log.Warning($"SERIALZER: {file} needed {notes.Count} repair(s); the file as it was is {(copy is null ? "NOT copied (the copy failed)" : "kept as " + copy)}.");
         foreach (var note in notes) Log.Warning($"SERIALZER: {file}: {note}.");
         return data;
+    }
+
+    // The text's mending and the range repair can both touch one field (a huge number cut to the end of
+    // int, then to its field's range): the log gives the last word on each field, in the order found.
+    private static List<string> OnePerField(IEnumerable<string> notes)
+    {
+        var last = new Dictionary<string, string>(StringComparer.Ordinal);
+        var order = new List<string>();
+        foreach (var note in notes)
+        {
+            var field = note.Split([' ', ':'], 2)[0];
+            if (!last.ContainsKey(field)) order.Add(field);
+            last[field] = note;
+        }
+        return order.Select(f => last[f]).ToList();
     }
 
     /// <summary>Erases all progress: a fresh profile on disk, the catalogs reset, back to the menu.</summary>
