@@ -89,6 +89,7 @@ public static class CommandLine
 
     public static int Run(string[] args)
     {
+        StopSignals.Install();
         if (args.Length == 0) return Start(Find("play")!, []);
         var first = args[0];
         if (first == "help" || CommandParser.IsHelp(first))

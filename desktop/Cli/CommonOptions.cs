@@ -29,7 +29,7 @@ public static class CommonOptions
     /// open, the gallery page, the crowd's size.</summary>
     public static IReadOnlyList<OptionDefinition> Scene { get; } =
     [
-        OptionDefinition.Text("scene", "NAME", "scene to open"),
+        OptionDefinition.Text("scene", "NAME", "scene to open", Scenes.DesktopScenes.Check),
         Level,
         Mode,
         OptionDefinition.Choice("bot", ["none", "wait", "build"], "who plays the battle: calls every wave, calls only the first, or builds towers"),

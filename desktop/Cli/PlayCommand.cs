@@ -10,6 +10,7 @@ public static class PlayCommand
 
     public static int Run(CommandArgs args)
     {
+        StopSignals.StopInOrder();
         var options = HostOptions.From(args);
         HostBoot.StartLog(options);
         using var window = new GameWindow(options);

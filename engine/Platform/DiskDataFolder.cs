@@ -5,7 +5,17 @@ public sealed class DiskDataFolder : IDataFolder
     public DiskDataFolder(string root)
     {
         Root = Path.GetFullPath(root);
-        Directory.CreateDirectory(Root);
+        try
+        {
+            Directory.CreateDirectory(Root);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be made (a read-only disk, a file in its place) only means that nothing
+            // is saved: every write then fails the way a full disk's does, and the game says so once.
+            Log.Warning($"The data folder {Root} cannot be made: {ex.Message}");
+            return;
+        }
         int stale = SafeFile.CleanStaleTemps(Root);
         if (stale > 0) Log.Info($"Removed {stale} unfinished temporary file(s) from {Root}");
     }
