@@ -108,6 +108,7 @@ public static class CommandLine
             if (args.Length > 2)
             {
                 Console.Error.WriteLine($"varnholt help: unexpected word '{args[2]}'; help takes one command");
+                PrintHelp(Console.Error);
                 return UsageError;
             }
             PrintCommandHelp(topic, Console.Out);
