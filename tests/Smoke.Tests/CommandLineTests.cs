@@ -161,6 +161,69 @@ public sealed partial class CommandLineTests
         finally { File.Delete(file); }
     }
 
+    /// <summary>
+    /// Seeded command lines that each hold at least one fault (a bad value, a stray word, a misspelt
+    /// option, a place that cannot be written) among good words, in any order: every one is refused with
+    /// exit 2 and a line, none crashes, none makes its data folder. VARNHOLT_FUZZ_CASES runs more.
+    /// </summary>
+    [Fact]
+    public void Random_faulty_command_lines_are_all_refused_and_leave_nothing()
+    {
+        int count = int.TryParse(Environment.GetEnvironmentVariable("VARNHOLT_FUZZ_CASES"), out int asked) && asked > 0 ? asked : 40;
+        var file = Path.GetTempFileName();
+        var scratch = Directory.CreateTempSubdirectory("varnholt-clifuzz-");
+        try
+        {
+            var rng = new Random(2027_0105);
+            var commands = CommandNames();
+            var optionsOf = commands.ToDictionary(c => c, OptionsOf);
+            var cases = new List<(string[] Args, string DataDir)>();
+            for (int i = 0; i < count; i++)
+            {
+                var command = commands[rng.Next(commands.Count)];
+                var options = optionsOf[command];
+                var words = new List<string[]>();
+                // one to three good words the command takes
+                if (options.Any(o => o.Name == "seed")) words.Add(["--seed", rng.Next(-5, 5).ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+                if (options.Any(o => o.Name == "mode")) words.Add(["--mode", "Hard"]);
+                var dataDir = Path.Combine(scratch.FullName, $"data-{i}");
+                if (options.Any(o => o.Name == "data-dir")) words.Add(["--data-dir", dataDir]);
+                // then one fault or more
+                int faults = 1 + rng.Next(2);
+                for (int f = 0; f < faults; f++)
+                {
+                    var (option, takesValue) = options[rng.Next(options.Count)];
+                    words.Add(rng.Next(5) switch
+                    {
+                        0 => [$"--{Misspell(option)}", "1"],
+                        1 => ["stray-" + rng.Next(100)],
+                        2 when takesValue && BadValues.TryGetValue(option, out var bad) && bad != NoBadValue =>
+                            [$"--{option}", bad switch { "FILE" => file, "INSIDE-FILE" => Path.Combine(file, "x"), var v => v }],
+                        3 when !takesValue => [$"--{option}=yes"],
+                        _ => [$"--{option}", "--", "\n" + new string('9', 30)],
+                    });
+                }
+                var shuffled = words.OrderBy(_ => rng.Next()).SelectMany(w => w);
+                var prefix = command == "sounds" ? new[] { command, "check" } : [command];
+                cases.Add(([.. prefix, .. shuffled], dataDir));
+            }
+            var failures = new ConcurrentBag<string>();
+            Parallel.ForEach(cases, new ParallelOptions { MaxDegreeOfParallelism = 4 }, c =>
+            {
+                var (code, _, stderr) = GameProcess.RunPlain(Timeout, c.Args);
+                if (code != 2 || stderr.Split('\n')[0].Length == 0 || stderr.Contains("Unhandled exception", StringComparison.Ordinal))
+                    failures.Add($"varnholt {string.Join(' ', c.Args)} -> exit {code}, stderr: {stderr.Split('\n')[0]}");
+                if (Directory.Exists(c.DataDir)) failures.Add($"varnholt {string.Join(' ', c.Args)} made {c.DataDir}");
+            });
+            Assert.True(failures.IsEmpty, string.Join('\n', failures));
+        }
+        finally
+        {
+            File.Delete(file);
+            scratch.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void A_refused_command_leaves_no_folder_behind()
     {
