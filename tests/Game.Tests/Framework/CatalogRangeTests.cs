@@ -29,7 +29,8 @@ public sealed class CatalogRangeTests : IDisposable
         _root.Delete(recursive: true);
     }
 
-    private static readonly Dictionary<string, Func<string, int>> Loaders = new()
+    /// <summary>Each catalog's loader, giving how many records it kept; the data fuzz uses them too.</summary>
+    internal static readonly Dictionary<string, Func<string, int>> Loaders = new()
     {
         ["towers.json"] = root => TowerDataManager.Load(root).MY_LIST.Count,
         ["enemies.json"] = root => EnemyDataManager.Load(root).MY_LIST.Count,
@@ -40,6 +41,7 @@ public sealed class CatalogRangeTests : IDisposable
         ["store_coinpacks.json"] = root => SellingCoinpack.Load(root).MY_LIST.Count,
         ["store_skills.json"] = root => SellingSkill.Load(root).MY_LIST.Count,
         ["store_towers.json"] = root => SellingTower.Load(root).MY_LIST.Count,
+        ["tips.json"] = root => TipManager.Load(root).LIST_TIPS.Count,
     };
 
     private static int PlatformRecords(string root) =>

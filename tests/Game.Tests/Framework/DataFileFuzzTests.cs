@@ -1,10 +1,7 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using DATA_CONFIG;
 using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game.Framework;
-using Varnholt.Game.Progression;
 using Xunit.Abstractions;
 
 namespace Game.Tests.Framework;
@@ -38,20 +35,7 @@ public sealed class DataFileFuzzTests : IDisposable
         _root.Delete(recursive: true);
     }
 
-    // Each catalog's loader, giving how many records it kept.
-    private static readonly Dictionary<string, Func<string, int>> Catalogs = new()
-    {
-        ["towers.json"] = root => TowerDataManager.Load(root).MY_LIST.Count,
-        ["enemies.json"] = root => EnemyDataManager.Load(root).MY_LIST.Count,
-        ["upgrades.json"] = root => UpgradeDataManager.Load(root).MY_LIST.Count,
-        ["gifts.json"] = root => GiftCatalog.Load(root).Count,
-        ["tips.json"] = root => TipManager.Load(root).LIST_TIPS.Count,
-        ["platforms.json"] = root => CatalogFile.Read<InfoGame>(Path.Combine(root, "data", "platforms.json"), key: i => i.ePlatform).Count,
-        ["store_gempacks.json"] = root => SellingGempack.Load(root).MY_LIST.Count,
-        ["store_coinpacks.json"] = root => SellingCoinpack.Load(root).MY_LIST.Count,
-        ["store_skills.json"] = root => SellingSkill.Load(root).MY_LIST.Count,
-        ["store_towers.json"] = root => SellingTower.Load(root).MY_LIST.Count,
-    };
+    private static Dictionary<string, Func<string, int>> Catalogs => CatalogRangeTests.Loaders;
 
     public static TheoryData<string> Files()
     {
