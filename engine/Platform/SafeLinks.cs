@@ -28,11 +28,6 @@ public static class SafeLinks
         return true;
     }
 
-    /// <summary>A link as it may stand in a log line: cut to a few dozen characters, control characters shown
-    /// as escapes, so a bad link cannot flood the log or forge a line of its own.</summary>
-    public static string ForLog(string url)
-    {
-        var cut = url.Length <= 80 ? url : url[..80] + "...";
-        return string.Concat(cut.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString()));
-    }
+    /// <summary>A link as it may stand in a log line (see <see cref="LogText"/>).</summary>
+    public static string ForLog(string url) => LogText.Short(url, 80);
 }

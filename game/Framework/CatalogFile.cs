@@ -146,7 +146,7 @@ public static class CatalogFile
         {
             if (Array.Find(fields, f => f.Name == prop.Name) is null)
             {
-                problem = $"unknown field '{prop.Name}'";
+                problem = $"unknown field '{LogText.Short(prop.Name)}'";
                 return null;
             }
         }

@@ -227,11 +227,5 @@ public static class PlayerDataXmlRepair
         return true;
     }
 
-    // A value in a log line is cut to a few dozen characters and its line breaks shown as "\\n", so one
-    // hand-edited field cannot flood the log or forge a line of its own.
-    private static string Short(string text)
-    {
-        var cut = text.Length <= 24 ? text.Trim() : text[..24].Trim() + "...";
-        return cut.Replace("\r", "\\r", StringComparison.Ordinal).Replace("\n", "\\n", StringComparison.Ordinal);
-    }
+    private static string Short(string text) => LogText.Short(text.Trim(), 24);
 }

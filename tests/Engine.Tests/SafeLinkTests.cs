@@ -30,7 +30,7 @@ public sealed class SafeLinkTests
             new HeadlessLinkOpener().Open("https://a.example/\nERROR forged line" + new string('x', 5000));
             var line = Assert.Single(lines.Messages, m => m.StartsWith("Refused to open link", StringComparison.Ordinal));
             Assert.DoesNotContain('\n', line);
-            Assert.Contains("\\u000a", line, StringComparison.Ordinal);
+            Assert.Contains("/\\nERROR", line, StringComparison.Ordinal);
             Assert.True(line.Length < 200, line);
         }
         finally { Log.RemoveSink(lines); }

@@ -153,7 +153,7 @@ public static class LevelFile
     private static void CheckKeys(JsonElement obj, HashSet<string> known, string prefix)
     {
         foreach (var p in obj.EnumerateObject())
-            if (!known.Contains(p.Name)) throw new LevelFieldException(prefix + p.Name, "is not a known field");
+            if (!known.Contains(p.Name)) throw new LevelFieldException(prefix + LogText.Short(p.Name), "is not a known field");
     }
 
     private static JsonElement Required(JsonElement obj, string key, string? field = null) =>
@@ -187,7 +187,7 @@ public static class LevelFile
         if (e.ValueKind != JsonValueKind.Number) throw new LevelFieldException(field, "must be a number");
         var value = (float)e.GetDouble();
         if (!float.IsFinite(value) || value < min || value > max)
-            throw new LevelFieldException(field, $"must be from {Fmt(min)} to {Fmt(max)} (found {e.GetRawText()})");
+            throw new LevelFieldException(field, $"must be from {Fmt(min)} to {Fmt(max)} (found {LogText.Short(e.GetRawText())})");
         return value;
     }
 
@@ -206,7 +206,7 @@ public static class LevelFile
         // Names only, exactly as spelled: "3" or "glassmap" would parse as an enum but are not what an author meant.
         foreach (var value in Enum.GetValues<T>())
             if (string.Equals(value.ToString(), name, StringComparison.Ordinal)) return value;
-        throw new LevelFieldException(field, $"names no {typeof(T).Name} member (found \"{name}\")");
+        throw new LevelFieldException(field, $"names no {typeof(T).Name} member (found \"{LogText.Short(name)}\")");
     }
 
     private static List<T> EnumList<T>(JsonElement array, string field) where T : struct, Enum
@@ -231,7 +231,7 @@ public static class LevelFile
         var x = (float)e[0].GetDouble();
         var y = (float)e[1].GetDouble();
         if (!float.IsFinite(x) || !float.IsFinite(y) || MathF.Abs(x) > CoordinateLimit || MathF.Abs(y) > CoordinateLimit)
-            throw new LevelFieldException(field, $"must lie within {Fmt(CoordinateLimit)} units of the centre (found {e.GetRawText()})");
+            throw new LevelFieldException(field, $"must lie within {Fmt(CoordinateLimit)} units of the centre (found {LogText.Short(e.GetRawText())})");
         return new Vector2(x, y);
     }
 
