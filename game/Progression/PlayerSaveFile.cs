@@ -139,11 +139,18 @@ public static class PlayerSaveFile
         return long.TryParse(rest[(stampLength + 1)..], out long n) ? (rest[..stampLength], n) : (rest, 1);
     }
 
+    // A taken name gets the counter after the highest in use, never a gap a pruned copy left: the
+    // newest copy must sort as the newest.
     private static string FreeName(IDataFolder folder, string stem)
     {
-        var name = stem;
-        for (int n = 2; folder.Exists(name); n++) name = $"{stem}-{n}";
-        return name;
+        long highest = folder.Exists(stem) ? 1 : 0;
+        foreach (var name in folder.NamesStartingWith(stem + "-"))
+            if (long.TryParse(name.AsSpan(stem.Length + 1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out long n))
+                highest = Math.Max(highest, n);
+        // A folder that cannot list shows no counters: walk past any name that is taken all the same.
+        var free = highest == 0 ? stem : $"{stem}-{highest + 1}";
+        for (long next = highest + 2; folder.Exists(free); next++) free = $"{stem}-{next}";
+        return free;
     }
 
     /// <summary>

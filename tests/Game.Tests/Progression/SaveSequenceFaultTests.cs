@@ -131,6 +131,28 @@ public sealed class SaveSequenceFaultTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void Copies_kept_aside_stop_at_the_newest_ten_of_each_kind()
+    {
+        var disk = new MemoryDataFolder();
+        for (int start = 0; start < 24; start++)
+        {
+            // a game restarted in a loop, over a file it cannot read, then over one it must repair
+            disk.WriteAllBytes(PlayerSaveFile.FileName, start % 2 == 0 ? Garbage : PlayerSaveFile.Encode(new ThePlayerData { iPlayerGem = -5 }));
+            using var t = new SaveTestWorld(disk);
+            t.Start();
+        }
+
+        var bad = disk.NamesStartingWith(PlayerSaveFile.FileName + ".bad-");
+        Assert.Equal(PlayerSaveFile.KeptCopies, bad.Count);
+        Assert.Equal(PlayerSaveFile.KeptCopies, disk.NamesStartingWith(PlayerSaveFile.FileName + ".repaired-").Count);
+        // the newest are kept (the same clock each start, so the counter tells them apart, 2 to 12)
+        Assert.Contains(SaveTestWorld.BadName + "-12", bad);
+        Assert.Contains(SaveTestWorld.BadName + "-3", bad);
+        Assert.DoesNotContain(SaveTestWorld.BadName + "-2", bad);
+        Assert.DoesNotContain(SaveTestWorld.BadName, bad);
+    }
+
+    [Fact]
     public void A_key_set_on_an_old_profile_reads_it_with_the_built_in_key_and_saves_under_the_new_one()
     {
         var disk = Seeded("both good");
