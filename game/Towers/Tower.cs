@@ -1,4 +1,5 @@
 using Varnholt.Game.Framework;
+using Varnholt.Game.Towers;
 using System.Numerics;
 using static TheEnumManager;
 
@@ -24,6 +25,8 @@ public class Tower : Component
     public int iCurrentDamage;
     public float fCurrentFireRate;
     public float fCurrentRange;
+    /// <summary>The range circle the tower shows when built or upgraded; the soldier has none.</summary>
+    public SceneObject? m_objCricleRange;
 
     private readonly Action _attack;
     private readonly Action _findCurrentEnemy;
@@ -68,8 +71,8 @@ public class Tower : Component
         InvokeRepeating(0f, SearchPeriod, _findCurrentEnemy);
     }
 
-    /// <summary>Shows the attack radius.</summary>
-    public virtual void ShowCircle() { }
+    /// <summary>Shows the attack radius: scales the range circle to the current range and starts its fade over.</summary>
+    public void ShowCircle() => TowerLook.ShowRange(m_objCricleRange, fCurrentRange);
 
     /// <summary>The attack timer's entry: attacks the last search's target while its object exists.</summary>
     public void Attack()

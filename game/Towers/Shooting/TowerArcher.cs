@@ -16,7 +16,6 @@ public sealed class TowerArcher : Tower, IBurstShooter
     public SpriteRenderer? m_ArcherRender;
     public string? m_sprArcher_normal;
     public string? m_sprArcher_attack;
-    public SceneObject? m_objCricleRange;
     public List<string> LIST_TOWER_SPRITE = new();
     public SpriteRenderer? sprTowerRender;
     public SceneObject? objEffMagicCircle;
@@ -27,8 +26,6 @@ public sealed class TowerArcher : Tower, IBurstShooter
         base.Init();
         objEffMagicCircle?.SetActive(false);
     }
-
-    public override void ShowCircle() => TowerLook.ShowRange(m_objCricleRange, fCurrentRange);
 
     public override void Attack(Enemy _enemy)
     {

@@ -12,7 +12,6 @@ public sealed class TowerElectric : Tower
     public const float FlashTime = 0.2f;
 
     public SceneObject? _bullet;
-    public SceneObject? m_objCricleRange;
     public SceneObject? m_objThunder;
     public Transform? m_tranBulletPos;
     public TheElectric? m_MainTheElectric1;
@@ -21,8 +20,6 @@ public sealed class TowerElectric : Tower
     /// <summary>Lines of levels 1 to 3, then the two of level 4.</summary>
     public List<TheElectric> LIST_ELECTRIC_LEVEL = new();
     public readonly Wait _wait = Wait.ForSeconds(FlashTime);
-
-    public override void ShowCircle() => TowerLook.ShowRange(m_objCricleRange, fCurrentRange);
 
     public override void Attack(Enemy _enemy)
     {

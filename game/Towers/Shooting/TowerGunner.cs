@@ -9,7 +9,6 @@ using static TheEnumManager;
 public sealed class TowerGunner : Tower
 {
     public SceneObject? _bullet;
-    public SceneObject? m_objCricleRange;
     public List<string> LIST_TOWER_SPRITE = new();
     public SpriteRenderer? sprTowerRender;
     public SceneObject? objEffMagicCircle;
@@ -25,8 +24,6 @@ public sealed class TowerGunner : Tower
         base.Init();
         objEffMagicCircle?.SetActive(false);
     }
-
-    public override void ShowCircle() => TowerLook.ShowRange(m_objCricleRange, fCurrentRange);
 
     public override void Attack(Enemy _enemy)
     {

@@ -14,7 +14,6 @@ public sealed class TowerMagic : Tower
     public SpriteRenderer? m_WitchSpriterRenderer;
     public string? m_spriteWitch_normal;
     public string? m_spriteWitch_attack;
-    public SceneObject? m_objCricleRange;
     public SceneObject? objEffMagicCircle;
     public Transform? m_tranStartBullet;
     public SceneObject? _bullet;
@@ -27,8 +26,6 @@ public sealed class TowerMagic : Tower
         base.Init();
         objEffMagicCircle?.SetActive(false);
     }
-
-    public override void ShowCircle() => TowerLook.ShowRange(m_objCricleRange, fCurrentRange);
 
     public override void Attack(Enemy _enemy)
     {

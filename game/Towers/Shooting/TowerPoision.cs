@@ -6,11 +6,8 @@ using static TheEnumManager;
 public sealed class TowerPoision : Tower
 {
     public SceneObject? _bullet;
-    public SceneObject? m_objCricleRange;
     public Transform? m_tranBulletPos;
     public List<SceneObject> LIST_TOWER_LEVEL = new();
-
-    public override void ShowCircle() => TowerLook.ShowRange(m_objCricleRange, fCurrentRange);
 
     public override void Attack(Enemy _enemy)
     {

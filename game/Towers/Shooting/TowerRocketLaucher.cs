@@ -13,12 +13,9 @@ public sealed class TowerRocketLaucher : Tower, IBurstShooter
     public const int BurstSize = 3;
 
     public SceneObject? _bullet;
-    public SceneObject? m_objCricleRange;
     public Transform? m_tranBulletPos1;
     public List<SceneObject> LIST_TOWER_LEVEL = new();
     public readonly Wait _wait = Wait.ForSeconds(BurstGap);
-
-    public override void ShowCircle() => TowerLook.ShowRange(m_objCricleRange, fCurrentRange);
 
     public override void Attack(Enemy _enemy)
     {

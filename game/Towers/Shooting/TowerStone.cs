@@ -7,10 +7,7 @@ public sealed class TowerStone : Tower
 {
     public SceneObject? _bullet;
     public Transform? m_StartBullet;
-    public SceneObject? m_objCricleRange;
     public List<SceneObject> LIST_TOWER_LEVEL = new();
-
-    public override void ShowCircle() => TowerLook.ShowRange(m_objCricleRange, fCurrentRange);
 
     public override void Attack(Enemy _enemy)
     {
