@@ -12,10 +12,12 @@ public sealed partial class TheSkillManager : Component
     /// <summary>A skill acting at a point.</summary>
     public delegate void UsedSkill(POWER_UP _powerUp, Vector2 _pos);
 
-    public const int SkillCount = 5;
+    public static int SkillCount => Varnholt.Game.Kinds.SkillKinds.All.Count;
     public const int FireShells = 7;
     public const float FireShellPeriod = 0.3f;
     public const float FireSpreadX = 1.5f;
+    /// <summary>Touch radius of the pond of poison, and of the mine (an enemy's contact shape comes on top).</summary>
+    public const float PondRadius = 0.85f, MineRadius = 0.3f;
 
     public static TheSkillManager? Instance => Singleton<TheSkillManager>.Instance;
 

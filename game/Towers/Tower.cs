@@ -1,4 +1,5 @@
 using Varnholt.Game.Framework;
+using Varnholt.Game.Kinds;
 using Varnholt.Game.Towers;
 using System.Numerics;
 using static TheEnumManager;
@@ -140,4 +141,10 @@ public class Tower : Component
     protected static SceneObject? TakeFromPool(ITEMS_POOLING kind) => TheObjPoolingManager.Instance?.GetObj(kind)?.GetItem();
 
     protected static void PlaySound(TheSound.SOUND_IN_GAME id) => TheSound.Instance?.PlaySoundInGame(id);
+
+    /// <summary>The kind's attack sound, as its row of the tower table names it.</summary>
+    protected void PlayAttackSound()
+    {
+        if (TowerKinds.Of(eTower)?.AttackSound is { } id) PlaySound(id);
+    }
 }

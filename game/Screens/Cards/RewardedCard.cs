@@ -105,7 +105,7 @@ public sealed class RewardedCard : Component
     private void ShowEntry()
     {
         var data = TheDataManager.Instance;
-        var towers = data?.TOWER_DATA_MANAGER?.MY_LIST.Where(t => Towers.TowerSprites.Buildable.Contains(t.eTower)).ToList() ?? [];
+        var towers = data?.TOWER_DATA_MANAGER?.MY_LIST.Where(t => Kinds.TowerKinds.Buildable.Contains(t.eTower)).ToList() ?? [];
         var enemies = data?.ENEMY_DATA_MANAGER?.MY_LIST ?? [];
         int total = towers.Count + enemies.Count;
         if (total == 0) return;

@@ -43,7 +43,7 @@ public sealed class TowerArcher : Tower, IBurstShooter
     {
         _bullet = TakeFromPool(ITEMS_POOLING.Bullet_TowerArcher);
         if (_bullet is null) return;
-        PlaySound(TheSound.SOUND_IN_GAME.attack_archer);
+        PlayAttackSound();
         var from = (m_StartBullet1 ?? Transform).Position;
         _bullet.GetComponent<BulletArcher>()?.Shot(new Vector2(from.X, from.Y), target, this);
         _bullet.Transform.Position = new Vector3(from.X, from.Y, 0f);

@@ -24,7 +24,7 @@ public sealed class TowerElectric : Tower
     public override void Attack(Enemy _enemy)
     {
         if (!CanAttack(_enemy)) return;
-        PlaySound(TheSound.SOUND_IN_GAME.attack_thunder);
+        PlayAttackSound();
         var body = _enemy.m_tranBodyPoint?.Position ?? _enemy.Transform.Position;
         var at = new Vector2(body.X, body.Y);
         m_MainTheElectric1?.ShowElectric(at);

@@ -28,7 +28,7 @@ public sealed class TowerGunner : Tower
     public override void Attack(Enemy _enemy)
     {
         if (TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing || _enemy.eStatus == Enemy.STATUS.Die) return;
-        PlaySound(TheSound.SOUND_IN_GAME.attack_gunmen);
+        PlayAttackSound();
         if (TOWER_DATA is not null) _enemy.HEALTH.ReduceHp(TOWER_DATA.GetDamage(eTowerLevel));
         ShowFire(_enemy.GetCurrentPos());
     }

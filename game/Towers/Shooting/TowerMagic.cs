@@ -33,7 +33,7 @@ public sealed class TowerMagic : Tower
         RunRoutine(AnimationWitch(_enemy.GetCurrentPos().X > vCurrentPos.X ? 180f : 0f));
         _bullet = TakeFromPool(ITEMS_POOLING.Bullet_TowerMagic);
         if (_bullet is null) return;
-        PlaySound(TheSound.SOUND_IN_GAME.attack_magic);
+        PlayAttackSound();
         var from = (m_tranStartBullet ?? Transform).Position;
         _bullet.GetComponent<BulletMove>()?.Shot(new Vector2(from.X, from.Y), _enemy, this);
         _bullet.SetActive(true);

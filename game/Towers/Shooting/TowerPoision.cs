@@ -14,7 +14,7 @@ public sealed class TowerPoision : Tower
         if (!CanAttack(_enemy)) return;
         _bullet = TakeFromPool(ITEMS_POOLING.Bullet_Posion);
         if (_bullet is null) return;
-        PlaySound(TheSound.SOUND_IN_GAME.attack_poison);
+        PlayAttackSound();
         var from = (m_tranBulletPos ?? Transform).Position;
         _bullet.GetComponent<BulletBezier>()?.Shot(new Vector2(from.X, from.Y), _enemy, this);
         _bullet.SetActive(true);

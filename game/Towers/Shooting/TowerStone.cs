@@ -14,7 +14,7 @@ public sealed class TowerStone : Tower
         if (!CanAttack(_enemy)) return;
         _bullet = TakeFromPool(ITEMS_POOLING.Bullet_TowerStone);
         if (_bullet is null) return;
-        PlaySound(TheSound.SOUND_IN_GAME.attack_cannonner);
+        PlayAttackSound();
         var from = (m_StartBullet ?? Transform).Position;
         _bullet.GetComponent<BulletBezier>()?.Shot(new Vector2(from.X, from.Y), _enemy, this);
         _bullet.SetActive(true);
