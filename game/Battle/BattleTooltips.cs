@@ -1,3 +1,4 @@
+using Varnholt.Game.Framework;
 using System.Numerics;
 using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Towers.Menu;
@@ -28,7 +29,7 @@ public sealed class BattleTooltips : Component
         else m_panel.Show(lines, near);
         // One line per new tooltip: what the player was shown, for a bug report.
         var title = lines is { Count: > 0 } ? lines[0].Text : "";
-        if (title != _lastTitle && title.Length > 0) Log.Info("TOOLTIP: " + title);
+        if (title != _lastTitle && title.Length > 0) Log.Info(LogLines.Tooltip(title));
         _lastTitle = title;
         ShowRange(rangeAt, range);
     }

@@ -1,3 +1,4 @@
+using Varnholt.Game.Framework;
 using System.Globalization;
 using System.Numerics;
 using Varnholt.Game.Framework.Interface;
@@ -106,7 +107,7 @@ public sealed class MainCode_LevelSelection : Component
         }
         int open = 0;
         for (int i = 0; i < _buttons.Count; i++) if (!_buttons[i].bLocked) open++;
-        Log.Info($"MAP: {open} of {_buttons.Count} levels open, {profile.GetTotalStar(DIFFICUFT.Normal)} stars.");
+        Log.Info($"{LogLines.MapPrefix}{open} of {_buttons.Count} levels open, {profile.GetTotalStar(DIFFICUFT.Normal)} stars.");
     }
 
     /// <summary>A level whose file is missing or could not be read has no template: locked, with the reason.</summary>
