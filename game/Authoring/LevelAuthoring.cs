@@ -1,4 +1,3 @@
-using System.Globalization;
 using Varnholt.Game.Battle.LevelFiles;
 
 namespace Varnholt.Game.Authoring;
@@ -9,9 +8,9 @@ namespace Varnholt.Game.Authoring;
 /// </summary>
 public static class LevelAuthoring
 {
-    public const string PathPrefix = "Levels/LEVEL_";
+    public const string PathPrefix = Battle.BattleTemplates.LevelPrefix;
 
-    public static string PathOf(int number) => PathPrefix + number.ToString(CultureInfo.InvariantCulture);
+    public static string PathOf(int number) => Battle.BattleTemplates.Level(number);
 
     public static void Register(World world, Action<SceneObject, LevelData>? attach = null)
     {

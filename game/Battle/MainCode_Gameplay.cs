@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Game.Authoring;
 using Varnholt.Game.Battle;
 using Varnholt.Game.Framework.Interface;
 
@@ -92,7 +91,7 @@ public sealed class MainCode_Gameplay : Component
 
     private SceneObject? CreateLevel(int number)
     {
-        var path = LevelAuthoring.PathOf(number);
+        var path = BattleTemplates.Level(number);
         if (!World.Templates.Exists(path))
         {
             if (number != 1) Log.Info($"{path} does not exist; playing LEVEL_1 instead.");

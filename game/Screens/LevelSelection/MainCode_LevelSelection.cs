@@ -114,7 +114,7 @@ public sealed class MainCode_LevelSelection : Component
     private void MarkUnplayable(ButtonLevel button, int index)
     {
         int number = index + 1;
-        bool playable = World.Templates.Exists(Varnholt.Game.Authoring.LevelAuthoring.PathOf(number));
+        bool playable = World.Templates.Exists(Varnholt.Game.Battle.BattleTemplates.Level(number));
         button.strUnplayable = playable ? null
             : $"Level {number.ToString(CultureInfo.InvariantCulture)} cannot be played: its level file is missing or damaged.";
         if (!playable) button.bLocked = true;
