@@ -3,8 +3,9 @@ using Varnholt.Game.Framework.Interface;
 using static TheEnumManager;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Encyclopedia;
 
 /// <summary>
 /// The "Encyclopedia" scene: tabs for towers, enemies and power-ups over a board of picture buttons

@@ -2,8 +2,9 @@ using System.Numerics;
 using Varnholt.Game.Framework.Interface;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Popups;
 
 /// <summary>
 /// The popup manager's template, created once at boot and kept for the whole run: the overlay canvas

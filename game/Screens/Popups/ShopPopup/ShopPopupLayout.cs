@@ -4,8 +4,9 @@ using Varnholt.Game.Framework.Interface;
 using static TheEnumManager;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Popups.ShopPopup;
 
 /// <summary>
 /// The shop: tabs across the top, the gem counter (and the battle's coins on the Coins panel), the free-gem

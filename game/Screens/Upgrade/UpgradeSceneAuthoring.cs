@@ -3,8 +3,9 @@ using Varnholt.Game.Framework.Interface;
 using static TheEnumManager;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Upgrade;
 
 /// <summary>
 /// The "Upgrade" scene: the tower upgrades as a table (a row per kind, a column per effect), the other
