@@ -1,5 +1,7 @@
 using Varnholt.Game.Audio;
 
+namespace Varnholt.Game.Audio;
+
 /// <summary>
 /// The music player of the whole run: one soundtrack at a time from an authored list, looping.
 /// Entry 0 is the title theme; the others are drawn at random for battles and the end screen.

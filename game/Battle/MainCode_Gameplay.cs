@@ -3,6 +3,8 @@ using System.Numerics;
 using Varnholt.Game.Battle;
 using Varnholt.Game.Framework.Interface;
 
+namespace Varnholt.Game.Battle;
+
 /// <summary>
 /// The battle scene's controller: creates the level the profile points at (level 1 when that one does
 /// not exist or cannot make a battle) and turns each tap on the map into an action by what was tapped.

@@ -2,6 +2,8 @@ using Varnholt.Game.Framework;
 using System.Numerics;
 using Varnholt.Game.Framework.Interface;
 
+namespace Varnholt.Game.Battle;
+
 /// <summary>
 /// The battle's overlay: hearts, coins and wave counters, double speed, settings, buy-coins and the skill
 /// board buttons, and the last-wave banner. It also stops game time while a popup is open during play

@@ -1,4 +1,7 @@
 using Varnholt.Game.Framework;
+
+namespace Varnholt.Game.Framework;
+
 /// <summary>
 /// The one way to change scenes: a click, the curtain down, the game speed back to 1, then (on the popup
 /// manager, which outlives the scene) the switch, every popup closed and the curtain up again. All waits

@@ -1,4 +1,7 @@
 using Varnholt.Game.Framework;
+
+namespace Varnholt.Game.Framework;
+
 /// <summary>
 /// Base of every dialog. A popup lives inactive under the popup manager's canvas and is opened and closed
 /// only through <see cref="ThePopupManager"/>. The engine's hooks map onto the popup's own steps:

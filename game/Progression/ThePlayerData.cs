@@ -1,6 +1,8 @@
 using Varnholt.Game.Kinds;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Progression;
+
 /// <summary>
 /// The player's whole progress, saved as one file. Public fields are written to the save file in
 /// declaration order, so the order below is part of the file format: add new fields only at the end,

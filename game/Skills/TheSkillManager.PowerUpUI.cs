@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Skills;
+
 public sealed partial class TheSkillManager
 {
     /// <summary>

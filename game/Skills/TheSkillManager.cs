@@ -2,6 +2,8 @@ using System.Numerics;
 using Varnholt.Game.Skills;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Skills;
+
 /// <summary>
 /// The battle's skill manager: the skill buttons, the armed skill, and the casting of the five skills.
 /// Skills that act on enemies at a point (the freeze, a landing fire shell, a mine going off) come through

@@ -4,6 +4,8 @@ using Varnholt.Game.Towers;
 using System.Numerics;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers;
+
 /// <summary>
 /// A built tower, and the base of the seven shooting towers and the guardian soldier. Every half second
 /// it looks for the nearest enemy in range; every reload interval it attacks whatever that search left.

@@ -1,6 +1,8 @@
 using Varnholt.Game.Kinds;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers;
+
 /// <summary>
 /// One tower kind's catalog record: its names, icon and per-level stats, and everything that follows
 /// from the player's progress: stats after the permanent upgrades, the coin prices to build, upgrade and

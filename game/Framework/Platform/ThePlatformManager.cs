@@ -1,3 +1,4 @@
+namespace Varnholt.Game.Framework.Platform;
 
 /// <summary>
 /// Settings of the running build: the platform's links and addresses, whether this is a test build, and

@@ -6,6 +6,8 @@ using Varnholt.Game.Screens;
 using static TheEnumManager;
 using static ThePopupManager;
 
+namespace Varnholt.Game.Screens.LevelSelection;
+
 /// <summary>
 /// The campaign map: one button per level over the three lands, levels opening in order as the one before
 /// is won in Normal, the you-are-here board on the next level, and the ways to the other screens. The map

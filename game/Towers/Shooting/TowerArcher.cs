@@ -3,6 +3,8 @@ using Varnholt.Game.Towers;
 using Varnholt.Game.Towers.Shooting;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Shooting;
+
 /// <summary>
 /// Shoots arrows on an arc: one per attack at levels 1 and 2, a burst of <see cref="TowerData.GetNumberOfBullet"/>
 /// arrows 0.2 s apart at levels 3 and 4 (an arrow is skipped, not the burst, when the target has gone).

@@ -3,6 +3,8 @@ using Varnholt.Game.Towers;
 using Varnholt.Game.Towers.Shooting;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Shooting;
+
 /// <summary>
 /// The thunder tower strikes at once: one lightning line (two at level 4) to the target's body, a flash
 /// on the target that grows with the level, and the damage.

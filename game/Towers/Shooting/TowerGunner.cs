@@ -2,6 +2,8 @@ using System.Numerics;
 using Varnholt.Game.Towers;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Shooting;
+
 /// <summary>
 /// The gunner hits at once, with a muzzle flame toward the target. Of the five flames (named by their
 /// angle) exactly one is lit per shot; each flame puts itself out after a moment.

@@ -3,6 +3,8 @@ using Varnholt.Game.Towers;
 using Varnholt.Game.Towers.Shooting;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Shooting;
+
 /// <summary>
 /// The witch on her tower throws a homing bolt each attack; she strikes an attack pose for 0.3 s and then
 /// turns toward the side the target was on.

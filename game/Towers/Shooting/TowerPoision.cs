@@ -2,6 +2,8 @@ using System.Numerics;
 using Varnholt.Game.Towers;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Shooting;
+
 /// <summary>Throws a poison flask that lies a moment where it lands, then bursts on its target.</summary>
 public sealed class TowerPoision : Tower
 {

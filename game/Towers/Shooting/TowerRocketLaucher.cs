@@ -3,6 +3,8 @@ using Varnholt.Game.Towers;
 using Varnholt.Game.Towers.Shooting;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Shooting;
+
 /// <summary>
 /// Fires rockets that blast every enemy within 0.65 of where they land: one per attack at levels 1 and 2,
 /// and always a burst of three, 0.2 s apart, at levels 3 and 4.

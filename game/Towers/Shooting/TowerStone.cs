@@ -2,6 +2,8 @@ using System.Numerics;
 using Varnholt.Game.Towers;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Shooting;
+
 /// <summary>The cannon tower lobs a stone on a high arc that hurts only its own target, on landing.</summary>
 public sealed class TowerStone : Tower
 {
