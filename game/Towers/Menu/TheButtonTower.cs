@@ -150,7 +150,7 @@ public sealed class TheButtonTower : Component
     public BoardInfoTower? m_boardInfoTower;
     /// <summary>The camera whose map the boards sit over.</summary>
     public Camera? m_camera;
-    /// <summary>The short "not enough coins" hint shown while no note popup is wired in.</summary>
+    /// <summary>The short "not enough coins" line over the open board, shown beside the note popup.</summary>
     public UiText? m_hint;
 
     private readonly TheEventManager.GameEvent _updateBuyTowerUiInfo;
@@ -359,9 +359,13 @@ public sealed class TheButtonTower : Component
     /// <summary>How far above the tower the upgrade and sell buttons stand, and below it when flipped.</summary>
     public const float UpgradeButtonsAbove = 70f, UpgradeButtonsBelow = 110f, UpgradeButtonHalf = 59f;
 
-    /// <summary>The stand-in for the note popup: a short line over the open board.</summary>
+    /// <summary>
+    /// A build or upgrade the purse cannot pay: the note popup offers the coin shop, and a short line over
+    /// the board tells which press was refused.
+    /// </summary>
     public void ShowNotEnoughCoinHint()
     {
+        Note.Open(Note.NOTE.NotEnoughtCoin);
         if (m_hint is null) return;
         var board = objBoardUpradeTower is { ActiveSelf: true } ? objBoardUpradeTower : objBoardBuyTower;
         if (board?.GetComponent<RectWidget>() is { } boardRect && m_hint.Object.GetComponent<RectWidget>() is { } hintRect)
