@@ -78,12 +78,12 @@ public sealed class BattleTooltips : Component
             {
                 var buy = menu.LIST_BUY_TOWER_UI[i];
                 if (buy.buButtonBuyTower != button || buy.TOWER_DATA is not { } data) continue;
-                if (data.bUNLOCK && TheButtonTower.OBJ_BUILD_POS is { IsDestroyed: false } spot)
+                if (buy.Unlocked && TheButtonTower.OBJ_BUILD_POS is { IsDestroyed: false } spot)
                 {
                     rangeAt = Flat(spot.Transform.Position);
                     range = data.GetRange(TOWER_LEVEL.level_1);
                 }
-                return TowerFacts.Buy(data, coins, BattleKeys.KeyName(BattleKeys.BuyKey(i)));
+                return TowerFacts.Buy(data, buy.Unlocked, coins, BattleKeys.KeyName(BattleKeys.BuyKey(i)));
             }
             if (TheButtonTower.SELECTED_TOWER is { TOWER_DATA: { } owned } tower && !tower.Object.IsDestroyed)
             {

@@ -166,8 +166,7 @@ public sealed class Victory : PopUp
     /// </summary>
     public static bool CanRecord(ThePlayerData profile, int level, out string why)
     {
-        bool open = level == 0 || profile.GetStar(level - 1, DIFFICUFT.Normal) >= 1;
-        if (!open)
+        if (!IsLevelOpen(profile, level))
         {
             why = $"level {level + 1} is not open yet";
             return false;
@@ -181,6 +180,9 @@ public sealed class Victory : PopUp
         why = gate ? "" : $"{profile.GAME_DIFFICUFT} is not open on level {level + 1} yet";
         return gate;
     }
+
+    /// <summary>Level 1, or a level whose level before is won in Normal: one the map lets the player into.</summary>
+    public static bool IsLevelOpen(ThePlayerData profile, int level) => level == 0 || profile.GetStar(level - 1, DIFFICUFT.Normal) >= 1;
 
     /// <summary>Back to the map, or the ending after the last level; a game without them plays the battle again.</summary>
     public void ButtonContinue()
@@ -206,7 +208,10 @@ public sealed class Victory : PopUp
     {
         int next = PlayedLevelIndex() + 1;
         if (!BattleScenes.LevelExists(World, next)) return;
-        TheDataManager.THE_PLAYER_DATA.iCurrentLevel = next;
+        // A borrowed battle's next level is borrowed too, unless the player has reached it.
+        if (MainCode_Gameplay.Instance?.BorrowedLevelIndex is not null && !IsLevelOpen(TheDataManager.THE_PLAYER_DATA, next))
+            World.Scenes.Arguments["level"] = (next + 1).ToString(CultureInfo.InvariantCulture);
+        else TheDataManager.THE_PLAYER_DATA.iCurrentLevel = next;
         BattleScenes.ShowInterstitial();
         ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Gameplay, false);
     }
@@ -216,7 +221,7 @@ public sealed class Victory : PopUp
     /// records its result there, never under the level the profile asked for.
     /// </summary>
     private static int PlayedLevelIndex() =>
-        MainCode_Gameplay.Instance is { PlayedLevelNumber: > 0 } battle ? battle.PlayedLevelNumber - 1 : TheDataManager.THE_PLAYER_DATA.iCurrentLevel;
+        MainCode_Gameplay.Instance is { PlayedLevelNumber: > 0 } battle ? battle.PlayedLevelNumber - 1 : MainCode_Gameplay.CurrentLevelIndex;
 
     private string? StarPicture(DIFFICUFT mode) => mode switch
     {

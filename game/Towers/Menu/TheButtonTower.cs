@@ -37,10 +37,18 @@ public sealed class TheButtonTower : Component
         private UiImage? Face => buButtonBuyTower?.Object.GetComponent<UiImage>();
         private UiImage? Tag => buButtonBuyTower is { } b && b.Object.ChildCount > 0 ? b.Object.GetChild(0).GetComponent<UiImage>() : null;
 
+        /// <summary>Open in this battle: unlocked in the profile, or lent by a borrowed level that reaches its unlock level.</summary>
+        public bool Unlocked => TOWER_DATA is { } data && (data.bUNLOCK || _lent);
+
+        private bool _lent;
+
         public void Init()
         {
             TOWER_DATA = TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(eTowerKind);
-            TOWER_DATA?.SetUnlockWithLevel(TheDataManager.THE_PLAYER_DATA.iCurrentLevel + 1);
+            // The player's own level unlocks its kinds for good; a borrowed one only lends them to this battle.
+            int number = MainCode_Gameplay.CurrentLevelIndex + 1;
+            if (MainCode_Gameplay.Instance?.BorrowedLevelIndex is null) TOWER_DATA?.SetUnlockWithLevel(number);
+            else _lent = TOWER_DATA is { } data && number >= data.iLevelToUnlock;
             if (buButtonBuyTower is not null) buButtonBuyTower.OnClick += BuyTower;
             ShowInfo();
         }
@@ -53,7 +61,7 @@ public sealed class TheButtonTower : Component
 
         public void ShowInfo()
         {
-            bool unlocked = TOWER_DATA is { bUNLOCK: true };
+            bool unlocked = Unlocked;
             int price = unlocked ? TOWER_DATA!.GetPriceToBuild(TOWER_LEVEL.level_1) : 0;
             bool affordable = !unlocked || TheLevel.Instance is not { } level || level.iOriginalCoin >= price;
             if (Face is { } face) face.Color = unlocked && affordable ? Color.White : Grey;
@@ -82,7 +90,7 @@ public sealed class TheButtonTower : Component
 
         public void BuyTower()
         {
-            if (!TheDataManager.THE_PLAYER_DATA.CheckUnlockTower(eTowerKind) || TOWER_DATA is null)
+            if (!Unlocked || TOWER_DATA is null)
             {
                 TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_back);
                 return;
