@@ -6,11 +6,13 @@ namespace Varnholt.Desktop.Cli;
 /// <summary>Plays the game in a window.</summary>
 public static class PlayCommand
 {
-    private static readonly HashSet<string> HostOptionNames = ["scene", "data-dir", "seed", "width", "height", "fast-forward"];
+    private static readonly HashSet<string> HostOptionNames = ["scene", "data-dir", "seed", "width", "height", "fast-forward", "log"];
 
     public static int Run(CommandArgs args)
     {
+        // A player's terminal shows warnings, errors and the start-up line unless asked for more.
         var options = HostOptions.From(args);
+        if (!args.Has(CommonOptions.ConsoleLog.Name)) options = options with { ConsoleLevel = LogLevel.Warning };
         HostBoot.StartLog(options);
         using var window = new GameWindow(options);
         var world = window.World;

@@ -9,7 +9,10 @@ namespace Smoke.Tests;
 public sealed class WindowFrameTests
 {
     /// <summary>Runs a driver against the game started with the arguments; gives the log.</summary>
-    private static async Task<string[]> Drive(string steps, params string[] gameArgs)
+    private static async Task<string[]> Drive(string steps, params string[] gameArgs) => (await DriveWithTerminal(steps, gameArgs)).Log;
+
+    /// <summary>The same, with what the game wrote on its terminal.</summary>
+    private static async Task<(string[] Log, string Terminal)> DriveWithTerminal(string steps, params string[] gameArgs)
     {
         var dir = Directory.CreateTempSubdirectory("varnholt-window-");
         try
@@ -17,7 +20,7 @@ public sealed class WindowFrameTests
             var data = Directory.CreateDirectory(Path.Combine(dir.FullName, "data")).FullName;
             var (code, said) = await WindowDriver.RunAsync(WindowDriver.Prelude + steps, dir.FullName, dir.FullName, data, gameArgs);
             Assert.True(code == 0, $"the driver stopped with {code}: {said}");
-            return File.ReadAllLines(Path.Combine(data, "varnholt.log"));
+            return (File.ReadAllLines(Path.Combine(data, "varnholt.log")), File.ReadAllText(Path.Combine(data, "stdout.txt")));
         }
         finally { dir.Delete(recursive: true); }
     }
@@ -94,6 +97,26 @@ public sealed class WindowFrameTests
         Assert.True(full > firstLow && full < lowAgain, string.Join('\n', log));
         var heldFor = Time(log[lowAgain]) - Time(log[opened]);
         Assert.True(heldFor >= TimeSpan.FromSeconds(0.9), $"the rate dropped {heldFor.TotalSeconds:0.00} s after the popup opened");
+    }
+
+    private const string StartAndLeave = """
+        ready "the title on screen"
+        wait_for "POPUP: CheckIn open" "the title is up with its gift"
+        kill $GAME; wait $GAME
+        exit 0
+        """;
+
+    [WindowFact]
+    public async Task The_terminal_shows_the_start_up_line_and_warnings_and_the_notes_only_when_asked()
+    {
+        foreach (var (args, notes) in new[] { (Array.Empty<string>(), false), (["--log", "info"], true) })
+        {
+            var (log, terminal) = await DriveWithTerminal(StartAndLeave, args);
+            Assert.Contains(log, l => l.Contains("SERIALZER: SAVE DONE!!!!", StringComparison.Ordinal)); // the file has every line
+            Assert.Contains("Varnholt 1.0.0: data in", terminal);
+            Assert.Equal(notes, terminal.Contains("SERIALZER: SAVE DONE!!!!", StringComparison.Ordinal));
+            Assert.Equal(notes, terminal.Contains("TIME HE THONG:", StringComparison.Ordinal));
+        }
     }
 
     private static TimeSpan Time(string line) => TimeSpan.ParseExact(line[..12], @"hh\:mm\:ss\.fff", CultureInfo.InvariantCulture);
