@@ -42,6 +42,11 @@ public static class SettingPopupLayout
         popup.buLevelSelection = Button(row, "Map", S.RoundMap, Center, Vector2.Zero, new Vector2(124f, 124f));
         popup.buMenu = Button(row, "Menu", S.RoundHome, Center, Vector2.Zero, new Vector2(124f, 124f));
         layout.Arrange();
+        var tip = HoverTipAuthoring.Add(popup.Object);
+        tip.Add(popup.buReplay, "Restart the battle (asks once)");
+        tip.Add(popup.buClose, "Back to the game (Esc)");
+        tip.Add(popup.buLevelSelection, "To the map");
+        tip.Add(popup.buMenu, "To the title screen");
         return popup;
     }
 

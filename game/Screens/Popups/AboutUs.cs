@@ -1,4 +1,5 @@
 using Varnholt.Game.Screens;
+using static TheEnumManager;
 
 /// <summary>About the game: the logo, the contact address and website, more games, and the game reset (asked first).</summary>
 public sealed class AboutUs : PopUp
@@ -8,6 +9,7 @@ public sealed class AboutUs : PopUp
     public UiImage? imaLogo;
     public UiText? txtEmail;
     public UiText? txtWebsite;
+    public Varnholt.Game.Framework.Interface.UiRow? rowButtons;
 
     public override UiButton? MainButton => buClose;
 
@@ -20,6 +22,15 @@ public sealed class AboutUs : PopUp
         if (imaLogo is not null && info.sprLogoPNG.Length > 0) imaLogo.Sprite = info.sprLogoPNG;
         if (txtEmail is not null) txtEmail.Text = "Email: " + info.strEmailUser;
         if (txtWebsite is not null) txtWebsite.Text = info.strWebsite;
+    }
+
+    public override void OnShown()
+    {
+        base.OnShown();
+        // Erasing the game is offered where no battle is under way: on the title screen and the map.
+        string? here = World.Scenes.Current;
+        buResetGame?.Object.SetActive(here is nameof(SCENE.Menu) or nameof(SCENE.LevelSelection));
+        rowButtons?.Arrange();
     }
 
     public override void SetButton(UiButton _bu)
