@@ -20,8 +20,8 @@ public sealed class AboutUs : PopUp
         Connect(buMoreGame);
         var info = ThePlatformManager.Instance?.GAME_INFO ?? new InfoGame();
         if (imaLogo is not null && info.sprLogoPNG.Length > 0) imaLogo.Sprite = info.sprLogoPNG;
-        if (txtEmail is not null) txtEmail.Text = "Email: " + info.strEmailUser;
-        if (txtWebsite is not null) txtWebsite.Text = info.strWebsite;
+        if (txtEmail is not null) txtEmail.Text = "Email: " + OrNotAvailable(info.strEmailUser);
+        if (txtWebsite is not null) txtWebsite.Text = "Website: " + OrNotAvailable(info.strWebsite);
     }
 
     public override void OnShown()
@@ -32,6 +32,8 @@ public sealed class AboutUs : PopUp
         buResetGame?.Object.SetActive(here is nameof(SCENE.Menu) or nameof(SCENE.LevelSelection));
         rowButtons?.Arrange();
     }
+
+    private static string OrNotAvailable(string place) => string.IsNullOrWhiteSpace(place) ? "not available" : place;
 
     public override void SetButton(UiButton _bu)
     {

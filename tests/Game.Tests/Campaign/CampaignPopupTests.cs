@@ -41,7 +41,8 @@ public sealed class CampaignPopupTests
         w.Popups.Show(POP_UP.AboutUs);
         w.Seconds(0.4f);
         var about = w.Popup<AboutUs>(POP_UP.AboutUs);
-        Assert.Equal("Email: hello@varnholt.example.com", about.txtEmail!.Text);
+        Assert.Equal("Email: not available", about.txtEmail!.Text); // the shipped file has no address yet
+        Assert.Equal("Website: not available", about.txtWebsite!.Text);
         w.Tap(about.buResetGame!);
         var note = w.Popup<Note>(POP_UP.Note);
         Assert.Equal("You will lose all data. \n Are you sure?", note.txtContent!.Text);
@@ -109,6 +110,8 @@ public sealed class CampaignPopupTests
     public void The_settings_buttons_open_the_mail_the_links_and_the_popups_they_name()
     {
         using var w = new CampaignWorld(startScene: "LevelSelection");
+        var info = ThePlatformManager.Instance!.GAME_INFO;
+        (info.strEmailReport, info.strFacebook, info.strLinkLike) = ("bugs@varnholt.test", "https://varnholt.test/community", "https://varnholt.test/rate");
         w.Popups.Show(POP_UP.Setting);
         w.Seconds(0.4f);
         var setting = w.Popup<Setting>(POP_UP.Setting);
@@ -116,17 +119,34 @@ public sealed class CampaignPopupTests
         w.Tap(setting.buFacebook!);
         w.Tap(setting.buRateUs!);
         var mail = new Uri(w.Links.Opened[0]);
-        Assert.Equal("mailto:bugs@varnholt.example.com", "mailto:" + mail.UserInfo + "@" + mail.Host);
+        Assert.Equal("mailto:bugs@varnholt.test", "mailto:" + mail.UserInfo + "@" + mail.Host);
         var query = mail.Query.TrimStart('?').Split('&').Select(p => p.Split('=')).ToDictionary(p => p[0], p => Uri.UnescapeDataString(p[1]));
         Assert.Equal("[Varnholt -v1.2] Bug Report", query["subject"]);
         Assert.Equal("Hi! \n Continue your email...", query["body"]);
-        Assert.Equal(["https://varnholt.example.com/community", "https://varnholt.example.com/rate"], w.Links.Opened.Skip(1));
+        Assert.Equal(["https://varnholt.test/community", "https://varnholt.test/rate"], w.Links.Opened.Skip(1));
 
         w.Tap(setting.buTutorial!);
         Assert.True(w.Showing(POP_UP.Tutorial));
         w.Tap(w.Popup<Tutorial>(POP_UP.Tutorial).buClose!);
         w.Tap(setting.buInfo!);
         Assert.True(w.Showing(POP_UP.AboutUs));
+    }
+
+    [Fact]
+    public void A_place_the_platform_file_leaves_empty_opens_nothing_and_says_it_is_not_available()
+    {
+        using var w = new CampaignWorld(startScene: "LevelSelection");
+        w.Popups.Show(POP_UP.Setting);
+        w.Seconds(0.4f);
+        var setting = w.Popup<Setting>(POP_UP.Setting);
+        foreach (var button in new[] { setting.buBugReport!, setting.buFacebook!, setting.buRateUs! })
+        {
+            w.Tap(button);
+            Assert.True(w.Showing(POP_UP.Note));
+            Assert.Equal(ThePopupManager.NotAvailableText, w.Popup<Note>(POP_UP.Note).txtContent!.Text);
+            w.Tap(w.Popup<Note>(POP_UP.Note).buOk!);
+        }
+        Assert.Empty(w.Links.Opened);
     }
 
     public static TheoryData<string, string, string, bool> RateAnswers => new()
@@ -143,6 +163,8 @@ public sealed class CampaignPopupTests
     public void The_rating_prompt_walks_three_steps(string what, string answers, string opened, bool liked)
     {
         using var w = new CampaignWorld(startScene: "LevelSelection");
+        var info = ThePlatformManager.Instance!.GAME_INFO;
+        (info.strEmailReport, info.strLinkLike) = ("bugs@varnholt.test", "https://varnholt.test/rate");
         w.Popups.Show(POP_UP.Rate);
         w.Seconds(0.4f);
         var rate = w.Popup<Rate>(POP_UP.Rate);
@@ -150,7 +172,7 @@ public sealed class CampaignPopupTests
         foreach (var answer in answers.Split(' ')) w.Tap(answer == "yes" ? rate.buYes! : rate.buNot!);
         Assert.False(w.Showing(POP_UP.Rate));
         var link = w.Links.Opened.SingleOrDefault() ?? "";
-        Assert.True(opened switch { "mail" => link.StartsWith("mailto:", StringComparison.Ordinal), "store" => link == "https://varnholt.example.com/rate", _ => link.Length == 0 }, what);
+        Assert.True(opened switch { "mail" => link.StartsWith("mailto:", StringComparison.Ordinal), "store" => link == "https://varnholt.test/rate", _ => link.Length == 0 }, what);
         Assert.Equal(liked, w.World.Services.Preferences.GetString(Rate.LikePreference) == "done");
     }
 
