@@ -104,7 +104,7 @@ public static class BattleAuthoring
         else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait, build.");
         HudAuthoring.Create(world, camera);
         BattleHelpAuthoring.Create(world, camera);
-        if (controller.LevelObject is { } level) terrain.Sprite = "level/" + level.Name["LEVEL_".Length..] + "/terrain";
+        if (controller.LevelObject is { } level) terrain.Sprite = LevelAuthoring.TerrainPicture(controller.PlayedLevelNumber);
         if (hearts is { } startHearts && TheLevel.Instance is { } rules) rules.iOriginalHeart = startHearts; // read when the level starts
     }
 }
