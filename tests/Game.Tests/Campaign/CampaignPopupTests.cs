@@ -60,6 +60,33 @@ public sealed class CampaignPopupTests
     }
 
     [Fact]
+    public void The_gift_popup_names_today_s_gift_claims_it_by_its_button_and_then_shows_nothing_more_to_take()
+    {
+        using var w = new CampaignWorld(new ThePlayerData(), today: new DateTime(2026, 12, 31, 20, 0, 0));
+        w.Seconds(1.2f);
+        var checkIn = w.Popup<CheckIn>(POP_UP.CheckIn);
+        var weekDot = checkIn.LIST_BUTTON_WEEK[0].Transform.Children[1].Owner;
+        Assert.True(checkIn.buClaim!.Object.ActiveSelf);
+        Assert.Same(checkIn.buClaim, checkIn.MainButton); // Enter claims too
+        Assert.Equal("Today: 2 Fire from the Sky", checkIn.txtToday!.Text);
+        Assert.True(weekDot.ActiveSelf);
+
+        int charges = CampaignWorld.Profile.iSkillBoomFromSky;
+        w.Tap(checkIn.buClaim);
+        Assert.Equal(charges + 2, CampaignWorld.Profile.iSkillBoomFromSky);
+        Assert.True(checkIn.LIST_BUTTON_DAY[0].objTick!.ActiveSelf);
+        // The "+2" rises over the card claimed, then goes; the dot and the button go at once.
+        var reward = checkIn.txtTextResuft!;
+        Assert.True(reward.Object.ActiveSelf);
+        Assert.Equal(checkIn.LIST_BUTTON_DAY[0].Object.Parent!.GetComponent<RectWidget>()!.Position.X, reward.Object.GetComponent<RectWidget>()!.Position.X);
+        Assert.False(weekDot.ActiveSelf);
+        Assert.False(checkIn.buClaim.Object.ActiveSelf);
+        Assert.Equal("Collected today: come back tomorrow for the next!", checkIn.txtToday.Text);
+        w.Seconds(CheckIn.RewardSeconds + 0.2f);
+        Assert.False(reward.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void The_daily_gift_is_offered_by_the_menu_collected_once_a_day_and_the_next_one_waits_for_tomorrow()
     {
         using var w = new CampaignWorld(new ThePlayerData(), today: new DateTime(2026, 12, 31, 20, 0, 0));
