@@ -19,6 +19,17 @@ public static class CommonOptions
         OptionDefinition.Whole("height", 180, 4320, "window height in pixels", "H"),
     ];
 
+    /// <summary>What a player's terminal shows of the log; the log file in the data folder always has every line.</summary>
+    public static OptionDefinition ConsoleLog { get; } = OptionDefinition.Choice("log", ["info", "warning", "error"],
+        "what the terminal shows of the log: info adds the developer notes (warning unless given; the log file has every line)");
+
+    public static LogLevel ConsoleLevelOf(string choice) => choice switch
+    {
+        "info" => LogLevel.Info,
+        "error" => LogLevel.Error,
+        _ => LogLevel.Warning,
+    };
+
     public static OptionDefinition Level { get; } = OptionDefinition.Whole("level", 1, () => LevelCount(), "level number of the battle");
     public static OptionDefinition Mode { get; } = OptionDefinition.Choice("mode", Enum.GetNames<TheEnumManager.DIFFICUFT>(), "difficulty mode");
     public static OptionDefinition Cast { get; } = OptionDefinition.Choice("cast", Varnholt.Game.Kinds.SkillKinds.Ids.Select(s => s.ToString()).ToArray(),

@@ -8,7 +8,9 @@ public static class PlayCommand
 {
     public static int Run(CommandArgs args)
     {
+        // A player's terminal shows warnings, errors and the start-up line unless asked for more.
         var options = HostOptions.From(args);
+        if (!args.Has(CommonOptions.ConsoleLog.Name)) options = options with { ConsoleLevel = LogLevel.Warning };
         HostBoot.StartLog(options);
         using var window = new GameWindow(options);
         var world = window.World;

@@ -12,6 +12,9 @@ public static class LevelAuthoring
 
     public static string PathOf(int number) => Battle.BattleTemplates.Level(number);
 
+    /// <summary>The baked picture of level <paramref name="number"/>'s battlefield, roads and all.</summary>
+    public static string TerrainPicture(int number) => "level/" + number.ToString(CultureInfo.InvariantCulture) + "/terrain";
+
     public static void Register(World world, Action<SceneObject, LevelData>? attach = null)
     {
         ArgumentNullException.ThrowIfNull(world);

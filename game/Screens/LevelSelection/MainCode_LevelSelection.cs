@@ -58,7 +58,6 @@ public sealed class MainCode_LevelSelection : Component
         try { Quorvane.Ads.AdsManager.Instance.ShowInterstitialOncePerSession(); }
         catch (Exception ex) { Log.Warning($"Interstitial skipped: {ex.Message}"); }
         Loading.Instance?.PlayLoading(false);
-        TheMusic.Instance?.Play();
         GlideToBoard();
     }
 

@@ -40,7 +40,6 @@ public sealed class MainCode_Menu : Component
         StartRoutine(CheckIn());
         buArchivement?.Object.SetActive(false);
         buLeaderboard?.Object.SetActive(false);
-        TheMusic.Instance?.Play();
         Log.Info("MENU: the title screen is up.");
     }
 

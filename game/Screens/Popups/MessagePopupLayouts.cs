@@ -61,6 +61,7 @@ public static class MessagePopupLayouts
         version.Align = TextAlign.Left;
         popup.buClose = CloseButton(panel, x: 450f);
         var (row, layout) = PopupAuthoring.Row(panel, 540f);
+        popup.rowButtons = layout;
         popup.buResetGame = PopupAuthoring.RowButton(row, "Reset", S.ButtonRed, new Vector2(330f, 116f), "RESET GAME", 40f);
         popup.buMoreGame = PopupAuthoring.RowButton(row, "MoreGame", S.ButtonBlue, new Vector2(330f, 116f), "MORE GAMES", 40f);
         layout.Arrange();

@@ -50,6 +50,10 @@ public static class VictoryPopupLayout
         popup.buContinue = PopupAuthoring.RowButton(row, "Continue", S.ButtonGreen, new Vector2(330f, 124f), "CONTINUE", 50f);
         popup.buNext = Button(row, "Next", S.RoundNext, Center, Vector2.Zero, new Vector2(124f, 124f));
         layout.Arrange();
+        var tip = HoverTipAuthoring.Add(popup.Object);
+        tip.Add(popup.buReplay, "Play this level again");
+        tip.Add(popup.buContinue, "Back to the map (Enter)");
+        tip.Add(popup.buNext, "On to the next level");
         return popup;
     }
 }

@@ -167,6 +167,9 @@ public sealed class ShopTests
         w.Tap(poison.buBuy!);
         Assert.True(board.IsOpen);
         Assert.Equal(StoreText.Whole(poison.thisSellingTowerData!.fPriceGem), board.buBuyWithGem!.Object.GetComponentInChildren<UiText>()!.Text);
+        var cashLabel = board.buBuyWithCash!.Object.GetComponentInChildren<UiText>()!.Text;
+        Assert.Matches(@"^\d+(\.\d+)?$", cashLabel); // a decimal number and nothing else
+        Assert.Equal(poison.thisSellingTowerData.fPriceCash, float.Parse(cashLabel, System.Globalization.CultureInfo.InvariantCulture));
         w.Tap(board.buBuyWithCash!);
         Assert.False(board.IsOpen);
         Assert.True(poison.imaReadyMask.ActiveSelf);
