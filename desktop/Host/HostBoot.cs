@@ -8,18 +8,21 @@ public static class HostBoot
     public const string LogName = "varnholt.log";
 
     private static FileLogSink? _fileLog;
+    private static ConsoleLogSink? _console;
     private static MemoryLogSink? _early;
     private static string? _logPath;
 
     /// <summary>
-    /// Starts the log on the console; the file waits for <see cref="OpenLogFile"/>, when the game really
-    /// starts, so a start that goes nowhere (no display) does not push the last run's log out. The lines
-    /// until then are kept and go to the file first.
+    /// Starts the log on the console (lines of <see cref="HostOptions.ConsoleLevel"/> and up); the file,
+    /// which gets every line, waits for <see cref="OpenLogFile"/>, when the game really starts, so a start
+    /// that goes nowhere (no display) does not push the last run's log out. The lines until then are kept
+    /// and go to the file first.
     /// </summary>
     public static void StartLog(HostOptions options, bool console = true)
     {
         Log.ClearSinks();
-        if (console) Log.AddSink(new ConsoleLogSink());
+        _console = console ? new ConsoleLogSink { Minimum = options.ConsoleLevel } : null;
+        if (_console is not null) Log.AddSink(_console);
         _logPath = Path.Combine(options.DataDir, LogName);
         _early = new MemoryLogSink();
         Log.AddSink(_early);
@@ -69,7 +72,9 @@ public static class HostBoot
             AppVersion = typeof(HostBoot).Assembly.GetName().Version?.ToString(3) ?? "1.0.0",
             Headless = headless,
         };
-        Log.Info($"Varnholt {services.AppVersion}: data in {options.DataDir}, seed {options.Seed}");
+        var startUp = $"Varnholt {services.AppVersion}: data in {options.DataDir}, seed {options.Seed}";
+        Log.Info(startUp);
+        _console?.WriteAlways(startUp);
         var world = new World(services, options.Seed);
         GameBoot.Install(world);
         return world;

@@ -1,9 +1,12 @@
+using Varnholt.Game.Framework;
 using System.Globalization;
 using System.Numerics;
 using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens;
 using static TheEnumManager;
 using static ThePopupManager;
+
+namespace Varnholt.Game.Screens.LevelSelection;
 
 /// <summary>
 /// The campaign map: one button per level over the three lands, levels opening in order as the one before
@@ -55,7 +58,6 @@ public sealed class MainCode_LevelSelection : Component
         try { Quorvane.Ads.AdsManager.Instance.ShowInterstitialOncePerSession(); }
         catch (Exception ex) { Log.Warning($"Interstitial skipped: {ex.Message}"); }
         Loading.Instance?.PlayLoading(false);
-        TheMusic.Instance?.Play();
         GlideToBoard();
     }
 
@@ -106,7 +108,7 @@ public sealed class MainCode_LevelSelection : Component
         }
         int open = 0;
         for (int i = 0; i < _buttons.Count; i++) if (!_buttons[i].bLocked) open++;
-        Log.Info($"MAP: {open} of {_buttons.Count} levels open, {profile.GetTotalStar(DIFFICUFT.Normal)} stars.");
+        Log.Info($"{LogLines.MapPrefix}{open} of {_buttons.Count} levels open, {profile.GetTotalStar(DIFFICUFT.Normal)} stars.");
     }
 
     /// <summary>
@@ -118,7 +120,7 @@ public sealed class MainCode_LevelSelection : Component
         int number = index + 1;
         var n = number.ToString(CultureInfo.InvariantCulture);
         string? reason = null;
-        if (!World.Templates.Exists(Varnholt.Game.Authoring.LevelAuthoring.PathOf(number)))
+        if (!World.Templates.Exists(Varnholt.Game.Battle.BattleTemplates.Level(number)))
             reason = "its level file is missing or damaged";
         else if (Varnholt.Game.Authoring.LevelAuthoring.DataOf(World, number) is { } data
                  && Varnholt.Game.Battle.LevelRules.LevelRuleBook.FirstFatal(Varnholt.Game.Battle.LevelRules.LevelRuleContext.In(World, data)) is { } problem)
