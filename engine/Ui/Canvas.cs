@@ -23,6 +23,13 @@ public sealed class Canvas : Component
                            (normalized.Y - v.Y) / Math.Max(v.Height, 1e-6f) * ReferenceSize.Y);
     }
 
+    /// <summary>Maps a point in this canvas's reference units back to the normalized picture.</summary>
+    public Vector2 ToNormalized(Vector2 point)
+    {
+        var v = Viewport;
+        return new Vector2(v.X + point.X / ReferenceSize.X * v.Width, v.Y + point.Y / ReferenceSize.Y * v.Height);
+    }
+
     protected override void OnEnable() => World.Rendering.Canvases.Add(this);
     protected override void OnDisable() => World.Rendering.Canvases.Remove(this);
 }

@@ -50,6 +50,8 @@ public static class PopupAuthoring
         // The message popup last of the list: it answers the others and must open in front of them.
         manager.LIST_POPUP.Add(NotePopupLayout.Build(canvasObject));
         root.AddComponent(manager);
+        root.AddComponent<Varnholt.Game.Framework.Controls.Bindings>();
+        root.AddComponent<Varnholt.Game.Framework.Controls.PadNavigation>();
 
         var curtainObject = world.CreateObject("Curtain", root);
         curtainObject.AddComponent<Canvas>().SortingOrder = CurtainSortingOrder;

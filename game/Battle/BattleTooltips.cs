@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnholt.Game.Framework.Controls;
 using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Towers.Menu;
 using static TheEnumManager;
@@ -65,7 +66,7 @@ public sealed class BattleTooltips : Component
         var mark = MarkUnderPointer();
         if (mark is null || TheLevel.Instance is not { } level) return null;
         near = RectOfWorldPoint(mark.Transform.Position);
-        return WavePreview.Lines(level, BattleKeys.KeyName(BattleKeys.CallWave));
+        return WavePreview.Lines(level, BattleKeys.Label(level.World, GameAction.CallWave));
     }
 
     private static List<TooltipLine>? ExplainButton(UiButton button, ref Vector2? rangeAt, ref float range)
@@ -83,7 +84,7 @@ public sealed class BattleTooltips : Component
                     rangeAt = Flat(spot.Transform.Position);
                     range = data.GetRange(TOWER_LEVEL.level_1);
                 }
-                return TowerFacts.Buy(data, coins, BattleKeys.KeyName(BattleKeys.BuyKey(i)));
+                return TowerFacts.Buy(data, coins, BattleKeys.BuyLabel(menu.World, i));
             }
             if (TheButtonTower.SELECTED_TOWER is { TOWER_DATA: { } owned } tower && !tower.Object.IsDestroyed)
             {
@@ -92,17 +93,17 @@ public sealed class BattleTooltips : Component
                     var next = tower.eTowerLevel < TOWER_LEVEL.level_4 ? tower.eTowerLevel + 1 : tower.eTowerLevel;
                     rangeAt = Flat(tower.Transform.Position);
                     range = owned.GetRange(next);
-                    return TowerFacts.Upgrade(owned, tower.eTowerLevel, coins, BattleKeys.KeyName(BattleKeys.Upgrade));
+                    return TowerFacts.Upgrade(owned, tower.eTowerLevel, coins, BattleKeys.Label(menu.World, GameAction.Upgrade));
                 }
-                if (button == menu.buSellTower) return TowerFacts.Sell(owned, tower.eTowerLevel, BattleKeys.KeyName(BattleKeys.Sell));
+                if (button == menu.buSellTower) return TowerFacts.Sell(owned, tower.eTowerLevel, BattleKeys.Label(menu.World, GameAction.Sell));
             }
         }
         var hud = UIGameplay.Instance;
         if (hud is null) return null;
         if (button == hud.buFaster)
-            return [new($"Speed x{(hud.World.Clock.TimeScale >= 2f ? "2" : "1")}: switch{TowerFacts.KeyNote(BattleKeys.KeyName(BattleKeys.Speed))}", TooltipLine.Title)];
+            return [new($"Speed x{(hud.World.Clock.TimeScale >= 2f ? "2" : "1")}: switch{TowerFacts.KeyNote(BattleKeys.Label(hud.World, GameAction.Speed))}", TooltipLine.Title)];
         if (button == hud.buSetting)
-            return [new($"Pause menu{TowerFacts.KeyNote(BattleKeys.KeyName(BattleKeys.Pause) + " / Esc")}", TooltipLine.Title), new($"All keys: {BattleKeys.KeyName(BattleKeys.Card)}", TooltipLine.Dim)];
+            return [new($"Pause menu{TowerFacts.KeyNote(BattleKeys.Label(hud.World, GameAction.Pause) + (hud.World.Input.PadInUse ? "" : " / Esc"))}", TooltipLine.Title), new($"All keys: {BattleKeys.Label(hud.World, GameAction.KeyCard)}", TooltipLine.Dim)];
         return null;
     }
 
