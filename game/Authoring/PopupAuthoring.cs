@@ -47,6 +47,7 @@ public static class PopupAuthoring
         manager.LIST_POPUP.Add(MessagePopupLayouts.BuildAboutUs(canvasObject));
         manager.LIST_POPUP.Add(ShopPopupLayout.Build(canvasObject));
         manager.LIST_POPUP.Add(RewardedVideoPopupLayout.Build(canvasObject));
+        manager.LIST_POPUP.Add(ControlsPopupLayout.Build(canvasObject));
         // The message popup last of the list: it answers the others and must open in front of them.
         manager.LIST_POPUP.Add(NotePopupLayout.Build(canvasObject));
         root.AddComponent(manager);

@@ -72,7 +72,6 @@ public static class BindingText
         PadButton.RightShoulder => "RB",
         PadButton.LeftTrigger => "LT",
         PadButton.RightTrigger => "RT",
-        PadButton.Select => "Back",
         PadButton.DpadUp => "D-pad up",
         PadButton.DpadDown => "D-pad down",
         PadButton.DpadLeft => "D-pad left",
