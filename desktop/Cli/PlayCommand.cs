@@ -6,7 +6,7 @@ namespace Varnholt.Desktop.Cli;
 /// <summary>Plays the game in a window.</summary>
 public static class PlayCommand
 {
-    private static readonly HashSet<string> HostOptionNames = ["scene", "data-dir", "seed", "width", "height", "fast-forward"];
+    private static readonly HashSet<string> HostOptionNames = ["scene", "data-dir", "seed", "width", "height", "ui-scale", "colour-blind", "fast-forward"];
 
     public static int Run(CommandArgs args)
     {
@@ -15,6 +15,7 @@ public static class PlayCommand
         using var window = new GameWindow(options);
         var world = window.World;
         DesktopScenes.Register(world, window);
+        CommonOptions.ApplyLook(args);
         foreach (var (name, value) in args.Options)
             if (!HostOptionNames.Contains(name)) world.Scenes.Arguments[name] = value;
         // "--level N" alone opens that battle directly.

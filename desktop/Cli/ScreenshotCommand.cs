@@ -10,7 +10,7 @@ namespace Varnholt.Desktop.Cli;
 /// </summary>
 public static class ScreenshotCommand
 {
-    private static readonly HashSet<string> HostOptionNames = ["scene", "frames", "out", "data-dir", "seed", "width", "height"];
+    private static readonly HashSet<string> HostOptionNames = ["scene", "frames", "out", "data-dir", "seed", "width", "height", "ui-scale", "colour-blind"];
 
     public static int Run(CommandArgs args)
     {
@@ -22,6 +22,7 @@ public static class ScreenshotCommand
         using var window = new GameWindow(options, visible: true);
         var world = window.World;
         DesktopScenes.Register(world, window);
+        CommonOptions.ApplyLook(args);
         foreach (var (name, value) in args.Options)
             if (!HostOptionNames.Contains(name)) world.Scenes.Arguments[name] = value;
         if (!world.Scenes.LoadNow(scene))

@@ -23,8 +23,11 @@ public sealed class UiRenderer
         _counter = counter;
     }
 
+    private float _textScale = 1f;
+
     public void Draw(World world, PixelRect picture)
     {
+        _textScale = world.Ui.TextScale;
         var canvases = world.Ui.CanvasesInOrder();
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -176,6 +179,13 @@ public sealed class UiRenderer
         var color = c.WithAlpha(c.A * alpha).ToRaylib();
         var outline = t.OutlineColor.WithAlpha(t.OutlineColor.A * alpha).ToRaylib();
         float size = t.FontSize * scale;
+        if (_textScale > 1f && t.Text.Length > 0)
+        {
+            // Larger text grows as far as its box allows, and never below its own size.
+            float grown = size * _textScale;
+            float width = t.Wrap ? 0f : _text.Measure(t.Text, grown).X;
+            size = width > px.Width && width > 0f ? MathF.Max(size, grown * px.Width / width) : grown;
+        }
         var text = t.Wrap ? _text.Wrap(t.Text, size, px.Width) : t.Text;
         float anchorX = t.Align switch { TextAlign.Left => px.X, TextAlign.Right => px.X + px.Width, _ => px.X + px.Width / 2 };
         _text.DrawAligned(text, anchorX, px.Y + px.Height / 2, size, t.Align, color, outline, t.OutlineWidth * scale);

@@ -8,7 +8,24 @@ namespace Varnholt.Engine.Ui;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public Vector2 ReferenceSize { get; set; } = new(1920, 1080);
+    private Vector2 _referenceSize = new(1920, 1080);
+
+    /// <summary>
+    /// The layout size in reference units. With the interface scaled up (<see cref="UiSystem.Scale"/>) the
+    /// canvas lays out on a smaller area drawn over the same picture, so everything on it grows while
+    /// what is anchored to an edge stays at that edge.
+    /// </summary>
+    public Vector2 ReferenceSize
+    {
+        get => _referenceSize / Scale;
+        set => _referenceSize = value;
+    }
+
+    /// <summary>The most this canvas may be scaled up: a canvas whose largest panel would leave the picture beyond that says so.</summary>
+    public float MaxScale { get; set; } = float.MaxValue;
+
+    /// <summary>The scale this canvas is drawn at now.</summary>
+    public float Scale => Object is null ? 1f : Math.Clamp(World.Ui.Scale, 1f, Math.Max(1f, MaxScale));
     public int SortingOrder { get; set; }
     /// <summary>The camera whose viewport the canvas covers; none means the whole picture.</summary>
     public Camera? Camera { get; set; }

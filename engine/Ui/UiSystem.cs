@@ -21,6 +21,12 @@ public sealed class UiSystem
 
     internal UiSystem(World world) => _world = world;
 
+    /// <summary>How much larger the interface is drawn than it was laid out (1, 1.25, 1.5); each canvas may cap it.</summary>
+    public float Scale { get; set; } = 1f;
+
+    /// <summary>How much larger text is drawn than its set size; the host keeps a line inside its box.</summary>
+    public float TextScale { get; set; } = 1f;
+
     /// <summary>The button under the pointer this frame, for tooltips; none when the pointer is elsewhere.</summary>
     public UiButton? Hovered => _hovered is { IsActiveAndEnabled: true } h && !h.Object.IsDestroyed ? h : null;
 

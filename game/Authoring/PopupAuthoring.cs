@@ -15,6 +15,7 @@ public static class PopupAuthoring
     public const string TemplatePath = "ThePopupManager";
     public const string StarFallPath = "Ui/StarFall";
     public const int CurtainSortingOrder = 300;
+    public const float MaxPopupScale = 1.2f;
 
     public static void Register(World world)
     {
@@ -29,6 +30,8 @@ public static class PopupAuthoring
         var canvasObject = world.CreateObject("PopupCanvas", root);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortingOrder = ThePopupManager.PopupSortingOrder;
+        // The largest panels (the shop, the controls page) leave the picture past this.
+        canvas.MaxScale = MaxPopupScale;
         canvasObject.AddComponent<Varnholt.Game.Framework.Interface.OneVeil>();
 
         var banner = Text(canvasObject, "TestMode", "TEST MODE", 30f, new Vector2(0f, 1f), new Vector2(150f, -30f), new Vector2(260f, 50f));
@@ -48,11 +51,13 @@ public static class PopupAuthoring
         manager.LIST_POPUP.Add(ShopPopupLayout.Build(canvasObject));
         manager.LIST_POPUP.Add(RewardedVideoPopupLayout.Build(canvasObject));
         manager.LIST_POPUP.Add(ControlsPopupLayout.Build(canvasObject));
+        manager.LIST_POPUP.Add(OptionsPopupLayout.Build(canvasObject));
         // The message popup last of the list: it answers the others and must open in front of them.
         manager.LIST_POPUP.Add(NotePopupLayout.Build(canvasObject));
         root.AddComponent(manager);
         root.AddComponent<Varnholt.Game.Framework.Controls.Bindings>();
         root.AddComponent<Varnholt.Game.Framework.Controls.PadNavigation>();
+        root.AddComponent<Varnholt.Game.Framework.Options.PlayerOptions>();
 
         var curtainObject = world.CreateObject("Curtain", root);
         curtainObject.AddComponent<Canvas>().SortingOrder = CurtainSortingOrder;
