@@ -101,7 +101,7 @@ public sealed class BattleTooltips : Component
         var hud = UIGameplay.Instance;
         if (hud is null) return null;
         if (button == hud.buFaster)
-            return [new($"Speed x{(hud.World.Clock.TimeScale >= 2f ? "2" : "1")}: switch{TowerFacts.KeyNote(BattleKeys.Label(hud.World, GameAction.Speed))}", TooltipLine.Title)];
+            return [new($"Speed {UIGameplay.SpeedText(hud.World.Clock.TimeScale)}: switch{TowerFacts.KeyNote(BattleKeys.Label(hud.World, GameAction.Speed))}", TooltipLine.Title)];
         if (button == hud.buSetting)
             return [new($"Pause menu{TowerFacts.KeyNote(BattleKeys.Label(hud.World, GameAction.Pause) + (hud.World.Input.PadInUse ? "" : " / Esc"))}", TooltipLine.Title), new($"All keys: {BattleKeys.Label(hud.World, GameAction.KeyCard)}", TooltipLine.Dim)];
         return null;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Varnholt.Game.Framework.Options;
 using static TheEnumManager;
 
 /// <summary>
@@ -229,8 +230,13 @@ public sealed class TheButtonTower : Component
 
     public void SetTowerPosToBuild(SceneObject _obj) => OBJ_BUILD_POS = _obj;
 
+    /// <summary>What the sell button says after a first press when selling asks.</summary>
+    public const string SellQuestion = "SURE?";
+    private Tower? _sellAsked;
+
     public void ShowBoard(Board _board)
     {
+        _sellAsked = null;
         switch (_board)
         {
             case Board.BuyTower:
@@ -269,6 +275,14 @@ public sealed class TheButtonTower : Component
         if (tower is null || tower.Object.IsDestroyed || tower.TOWER_DATA is null) return;
         if (_properties == Properties.Sell)
         {
+            // With selling set to ask, the first press only asks; a second on the same tower sells.
+            if (PlayerOptions.On(GameOption.SellConfirm) && _sellAsked != tower)
+            {
+                _sellAsked = tower;
+                SetLabel(buSellTower, SellQuestion);
+                return;
+            }
+            _sellAsked = null;
             Sell(tower);
             return;
         }
@@ -309,7 +323,7 @@ public sealed class TheButtonTower : Component
         // The upgrade price reads red while the purse cannot pay it.
         if (buUpgradeTower?.Object.GetComponentInChildren<UiText>() is { } label)
             label.Color = !top && TheLevel.Instance is { } level && level.iOriginalCoin < price ? ShortPriceColor : PriceColor;
-        SetLabel(buSellTower, data.GetPriceToSell(tower.eTowerLevel).ToString(CultureInfo.InvariantCulture));
+        SetLabel(buSellTower, _sellAsked == tower ? SellQuestion : data.GetPriceToSell(tower.eTowerLevel).ToString(CultureInfo.InvariantCulture));
         if (buUpgradeTower?.Object.GetComponent<UiImage>() is { } face) face.Color = top ? Grey : Color.White;
     }
 
