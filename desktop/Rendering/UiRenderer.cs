@@ -24,10 +24,12 @@ public sealed class UiRenderer
     }
 
     private float _textScale = 1f;
+    private RenderRegistry? _registry;
 
     public void Draw(World world, PixelRect picture)
     {
         _textScale = world.Ui.TextScale;
+        _registry = world.Rendering;
         var canvases = world.Ui.CanvasesInOrder();
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -103,7 +105,7 @@ public sealed class UiRenderer
             else Raylib.DrawRectangleRec(new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), color);
             return;
         }
-        var frame = _sprites.Get(image.Sprite);
+        var frame = _sprites.Get(_registry?.Resolve(image.Sprite) ?? image.Sprite);
         _counter.Use(frame.Texture.Id);
         if (image.PreserveAspect && frame.WorldSize.X > 0 && frame.WorldSize.Y > 0)
         {

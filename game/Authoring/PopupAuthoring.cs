@@ -30,8 +30,9 @@ public static class PopupAuthoring
         var canvasObject = world.CreateObject("PopupCanvas", root);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortingOrder = ThePopupManager.PopupSortingOrder;
-        // The largest panels (the shop, the controls page) leave the picture past this.
+        // The largest panels (the shop, the controls page) leave the picture past this; the front popup's own fit may be less.
         canvas.MaxScale = MaxPopupScale;
+        canvasObject.AddComponent(new PopupFit { m_canvas = canvas });
         canvasObject.AddComponent<Varnholt.Game.Framework.Interface.OneVeil>();
 
         var banner = Text(canvasObject, "TestMode", "TEST MODE", 30f, new Vector2(0f, 1f), new Vector2(150f, -30f), new Vector2(260f, 50f));

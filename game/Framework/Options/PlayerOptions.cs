@@ -71,6 +71,7 @@ public sealed class PlayerOptions : Component
     {
         World.Ui.Scale = int.Parse(Value(GameOption.UiScale), System.Globalization.CultureInfo.InvariantCulture) / 100f;
         World.Ui.TextScale = IsOn(GameOption.LargeText) ? LargeTextScale : 1f;
+        ColourBlindLook.Apply(World, IsOn(GameOption.ColourBlind));
     }
 
     /// <summary>Whether an option is on, for code that may run without the options object (tools, bare tests).</summary>

@@ -67,7 +67,11 @@ public sealed class TheButtonTower : Component
             }
             if (LockImage is { } lockImage) lockImage.Color = unlocked ? Color.Clear : Color.White;
             // A locked kind has no price to show: its tag goes with it.
-            if (Tag is { } tag) tag.Color = unlocked ? Color.White : Color.Clear;
+            if (Tag is { } tag)
+            {
+                tag.Color = unlocked ? Color.White : Color.Clear;
+                tag.Sprite = ShortTag(!affordable);
+            }
             if (txtOpens is not null)
             {
                 if (unlocked || TOWER_DATA is not { iLevelToUnlock: > 0 } data) txtOpens.Text = "";
@@ -126,6 +130,9 @@ public sealed class TheButtonTower : Component
     public static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
     public static readonly Color PriceColor = new(1f, 0.9f, 0.35f);
     public static readonly Color ShortPriceColor = new(1f, 0.36f, 0.3f);
+
+    /// <summary>The price tag's picture: with the colour-blind safe look a price out of reach also crosses its coin.</summary>
+    public static string ShortTag(bool tooDear) => tooDear && PlayerOptions.On(GameOption.ColourBlind) ? Varnholt.Game.Towers.TowerSprites.PriceTagShort : Varnholt.Game.Towers.TowerSprites.PriceTag;
     /// <summary>Canvas height under which no board opens: the top bar's band.</summary>
     public static float TopLimit = UIGameplay.TopBarHeight;
 
@@ -321,8 +328,9 @@ public sealed class TheButtonTower : Component
         int price = top ? 0 : data.GetPriceToUpgrade(tower.eTowerLevel);
         SetLabel(buUpgradeTower, top ? "" : price.ToString(CultureInfo.InvariantCulture));
         // The upgrade price reads red while the purse cannot pay it.
-        if (buUpgradeTower?.Object.GetComponentInChildren<UiText>() is { } label)
-            label.Color = !top && TheLevel.Instance is { } level && level.iOriginalCoin < price ? ShortPriceColor : PriceColor;
+        bool short_ = !top && TheLevel.Instance is { } level && level.iOriginalCoin < price;
+        if (buUpgradeTower?.Object.GetComponentInChildren<UiText>() is { } label) label.Color = short_ ? ShortPriceColor : PriceColor;
+        if (buUpgradeTower?.Object.FindChild("Price")?.GetComponent<UiImage>() is { } tag) tag.Sprite = ShortTag(short_);
         SetLabel(buSellTower, _sellAsked == tower ? SellQuestion : data.GetPriceToSell(tower.eTowerLevel).ToString(CultureInfo.InvariantCulture));
         if (buUpgradeTower?.Object.GetComponent<UiImage>() is { } face) face.Color = top ? Grey : Color.White;
     }
