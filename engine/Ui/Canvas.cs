@@ -21,8 +21,11 @@ public sealed class Canvas : Component
         set => _referenceSize = value;
     }
 
-    /// <summary>The most this canvas may be scaled up: a canvas whose largest panel would leave the picture beyond that says so.</summary>
-    public float MaxScale { get; set; } = float.MaxValue;
+    /// <summary>
+    /// The most this canvas may be scaled up. A canvas laid out to its edges (a HUD, popups) opts in by
+    /// raising it; one laid out as a whole 1920x1080 picture (a title screen, a map) keeps 1 and stays as it is.
+    /// </summary>
+    public float MaxScale { get; set; } = 1f;
 
     /// <summary>The scale this canvas is drawn at now.</summary>
     public float Scale => Object is null ? 1f : Math.Clamp(World.Ui.Scale, 1f, Math.Max(1f, MaxScale));

@@ -21,6 +21,7 @@ public static class HudAuthoring
         var root = world.CreateObject("UIGameplay", active: false);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = HudSortingOrder;
+        canvas.MaxScale = ScreenKit.MaxInterfaceScale; // the top bar takes a second row when it must (HudFit)
         canvas.Camera = camera;
         bool hasShop = ThePopupManager.Instance?.Get(ThePopupManager.POP_UP.Shop) is not null;
         var hud = new UIGameplay();

@@ -15,7 +15,6 @@ public static class PopupAuthoring
     public const string TemplatePath = "ThePopupManager";
     public const string StarFallPath = "Ui/StarFall";
     public const int CurtainSortingOrder = 300;
-    public const float MaxPopupScale = 1.2f;
 
     public static void Register(World world)
     {
@@ -30,8 +29,8 @@ public static class PopupAuthoring
         var canvasObject = world.CreateObject("PopupCanvas", root);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortingOrder = ThePopupManager.PopupSortingOrder;
-        // The largest panels (the shop, the controls page) leave the picture past this; the front popup's own fit may be less.
-        canvas.MaxScale = MaxPopupScale;
+        // Scaled as far as the front popup's panel still fits.
+        canvas.MaxScale = ScreenKit.MaxInterfaceScale;
         canvasObject.AddComponent(new PopupFit { m_canvas = canvas });
         canvasObject.AddComponent<Varnholt.Game.Framework.Interface.OneVeil>();
 

@@ -29,7 +29,7 @@ public static class TowerMenuAuthoring
         var background = MapShape(world, "BackgroundColliderForUI", -900);
 
         var root = world.CreateObject("TowerMenu");
-        root.AddComponent(new Canvas { Camera = camera, SortingOrder = CanvasSortingOrder });
+        root.AddComponent(new Canvas { Camera = camera, SortingOrder = CanvasSortingOrder, MaxScale = ScreenKit.MaxInterfaceScale });
 
         var buyBoard = Rect(root, "BoardBuyTower", new Vector2(2 * RingRadius + BuyButtonSize + 40f, 2 * RingRadius + BuyButtonSize + 60f));
         var ring = Rect(buyBoard, "Ring", new Vector2(2 * RingRadius + 70f, 2 * RingRadius + 70f), anchor: new Vector2(0.5f));

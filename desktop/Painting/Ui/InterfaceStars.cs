@@ -52,8 +52,23 @@ internal static class InterfaceStars
         }
     }
 
+    /// <summary>
+    /// A mode's star for the colour-blind safe look: its letter, and a shape behind it that still shows when a
+    /// number covers the letter (Hard sits on a disc, Nightmate on a burst of rays, Normal on nothing).
+    /// </summary>
     private static void Marked(Ink ink, StarTones tones, string letter)
     {
+        if (letter == "H")
+        {
+            ink.FillCircle(Vector2.Zero, 1.04f, Palette.Outline);
+            ink.FillCircle(Vector2.Zero, 0.95f, tones.Rim);
+        }
+        else if (letter == "!")
+        {
+            var burst = Geometry.Star(Vector2.Zero, 10, 1.06f, 0.7f, -72f);
+            ink.FillPolygonGrown(burst, 0.06f, Palette.Outline);
+            ink.FillPolygon(burst, tones.Rim);
+        }
         Star(ink, Vector2.Zero, 0.94f, tones);
         StrokeFont.Draw(ink, letter, new Vector2(0f, 0.04f), 0.46f, Tone.Hex("#2a1e2e"), stroke: 0.26f);
     }

@@ -9,8 +9,8 @@ namespace Varnholt.Game.Framework.Interface;
 public sealed class PopupFit : Component
 {
     public Canvas? m_canvas;
-    /// <summary>Room the ribbon over a panel and the margins take, in reference units.</summary>
-    public static readonly Vector2 Margin = new(80f, 240f);
+    /// <summary>Room the ribbon over a panel, a close button on its corner and the margins take, in reference units.</summary>
+    public static readonly Vector2 Margin = new(220f, 300f);
 
     protected override void Update()
     {

@@ -81,7 +81,7 @@ public sealed class OptionsTests : IDisposable
         var popupCanvas = ThePopupManager.Instance!.Object.GetComponentInChildren<Canvas>()!;
         var hudCanvas = UIGameplay.Instance!.Object.GetComponentInParent<Canvas>() ?? UIGameplay.Instance.Object.GetComponentInChildren<Canvas>()!;
         Assert.Equal(1920f / 1.5f, hudCanvas.ReferenceSize.X, 0.01f);
-        Assert.Equal(1920f / Varnholt.Game.Authoring.PopupAuthoring.MaxPopupScale, popupCanvas.ReferenceSize.X, 0.01f);
+        Assert.True(popupCanvas.Scale is > 1f and <= 1.5f, $"popups at {popupCanvas.Scale}");
 
         Assert.False(Options.Set(GameOption.UiScale, "175")); // not a size the game offers: nothing changes
         prefs.SetString("ui_scale", "huge");
