@@ -6,14 +6,6 @@ namespace Game.Tests.Controls;
 /// <summary>The player's bindings: what a rebinding changes, what the preferences keep, and a damaged entry.</summary>
 public sealed class BindingsTests
 {
-    private static void Press(TowerBattle t, Key key)
-    {
-        t.World.Input.SetKey(key, true);
-        t.Frames(1);
-        t.World.Input.SetKey(key, false);
-        t.Frames(1);
-    }
-
     [Fact]
     public void A_rebound_wave_call_answers_its_new_key_only_and_the_next_start_reads_it_back()
     {
@@ -22,10 +14,10 @@ public sealed class BindingsTests
         {
             t.Battle.UntilWavesBuilt();
             Bindings.Instance!.Set(GameAction.CallWave, new Binding(Key.C, PadButton.A));
-            Press(t, Key.Space);
+            t.Press(Key.Space);
             t.Seconds(0.6f);
             Assert.NotEmpty(t.Battle.ShownMarks); // Space does nothing now
-            Press(t, Key.C);
+            t.Press(Key.C);
             t.Seconds(0.6f);
             Assert.Empty(t.Battle.ShownMarks);
             saved = t.World.Services.Preferences.GetString(Bindings.PreferenceKey);

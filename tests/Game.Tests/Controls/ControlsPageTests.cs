@@ -11,13 +11,7 @@ public sealed class ControlsPageTests : IDisposable
 
     public void Dispose() => _t.Dispose();
 
-    private void Press(Key key)
-    {
-        _t.World.Input.SetKey(key, true);
-        _t.Frames(1);
-        _t.World.Input.SetKey(key, false);
-        _t.Frames(1);
-    }
+    private void Press(Key key) => _t.Press(key);
 
     private ControlsPage Open()
     {

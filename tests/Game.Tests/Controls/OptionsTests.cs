@@ -14,13 +14,7 @@ public sealed class OptionsTests : IDisposable
 
     private static PlayerOptions Options => PlayerOptions.Instance!;
 
-    private void Press(Key key)
-    {
-        _t.World.Input.SetKey(key, true);
-        _t.Frames(1);
-        _t.World.Input.SetKey(key, false);
-        _t.Frames(1);
-    }
+    private void Press(Key key) => _t.Press(key);
 
     [Theory]
     [InlineData("off", new[] { "x2", "x1", "x2", "x1" })] // the game's own two speeds
