@@ -14,6 +14,8 @@ public static class PadCursorDrawer
     {
         if (!input.PadInUse) return;
         var cursor = input.PadCursor;
+        var p = ToPixels(cursor.Position, picture);
+        float r = MathF.Max(8f, picture.Height * 0.014f);
         if (cursor.Focus is { } focus)
         {
             var c = ToPixels(focus.Center, picture);
@@ -21,9 +23,10 @@ public static class PadCursorDrawer
             var rect = new Rectangle(c.X - half.X - 6, c.Y - half.Y - 6, 2 * half.X + 12, 2 * half.Y + 12);
             Raylib.DrawRectangleRoundedLinesEx(rect, 0.3f, 8, 6f, Shade);
             Raylib.DrawRectangleRoundedLinesEx(rect, 0.3f, 8, 3f, Ring);
+            // On a target the dot steps aside to the ring's corner, so it hides no caption.
+            p = new Vector2(rect.X + rect.Width, rect.Y + rect.Height);
+            r *= 0.7f;
         }
-        var p = ToPixels(cursor.Position, picture);
-        float r = MathF.Max(8f, picture.Height * 0.014f);
         Raylib.DrawCircleV(p, r + 2f, Shade);
         Raylib.DrawCircleV(p, r, Ring);
         Raylib.DrawCircleV(p, r * 0.4f, Shade);

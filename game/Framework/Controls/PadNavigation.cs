@@ -12,6 +12,9 @@ public sealed class PadNavigation : Component
     /// <summary>Half the size of a map target, in picture units: about a build spot's pad.</summary>
     private static readonly Vector2 MapTargetHalf = new(0.03f, 0.05f);
 
+    private PopUp? _front;
+    private bool _followMain;
+
     protected override void Update()
     {
         var input = World.Input;
@@ -19,7 +22,18 @@ public sealed class PadNavigation : Component
         cursor.ClearTargets();
         if (!input.Pad.Connected) return;
         World.Ui.AddPadTargets(cursor);
-        if (ThePopupManager.Instance?.IsShowing == true) return;
+        var front = ThePopupManager.Instance?.TopShowing();
+        if (front != _front)
+        {
+            // A popup coming to the front takes the focus to its main button, as a pad player expects, and
+            // keeps it there while the popup slides in, until the player moves the cursor.
+            _front = front;
+            _followMain = front?.MainButton is not null;
+        }
+        var pad = input.Pad;
+        if (pad.LeftStick.Length() > PadCursor.DeadZone || pad.RightStick.Length() > PadCursor.DeadZone || pad.Held != 0) _followMain = false;
+        if (_followMain && input.PadInUse && front?.MainButton is { } main && Center(main) is { } mainAt) cursor.Place(mainAt);
+        if (front is not null) return;
         if (MainCode_Gameplay.Instance?.m_CameraMain is not { IsActiveAndEnabled: true } camera) return;
         var physics = World.Physics;
         for (int i = 0; i < physics.Count; i++)
@@ -32,4 +46,9 @@ public sealed class PadNavigation : Component
             cursor.AddTarget(new PadTarget(at, MapTargetHalf));
         }
     }
+
+    private static Vector2? Center(UiButton button) =>
+        button.Object.ActiveInHierarchy && button.GetComponent<RectWidget>() is { } rect
+            ? button.Object.GetComponentInParent<Canvas>()?.ToNormalized(rect.WorldRect.Center)
+            : null;
 }

@@ -73,4 +73,22 @@ public sealed class ControlsPageTests : IDisposable
         Assert.Equal(new Binding(null, PadButton.RightShoulder), Bindings.Instance.Of(GameAction.SkillBoard));
         Assert.Equal("RB", Label(board.buPad));
     }
+
+    [Fact]
+    public void A_popup_coming_to_the_front_takes_the_pad_focus_to_its_main_button()
+    {
+        var pad = new ScriptedPad();
+        _t.World.Input.PadSource = pad;
+        pad.Tap(PadButton.DpadDown);
+        _t.Frames(2);
+        Assert.True(_t.World.Input.PadInUse);
+        ThePopupManager.Instance!.Show(ThePopupManager.POP_UP.Setting);
+        _t.Frames(3);
+        var resume = ((Setting)ThePopupManager.Instance.TopShowing()!).buClose!;
+        var at = resume.Object.GetComponentInParent<Canvas>()!.ToNormalized(resume.GetComponent<RectWidget>()!.WorldRect.Center);
+        Assert.True(System.Numerics.Vector2.Distance(at, _t.World.Input.PadCursor.Position) < 0.01f, $"cursor at {_t.World.Input.PadCursor.Position}, resume at {at}");
+        pad.Tap(PadButton.A);
+        _t.Frames(3);
+        Assert.Null(ThePopupManager.Instance.TopShowing());
+    }
 }
