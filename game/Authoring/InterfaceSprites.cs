@@ -124,6 +124,6 @@ public static class InterfaceSprites
         for (int mode = 0; mode < LevelButtonModes.Length; mode++)
             for (int stars = 0; stars <= 3; stars++) yield return LevelLook(mode, stars);
         for (int i = 0; i < ConfettiKinds; i++) yield return Confetti + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        for (var skill = TheEnumManager.POWER_UP.guardian; skill < TheEnumManager.POWER_UP.Null; skill++) yield return IconSkill(skill);
+        foreach (var skill in Kinds.SkillKinds.Ids) yield return IconSkill(skill);
     }
 }
