@@ -1,4 +1,4 @@
-using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Framework.Interface;
 
 namespace Varnholt.Game.Framework.Options;
 
@@ -12,7 +12,7 @@ public static class ColourBlindLook
 {
     public const string Marked = "/marked";
 
-    public static readonly string[] MarkedSprites = [S.StarWhite, S.StarBlue, S.StarYellow, "bar/back", "bar/fill"];
+    public static readonly string[] MarkedSprites = [ModeStarSprites.Normal, ModeStarSprites.Hard, ModeStarSprites.Nightmate, "bar/back", "bar/fill"];
 
     public static void Apply(World world, bool on)
     {
