@@ -236,7 +236,7 @@ public sealed class GameWindow : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
         {
             var path = Path.Combine(_options.DataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-            Log.Info(SaveScreenshot(path) ? $"Screenshot saved to {path}" : $"Screenshot could not be saved to {path}");
+            Log.Info(SaveScreenshot(path) ? $"{Varnholt.Game.Framework.LogLines.ScreenshotSaved} {path}" : $"Screenshot could not be saved to {path}");
             FileRotation.KeepNewest(_options.DataDir, "screenshot-*.png", ScreenshotsKept);
         }
         if (Raylib.IsKeyReleased(KeyboardKey.F12)) EmptyCaptureScratch();

@@ -9,7 +9,7 @@ namespace Varnholt.Game.Authoring;
 /// </summary>
 public static class BattleAuthoring
 {
-    public const string SceneName = "Gameplay";
+    public const string SceneName = Battle.BattleTemplates.SceneName;
     public const string ArrowSprite = "ui/arrow";
 
     public static void Register(World world)

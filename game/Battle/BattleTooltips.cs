@@ -1,3 +1,4 @@
+using Varnholt.Game.Framework;
 using System.Numerics;
 using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Towers.Menu;
@@ -29,7 +30,7 @@ public sealed class BattleTooltips : Component
         else m_panel.Show(lines, near);
         // One line per new tooltip: what the player was shown, for a bug report.
         var title = lines is { Count: > 0 } ? lines[0].Text : "";
-        if (title != _lastTitle && title.Length > 0) Log.Info("TOOLTIP: " + title);
+        if (title != _lastTitle && title.Length > 0) Log.Info(LogLines.Tooltip(title));
         _lastTitle = title;
         ShowRange(rangeAt, range);
     }
@@ -112,8 +113,8 @@ public sealed class BattleTooltips : Component
         if (button == hud.buAddCoin) return [new("More coins for this battle", TooltipLine.Title), new("from the shop", TooltipLine.Dim)];
         if (button == hud.buShowBoardSkill) return [new("Skills", TooltipLine.Title), new("Open or close the skill board", TooltipLine.Plain)];
         if (TheSkillManager.Instance is { } skills)
-            for (int i = 0; i < Skills.SkillSprites.Skills.Length; i++)
-                if (skills.Button(Skills.SkillSprites.Skills[i]) is { } skill && skill.buCall == button)
+            for (int i = 0; i < Kinds.SkillKinds.Ids.Count; i++)
+                if (skills.Button(Kinds.SkillKinds.Ids[i]) is { } skill && skill.buCall == button)
                     return Skills.SkillFacts.Lines(skill, BattleKeys.KeyName(Key.D1 + i));
         if (button.Object.Parent?.GetComponent<TheBoardInfo>() is { eBoardInfo: BOARD_INFO.GemBoard }) return [new("More gems", TooltipLine.Title), new("from the shop", TooltipLine.Dim)];
         return null;

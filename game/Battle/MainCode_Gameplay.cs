@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Game.Authoring;
 using Varnholt.Game.Battle;
 using Varnholt.Game.Framework.Interface;
+
+namespace Varnholt.Game.Battle;
 
 /// <summary>
 /// The battle scene's controller: creates the level the profile points at (level 1 when that one does
@@ -103,7 +104,7 @@ public sealed class MainCode_Gameplay : Component
 
     private SceneObject? CreateLevel(int number)
     {
-        var path = LevelAuthoring.PathOf(number);
+        var path = BattleTemplates.Level(number);
         if (!World.Templates.Exists(path))
         {
             if (number != 1) Log.Info($"{path} does not exist; playing LEVEL_1 instead.");

@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Battle.Enemies;
+
 /// <summary>
 /// One enemy kind's catalog record: names for the encyclopedia, fighting and walking stats, rewards and
 /// flags. It also works out the hit points of an enemy born in a given wave under the chosen mode.

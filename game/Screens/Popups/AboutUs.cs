@@ -1,6 +1,8 @@
 using Varnholt.Game.Screens;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Screens.Popups;
+
 /// <summary>About the game: the logo, the contact address and website, more games, and the game reset (asked first).</summary>
 public sealed class AboutUs : PopUp
 {

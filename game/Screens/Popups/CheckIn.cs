@@ -2,6 +2,8 @@ using System.Globalization;
 using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Progression;
 
+namespace Varnholt.Game.Screens.Popups;
+
 /// <summary>
 /// The daily check-in: five weekly pages of seven gifts, taken strictly in order, one per calendar day.
 /// The rules (is a gift due, collecting it) are the desk's; the popup shows them.

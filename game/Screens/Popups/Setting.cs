@@ -2,6 +2,8 @@ using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Screens.Popups;
+
 /// <summary>
 /// Settings, and the pause menu of a battle: music and sound switches, about, bug report, community, rating,
 /// the tutorial and the shop, resume, restart, and the way out to the map and the title screen.

@@ -4,6 +4,8 @@ using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Screens.Popups;
+
 /// <summary>
 /// The won battle: rates it with one to three stars by the hearts left, records the stars and grants
 /// gems (not in test mode, nor for a level the player has not reached), reveals the stars one by one, and offers continue, replay and the next level.

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Menu;
+
 /// <summary>
 /// The battle's tower menu: the buy board over a tapped build spot (one button per kind the level offers)
 /// and the upgrade-or-sell board over a tapped tower, both interface widgets placed over the map point,

@@ -1,6 +1,6 @@
 using static TheEnumManager;
 
-namespace Varnholt.Tests.Campaign;
+namespace Game.Tests.Campaign;
 
 /// <summary>A battle opened straight from the command line, as `play --level N` does.</summary>
 public sealed class DirectBattleTests

@@ -1,7 +1,7 @@
 using static TheEnumManager;
 using static ThePopupManager;
 
-namespace Varnholt.Tests.Campaign;
+namespace Game.Tests.Campaign;
 
 public sealed class MapAndGateTests
 {

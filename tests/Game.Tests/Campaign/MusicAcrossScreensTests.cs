@@ -1,4 +1,4 @@
-namespace Varnholt.Tests.Campaign;
+namespace Game.Tests.Campaign;
 
 /// <summary>Which soundtrack loops as the player goes from the title to the map and into a battle.</summary>
 public sealed class MusicAcrossScreensTests

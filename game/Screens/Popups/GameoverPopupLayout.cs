@@ -1,8 +1,9 @@
 using System.Numerics;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Popups;
 
 /// <summary>The defeat popup: a broken shield, how far the player got, and the way back in.</summary>
 public static class GameoverPopupLayout

@@ -2,8 +2,9 @@ using System.Numerics;
 using Varnholt.Game.Framework.Interface;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Popups;
 
 /// <summary>The victory popup: three stars over the panel, the level line, the gem reward and the buttons.</summary>
 public static class VictoryPopupLayout

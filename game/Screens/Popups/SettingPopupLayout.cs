@@ -1,8 +1,9 @@
 using System.Numerics;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Popups;
 
 /// <summary>
 /// Settings and pause: the music and sound switches, a row of round buttons (about, bug report, community,

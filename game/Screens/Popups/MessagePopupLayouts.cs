@@ -1,8 +1,9 @@
 using System.Numerics;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Popups;
 
 /// <summary>The small popups: the message, the rating prompt, the quit confirmation and the about popup.</summary>
 public static class MessagePopupLayouts

@@ -4,8 +4,9 @@ using Varnholt.Game.Screens;
 using static Varnholt.Game.Authoring.ScreenKit;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.EndGame;
 
 /// <summary>The ending "EndGame": the castle at dusk under falling stars, the campaign's stars counted, back to the menu, rate us, more games.</summary>
 public static class EndGameAuthoring

@@ -5,8 +5,9 @@ using static TheEnumManager;
 using static Varnholt.Game.Authoring.ScreenKit;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.LevelSelection;
 
 /// <summary>
 /// The campaign map "LevelSelection": the three lands side by side in a view that scrolls sideways, a level

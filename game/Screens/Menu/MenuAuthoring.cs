@@ -3,8 +3,9 @@ using Varnholt.Game.Screens;
 using static Varnholt.Game.Authoring.ScreenKit;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Menu;
 
 /// <summary>The title screen "Menu": a castle on green hills under the title ribbon, the play button, settings, more games and quit.</summary>
 public static class MenuAuthoring

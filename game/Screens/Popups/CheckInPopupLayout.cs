@@ -4,8 +4,9 @@ using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Progression;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Popups;
 
 /// <summary>The daily check-in: five week tabs with their markers, the seven day cards of the week, and the reward text.</summary>
 public static class CheckInPopupLayout
