@@ -1,4 +1,5 @@
 using Varnholt.Game.Battle.LevelFiles;
+using Varnholt.Game.Framework.Options;
 
 namespace Varnholt.Desktop.Cli;
 
@@ -73,6 +74,21 @@ public static class CommonOptions
     {
         foreach (var (name, value) in args.Options)
             if (SceneArgumentNames.Contains(name)) sceneArguments[name] = value;
+    }
+
+    /// <summary>How the interface looks for this run only (the player's own settings are left as they are).</summary>
+    public static IReadOnlyList<OptionDefinition> Look { get; } =
+    [
+        OptionDefinition.Choice("ui-scale", OptionTable.Row(GameOption.UiScale).Values, "interface size in percent"),
+        OptionDefinition.Choice("colour-blind", ["on", "off"], "shapes and patterns beside every colour that says something"),
+    ];
+
+    /// <summary>Applies the look options given on the command line to the game's settings, without keeping them.</summary>
+    public static void ApplyLook(CommandArgs args)
+    {
+        if (PlayerOptions.Instance is not { } options) return;
+        if (args.Get("ui-scale") is { } scale) options.Set(GameOption.UiScale, scale, keep: false);
+        if (args.Get("colour-blind") is { } blind) options.Set(GameOption.ColourBlind, blind, keep: false);
     }
 
     public static OptionDefinition ContentDir { get; } = OptionDefinition.Text("content", "DIR", "content folder to read instead of the game's own", ExistingFolder);

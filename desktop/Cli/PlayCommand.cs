@@ -15,6 +15,7 @@ public static class PlayCommand
         using var window = new GameWindow(options);
         var world = window.World;
         DesktopScenes.Register(world, window);
+        CommonOptions.ApplyLook(args);
         CommonOptions.PassToScene(args, world.Scenes.Arguments);
         // "--level N" alone opens that battle directly.
         var scene = args.Get("scene") ?? (args.Has("level") ? "Gameplay" : StartScene(world));

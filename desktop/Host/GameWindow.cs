@@ -85,6 +85,7 @@ public sealed class GameWindow : IDisposable
         _worldRenderer = new WorldRenderer(Sprites, _text, _textureSwitches, _picture);
         _uiRenderer = new UiRenderer(Sprites, _text, _textureSwitches, _picture);
         World = HostBoot.CreateWorld(options, _audio, new WindowScreen(), headless: false);
+        World.Input.PadSource = new RaylibPadSource();
         World.Scenes.Loaded += _ => ScenePictures.Prepare(World, Sprites);
         Log.Info($"Start-up: window {window} ms, font and loading picture {font - window} ms, sound {audio - font} ms, " +
                  $"pictures {pictures - audio} ms, game {phases.ElapsedMilliseconds - pictures} ms.");
@@ -171,6 +172,7 @@ public sealed class GameWindow : IDisposable
         Raylib.ClearBackground(new RColor(0, 0, 0, 255));
         _worldRenderer.Draw(World, picture);
         _uiRenderer.Draw(World, picture);
+        PadCursorDrawer.Draw(World.Input, picture);
     }
 
     /// <summary>Renders one more frame of the world as it is and writes it as PNG; false when it could not be written.</summary>

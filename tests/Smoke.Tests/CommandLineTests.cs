@@ -35,6 +35,8 @@ public sealed partial class CommandLineTests
         ["bosses"] = "2",
         ["bars"] = "2",
         ["labels"] = "2",
+        ["ui-scale"] = "175",
+        ["colour-blind"] = "maybe",
         ["frames"] = "-1",
         ["warmup"] = "x",
         ["out"] = NoBadValue,

@@ -1,6 +1,6 @@
 using Varnholt.Game.Framework;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Framework.Platform;
 
 /// <summary>The platform settings' template: the platform records from content/data/platforms.json and the build's mode.</summary>
 public static class PlatformAuthoring
