@@ -91,6 +91,11 @@ public static class CommandLine
     {
         if (args.Length == 0) return Start(Find("play")!, []);
         var first = args[0];
+        if (first == "--version")
+        {
+            Console.WriteLine($"varnholt {AppVersion.Text}");
+            return 0;
+        }
         if (first == "help" || CommandParser.IsHelp(first))
         {
             if (args.Length > 1 && Find(args[1]) is { } topic) PrintCommandHelp(topic, Console.Out);
@@ -139,7 +144,7 @@ public static class CommandLine
     {
         to.WriteLine("usage: varnholt [command] [options]   (no command: play)");
         foreach (var c in Commands) to.WriteLine($"  {c.Name,-12} {c.Summary}");
-        to.WriteLine("varnholt help COMMAND, or COMMAND --help, lists a command's options.");
+        to.WriteLine("varnholt help COMMAND, or COMMAND --help, lists a command's options; varnholt --version prints the version.");
     }
 
     private static void PrintCommandHelp(CommandDefinition command, TextWriter to)
