@@ -70,6 +70,10 @@ public static class CommandLine
             Words = [new CommandDefinition.WordDefinition("action", Required: true) { Choices = ["export", "check"] }, new CommandDefinition.WordDefinition("DIR")],
             Options = [OptionDefinition.Number("seconds", 0.1, 3600, "how long check plays", "S")],
         },
+        new("icon", "paints the game's icon and writes its PNG sizes, the Windows .ico and the macOS .icns", IconCommand.Run)
+        {
+            Options = [OptionDefinition.Text("out", "DIR", "folder for the icon files")],
+        },
         new("paint-test", "paints the sprite library without the game and writes PNG files", PaintTestCommand.Run)
         {
             Options =

@@ -62,6 +62,7 @@ public sealed class GameWindow : IDisposable
             Directory.SetCurrentDirectory(workingDirectory);
         }
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException();
+        Painting.Icon.IconPicture.SetAsWindowIcon();
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
         // No frame pacing until the game's first frame is up: the loading picture's frames would each
