@@ -1,6 +1,7 @@
 #!/bin/sh
 # Puts Varnholt in this user's applications menu: a menu entry that starts the game from this folder
-# and its icon in the usual sizes. Nothing outside ~/.local/share is touched; uninstall.sh takes it out.
+# and its icon in the usual sizes. Nothing outside ~/.local/share is touched, and no shared cache is
+# rebuilt (desktops see new entries and icons by themselves); uninstall.sh takes out exactly these files.
 set -eu
 here=$(cd "$(dirname "$0")" && pwd)
 data=${XDG_DATA_HOME:-$HOME/.local/share}
@@ -14,6 +15,4 @@ done
 # The path goes in quoted, so a folder with spaces in its name still starts.
 exec_line=$(printf '"%s"' "$here/varnholt" | sed 's/\\/\\\\/g')
 sed "s|@EXEC@|$exec_line|" "$here/varnholt.desktop" > "$data/applications/varnholt.desktop"
-command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$data/applications" || true
-command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$data/icons/hicolor" || true
 echo "Varnholt is in your applications menu (it starts $here/varnholt)."

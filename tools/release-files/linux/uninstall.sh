@@ -8,6 +8,4 @@ rm -f "$data/applications/varnholt.desktop"
 for dir in "$data"/icons/hicolor/*x*/apps; do
   [ -f "$dir/varnholt.png" ] && rm -f "$dir/varnholt.png"
 done
-command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$data/applications" || true
-command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$data/icons/hicolor" || true
 echo "Varnholt's menu entry and icons are removed; your save stays in $data/Varnholt."
