@@ -54,6 +54,10 @@ public sealed partial class ReleaseTests
         try
         {
             var xdg = xdgDataHome is null ? null : xdgDataHome.StartsWith("relative", StringComparison.Ordinal) ? xdgDataHome : Path.Combine(home.FullName, xdgDataHome);
+            // Settings an earlier build kept in the config folder come along into the data folder.
+            var oldPreferences = Path.Combine(home.FullName, ".config", "Varnholt", "preferences.cfg");
+            Directory.CreateDirectory(Path.GetDirectoryName(oldPreferences)!);
+            File.WriteAllText(oldPreferences, "kept-from-before=yes\n");
             var shot = Path.Combine(home.FullName, "menu.png");
             var (code, output) = GameProcess.Run(GameProcess.Patience, ["screenshot", "--scene", "Menu", "--frames", "1", "--out", shot],
                 new Dictionary<string, string?> { ["HOME"] = home.FullName, ["XDG_DATA_HOME"] = xdg, ["XDG_CONFIG_HOME"] = null });
@@ -63,9 +67,11 @@ public sealed partial class ReleaseTests
                 Assert.True(File.Exists(Path.Combine(folder, file)), $"no {file} in {folder}; the home holds:\n" +
                     string.Join('\n', Directory.GetFileSystemEntries(home.FullName, "*", SearchOption.AllDirectories)));
             Assert.True(Directory.Exists(Path.Combine(folder, "picture-cache")), "no picture cache in " + folder);
-            // Nothing of the game's anywhere else in the home: the config folder is no longer used.
+            Assert.Contains("kept-from-before=yes", File.ReadAllText(Path.Combine(folder, "preferences.cfg")));
+            // Nothing of the game's anywhere else in the home: the config folder is only read.
             var strays = Directory.GetFileSystemEntries(home.FullName, "*", SearchOption.AllDirectories)
-                .Where(p => p.Contains("Varnholt", StringComparison.Ordinal) && !p.StartsWith(folder, StringComparison.Ordinal));
+                .Where(p => p.Contains("Varnholt", StringComparison.Ordinal) && !p.StartsWith(folder, StringComparison.Ordinal)
+                            && !p.StartsWith(Path.GetDirectoryName(oldPreferences)!, StringComparison.Ordinal));
             Assert.Empty(strays);
         }
         finally { home.Delete(recursive: true); }
