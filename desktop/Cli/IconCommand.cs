@@ -21,22 +21,19 @@ public static class IconCommand
             Raylib.InitWindow(320, 180, "varnholt icon");
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException();
         var pictures = new List<(int Size, byte[] Png)>();
-        try
+        List<byte[]> painted;
+        try { painted = IconPicture.Render(GameIcon.Sizes); }
+        finally { Raylib.CloseWindow(); }
+        for (int i = 0; i < GameIcon.Sizes.Length; i++)
         {
-            foreach (var size in GameIcon.Sizes)
+            int size = GameIcon.Sizes[i];
+            var path = Path.Combine(outDir, $"varnholt-{size}.png");
+            if (!PngOut.Write(painted[i], size, size, path))
             {
-                var path = Path.Combine(outDir, $"varnholt-{size}.png");
-                if (!PngOut.Write(IconPicture.Render(size), size, size, path))
-                {
-                    Console.Error.WriteLine($"varnholt icon: could not write {path}");
-                    return 1;
-                }
-                pictures.Add((size, File.ReadAllBytes(path)));
+                Console.Error.WriteLine($"varnholt icon: could not write {path}");
+                return 1;
             }
-        }
-        finally
-        {
-            Raylib.CloseWindow();
+            pictures.Add((size, File.ReadAllBytes(path)));
         }
         File.WriteAllBytes(Path.Combine(outDir, "varnholt.ico"), IconFiles.Ico(pictures.Where(p => p.Size <= 256).ToList()));
         File.WriteAllBytes(Path.Combine(outDir, "varnholt.icns"), IconFiles.Icns(pictures));

@@ -8,7 +8,14 @@ internal static class IconPicture
 {
     private const int Supersample = 4;
 
-    public static unsafe byte[] Render(int size)
+    /// <summary>The icon at each size, painted through one drawer (its shader is built once).</summary>
+    public static List<byte[]> Render(IReadOnlyList<int> sizes)
+    {
+        using var drawer = new CellDrawer();
+        return sizes.Select(size => Render(size, drawer)).ToList();
+    }
+
+    private static unsafe byte[] Render(int size, CellDrawer drawer)
     {
         int scratch = size * Supersample;
         var list = new VertexList();
@@ -21,7 +28,7 @@ internal static class IconPicture
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
-        using (var drawer = new CellDrawer()) drawer.Draw(list.Vertices.ToArray(), list.Count, scratch, scratch);
+        drawer.Draw(list.Vertices.ToArray(), list.Count, scratch, scratch);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
@@ -61,11 +68,11 @@ internal static class IconPicture
         return result;
     }
 
-    /// <summary>Gives the window the icon in the sizes a desktop picks from (title bar, task switcher).</summary>
+    /// <summary>Gives the window the icon in the sizes a desktop picks from (title bar, task bar, switcher).</summary>
     public static unsafe void SetAsWindowIcon()
     {
-        int[] sizes = [16, 32, 48, 64, 128];
-        var pictures = sizes.Select(Render).ToArray();
+        int[] sizes = [16, 32, 48, 64];
+        var pictures = Render(sizes);
         var handles = pictures.Select(p => System.Runtime.InteropServices.GCHandle.Alloc(p, System.Runtime.InteropServices.GCHandleType.Pinned)).ToArray();
         try
         {
