@@ -6,11 +6,14 @@ namespace Varnholt.Desktop.Host;
 public static class HostBoot
 {
     private static FileLogSink? _fileLog;
+    private static ConsoleLogSink? _console;
 
+    /// <summary>The log file gets every line; the console those of <see cref="HostOptions.ConsoleLevel"/> and up.</summary>
     public static void StartLog(HostOptions options, bool console = true)
     {
         Log.ClearSinks();
-        if (console) Log.AddSink(new ConsoleLogSink());
+        _console = console ? new ConsoleLogSink { Minimum = options.ConsoleLevel } : null;
+        if (_console is not null) Log.AddSink(_console);
         string? noLogFile = null;
         try
         {
@@ -40,7 +43,9 @@ public static class HostBoot
             AppVersion = Host.AppVersion.Text,
             Headless = headless,
         };
-        Log.Info($"Data in {options.DataDir}, seed {options.Seed}");
+        var startUp = $"Varnholt {services.AppVersion}: data in {options.DataDir}, seed {options.Seed}";
+        Log.Info(startUp);
+        _console?.WriteAlways(startUp);
         var world = new World(services, options.Seed);
         GameBoot.Install(world);
         return world;

@@ -57,7 +57,7 @@ public sealed class TowerUIManager : TheGeneric<TowerTrackUI>
             if (Label(buBuyWithGem) is { } gem) gem.Text = StoreText.Whole(_record.fPriceGem);
             Log.Info("HERE 3");
             Log.Info("HERE 5");
-            if (Label(buBuyWithCash) is { } cash) cash.Text = StoreText.Number(_record.fPriceCash) + " $";
+            if (Label(buBuyWithCash) is { } cash) cash.Text = StoreText.Number(_record.fPriceCash); // the price as a plain decimal number
             if (txtName is not null) txtName.Text = _record.strName.ToUpperInvariant();
             if (imaTower is not null) imaTower.Sprite = Varnholt.Game.Towers.TowerSprites.Body(_record.eTower, 3);
             objBoardToBuy?.SetActive(true);
