@@ -72,7 +72,7 @@ public static class CommandLine
         },
         new("icon", "paints the game's icon and writes its PNG sizes, the Windows .ico and the macOS .icns", IconCommand.Run)
         {
-            Options = [OptionDefinition.Text("out", "DIR", "folder for the icon files")],
+            Options = [OptionDefinition.Text("out", "DIR", "folder for the icon files", PlaceCheck.OutputFolder)],
         },
         new("paint-test", "paints the sprite library without the game and writes PNG files", PaintTestCommand.Run)
         {

@@ -23,18 +23,11 @@ public static class LevelAuthoring
         RegisterTemplates(world, catalog, attach);
     }
 
-    // The data behind each world's level templates, for screens that judge a level without building it.
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<World, LevelCatalog> Catalogs = new();
-
-    /// <summary>The level data behind template "Levels/LEVEL_n" of this world, or none.</summary>
-    public static LevelData? DataOf(World world, int number) =>
-        Catalogs.TryGetValue(world, out var catalog) ? catalog.TryLoad(number) : null;
-
     public static void RegisterTemplates(World world, LevelCatalog catalog, Action<SceneObject, LevelData>? attach = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(catalog);
-        Catalogs.AddOrUpdate(world, catalog);
+        LoadedLevels.Keep(world, catalog);
         foreach (var level in catalog.Levels)
         {
             world.Templates.Register(PathOf(level.Number), root =>
