@@ -70,6 +70,10 @@ public static class CommandLine
             Words = [new CommandDefinition.WordDefinition("action", Required: true) { Choices = ["export", "check"] }, new CommandDefinition.WordDefinition("DIR") { Extra = PlaceCheck.OutputFolder }],
             Options = [OptionDefinition.Number("seconds", 0.1, 3600, "how long check plays", "S")],
         },
+        new("icon", "paints the game's icon and writes its PNG sizes, the Windows .ico and the macOS .icns", IconCommand.Run)
+        {
+            Options = [OptionDefinition.Text("out", "DIR", "folder for the icon files", PlaceCheck.OutputFolder)],
+        },
         new("paint-test", "paints the sprite library without the game and writes PNG files", PaintTestCommand.Run)
         {
             Options =
@@ -92,6 +96,11 @@ public static class CommandLine
         StopSignals.Install();
         if (args.Length == 0) return Start(Find("play")!, []);
         var first = args[0];
+        if (first == "--version")
+        {
+            Console.WriteLine($"varnholt {AppVersion.Text}");
+            return 0;
+        }
         if (first == "help" || CommandParser.IsHelp(first))
         {
             if (args.Length == 1)
@@ -156,7 +165,7 @@ public static class CommandLine
     {
         to.WriteLine("usage: varnholt [command] [options]   (no command: play)");
         foreach (var c in Commands) to.WriteLine($"  {c.Name,-12} {c.Summary}");
-        to.WriteLine("varnholt help COMMAND, or COMMAND --help, lists a command's options.");
+        to.WriteLine("varnholt help COMMAND, or COMMAND --help, lists a command's options; varnholt --version prints the version.");
     }
 
     private static void PrintCommandHelp(CommandDefinition command, TextWriter to)

@@ -24,6 +24,7 @@ public sealed class GameWindow : IDisposable
     private readonly IAudioOutput _audio;
     private bool _focused = true;
     private bool _presentedOnce;
+    private readonly bool _visible;
     private readonly string? _captureScratch;
     private int _targetFps;
     private float _stillFor;
@@ -37,6 +38,7 @@ public sealed class GameWindow : IDisposable
     public GameWindow(HostOptions options, bool visible = true)
     {
         _options = options;
+        _visible = visible;
         var phases = System.Diagnostics.Stopwatch.StartNew();
         // What needs no window starts now on worker threads, beside the window's opening: the save file's
         // serializer, the painters' recipes and the picture cache's reading.
@@ -155,7 +157,12 @@ public sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
         _textureSwitches.EndFrame();
         _picture.EndFrame();
-        if (!_presentedOnce) ReportFirstFrame();
+        if (!_presentedOnce)
+        {
+            ReportFirstFrame();
+            // The icon is painted once the game is on screen: the title bar can wait a frame, the player not.
+            if (_visible) Painting.Icon.IconPicture.SetAsWindowIcon();
+        }
     }
 
     /// <summary>The start-up probe: one log line with the time from process start to the first presented frame.</summary>

@@ -26,6 +26,8 @@ public static class HostBoot
         _logPath = Path.Combine(options.DataDir, LogName);
         _early = new MemoryLogSink();
         Log.AddSink(_early);
+        // The first line of every log names the build, so a player's log says which game wrote it.
+        Log.Info($"Varnholt {AppVersion.Text} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier})");
     }
 
     /// <summary>The game starts: the previous log becomes "varnholt.log.1" and the file takes every line.</summary>
@@ -61,6 +63,7 @@ public static class HostBoot
 
     public static World CreateWorld(HostOptions options, IAudioOutput audio, IScreenInfo screen, bool headless)
     {
+        CarryOverOldPreferences(options);
         var services = new PlatformServices
         {
             Audio = audio,
@@ -69,7 +72,7 @@ public static class HostBoot
             Links = new SystemLinkOpener(),
             LocalClock = new SystemLocalClock(),
             Screen = screen,
-            AppVersion = typeof(HostBoot).Assembly.GetName().Version?.ToString(3) ?? "1.0.0",
+            AppVersion = Host.AppVersion.Text,
             Headless = headless,
         };
         var startUp = $"Varnholt {services.AppVersion}: data in {options.DataDir}, seed {options.Seed}";
@@ -78,6 +81,25 @@ public static class HostBoot
         var world = new World(services, options.Seed);
         GameBoot.Install(world);
         return world;
+    }
+
+    /// <summary>Earlier builds kept the preferences in the config folder: a player's settings follow them
+    /// into the data folder once, and the old file is left as it was.</summary>
+    private static void CarryOverOldPreferences(HostOptions options)
+    {
+        if (options.DataDirGiven || File.Exists(options.PreferencesPath)) return;
+        var old = UserDataFolder.OldPreferencesPath();
+        if (!File.Exists(old)) return;
+        try
+        {
+            Directory.CreateDirectory(options.DataDir);
+            File.Copy(old, options.PreferencesPath);
+            Log.Info($"Preferences carried over from {old}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Preferences left in {old}: {ex.Message}");
+        }
     }
 
     /// <summary>The app quits: the game hears it (and saves), then every object goes.</summary>

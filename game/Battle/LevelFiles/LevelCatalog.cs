@@ -68,16 +68,6 @@ public sealed class LevelCatalog
             Log.Error($"Level files: {LevelFile.FileNameOf(count + 1)} is missing, so the campaign ends at level {count}; {string.Join(", ", later.Select(LevelFile.FileNameOf))} {(later.Count == 1 ? "is" : "are")} never played.");
     }
 
-    // The catalog behind each world's level templates, for screens that judge a level without building it.
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<World, LevelCatalog> ByWorld = new();
-
-    /// <summary>Makes this the catalog of <paramref name="world"/>'s level templates.</summary>
-    public static void Attach(World world, LevelCatalog catalog) => ByWorld.AddOrUpdate(world, catalog);
-
-    /// <summary>The level data behind the level templates of <paramref name="world"/>, or none.</summary>
-    public static LevelData? DataOf(World world, int number) =>
-        ByWorld.TryGetValue(world, out var catalog) ? catalog.TryLoad(number) : null;
-
     /// <summary>Level <paramref name="number"/>, or none when its file is missing or malformed.</summary>
     public LevelData? TryLoad(int number) => _levels.TryGetValue(number, out var level) ? level : null;
 

@@ -122,7 +122,7 @@ public sealed class MainCode_LevelSelection : Component
         string? reason = null;
         if (!World.Templates.Exists(Varnholt.Game.Battle.BattleTemplates.Level(number)))
             reason = "its level file is missing or damaged";
-        else if (Varnholt.Game.Battle.LevelFiles.LevelCatalog.DataOf(World, number) is { } data
+        else if (Varnholt.Game.Battle.LevelFiles.LoadedLevels.DataOf(World, number) is { } data
                  && Varnholt.Game.Battle.LevelRules.LevelRuleBook.FirstFatal(Varnholt.Game.Battle.LevelRules.LevelRuleContext.In(World, data)) is { } problem)
             reason = problem.Text;
         button.strUnplayable = reason is null ? null : $"Level {n} cannot be played: {reason}.";
