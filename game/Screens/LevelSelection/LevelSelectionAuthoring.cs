@@ -19,6 +19,9 @@ public static class LevelSelectionAuthoring
     public const string SceneName = nameof(SCENE.LevelSelection);
     public static readonly Vector2 LevelButtonSize = new(150f, 170f);
 
+    /// <summary>Canvas height of the band of counters and round buttons along the map's top.</summary>
+    public const float MapTopBand = 140f;
+
     public static void Register(World world) => world.Scenes.Register(SceneName, Build);
 
     public static void Build(World world)
@@ -50,6 +53,9 @@ public static class LevelSelectionAuthoring
         numberText.Color = Ink;
         board.Object.SetActive(false);
         map.objBoardYouAreHere = board.Object;
+        map.sprBoardAbove = S.SignHere;
+        map.sprBoardBelow = S.SignHereBelow;
+        map.fBoardTopLimit = MapTopBand;
 
         for (int stars = 0; stars <= 3; stars++)
         {
