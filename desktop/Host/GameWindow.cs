@@ -32,6 +32,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Real seconds a stop lasts before the rate drops, so a popup's opening stays smooth.</summary>
     public const float StoppedGrace = 1f;
     private int _windowedWidth, _windowedHeight;
+    private readonly StepQuantizer _steps = new();
 
     public GameWindow(HostOptions options, bool visible = true)
     {
@@ -133,8 +134,9 @@ public sealed class GameWindow : IDisposable
     {
         var picture = PictureFit.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (readInput) InputBridge.Read(World.Input, picture);
+        dt = _steps.Next(dt);
         // Later steps of a fast-forwarded frame see the same input with no new presses: edges are made once.
-        for (int i = 1; i < _options.FastForward; i++) World.Step(dt);
+        for (int i = 1; i < _options.FastForward; i++) World.Frame(dt);
         Step(dt);
         Raylib.BeginDrawing();
         _text.PrepareLabels();
@@ -155,7 +157,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>A frame without a picture: the world and the audio step, nothing is drawn.</summary>
     public void Step(float dt)
     {
-        World.Step(dt);
+        World.Frame(dt);
         AudioHost.Update(_audio);
     }
 

@@ -12,6 +12,7 @@ public sealed class CoinpackData : SellingProduct
     {
         if (TheLevel.Instance is not { } level) return;
         level.iOriginalCoin += iValueToAdd;
+        Varnholt.Game.Replays.ReplayHooks.Took(Varnholt.Game.Replays.ReplayCommandKind.AddCoins, iValueToAdd);
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_coin);
     }

@@ -113,6 +113,7 @@ public sealed class TheButtonTower : Component
                 smoke.Transform.Position = tower.Transform.Position;
                 smoke.SetActive(true);
             }
+            Varnholt.Game.Replays.ReplayHooks.Took(Varnholt.Game.Replays.ReplayCommandKind.Build, (int)eTowerKind, 0, at.X, at.Y);
             spot.Destroy();
             Instance?.ShowBoard(Board.HideAll);
             BACKGROUND_COLLIDER?.SetActive(true);
@@ -267,8 +268,10 @@ public sealed class TheButtonTower : Component
     {
         var tower = SELECTED_TOWER;
         if (tower is null || tower.Object.IsDestroyed || tower.TOWER_DATA is null) return;
+        var at = tower.Transform.Position;
         if (_properties == Properties.Sell)
         {
+            Varnholt.Game.Replays.ReplayHooks.Took(Varnholt.Game.Replays.ReplayCommandKind.Sell, 0, 0, at.X, at.Y);
             Sell(tower);
             return;
         }
@@ -281,7 +284,9 @@ public sealed class TheButtonTower : Component
                 smoke.Transform.Position = tower.Transform.Position;
                 smoke.SetActive(true);
             }
+            var before = tower.eTowerLevel;
             tower.UpgradeTower();
+            if (tower.eTowerLevel != before) Varnholt.Game.Replays.ReplayHooks.Took(Varnholt.Game.Replays.ReplayCommandKind.Upgrade, 0, 0, at.X, at.Y);
         }
         ShowPrices(tower);
         m_boardInfoTower?.ShowContent(tower);

@@ -1,0 +1,63 @@
+using System.Globalization;
+using Varnholt.Desktop.Host;
+using Varnholt.Desktop.Scenes;
+using Varnholt.Game.Battle;
+using Varnholt.Game.Replays;
+
+namespace Varnholt.Desktop.Cli;
+
+/// <summary>Watches a replay file in a window, or plays it headless and checks its end state (--verify).</summary>
+public static class ReplayCommand
+{
+    public static int Run(CommandArgs args)
+    {
+        var path = Path.GetFullPath(args.Positionals[0]);
+        var content = args.Get("content") is { } c ? Path.GetFullPath(c) : BattleSimOptions.DefaultContentRoot;
+        if (args.Has("verify")) return Verify(path, content);
+        var options = HostOptions.From(args);
+        HostBoot.StartLog(options);
+        var replay = ReplayStore.Load(path, out var failure, quiet: true);
+        if (replay is null)
+        {
+            Console.Error.WriteLine($"varnholt replay: {path} cannot be played: {failure}.");
+            return 1;
+        }
+        if (ReplayTheater.Refusal(replay, content) is { } why)
+        {
+            Console.Error.WriteLine($"varnholt replay: {path} is refused: {why}.");
+            return 1;
+        }
+        using var window = new GameWindow(options);
+        var world = window.World;
+        DesktopScenes.Register(world, window);
+        if (!ReplayTheater.Watch(world, replay, path)) return 1;
+        window.Run();
+        return 0;
+    }
+
+    private static int Verify(string path, string content)
+    {
+        Log.ClearSinks();
+        var replay = ReplayStore.Load(path, out var failure, quiet: true);
+        if (replay is null)
+        {
+            Console.Error.WriteLine($"varnholt replay: {path} cannot be played: {failure}.");
+            return 1;
+        }
+        var outcome = ReplayRun.Play(replay, content);
+        if (outcome.Refusal is { } why)
+        {
+            Console.Error.WriteLine($"varnholt replay: {path} is refused: {why}.");
+            return 1;
+        }
+        var inv = CultureInfo.InvariantCulture;
+        string line = string.Create(inv, $"level {replay.Level} {replay.Mode}, {outcome.Steps} steps, {replay.Commands.Count} commands, replayed in {outcome.WallMs} ms: end state {outcome.Checksum:X16}");
+        if (outcome.Matches)
+        {
+            Console.WriteLine($"varnholt replay: {path}: {line}, as recorded.");
+            return 0;
+        }
+        Console.Error.WriteLine($"varnholt replay: {path}: {line}, but the record says {replay.EndChecksum.ToString("X16", inv)}: the replay does not match.");
+        return 1;
+    }
+}
