@@ -35,6 +35,7 @@ public static class CommandLine
                 CommonOptions.Hearts,
                 OptionDefinition.Number("max-game-seconds", 1, 1_000_000, "game time after which the battle stops", "T"),
                 OptionDefinition.Flag("log", "the battle's log on standard error"),
+                OptionDefinition.Text("record", "DIR", "data folder to keep the battle's replay in (DIR/replays)"),
                 CommonOptions.ContentDir,
             ],
         },

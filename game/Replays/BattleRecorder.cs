@@ -39,12 +39,7 @@ public sealed class BattleRecorder : Component
 
     private void OnStepBegun()
     {
-        if (_done) return;
-        if (TheGameStatusManager.CURRENT_STATUS is TheGameStatusManager.GAME_STATUS.Victory or TheGameStatusManager.GAME_STATUS.Gameover)
-        {
-            Finish();
-            return;
-        }
+        if (_done || FinishIfOver()) return;
         _step++;
         float dt = World.Clock.RealDeltaTime, scale = World.Clock.TimeScale;
         if (_runs.Count > 0 && _runs[^1] is var last && last.RealDelta.Equals(dt) && last.TimeScale.Equals(scale))
@@ -63,6 +58,18 @@ public sealed class BattleRecorder : Component
         double t = 0;
         foreach (var run in runs) t += (double)run.Count * run.RealDelta * run.TimeScale;
         return (float)t;
+    }
+
+    /// <summary>
+    /// Once the battle is won or lost, keeps its replay (once) and says true. The window's battle is finished
+    /// at the next step's beginning, a headless one when its loop stops: both between the same two steps.
+    /// </summary>
+    public bool FinishIfOver()
+    {
+        if (_done) return true;
+        if (TheGameStatusManager.CURRENT_STATUS is not (TheGameStatusManager.GAME_STATUS.Victory or TheGameStatusManager.GAME_STATUS.Gameover)) return false;
+        Finish();
+        return true;
     }
 
     private void Finish()
