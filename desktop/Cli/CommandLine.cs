@@ -42,7 +42,13 @@ public static class CommandLine
         new("replay", "watches a recorded battle in a window, or replays it headless and checks its end (--verify)", ReplayCommand.Run)
         {
             Words = [new CommandDefinition.WordDefinition("FILE", Required: true)],
-            Options = [OptionDefinition.Flag("verify", "replays headless; exits 0 only when the end state matches the record"), CommonOptions.ContentDir, .. CommonOptions.Host],
+            Options =
+            [
+                OptionDefinition.Flag("verify", "replays headless; exits 0 only when the end state matches the record"),
+                OptionDefinition.Whole("at", 0, Varnholt.Game.Replays.ReplayFile.MaxSteps, "opens the replay paused at this step"),
+                CommonOptions.ContentDir,
+                .. CommonOptions.Host,
+            ],
         },
         Balance.BalanceCommand.Definition,
         new("levels", "the level designer's tools: authoring checks, enemy lists, enemy templates", LevelsCommand.Run)

@@ -30,7 +30,8 @@ public static class ReplayCommand
         using var window = new GameWindow(options);
         var world = window.World;
         DesktopScenes.Register(world, window);
-        if (!ReplayTheater.Watch(world, replay, path)) return 1;
+        int? at = args.Has("at") ? args.GetInt("at", 0) : null;
+        if (!ReplayTheater.Watch(world, replay, path, at)) return 1;
         window.Run();
         return 0;
     }

@@ -29,6 +29,7 @@ public sealed class ReplayTheater : IFrameDriver
     private readonly Action<string> _onLoading;
     private bool _reloading;
     private bool _startPending;
+    private int? _pausedAt;
     private double _owed;
     private bool _pointerWasHeld;
     private readonly bool[] _keysWereHeld = new bool[8];
@@ -63,7 +64,7 @@ public sealed class ReplayTheater : IFrameDriver
     }
 
     /// <summary>Starts watching; false, with one line on screen and in the log, for a replay this game refuses.</summary>
-    public static bool Watch(World world, Replay replay, string? path = null)
+    public static bool Watch(World world, Replay replay, string? path = null, int? pausedAt = null)
     {
         if (Refusal(replay, world.Services.ContentRoot) is { } why)
         {
@@ -81,6 +82,7 @@ public sealed class ReplayTheater : IFrameDriver
         // The battle is built at the next frame, outside any step: a button's click runs inside one, and
         // the record's first step must be the first step the new battle sees.
         theater._startPending = true;
+        theater._pausedAt = pausedAt;
         return true;
     }
 
@@ -122,6 +124,11 @@ public sealed class ReplayTheater : IFrameDriver
         {
             _startPending = false;
             Restart();
+            if (_pausedAt is { } at)
+            {
+                JumpTo(at);
+                Paused = true;
+            }
         }
         Controls(world);
         if (Current != this) return; // the controls left the replay
