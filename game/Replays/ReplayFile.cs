@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Compression;
 using System.Text;
 
 namespace Varnholt.Game.Replays;
@@ -6,21 +7,25 @@ namespace Varnholt.Game.Replays;
 /// <summary>
 /// The replay file: binary, little-endian, whole numbers as LEB128 varints (signed ones zigzagged).
 /// <code>
-/// "VRPL"  format(1 byte)  rules(varint)  content hash(8)  level(varint)  mode(1)
+/// "VRPL"  format(1 byte)  then, deflated (RFC 1951):
+/// rules(varint)  content hash(8)  level(varint)  mode(1)
 /// gems(zz)  unlock bits(varint)  5 skill charges(zz)  upgrades: count, then length + UTF-8 each
 /// random state(16)  hearts override(varint)
 /// step runs: count, then steps(varint) real length(f32) time scale(f32) each
 /// commands: count, then step after the last command's(varint) phase(1) kind(1) A(zz) B(zz) X(f32) Y(f32) each
 /// won(1)  hearts left(zz)  stars(1)  game seconds(f32)  ended at(zz, seconds since 1970)  end checksum(8)
-/// file checksum(8): FNV-1a 64 of every byte before it
+/// and after the deflated part, the file checksum(8): FNV-1a 64 of every byte before it
 /// </code>
-/// Format 1 is this layout. Every count and value is bounded on reading, so a damaged or hostile file is
-/// refused with one reason and never allocates more than the file's own size.
+/// Format 2 is this layout (format 1 was the same without the deflating). The step lengths of a window's
+/// battle repeat in a few patterns, which the deflating folds to a few bytes. Every count and value is
+/// bounded on reading, the inflated part too, so a damaged or hostile file is refused with one reason.
 /// </summary>
 public static class ReplayFile
 {
-    public const byte Format = 1;
+    public const byte Format = 2;
     public const int MaxBytes = 1 << 20;
+    /// <summary>The most the deflated part may inflate to: far above any battle's, far below harm.</summary>
+    public const int MaxInflated = 16 << 20;
     /// <summary>Four hours of sixtieths: longer than any battle the game lets run.</summary>
     public const int MaxSteps = 4 * 3600 * 60;
     public const int MaxCommands = 100_000;
@@ -33,8 +38,6 @@ public static class ReplayFile
     public static byte[] Write(Replay r)
     {
         var w = new Writer();
-        w.Bytes(Magic);
-        w.Byte(Format);
         w.UVar((ulong)r.RulesVersion);
         w.U64(r.ContentHash);
         w.UVar((ulong)r.Level);
@@ -78,10 +81,44 @@ public static class ReplayFile
         w.F32(r.GameSeconds);
         w.SVar(r.EndedAt);
         w.U64(r.EndChecksum);
+        return Pack(w.Span);
+    }
+
+    /// <summary>The file around a payload: the head, the payload deflated, the checksum.</summary>
+    public static byte[] Pack(ReadOnlySpan<byte> payload)
+    {
+        var file = new MemoryStream();
+        file.Write(Magic);
+        file.WriteByte(Format);
+        using (var deflate = new DeflateStream(file, CompressionLevel.SmallestSize, leaveOpen: true)) deflate.Write(payload);
         var fnv = new Fnv64();
-        fnv.Add(w.Span);
-        w.U64(fnv.Value);
-        return w.ToArray();
+        fnv.Add(file.GetBuffer().AsSpan(0, (int)file.Length));
+        Span<byte> tail = stackalloc byte[8];
+        BinaryPrimitives.WriteUInt64LittleEndian(tail, fnv.Value);
+        file.Write(tail);
+        return file.ToArray();
+    }
+
+    /// <summary>The payload of a file of this format, unchecked; none when it does not unpack.</summary>
+    public static byte[]? Unpack(ReadOnlySpan<byte> file) =>
+        file.Length > Magic.Length + 9 ? Inflate(file[(Magic.Length + 1)..^8]) : null;
+
+    private static byte[]? Inflate(ReadOnlySpan<byte> deflated)
+    {
+        using var input = new MemoryStream(deflated.ToArray());
+        using var deflate = new DeflateStream(input, CompressionMode.Decompress);
+        var output = new MemoryStream();
+        var buffer = new byte[16384];
+        try
+        {
+            for (int n; (n = deflate.Read(buffer)) > 0;)
+            {
+                if (output.Length + n > MaxInflated) return null;
+                output.Write(buffer, 0, n);
+            }
+        }
+        catch (InvalidDataException) { return null; }
+        return output.ToArray();
     }
 
     public static ReadResult Read(ReadOnlySpan<byte> bytes)
@@ -92,11 +129,12 @@ public static class ReplayFile
         var fnv = new Fnv64();
         fnv.Add(body);
         if (BinaryPrimitives.ReadUInt64LittleEndian(bytes[^8..]) != fnv.Value) return Fail("it is damaged (its checksum does not match)");
-        var r = new Reader(body[Magic.Length..]);
+        byte format = body[Magic.Length];
+        if (format != Format) return Fail($"it is written in replay format {format}; this game reads format {Format}");
+        if (Inflate(body[(Magic.Length + 1)..]) is not { } payload) return Fail("its packed part does not unpack to a replay");
+        var r = new Reader(payload);
         try
         {
-            byte format = r.Byte();
-            if (format != Format) return Fail($"it is written in replay format {format}; this game reads format {Format}");
             int rules = r.Int(int.MaxValue);
             ulong content = r.U64();
             int level = r.Int(9999);
@@ -112,7 +150,7 @@ public static class ReplayFile
             var state = (r.U32(), r.U32(), r.U32(), r.U32());
             int hearts = r.Int(1_000_000);
             int runCount = r.Int(MaxSteps);
-            var runs = new List<StepRun>(Math.Min(runCount, body.Length / 9 + 1));
+            var runs = new List<StepRun>(Math.Min(runCount, payload.Length / 9 + 1));
             long steps = 0;
             for (int i = 0; i < runCount; i++)
             {
@@ -124,7 +162,7 @@ public static class ReplayFile
                 runs.Add(new StepRun(n, dt, scale));
             }
             int commandCount = r.Int(MaxCommands);
-            var commands = new List<ReplayCommand>(Math.Min(commandCount, body.Length / 13 + 1));
+            var commands = new List<ReplayCommand>(Math.Min(commandCount, payload.Length / 13 + 1));
             long step = 0;
             for (int i = 0; i < commandCount; i++)
             {
@@ -188,7 +226,6 @@ public static class ReplayFile
     {
         private readonly List<byte> _b = new(4096);
         public ReadOnlySpan<byte> Span => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_b);
-        public byte[] ToArray() => _b.ToArray();
         public void Byte(byte v) => _b.Add(v);
         public void Bytes(ReadOnlySpan<byte> v) { foreach (var x in v) _b.Add(x); }
         public void UVar(ulong v)

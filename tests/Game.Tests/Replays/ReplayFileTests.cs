@@ -73,16 +73,20 @@ public sealed class ReplayFileTests : IDisposable
             if (read.Replay is null) Assert.False(string.IsNullOrWhiteSpace(read.Failure));
         }
         // Hostile: a well-formed checksum over lies. Each must be refused by what it says, not by the checksum.
-        (string Why, Func<byte[], byte[]> Make)[] hostile =
+        var payload = ReplayFile.Unpack(good)!;
+        (string Why, byte[] File)[] hostile =
         [
-            ("format", b => { b[4] = 9; return b; }),
-            ("larger than", b => Splice(b, 5, [0xFF, 0xFF, 0xFF, 0xFF, 0x7F])),   // rules version past an int
-            ("too long", b => Splice(b, 5, [0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0x01])),
-            ("ends before", b => b[..20]),
+            ("format", Resealed([.. good[..4], 9, .. good[5..]])),
+            ("larger than", ReplayFile.Pack(Splice(payload, 0, [0xFF, 0xFF, 0xFF, 0xFF, 0x7F]))),   // rules version past an int
+            ("too long", ReplayFile.Pack(Splice(payload, 0, [0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0x01]))),
+            ("ends before", ReplayFile.Pack(payload[..20])),
+            ("after its end", ReplayFile.Pack([.. payload, 0])),
+            ("does not unpack", ReplayFile.Pack(new byte[ReplayFile.MaxInflated + 1])),                // a packed bomb
+            ("does not unpack", Resealed([.. good[..5], 0xFF, 0xFF, .. good[5..]])),
         ];
-        foreach (var (why, make) in hostile)
+        foreach (var (why, file) in hostile)
         {
-            var read = ReplayFile.Read(Resealed(make((byte[])good.Clone())));
+            var read = ReplayFile.Read(file);
             Assert.Null(read.Replay);
             Assert.Contains(why, read.Failure);
         }
