@@ -46,6 +46,8 @@ public static class CommandLine
             [
                 OptionDefinition.Flag("verify", "replays headless; exits 0 only when the end state matches the record"),
                 OptionDefinition.Whole("at", 0, Varnholt.Game.Replays.ReplayFile.MaxSteps, "opens the replay paused at this step"),
+                OptionDefinition.Whole("frames", 1, 100_000, "writes pictures of this many steps from --at into --out, then ends"),
+                Out,
                 CommonOptions.ContentDir,
                 .. CommonOptions.Host,
             ],

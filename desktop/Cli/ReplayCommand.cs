@@ -32,7 +32,22 @@ public static class ReplayCommand
         DesktopScenes.Register(world, window);
         int? at = args.Has("at") ? args.GetInt("at", 0) : null;
         if (!ReplayTheater.Watch(world, replay, path, at)) return 1;
+        if (args.Has("frames")) return Pictures(window, at ?? 0, args.GetInt("frames", 1), Path.GetFullPath(args.Get("out") ?? "."));
         window.Run();
+        return 0;
+    }
+
+    /// <summary>Pictures of consecutive steps from the one opened at, one PNG each, to set beside pictures of the live battle.</summary>
+    private static int Pictures(GameWindow window, int from, int count, string dir)
+    {
+        window.Frame(0f, readInput: false); // builds the battle and plays up to the step
+        if (ReplayTheater.Current is not { } theater) return 1;
+        for (int i = 0; i < count && !theater.Over; i++)
+        {
+            int step = theater.Playback.Played;
+            if (!window.SaveScreenshot(Path.Combine(dir, string.Create(CultureInfo.InvariantCulture, $"step-{step:000000}.png")))) return 1;
+            theater.JumpTo(step + 1);
+        }
         return 0;
     }
 

@@ -154,6 +154,7 @@ public sealed class ReplayTheater : IFrameDriver
             }
             if (played == MaxStepsPerFrame) _owed = 0;
         }
+        UIGameplay.Instance?.ShowSpeedOf(world.Clock.TimeScale);
         Bar?.Show(this);
     }
 
@@ -183,6 +184,7 @@ public sealed class ReplayTheater : IFrameDriver
         }
         finally { audio.Paused = wasPaused; }
         _owed = 0;
+        UIGameplay.Instance?.ShowSpeedOf(_world.Clock.TimeScale);
     }
 
     /// <summary>Leaves the replay for the campaign map.</summary>
