@@ -37,6 +37,8 @@ public sealed partial class CommandLineTests
         ["frames"] = "-1",
         ["warmup"] = "x",
         ["out"] = NoBadValue,
+        ["record"] = NoBadValue,
+        ["at"] = "-1",
         ["seconds"] = "0",
         ["ss"] = "3",
         ["only"] = "(",
