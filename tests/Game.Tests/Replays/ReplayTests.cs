@@ -92,6 +92,22 @@ public sealed class ReplayTests : IDisposable
         Assert.NotNull(ReplayTheater.Refusal(recorded, content));
     }
 
+    /// <summary>
+    /// The rules' version follows the pinned battle: a change of code that re-pins the scripted battle makes
+    /// old replays play differently, so it must raise <see cref="BattleRules.Version"/> and add its pair here.
+    /// </summary>
+    [Fact]
+    public void The_rules_version_is_raised_whenever_the_pinned_battle_is_re_pinned()
+    {
+        var versionOfPinnedHash = new Dictionary<ulong, int>
+        {
+            [0x2DE578EC3E760121UL] = 1,
+        };
+        Assert.True(versionOfPinnedHash.TryGetValue(Game.Tests.Battle.PinnedBattleTests.PinnedHash, out int version),
+            $"the pinned battle is now {Game.Tests.Battle.PinnedBattleTests.PinnedHash:X16}: raise BattleRules.Version and add the pair here");
+        Assert.Equal(BattleRules.Version, version);
+    }
+
     private static void CopyTree(string from, string to)
     {
         foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories)) Directory.CreateDirectory(dir.Replace(from, to, StringComparison.Ordinal));
