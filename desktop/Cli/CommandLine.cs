@@ -20,7 +20,7 @@ public static class CommandLine
     [
         new("play", "plays the game in a window", PlayCommand.Run)
         {
-            Options = [.. CommonOptions.Host, FastForward, .. CommonOptions.Scene],
+            Options = [.. CommonOptions.Host, FastForward, CommonOptions.ConsoleLog, .. CommonOptions.Scene, .. CommonOptions.Look],
         },
         new("sim", "plays one battle headless with a bot and prints its summary as JSON", SimCommand.Run)
         {
@@ -65,7 +65,7 @@ public static class CommandLine
         },
         new("screenshot", "renders a scene for a number of frames and writes the picture", ScreenshotCommand.Run)
         {
-            Options = [OptionDefinition.Whole("frames", 0, 100_000, "frames to step first"), Out, .. CommonOptions.Host, .. CommonOptions.Scene],
+            Options = [OptionDefinition.Whole("frames", 0, 100_000, "frames to step first"), Out, .. CommonOptions.Host, .. CommonOptions.Scene, .. CommonOptions.Look],
         },
         new("frame-time", "times uncapped frames of a scene after a warm-up", FrameTimeCommand.Run)
         {

@@ -86,7 +86,7 @@ public sealed class World
     public void Step(float realDelta)
     {
         Clock.Advance(realDelta);
-        Input.BeginFrame();
+        Input.BeginFrame(realDelta);
         StepBegun?.Invoke();
         Ui.Process(Input);
         RunPendingStarts();

@@ -19,7 +19,7 @@ public static class BattleHelpAuthoring
     public static void Create(World world, Camera camera)
     {
         var root = world.CreateObject("BattleHelp");
-        var canvas = root.AddComponent(new Canvas { Camera = camera, SortingOrder = CanvasSortingOrder });
+        var canvas = root.AddComponent(new Canvas { Camera = camera, SortingOrder = CanvasSortingOrder, MaxScale = ScreenKit.MaxInterfaceScale });
 
         var range = world.CreateObject("RangePreview", active: false);
         var ring = range.AddComponent<SpriteRenderer>();

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game.Battle;
 
@@ -40,7 +39,7 @@ public sealed class BattleSim : IDisposable
         if (!options.Skills) World.Scenes.Arguments["skills"] = "off";
         if (options.OnlySkill is { } only) World.Scenes.Arguments["cast"] = only;
         if (options.RecordFolder is not null) World.Scenes.Arguments["record"] = "1";
-        World.Scenes.LoadNow(BattleAuthoring.SceneName);
+        World.Scenes.LoadNow(BattleTemplates.SceneName);
         if (options.Hearts is { } hearts && TheLevel.Instance is { } level) level.iOriginalHeart = hearts;
         LevelNumber = ParseLevelNumber(MainCode_Gameplay.Instance?.LevelObject?.Name) ?? options.Level;
     }
