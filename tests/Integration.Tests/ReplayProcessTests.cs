@@ -19,13 +19,13 @@ public sealed class ReplayProcessTests : IDisposable
         var file = Assert.Single(Directory.GetFiles(Path.Combine(_dir, "replays"), "*.vrp"));
         Assert.InRange(new FileInfo(file).Length, 100, 8 * 1024);
 
-        var (code, said) = await Game("replay", file, "--verify", "--content", Varnholt.Tests.Levels.ShippedLevels.ContentRoot);
+        var (code, said) = await Game("replay", file, "--verify", "--content", Game.Tests.Levels.ShippedLevels.ContentRoot);
         Assert.True(code == 0, said);
         Assert.Contains("as recorded", said);
 
         // Another engineer's tuning of level 18: the same file is refused, plainly, and not played.
         var content = Path.Combine(_dir, "content");
-        Copy(Varnholt.Tests.Levels.ShippedLevels.ContentRoot, content);
+        Copy(Game.Tests.Levels.ShippedLevels.ContentRoot, content);
         File.AppendAllText(Path.Combine(content, "levels", "LEVEL_18.json"), "\n");
         (code, said) = await Game("replay", file, "--verify", "--content", content);
         Assert.Equal(1, code);

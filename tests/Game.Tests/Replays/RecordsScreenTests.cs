@@ -2,7 +2,7 @@ using Varnholt.Game;
 using Varnholt.Game.Battle;
 using Varnholt.Game.Replays;
 using Varnholt.Game.Screens.Records;
-using Varnholt.Tests.Levels;
+using Game.Tests.Levels;
 
 namespace Game.Tests.Replays;
 

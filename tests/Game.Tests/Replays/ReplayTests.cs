@@ -1,7 +1,7 @@
 using Varnholt.Game;
 using Varnholt.Game.Battle;
 using Varnholt.Game.Replays;
-using Varnholt.Tests.Levels;
+using Game.Tests.Levels;
 using static TheEnumManager;
 
 namespace Game.Tests.Replays;

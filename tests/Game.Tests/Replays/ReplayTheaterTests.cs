@@ -3,7 +3,7 @@ using Varnholt.Engine.Input;
 using Varnholt.Game;
 using Varnholt.Game.Battle;
 using Varnholt.Game.Replays;
-using Varnholt.Tests.Levels;
+using Game.Tests.Levels;
 
 namespace Game.Tests.Replays;
 
