@@ -138,8 +138,19 @@ public sealed class ReplayTheater : IFrameDriver
             Bar?.Show(this);
             return;
         }
-        // The player's hand is not the battle's: the record alone plays it.
+        // The player's hand is not the battle's: the record alone plays it. The pad is read inside a step,
+        // so it is unplugged from the world while the record's steps run.
         world.Input.ReleaseAll();
+        var pad = world.Input.PadSource;
+        world.Input.PadSource = null;
+        try { PlayDue(world, realDelta); }
+        finally { world.Input.PadSource = pad; }
+        UIGameplay.Instance?.ShowSpeedOf(world.Clock.TimeScale);
+        Bar?.Show(this);
+    }
+
+    private void PlayDue(World world, float realDelta)
+    {
         if (!Paused)
         {
             _owed += realDelta * Speed;
@@ -154,8 +165,6 @@ public sealed class ReplayTheater : IFrameDriver
             }
             if (played == MaxStepsPerFrame) _owed = 0;
         }
-        UIGameplay.Instance?.ShowSpeedOf(world.Clock.TimeScale);
-        Bar?.Show(this);
     }
 
     private float NextLength()
@@ -178,11 +187,17 @@ public sealed class ReplayTheater : IFrameDriver
         var audio = _world.Services.Audio;
         bool wasPaused = audio.Paused;
         audio.Paused = true;
+        var pad = _world.Input.PadSource;
+        _world.Input.PadSource = null;
         try
         {
             while (Playback.Played < step && Playback.StepOnce(_world)) { }
         }
-        finally { audio.Paused = wasPaused; }
+        finally
+        {
+            audio.Paused = wasPaused;
+            _world.Input.PadSource = pad;
+        }
         _owed = 0;
         UIGameplay.Instance?.ShowSpeedOf(_world.Clock.TimeScale);
     }
