@@ -123,7 +123,7 @@ public static class BattleAuthoring
                 ContentRoot = world.Services.ContentRoot,
             });
         HudAuthoring.Create(world, camera);
-        if (playback is not null && Replays.ReplayTheater.Current is { } theater) theater.Bar = Replays.ReplayBar.Create(world, camera, playback.Replay);
+        if (playback is not null && Replays.ReplayTheater.Current is { } theater) theater.Bar = Replays.ReplayBarLayout.Create(world, camera, playback.Replay);
         BattleHelpAuthoring.Create(world, camera);
         if (controller.LevelObject is { } level) terrain.Sprite = LevelAuthoring.TerrainPicture(controller.PlayedLevelNumber);
         if (hearts is { } startHearts && TheLevel.Instance is { } rules) rules.iOriginalHeart = startHearts; // read when the level starts

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game.Replays;
 
@@ -22,7 +21,7 @@ public static class ReplayRun
             TheDataManager.Instance?.RefreshProfileCatalogs();
             var playback = new ReplayPlayback(replay);
             ReplayPlayback.Current = playback;
-            world.Scenes.LoadNow(BattleAuthoring.SceneName);
+            world.Scenes.LoadNow(Battle.BattleTemplates.SceneName);
             int until = Math.Min(untilStep ?? playback.Total, playback.Total);
             while (playback.Played < until && playback.StepOnce(world)) { }
             ulong checksum = BattleChecksum.Of(world);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Game.Authoring;
 using Varnholt.Game.Framework.Interface;
 
 namespace Varnholt.Game.Replays;
@@ -93,7 +92,7 @@ public sealed class ReplayTheater : IFrameDriver
         TheDataManager.Instance?.RefreshProfileCatalogs();
         ReplayPlayback.Current = Playback;
         _reloading = true;
-        try { _world.Scenes.LoadNow(BattleAuthoring.SceneName); }
+        try { _world.Scenes.LoadNow(Battle.BattleTemplates.SceneName); }
         finally { _reloading = false; }
         _owed = 0;
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Game.Tests.Levels;
 
 namespace Integration.Tests;
 
@@ -19,15 +20,15 @@ public sealed class ReplayProcessTests : IDisposable
         var file = Assert.Single(Directory.GetFiles(Path.Combine(_dir, "replays"), "*.vrp"));
         Assert.InRange(new FileInfo(file).Length, 100, 8 * 1024);
 
-        var (code, said) = await Game("replay", file, "--verify", "--content", Game.Tests.Levels.ShippedLevels.ContentRoot);
+        var (code, said) = await RunGame("replay", file, "--verify", "--content", ShippedLevels.ContentRoot);
         Assert.True(code == 0, said);
         Assert.Contains("as recorded", said);
 
         // Another engineer's tuning of level 18: the same file is refused, plainly, and not played.
         var content = Path.Combine(_dir, "content");
-        Copy(Game.Tests.Levels.ShippedLevels.ContentRoot, content);
+        Copy(ShippedLevels.ContentRoot, content);
         File.AppendAllText(Path.Combine(content, "levels", "LEVEL_18.json"), "\n");
-        (code, said) = await Game("replay", file, "--verify", "--content", content);
+        (code, said) = await RunGame("replay", file, "--verify", "--content", content);
         Assert.Equal(1, code);
         Assert.Contains("is refused: level 18 or the game's catalogs have changed", said);
     }
@@ -39,7 +40,7 @@ public sealed class ReplayProcessTests : IDisposable
         foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories)) File.Copy(file, to + file[from.Length..]);
     }
 
-    private static async Task<(int Code, string Said)> Game(params string[] args)
+    private static async Task<(int Code, string Said)> RunGame(params string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(SimProcess.GameDll);
