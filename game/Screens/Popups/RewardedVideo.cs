@@ -1,3 +1,4 @@
+using Varnholt.Game.Framework;
 using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 
@@ -80,7 +81,7 @@ public sealed class RewardedVideo : PopUp
         var profile = TheDataManager.THE_PLAYER_DATA;
         foreach (var skill in PackContents(eRewared))
         {
-            profile.SetNumberOfSkill(skill, profile.GetNumberOfSkill(skill) + 1);
+            profile.SetNumberOfSkill(skill, Saturating.Add(profile.GetNumberOfSkill(skill), 1));
             Varnholt.Game.Replays.ReplayHooks.Took(Varnholt.Game.Replays.ReplayCommandKind.AddCharges, (int)skill, 1);
         }
         CURRENT_GIFT = NextOf(eRewared);
