@@ -12,6 +12,12 @@ public static class ReplayCommand
     public static int Run(CommandArgs args)
     {
         var path = Path.GetFullPath(args.Positionals[0]);
+        // A word that names no file is a wrong word, as a misspelt option is: nothing starts, nothing is made.
+        if (!File.Exists(path))
+        {
+            Console.Error.WriteLine($"varnholt replay: there is no replay file '{args.Positionals[0]}'.");
+            return CommandLine.UsageError;
+        }
         var content = args.Get("content") is { } c ? Path.GetFullPath(c) : BattleSimOptions.DefaultContentRoot;
         if (args.Has("verify")) return Verify(path, content);
         var options = HostOptions.From(args);
