@@ -179,8 +179,9 @@ public sealed class TheDataManager : Component
 
     /// <summary>
     /// A new profile read from the save file, or none when there is no file. A file that cannot be read is
-    /// renamed aside (never overwritten, never deleted) and the backup of the last save is read instead;
-    /// with no readable backup none is returned. A profile with fields out of range or missing is repaired,
+    /// renamed aside (never overwritten, never deleted; one the disk refused to give is left in place and
+    /// not saved over) and the backup of the last save is read instead; with no readable backup none is
+    /// returned. A profile with fields out of range or missing is repaired,
     /// the file as it was first copied aside; one log line per repaired field.
     /// </summary>
     public ThePlayerData? DeserialzerPlayerData()
@@ -284,7 +285,13 @@ public sealed class TheDataManager : Component
     public void ResetGame()
     {
         if (!Folder.Exists(PlayerSaveFile.FileName)) return;
-        try { Folder.Delete(PlayerSaveFile.FileName); }
+        try
+        {
+            Folder.Delete(PlayerSaveFile.FileName);
+            // The player chose to erase it: a file held from being saved over is gone, and the fresh
+            // profile may take its place.
+            _mainHeld = false;
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // The save below replaces the file whole anyway.
