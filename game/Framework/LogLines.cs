@@ -31,4 +31,6 @@ public static class LogLines
     public static string Pause(string key) => "KEY: " + key + " pause";
     public static string Speed(string key, float timeScale) => "KEY: " + key + " speed x" + timeScale.ToString(CultureInfo.InvariantCulture);
     public static string Speed(float timeScale) => Speed("F", timeScale);
+    public const string AchievementPrefix = "ACHIEVEMENT: ";
+    public static string AchievementEarned(string id, string name) => AchievementPrefix + id + " earned (" + name + ")";
 }
