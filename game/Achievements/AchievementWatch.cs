@@ -26,6 +26,7 @@ public sealed class AchievementWatch : Component
     private TheEventManager.EnemyEvent? _kill, _leak;
     private TheEventManager.GameEvent? _board;
     private Action<ReplayCommandKind, int>? _command;
+    private bool _again;
 
     protected override void Awake()
     {
@@ -126,6 +127,16 @@ public sealed class AchievementWatch : Component
     private void Count(Action<BattleTally> change)
     {
         if (Battle is { } battle && !ReplayHooks.Replaying) change(battle);
+        Check();
+        // Other listeners of the same event (the play statistics) may change the profile after this one:
+        // look again on the next frame.
+        _again = true;
+    }
+
+    protected override void Update()
+    {
+        if (!_again) return;
+        _again = false;
         Check();
     }
 
