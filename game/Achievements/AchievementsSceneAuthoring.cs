@@ -14,7 +14,7 @@ public static class AchievementsSceneAuthoring
 {
     private const int Columns = 3;
     private const float Top = 250f, RowHeight = 74f, Left = 150f, ColumnWidth = 590f, BadgeSize = 66f;
-    private static readonly Color LockedBadge = new(0.25f, 0.25f, 0.3f, 0.55f);
+    private static readonly Color LockedBadge = new(0.5f, 0.5f, 0.56f, 0.75f);
     private static readonly Color Gold = new(1f, 0.84f, 0.3f, 1f);
     private static readonly Color Dim = new(0.72f, 0.7f, 0.68f, 1f);
 

@@ -58,6 +58,13 @@ internal static class AchievementBadges
         ink.OutlineWidth = MathF.Max(0.03f, s * 0.14f);
         if (symbol is { } sym) Draw(ink, SymbolShape(sym, centre, s));
         else Draw(ink, Question(centre, s));
+        if (symbol == BadgeSymbol.Skull)
+        {
+            // Eye holes and a nose, so it reads as a skull and not a bulb.
+            ink.FillCircle(centre + P(-0.3f * s, -0.15f * s), 0.2f * s, Palette.Outline);
+            ink.FillCircle(centre + P(0.3f * s, -0.15f * s), 0.2f * s, Palette.Outline);
+            ink.FillTriangle(centre + P(0f, 0.12f * s), centre + P(-0.1f * s, 0.3f * s), centre + P(0.1f * s, 0.3f * s), Palette.Outline);
+        }
     }
 
     private static void Draw(Ink ink, Shape shape) => ink.Part(shape, Glyph, shade: 0.35f);

@@ -96,6 +96,7 @@ public sealed class AchievementTests
         Assert.True(profile.GetActiveOfArchivement(id), $"{id} was not earned");
         Assert.Contains(b.Lines.Messages, l => l.Contains(LogLines.AchievementEarned(id, AchievementKinds.Of(id)!.Name), StringComparison.Ordinal));
         Assert.Contains("ui_star_3", b.Sounds);
+        Assert.NotNull(AchievementWatch.Instance!.toast!.Showing); // the toast is up
     }
 
     [Fact]
@@ -147,8 +148,8 @@ public sealed class AchievementTests
 
         public void Cast(POWER_UP skill)
         {
+            b.Seconds(12f); // past the last cast's cool-down
             Do(ReplayCommandKind.CastSkill, (int)skill, Target);
-            b.Seconds(12f); // its cool-down
         }
 
         /// <summary>Destroys what walks until the wave mark shows, then taps it.</summary>
