@@ -8,7 +8,18 @@ namespace Varnholt.Engine.Ui;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public Vector2 ReferenceSize { get; set; } = new(1920, 1080);
+    private Vector2 _referenceSize = new(1920, 1080);
+
+    public Vector2 ReferenceSize
+    {
+        get => _referenceSize;
+        set
+        {
+            if (_referenceSize == value) return;
+            _referenceSize = value;
+            World.Ui.LayoutChanged();
+        }
+    }
     public int SortingOrder { get; set; }
     /// <summary>The camera whose viewport the canvas covers; none means the whole picture.</summary>
     public Camera? Camera { get; set; }
