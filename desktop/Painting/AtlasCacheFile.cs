@@ -78,7 +78,6 @@ internal static class AtlasCacheFile
         for (int p = 0; p < pages; p++)
         {
             result.LoadedPages.Add(AtlasBaker.Upload(pixels[p], AtlasBaker.PageSize, AtlasBaker.PageSize));
-            result.KeepPixels(p, pixels[p]);
         }
         result.UploadMs = upload.ElapsedMilliseconds;
         foreach (var e in entries)
