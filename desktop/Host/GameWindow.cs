@@ -72,7 +72,7 @@ public sealed class GameWindow : IDisposable
         _text = new TextDrawer(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Quicksand-Bold.ttf"));
         LoadingPicture.Show(_text);
         long font = phases.ElapsedMilliseconds;
-        _audio = SafeCreateAudio();
+        _audio = SafeCreateAudio(options.DataDir);
         long audio = phases.ElapsedMilliseconds;
         Sprites = finishSprites();
         long pictures = phases.ElapsedMilliseconds;
@@ -93,9 +93,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>How often the last frame's draws changed texture (world and interface).</summary>
     public int LastTextureSwitches => _textureSwitches.LastFrame;
 
-    private static IAudioOutput SafeCreateAudio()
+    private static IAudioOutput SafeCreateAudio(string dataDir)
     {
-        try { return AudioHost.Create(); }
+        try { return AudioHost.Create(dataDir); }
         catch (Exception ex)
         {
             Log.Warning($"No sound: {ex.Message}");
