@@ -88,12 +88,30 @@ internal static class AtlasCacheFile
         return result;
     }
 
-    /// <summary>Keeps a freshly baked atlas: the pages are read back here, and written out off the main thread.</summary>
-    public static void Save(PictureCache cache, AtlasBaker.Result atlas)
+    /// <summary>
+    /// Turns a freshly baked atlas into the form a cached start has: the pages are read back once, kept in the
+    /// cache (written off the main thread) and uploaded as plain textures, and the render textures go, with the
+    /// depth buffer each of them carries. A first start then holds the same pictures as any later one.
+    /// </summary>
+    public static AtlasBaker.Result Settle(PictureCache cache, AtlasBaker.Result baked)
+    {
+        var pages = new byte[baked.Pages.Count][];
+        for (int p = 0; p < pages.Length; p++) pages[p] = baked.PagePixels(p);
+        var entries = new List<(string Name, int Page, Rectangle Rect, Vector2 Size, Vector2 Pivot)>(baked.Regions.Count);
+        foreach (var (name, (page, rect)) in baked.Regions)
+        {
+            var frame = baked.Frames[name];
+            entries.Add((name, page, rect, frame.WorldSize, frame.Pivot));
+        }
+        Save(cache, baked, pages);
+        var settled = Upload(new Stored(pages, entries, baked.CellsPainted, baked.Triangles));
+        baked.Dispose();
+        return settled;
+    }
+
+    private static void Save(PictureCache cache, AtlasBaker.Result atlas, byte[][] pages)
     {
         if (ReferenceEquals(cache, PictureCache.None)) return;
-        var pages = new byte[atlas.Pages.Count][];
-        for (int p = 0; p < pages.Length; p++) pages[p] = atlas.PagePixels(p);
         var index = new StringBuilder();
         var inv = CultureInfo.InvariantCulture;
         index.Append(Version).Append('\n');
