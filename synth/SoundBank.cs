@@ -81,8 +81,15 @@ public sealed class SoundBank
             var lazy = _music[name];
             chain = chain.ContinueWith(_ => lazy.Value.Wait(), TaskScheduler.Default);
         }
-        chain.ContinueWith(_ => MusicRenderer.ReleaseBuses(), TaskScheduler.Default);
+        chain.ContinueWith(_ =>
+        {
+            MusicRenderer.ReleaseBuses();
+            MusicSettled = true;
+        }, TaskScheduler.Default);
     }
+
+    /// <summary>True once every loop started by <see cref="StartMusic"/> is ready and the synthesis buffers are let go.</summary>
+    public bool MusicSettled { get; private set; }
 
     /// <summary>The loop if it is ready; starts its synthesis otherwise. Never blocks.</summary>
     public bool TryGetMusic(string name, out MusicLoop? loop)

@@ -171,12 +171,14 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         if (!_ready || _disposed) return;
         if (_pendingMusic is not null) TryStartPendingMusic();
         if (_musicLoaded && !_paused) Raylib.UpdateMusicStream(_music);
-        if (!_musicTimesLogged && _bank!.MusicTimes.Count == SoundBank.MusicNames.Count)
+        if (!_musicTimesLogged && _bank!.MusicSettled)
         {
             _musicTimesLogged = true;
             var times = string.Join(", ", _bank.MusicTimes.OrderBy(k => k.Key, StringComparer.Ordinal)
                 .Select(k => string.Create(CultureInfo.InvariantCulture, $"{k.Key} {k.Value.TotalMilliseconds:0} ms")));
             Log.Info($"Audio: music loops ready ({times}).");
+            // Loops made now (not read from disk) leave their synthesis buffers behind.
+            if (_bank.MusicTimes.Values.Any(t => t.TotalMilliseconds > 100)) Host.MemoryTrim.Collect("music made");
         }
     }
 

@@ -80,7 +80,12 @@ public sealed class GameWindow : IDisposable
         _worldRenderer = new WorldRenderer(Sprites, _text, _textureSwitches);
         _uiRenderer = new UiRenderer(Sprites, _text, _textureSwitches);
         World = HostBoot.CreateWorld(options, _audio, new WindowScreen(), headless: false);
-        World.Scenes.Loaded += _ => ScenePictures.Prepare(World, Sprites);
+        World.Scenes.Loaded += name =>
+        {
+            ScenePictures.Prepare(World, Sprites);
+            // The first scene's garbage goes with the start-up's, after the first frame.
+            if (_presentedOnce) MemoryTrim.Collect("scene " + name);
+        };
         Log.Info($"Start-up: window {window} ms, font and loading picture {font - window} ms, sound {audio - font} ms, " +
                  $"pictures {pictures - audio} ms, game {phases.ElapsedMilliseconds - pictures} ms.");
     }
@@ -141,7 +146,11 @@ public sealed class GameWindow : IDisposable
         Draw(picture);
         Raylib.EndDrawing();
         _textureSwitches.EndFrame();
-        if (!_presentedOnce) ReportFirstFrame();
+        if (!_presentedOnce)
+        {
+            ReportFirstFrame();
+            MemoryTrim.Collect("start-up");
+        }
     }
 
     /// <summary>The start-up probe: one log line with the time from process start to the first presented frame.</summary>
