@@ -26,9 +26,10 @@ public static class BattleAuthoring
     /// "500"): the level and mode go into the profile, as the battle start popup would have put them; each
     /// is used once.
     /// </summary>
-    private static void TakeArguments(World world, out string? bot, out int? hearts, out TheEnumManager.POWER_UP? cast)
+    private static void TakeArguments(World world, out string? bot, out int? hearts, out TheEnumManager.POWER_UP? cast, out bool tour)
     {
         var args = world.Scenes.Arguments;
+        tour = args.Remove("tour", out var t) && t == "on";
         cast = args.Remove("cast", out var c) && Enum.TryParse<TheEnumManager.POWER_UP>(c, out var skill) && skill != TheEnumManager.POWER_UP.Null ? skill : null;
         args.Remove("bot", out bot);
         if (args.Remove("skills", out var skills) && skills == "off") bot = bot == "build" ? "build-towers" : bot;
@@ -44,7 +45,7 @@ public static class BattleAuthoring
 
     public static void Build(World world)
     {
-        TakeArguments(world, out var bot, out var hearts, out var cast);
+        TakeArguments(world, out var bot, out var hearts, out var cast, out var tour);
 
         var cameraObject = world.CreateObject(MainCode_Gameplay.MainCameraName);
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -98,6 +99,8 @@ public static class BattleAuthoring
             if (bot == "build") controller.Object.AddComponent(new Skills.SkillBot { OnlySkill = cast });
         }
         else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait, build.");
+        // "tour" = "on" with a bot plays on: the next level's battle opens once this one ends.
+        if (tour && bot is not null) controller.Object.AddComponent(new Battle.BattleTour { Bot = bot == "build-towers" ? "build" : bot });
         HudAuthoring.Create(world, camera);
         BattleHelpAuthoring.Create(world, camera);
         if (controller.LevelObject is { } level) terrain.Sprite = "level/" + level.Name["LEVEL_".Length..] + "/terrain";
