@@ -54,7 +54,7 @@ internal sealed class AtlasBaker
     public sealed class Result
     {
         public List<RenderTexture2D> Pages { get; } = new();
-        /// <summary>Pages uploaded from the picture cache instead of painted (then <see cref="Pages"/> is empty).</summary>
+        /// <summary>Pages as plain textures: uploaded from the picture cache, or painted and settled (then <see cref="Pages"/> is empty).</summary>
         public List<Texture2D> LoadedPages { get; } = new();
         public int PageCount => Pages.Count + LoadedPages.Count;
         public Texture2D PageTexture(int page) => Pages.Count > 0 ? Pages[page].Texture : LoadedPages[page];

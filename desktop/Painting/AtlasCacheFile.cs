@@ -89,24 +89,25 @@ internal static class AtlasCacheFile
     }
 
     /// <summary>
-    /// Turns a freshly baked atlas into the form a cached start has: the pages are read back once, kept in the
-    /// cache (written off the main thread) and uploaded as plain textures, and the render textures go, with the
-    /// depth buffer each of them carries. A first start then holds the same pictures as any later one.
+    /// Keeps a freshly baked atlas (its pages read back here, written out off the main thread) and lets go of
+    /// what only the painting needed: each page's framebuffer and the depth buffer raylib gives it, 16 MB a
+    /// page. The painted textures themselves stay as they are, so every picture draws as it was painted.
     /// </summary>
     public static AtlasBaker.Result Settle(PictureCache cache, AtlasBaker.Result baked)
     {
-        var pages = new byte[baked.Pages.Count][];
-        for (int p = 0; p < pages.Length; p++) pages[p] = baked.PagePixels(p);
-        var entries = new List<(string Name, int Page, Rectangle Rect, Vector2 Size, Vector2 Pivot)>(baked.Regions.Count);
-        foreach (var (name, (page, rect)) in baked.Regions)
+        if (!ReferenceEquals(cache, PictureCache.None))
         {
-            var frame = baked.Frames[name];
-            entries.Add((name, page, rect, frame.WorldSize, frame.Pivot));
+            var pages = new byte[baked.Pages.Count][];
+            for (int p = 0; p < pages.Length; p++) pages[p] = baked.PagePixels(p);
+            Save(cache, baked, pages);
         }
-        Save(cache, baked, pages);
-        var settled = Upload(new Stored(pages, entries, baked.CellsPainted, baked.Triangles));
-        baked.Dispose();
-        return settled;
+        foreach (var page in baked.Pages)
+        {
+            Rlgl.UnloadFramebuffer(page.Id);
+            baked.LoadedPages.Add(page.Texture);
+        }
+        baked.Pages.Clear();
+        return baked;
     }
 
     private static void Save(PictureCache cache, AtlasBaker.Result atlas, byte[][] pages)
