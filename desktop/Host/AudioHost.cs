@@ -7,8 +7,10 @@ public static class AudioHost
 {
     /// <summary>Made after the window opens, given the data folder the music files are kept in; must never
     /// throw (no device means silence).</summary>
-    public static Func<string, IAudioOutput> Create { get; set; } = RaylibAudioOutput.ForDataFolder;
+    public static IAudioOutput Create(string dataDir) => RaylibAudioOutput.ForDataFolder(dataDir);
+
     /// <summary>Called once per frame to feed music streams.</summary>
-    public static Action<IAudioOutput> Update { get; set; } = audio => (audio as RaylibAudioOutput)?.Update();
-    public static Action<IAudioOutput> Close { get; set; } = audio => (audio as IDisposable)?.Dispose();
+    public static void Update(IAudioOutput audio) => (audio as RaylibAudioOutput)?.Update();
+
+    public static void Close(IAudioOutput audio) => (audio as IDisposable)?.Dispose();
 }

@@ -15,27 +15,30 @@ public sealed class GameWindow : IDisposable
     private const float MaxFrameTime = 0.1f;
     /// <summary>F12 pictures kept in the data folder; older ones go as new ones come.</summary>
     public const int ScreenshotsKept = 20;
-    private volatile bool _stopSignalled;
     private readonly HostOptions _options;
     private readonly TextDrawer _text;
     private readonly WorldRenderer _worldRenderer;
     private readonly UiRenderer _uiRenderer;
     private readonly TextureSwitchCounter _textureSwitches = new();
+    private readonly PictureFingerprint _picture = new();
     private readonly IAudioOutput _audio;
     private bool _focused = true;
     private bool _presentedOnce;
-    private readonly string _captureScratch;
+    private readonly bool _visible;
+    private readonly string? _captureScratch;
     private int _targetFps;
-    private float _stoppedFor;
-    /// <summary>Frame rates while the game shows a stopped battle or sits in the background.</summary>
+    private float _stillFor;
+    /// <summary>Frame rates while the game shows a still picture of a stopped battle, or sits in the background.</summary>
     public const int StoppedFps = 10, BackgroundFps = 5;
-    /// <summary>Real seconds a stop lasts before the rate drops, so a popup's opening stays smooth.</summary>
+    /// <summary>Real seconds the picture stays the same before the rate drops.</summary>
     public const float StoppedGrace = 1f;
     private int _windowedWidth, _windowedHeight;
+    private readonly RawButtonWatch? _rawButtons;
 
     public GameWindow(HostOptions options, bool visible = true)
     {
         _options = options;
+        _visible = visible;
         var phases = System.Diagnostics.Stopwatch.StartNew();
         // What needs no window starts now on worker threads, beside the window's opening: the save file's
         // serializer, the painters' recipes and the picture cache's reading.
@@ -45,25 +48,33 @@ public sealed class GameWindow : IDisposable
         if (!visible) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        // Raylib's own F12 capture writes into the working directory it sees at start-up: give it a
-        // scratch folder of ours and empty it, so F12 leaves exactly one picture, the game's own. One
-        // folder inside the data folder, reused, so a game that is killed leaves nothing behind elsewhere.
-        _captureScratch = Path.GetFullPath(Path.Combine(options.DataDir, ".window-capture"));
-        Directory.CreateDirectory(_captureScratch);
-        var workingDirectory = Directory.GetCurrentDirectory();
-        Directory.SetCurrentDirectory(_captureScratch);
-        try
+        using (var display = DisplayProbe.Open() ?? throw NoWindow())
         {
-            using (var display = DisplayProbe.Open() ?? throw new WindowUnavailableException())
+            // The game really starts now: only now does the last run's log make way for this one's.
+            HostBoot.OpenLogFile();
+            // Raylib's own F12 capture writes into the working directory it sees at start-up: give it a
+            // scratch folder of ours and empty it, so F12 leaves exactly one picture, the game's own.
+            _captureScratch = CaptureScratch.Make(options.DataDir);
+            var workingDirectory = Directory.GetCurrentDirectory();
+            if (_captureScratch is not null) Directory.SetCurrentDirectory(_captureScratch);
+            try
+            {
                 Raylib.InitWindow(options.Width, options.Height, "Varnholt");
+            }
+            finally
+            {
+                Directory.SetCurrentDirectory(workingDirectory);
+            }
         }
-        finally
+        if (!Raylib.IsWindowReady())
         {
-            Directory.SetCurrentDirectory(workingDirectory);
+            CaptureScratch.Remove(_captureScratch);
+            throw NoWindow();
         }
-        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException();
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
+        _rawButtons = RawButtonWatch.TryOpen();
+        if (_rawButtons is null) Log.Info("Input: no raw button events here; a click shorter than a frame may be missed.");
         // No frame pacing until the game's first frame is up: the loading picture's frames would each
         // wait out a sixtieth of a second for nothing. The loop sets the game's own rate after that frame.
         Raylib.SetTargetFPS(_targetFps = 0);
@@ -77,9 +88,11 @@ public sealed class GameWindow : IDisposable
         Sprites = finishSprites();
         long pictures = phases.ElapsedMilliseconds;
         _text.Counter = _textureSwitches;
-        _worldRenderer = new WorldRenderer(Sprites, _text, _textureSwitches);
-        _uiRenderer = new UiRenderer(Sprites, _text, _textureSwitches);
+        _text.Fingerprint = _picture;
+        _worldRenderer = new WorldRenderer(Sprites, _text, _textureSwitches, _picture);
+        _uiRenderer = new UiRenderer(Sprites, _text, _textureSwitches, _picture);
         World = HostBoot.CreateWorld(options, _audio, new WindowScreen(), headless: false);
+        World.Input.PadSource = new RaylibPadSource();
         World.Scenes.Loaded += name =>
         {
             ScenePictures.Prepare(World, Sprites);
@@ -98,6 +111,14 @@ public sealed class GameWindow : IDisposable
     /// <summary>How often the last frame's draws changed texture (world and interface).</summary>
     public int LastTextureSwitches => _textureSwitches.LastFrame;
 
+    // Said in the log too (without pushing the last run's log out), then on the console by the command line.
+    private static WindowUnavailableException NoWindow()
+    {
+        var ex = new WindowUnavailableException();
+        HostBoot.LogWithoutStart($"No window: {ex.Message}");
+        return ex;
+    }
+
     private static IAudioOutput SafeCreateAudio(string dataDir)
     {
         try { return AudioHost.Create(dataDir); }
@@ -113,31 +134,25 @@ public sealed class GameWindow : IDisposable
     {
         var lifecycle = World.Services.Lifecycle;
         // A terminal's Ctrl+C or the session's SIGTERM ends the game like closing its window: the loop
-        // stops, the quit-time save runs, and the process exits with 0.
-        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
-        while (!lifecycle.QuitRequested && !_stopSignalled)
+        // stops, the quit-time save runs, and the process exits with 0. A signal during start-up is kept
+        // and stops the loop before its first frame.
+        while (!lifecycle.QuitRequested && !StopSignals.Requested)
         {
             if (Raylib.WindowShouldClose()) break;
             float dt = MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
             TrackFocus();
+            if (Raylib.IsWindowResized()) ReportResize();
             HandleHostKeys();
             Frame(dt, readInput: true);
             PaceFrames(dt);
         }
     }
 
-    private void OnStopSignal(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        _stopSignalled = true;
-    }
-
     /// <summary>One frame: input, step (several times when fast-forwarding), audio, draw.</summary>
     public void Frame(float dt, bool readInput)
     {
         var picture = PictureFit.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (readInput) InputBridge.Read(World.Input, picture);
+        if (readInput) InputBridge.Read(World.Input, picture, _rawButtons);
         // Later steps of a fast-forwarded frame see the same input with no new presses: edges are made once.
         for (int i = 1; i < _options.FastForward; i++) World.Step(dt);
         Step(dt);
@@ -146,9 +161,12 @@ public sealed class GameWindow : IDisposable
         Draw(picture);
         Raylib.EndDrawing();
         _textureSwitches.EndFrame();
+        _picture.EndFrame();
         if (!_presentedOnce)
         {
             ReportFirstFrame();
+            // The icon is painted once the game is on screen: the title bar can wait a frame, the player not.
+            if (_visible) Painting.Icon.IconPicture.SetAsWindowIcon();
             MemoryTrim.Collect("start-up");
         }
     }
@@ -173,6 +191,7 @@ public sealed class GameWindow : IDisposable
         Raylib.ClearBackground(new RColor(0, 0, 0, 255));
         _worldRenderer.Draw(World, picture);
         _uiRenderer.Draw(World, picture);
+        PadCursorDrawer.Draw(World.Input, picture);
     }
 
     /// <summary>Renders one more frame of the world as it is and writes it as PNG; false when it could not be written.</summary>
@@ -192,19 +211,29 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// The game asks for its own rate; a battle stopped behind a popup and a window in the background need
-    /// far fewer pictures, so they get a low rate and the machine is left alone.
+    /// The game asks for its own rate; a stopped battle whose picture has stood still for a moment and a
+    /// window in the background need far fewer pictures, so they get a low rate and the machine is left
+    /// alone. Whatever moves (a popup opening over the stopped battle, a star landing, a tooltip) brings the
+    /// full rate back on the next frame.
     /// </summary>
     private void PaceFrames(float dt)
     {
-        _stoppedFor = World.Clock.TimeScale == 0f ? _stoppedFor + dt : 0f;
+        _stillFor = World.Clock.TimeScale == 0f && !_picture.Changed ? _stillFor + dt : 0f;
         int fps = !_focused ? BackgroundFps
-            : _stoppedFor > StoppedGrace ? StoppedFps
+            : _stillFor > StoppedGrace ? StoppedFps
             : Math.Clamp(World.Clock.TargetFrameRate, 10, 240);
         if (fps == _targetFps) return;
         _targetFps = fps;
         Raylib.SetTargetFPS(fps);
         Log.Info($"Frame rate: {fps} a second");
+    }
+
+    /// <summary>One line per new window size, with where the picture now lies in it.</summary>
+    private static void ReportResize()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        var p = PictureFit.Fit(w, h);
+        Log.Info($"WINDOW: {w} x {h}, picture {p.Width:0} x {p.Height:0} at {p.X:0},{p.Y:0}");
     }
 
     private void TrackFocus()
@@ -228,21 +257,13 @@ public sealed class GameWindow : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
         {
             var path = Path.Combine(_options.DataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-            Log.Info(SaveScreenshot(path) ? $"Screenshot saved to {path}" : $"Screenshot could not be saved to {path}");
+            Log.Info(SaveScreenshot(path) ? $"{Varnholt.Game.Framework.LogLines.ScreenshotSaved} {path}" : $"Screenshot could not be saved to {path}");
             FileRotation.KeepNewest(_options.DataDir, "screenshot-*.png", ScreenshotsKept);
         }
         if (Raylib.IsKeyReleased(KeyboardKey.F12)) EmptyCaptureScratch();
     }
 
-    private void EmptyCaptureScratch()
-    {
-        try
-        {
-            foreach (var file in Directory.EnumerateFiles(_captureScratch)) File.Delete(file);
-        }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
-    }
+    private void EmptyCaptureScratch() => CaptureScratch.Empty(_captureScratch);
 
     private void ToggleFullscreen()
     {
@@ -266,11 +287,10 @@ public sealed class GameWindow : IDisposable
         HostBoot.Shutdown(World);
         AudioHost.Close(_audio);
         _text.Dispose();
+        _rawButtons?.Dispose();
         (Sprites as IDisposable)?.Dispose();
         Raylib.CloseWindow();
-        try { Directory.Delete(_captureScratch, recursive: true); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        CaptureScratch.Remove(_captureScratch);
         HostBoot.StopLog();
     }
 }

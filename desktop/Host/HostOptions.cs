@@ -12,6 +12,8 @@ public sealed record HostOptions
     public int Height { get; init; } = 720;
     /// <summary>World steps per drawn frame: the whole game runs this many times faster (tests and demos).</summary>
     public int FastForward { get; init; } = 1;
+    /// <summary>The least level of the lines the terminal shows (the log file has all of them).</summary>
+    public LogLevel ConsoleLevel { get; init; } = LogLevel.Info;
 
     public const int MaxFastForward = 16;
 
@@ -26,15 +28,13 @@ public sealed record HostOptions
             Width = Math.Clamp(args.GetInt("width", 1280), 320, 7680),
             Height = Math.Clamp(args.GetInt("height", 720), 180, 4320),
             FastForward = Math.Clamp(args.GetInt("fast-forward", 1), 1, MaxFastForward),
+            ConsoleLevel = args.Get(CommonOptions.ConsoleLog.Name) is { } level ? CommonOptions.ConsoleLevelOf(level) : LogLevel.Info,
         };
     }
 
     /// <summary>The user's data folder for the game (~/.local/share/Varnholt on Linux).</summary>
-    public static string DefaultDataDir() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Varnholt");
+    public static string DefaultDataDir() => UserDataFolder.Default();
 
-    /// <summary>Preferences sit beside the data when a data folder is given, so such a run touches nothing else.</summary>
-    public string PreferencesPath => DataDirGiven
-        ? Path.Combine(DataDir, "preferences.cfg")
-        : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "Varnholt", "preferences.cfg");
+    /// <summary>Preferences sit beside the save, so one folder holds everything the game writes.</summary>
+    public string PreferencesPath => Path.Combine(DataDir, "preferences.cfg");
 }

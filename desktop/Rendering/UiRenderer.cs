@@ -16,15 +16,23 @@ public sealed class UiRenderer
     private readonly Stack<PixelRect> _clips = new();
     private readonly TextureSwitchCounter _counter;
 
-    public UiRenderer(ISpriteSource sprites, TextDrawer text, TextureSwitchCounter counter)
+    private readonly PictureFingerprint? _fingerprint;
+
+    public UiRenderer(ISpriteSource sprites, TextDrawer text, TextureSwitchCounter counter, PictureFingerprint? fingerprint = null)
     {
         _sprites = sprites;
         _text = text;
         _counter = counter;
+        _fingerprint = fingerprint;
     }
+
+    private float _textScale = 1f;
+    private RenderRegistry? _registry;
 
     public void Draw(World world, PixelRect picture)
     {
+        _textScale = world.Ui.TextScale;
+        _registry = world.Rendering;
         var canvases = world.Ui.CanvasesInOrder();
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -92,6 +100,7 @@ public sealed class UiRenderer
         if (color.A == 0) return;
         float fill = Math.Clamp(image.FillAmount, 0f, 1f);
         if (image.Fill != FillMethod.None && fill <= 0f) return;
+        _fingerprint?.Add((uint)(image.Sprite?.GetHashCode() ?? 0), new Rectangle(px.X, px.Y, px.Width, px.Height), fill, color);
         if (image.Sprite is null)
         {
             var dest = image.Fill == FillMethod.Horizontal ? px with { Width = px.Width * fill } : px;
@@ -100,7 +109,7 @@ public sealed class UiRenderer
             else Raylib.DrawRectangleRec(new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), color);
             return;
         }
-        var frame = _sprites.Get(image.Sprite);
+        var frame = _sprites.Get(_registry?.Resolve(image.Sprite) ?? image.Sprite);
         _counter.Use(frame.Texture.Id);
         if (image.PreserveAspect && frame.WorldSize.X > 0 && frame.WorldSize.Y > 0)
         {
@@ -176,6 +185,13 @@ public sealed class UiRenderer
         var color = c.WithAlpha(c.A * alpha).ToRaylib();
         var outline = t.OutlineColor.WithAlpha(t.OutlineColor.A * alpha).ToRaylib();
         float size = t.FontSize * scale;
+        if (_textScale > 1f && t.Text.Length > 0)
+        {
+            // Larger text grows as far as its box allows, and never below its own size.
+            float grown = size * _textScale;
+            float width = t.Wrap ? 0f : _text.Measure(t.Text, grown).X;
+            size = width > px.Width && width > 0f ? MathF.Max(size, grown * px.Width / width) : grown;
+        }
         var text = t.Wrap ? _text.Wrap(t.Text, size, px.Width) : t.Text;
         float anchorX = t.Align switch { TextAlign.Left => px.X, TextAlign.Right => px.X + px.Width, _ => px.X + px.Width / 2 };
         _text.DrawAligned(text, anchorX, px.Y + px.Height / 2, size, t.Align, color, outline, t.OutlineWidth * scale);

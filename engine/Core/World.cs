@@ -67,7 +67,7 @@ public sealed class World
     public void Step(float realDelta)
     {
         Clock.Advance(realDelta);
-        Input.BeginFrame();
+        Input.BeginFrame(realDelta);
         Ui.Process(Input);
         RunPendingStarts();
         RunUpdates();

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game.Battle;
 
@@ -34,10 +33,13 @@ public sealed class BattleSim : IDisposable
         if (options.Bot != "none") World.Scenes.Arguments["bot"] = options.Bot;
         if (!options.Skills) World.Scenes.Arguments["skills"] = "off";
         if (options.OnlySkill is { } only) World.Scenes.Arguments["cast"] = only;
-        World.Scenes.LoadNow(BattleAuthoring.SceneName);
+        World.Scenes.LoadNow(BattleTemplates.SceneName);
         if (options.Hearts is { } hearts && TheLevel.Instance is { } level) level.iOriginalHeart = hearts;
         LevelNumber = ParseLevelNumber(MainCode_Gameplay.Instance?.LevelObject?.Name) ?? options.Level;
     }
+
+    /// <summary>False when no level could be built at all (an empty content folder, a refused level 1): nothing is played.</summary>
+    public bool Playable => TheLevel.Instance is not null && MainCode_Gameplay.Instance?.LevelObject is not null;
 
     public BattleSimOptions Options { get; }
     public World World { get; }

@@ -1,5 +1,9 @@
+using Varnholt.Game.Framework;
 using System.Numerics;
 using Varnholt.Game.Framework.Interface;
+using Varnholt.Game.Framework.Options;
+
+namespace Varnholt.Game.Battle;
 
 /// <summary>
 /// The battle's overlay: hearts, coins and wave counters, double speed, settings, buy-coins and the skill
@@ -26,7 +30,7 @@ public sealed class UIGameplay : Component
     public Vector3 vBoardSkillPos;
     public float fCurrentTimeScale = 1f;
     public SceneObject? objLastWave;
-    /// <summary>The speed written on the faster button: "x1" or "x2".</summary>
+    /// <summary>The speed written on the faster button: "x1" or "x2" (or "x0.5" when the slow speed is on).</summary>
     public UiText? txtSpeed;
 
     private readonly TheEventManager.GameEvent _updateBoard;
@@ -86,7 +90,7 @@ public sealed class UIGameplay : Component
         if (ThePopupManager.Instance?.HandleBackKey() == true) return;
         if (TheButtonTower.Instance?.CloseBoards() == true)
         {
-            Log.Info("BACK: boards closed");
+            Log.Info(LogLines.BackBoardsClosed);
             return;
         }
         if (Varnholt.Game.Battle.KeyCard.Instance?.Close() == true) return;
@@ -95,7 +99,7 @@ public sealed class UIGameplay : Component
             SetButton(buShowBoardSkill); // the back key puts an armed skill away before it pauses anything
             return;
         }
-        Log.Info("BACK: pause");
+        Log.Info(LogLines.BackPause);
         if (buSetting is not null) SetButton(buSetting);
     }
 
@@ -112,7 +116,14 @@ public sealed class UIGameplay : Component
             }
             else if (clock.TimeScale == 2f)
             {
+                // With the slow speed asked for, double speed goes on to half speed before normal speed.
+                float next = PlayerOptions.On(GameOption.SlowSpeed) ? SlowSpeed : 1f;
                 if (FasterImage is { } image) image.Color = Grey;
+                clock.TimeScale = next;
+                ShowSpeed(next);
+            }
+            else if (clock.TimeScale == SlowSpeed)
+            {
                 clock.TimeScale = 1f;
                 ShowSpeed(1f);
             }
@@ -201,8 +212,13 @@ public sealed class UIGameplay : Component
 
     private void ShowSpeed(float speed)
     {
-        if (txtSpeed is not null) txtSpeed.Text = speed >= 2f ? "x2" : "x1";
+        if (txtSpeed is not null) txtSpeed.Text = SpeedText(speed);
     }
+
+    /// <summary>The half speed the player may ask for besides x1 and x2.</summary>
+    public const float SlowSpeed = 0.5f;
+
+    public static string SpeedText(float speed) => speed >= 2f ? "x2" : speed < 1f ? "x0.5" : "x1";
 
     private UiImage? FasterImage => buFaster?.GetComponent<UiImage>();
 

@@ -1,3 +1,4 @@
+using Varnholt.Game.Framework.Controls;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Skills;
@@ -21,8 +22,9 @@ public sealed class SkillKeys : Component
             return;
         }
         if (TheButtonTower.Instance?.IsShowing() == true) return;
-        for (int i = 0; i < SkillSprites.Skills.Length; i++)
-            if (input.KeyPressed(Key.D1 + i)) Press(manager, hud, SkillSprites.Skills[i]);
+        var skills = Kinds.SkillKinds.Ids;
+        for (int i = 0; i < skills.Count; i++)
+            if (Bindings.Pressed(World, ActionTable.Skill(i))) Press(manager, hud, skills[i]);
     }
 
     private static void Press(TheSkillManager manager, UIGameplay hud, POWER_UP skill)

@@ -71,7 +71,7 @@ public sealed class TowerBuildBot : Component
         var group = level.Object.FindChild(LevelTemplateBuilder.TowerPosName);
         var roads = level.LIST_THE_ROAD;
         if (group is null || roads.Count == 0) return false;
-        var offered = menu.LIST_BUY_TOWER_UI.Where(b => b.TOWER_DATA is { bUNLOCK: true }).Select(b => b.eTowerKind).ToList();
+        var offered = menu.LIST_BUY_TOWER_UI.Where(b => b.Unlocked).Select(b => b.eTowerKind).ToList();
         _plan.AddRange(LIST_PLAN.Where(offered.Contains));
         if (_plan.Count == 0) _plan.AddRange(offered);
         if (_plan.Count == 0) return false;

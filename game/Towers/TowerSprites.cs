@@ -1,3 +1,4 @@
+using Varnholt.Game.Kinds;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Towers;
@@ -8,13 +9,6 @@ namespace Varnholt.Game.Towers;
 /// </summary>
 public static class TowerSprites
 {
-    /// <summary>The seven kinds that are built on spots, in the buy board's usual order.</summary>
-    public static readonly TOWER[] Buildable =
-    [
-        TOWER.tower_archer, TOWER.tower_magic, TOWER.tower_cannonner, TOWER.tower_gunmen,
-        TOWER.tower_rocket_laucher, TOWER.tower_poison, TOWER.tower_thunder,
-    ];
-
     public const int Levels = 4;
 
     /// <summary>Height of the platform on top of a tower, where its figure stands, by level, in the
@@ -49,6 +43,8 @@ public static class TowerSprites
     public const string UpgradeButton = "ui/button/upgrade";
     public const string SellButton = "ui/button/sell";
     public const string PriceTag = "ui/button/price";
+    /// <summary>The price tag with its coin crossed out: too dear for the purse, in the colour-blind safe look.</summary>
+    public const string PriceTagShort = "ui/button/price/short";
     public const string Ring = "ui/board/ring";
     public const string Panel = "ui/board/panel";
     public const string RangeIcon = "ui/icon/range";
@@ -60,18 +56,17 @@ public static class TowerSprites
     /// <summary>Every picture the towers, their projectiles and their menu ask for.</summary>
     public static IEnumerable<string> AllNames()
     {
-        foreach (var kind in Buildable)
+        foreach (var kind in TowerKinds.All)
         {
-            for (int i = 0; i < Levels; i++) yield return Body(kind, i);
-            yield return Icon(kind);
+            if (kind.Buildable)
+                for (int i = 0; i < Levels; i++) yield return Body(kind.Id, i);
+            yield return Icon(kind.Id);
         }
-        yield return Icon(TOWER.tower_soldier);
-        yield return Icon(TOWER.soldier);
         for (int i = 0; i < Levels; i++) yield return LevelMark(i);
         string[] fixedNames =
         [
             Archer, ArcherAttack, Witch, WitchAttack, Range, MagicCircle, Muzzle, Thunder, ArrowStuck,
-            Arrow, MagicBolt, Stone, Rocket, PoisonFlask, Lock, UpgradeButton, SellButton, PriceTag, Ring, Panel,
+            Arrow, MagicBolt, Stone, Rocket, PoisonFlask, Lock, UpgradeButton, SellButton, PriceTag, PriceTagShort, Ring, Panel,
             RangeIcon, ReloadIcon, DamageIcon,
         ];
         foreach (var n in fixedNames) yield return n;

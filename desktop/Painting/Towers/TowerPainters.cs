@@ -1,3 +1,4 @@
+using Varnholt.Game.Kinds;
 using Varnholt.Game.Towers;
 using static TheEnumManager;
 
@@ -8,7 +9,7 @@ public static class TowerPainters
 {
     public static void Register(PainterCatalog c)
     {
-        foreach (var kind in TowerSprites.Buildable)
+        foreach (var kind in TowerKinds.Buildable)
         {
             var body = BodyOf(kind);
             for (int level = 0; level < TowerSprites.Levels; level++)
@@ -47,6 +48,7 @@ public static class TowerPainters
         c.Add(TowerSprites.UpgradeButton, TowerUiPainters.UpgradeButton);
         c.Add(TowerSprites.SellButton, TowerUiPainters.SellButton);
         c.Add(TowerSprites.PriceTag, TowerUiPainters.PriceTag);
+        c.Add(TowerSprites.PriceTagShort, TowerUiPainters.PriceTagShort);
         c.Add(TowerSprites.Ring, TowerUiPainters.Ring, coarse: true);
         c.Add(TowerSprites.Panel, TowerUiPainters.Panel);
         c.Add(TowerSprites.RangeIcon, TowerUiPainters.RangeIcon);
@@ -86,6 +88,8 @@ public static class TowerPainters
         TOWER.tower_gunmen => GunnerBody.Paint,
         TOWER.tower_rocket_laucher => RocketBody.Paint,
         TOWER.tower_poison => PoisonBody.Paint,
-        _ => ThunderBody.Paint,
+        TOWER.tower_thunder => ThunderBody.Paint,
+        // Every kind built on a spot has its body: a new row of the tower table without one stops the start-up here.
+        _ => throw new InvalidOperationException($"No body painter for the tower kind {kind}."),
     };
 }

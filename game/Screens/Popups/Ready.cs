@@ -2,6 +2,8 @@ using System.Globalization;
 using Varnholt.Game.Screens;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Screens.Popups;
+
 /// <summary>
 /// The battle start popup: the level's number and map, a tip, the stars already earned, the choice of mode
 /// and the way into the battle. A harder mode opens only after three stars in the mode below it.

@@ -2,6 +2,8 @@ using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Screens.Popups;
+
 /// <summary>
 /// Settings, and the pause menu of a battle: music and sound switches, about, bug report, community, rating,
 /// the tutorial and the shop, resume, restart, and the way out to the map and the title screen.
@@ -21,6 +23,10 @@ public sealed class Setting : PopUp
     public UiButton? buRateUs;
     /// <summary>Switches the numbers of each hit over the enemies on and off.</summary>
     public UiButton? buDamageNumbers;
+    /// <summary>Opens the page of keys and pad buttons.</summary>
+    public UiButton? buControls;
+    /// <summary>Opens the settings for eyes and hands.</summary>
+    public UiButton? buOptions;
     /// <summary>"PAUSED" in a battle, "SETTINGS" elsewhere.</summary>
     public UiText? txtTitle;
     /// <summary>The question under the replay button once it was pressed: a restart throws the battle away.</summary>
@@ -49,6 +55,8 @@ public sealed class Setting : PopUp
         Connect(buTutorial);
         Connect(buRateUs);
         Connect(buDamageNumbers);
+        Connect(buControls);
+        Connect(buOptions);
     }
 
     public override void OnShown()
@@ -58,16 +66,14 @@ public sealed class Setting : PopUp
         _replayAsked = false;
         if (txtReplayConfirm is not null) txtReplayConfirm.Text = "";
         bool inBattle = InBattle;
-        if (buReplay is not null)
-        {
-            float v = inBattle ? 1f : 0.5f;
-            if (buReplay.GetComponent<UiImage>() is { } image) image.Color = new Color(v, v, v, 1f);
-            if (Label(buReplay) is { } label) label.Color = new Color(1f, 1f, 1f, inBattle ? 1f : 0.8f);
-        }
         if (txtTitle is not null) txtTitle.Text = inBattle ? "PAUSED" : "SETTINGS";
+        // Only the ways that lead somewhere from here: restart in a battle, the map and the title screen
+        // from anywhere but themselves.
         var scenes = World.Scenes;
-        buLevelSelection?.Object.SetActive(scenes.Exists(nameof(SCENE.LevelSelection)));
-        buMenu?.Object.SetActive(scenes.Exists(nameof(SCENE.Menu)));
+        string? here = scenes.Current;
+        buReplay?.Object.SetActive(inBattle);
+        buLevelSelection?.Object.SetActive(scenes.Exists(nameof(SCENE.LevelSelection)) && here != nameof(SCENE.LevelSelection));
+        buMenu?.Object.SetActive(scenes.Exists(nameof(SCENE.Menu)) && here != nameof(SCENE.Menu));
         rowButtons?.Arrange();
     }
 
@@ -98,6 +104,8 @@ public sealed class Setting : PopUp
             prefs.Save();
             SetStatusAudioUI();
         }
+        else if (_bu == buControls) manager?.Show(ThePopupManager.POP_UP.Controls);
+        else if (_bu == buOptions) manager?.Show(ThePopupManager.POP_UP.Options);
         else if (_bu == buInfo) manager?.Show(ThePopupManager.POP_UP.AboutUs);
         else if (_bu == buTutorial) manager?.Show(ThePopupManager.POP_UP.Tutorial);
         else if (_bu == buShop && Varnholt.Game.Screens.ScreenFlow.OpenPopup(ThePopupManager.POP_UP.Shop, "The shop")) Shop.Instane?.ShowPanel(Shop.PANEL.PowerUps);

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using Varnholt.Game.Framework.Options;
 using static TheEnumManager;
+
+namespace Varnholt.Game.Towers.Menu;
 
 /// <summary>
 /// The battle's tower menu: the buy board over a tapped build spot (one button per kind the level offers)
@@ -37,10 +40,18 @@ public sealed class TheButtonTower : Component
         private UiImage? Face => buButtonBuyTower?.Object.GetComponent<UiImage>();
         private UiImage? Tag => buButtonBuyTower is { } b && b.Object.ChildCount > 0 ? b.Object.GetChild(0).GetComponent<UiImage>() : null;
 
+        /// <summary>Open in this battle: unlocked in the profile, or lent by a borrowed level that reaches its unlock level.</summary>
+        public bool Unlocked => TOWER_DATA is { } data && (data.bUNLOCK || _lent);
+
+        private bool _lent;
+
         public void Init()
         {
             TOWER_DATA = TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(eTowerKind);
-            TOWER_DATA?.SetUnlockWithLevel(TheDataManager.THE_PLAYER_DATA.iCurrentLevel + 1);
+            // The player's own level unlocks its kinds for good; a borrowed one only lends them to this battle.
+            int number = MainCode_Gameplay.CurrentLevelIndex + 1;
+            if (MainCode_Gameplay.Instance?.BorrowedLevelIndex is null) TOWER_DATA?.SetUnlockWithLevel(number);
+            else _lent = TOWER_DATA is { } data && number >= data.iLevelToUnlock;
             if (buButtonBuyTower is not null) buButtonBuyTower.OnClick += BuyTower;
             ShowInfo();
         }
@@ -53,7 +64,7 @@ public sealed class TheButtonTower : Component
 
         public void ShowInfo()
         {
-            bool unlocked = TOWER_DATA is { bUNLOCK: true };
+            bool unlocked = Unlocked;
             int price = unlocked ? TOWER_DATA!.GetPriceToBuild(TOWER_LEVEL.level_1) : 0;
             bool affordable = !unlocked || TheLevel.Instance is not { } level || level.iOriginalCoin >= price;
             if (Face is { } face) face.Color = unlocked && affordable ? Color.White : Grey;
@@ -66,7 +77,11 @@ public sealed class TheButtonTower : Component
             }
             if (LockImage is { } lockImage) lockImage.Color = unlocked ? Color.Clear : Color.White;
             // A locked kind has no price to show: its tag goes with it.
-            if (Tag is { } tag) tag.Color = unlocked ? Color.White : Color.Clear;
+            if (Tag is { } tag)
+            {
+                tag.Color = unlocked ? Color.White : Color.Clear;
+                tag.Sprite = ShortTag(!affordable);
+            }
             if (txtOpens is not null)
             {
                 if (unlocked || TOWER_DATA is not { iLevelToUnlock: > 0 } data) txtOpens.Text = "";
@@ -82,7 +97,7 @@ public sealed class TheButtonTower : Component
 
         public void BuyTower()
         {
-            if (!TheDataManager.THE_PLAYER_DATA.CheckUnlockTower(eTowerKind) || TOWER_DATA is null)
+            if (!Unlocked || TOWER_DATA is null)
             {
                 TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_back);
                 return;
@@ -125,6 +140,9 @@ public sealed class TheButtonTower : Component
     public static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
     public static readonly Color PriceColor = new(1f, 0.9f, 0.35f);
     public static readonly Color ShortPriceColor = new(1f, 0.36f, 0.3f);
+
+    /// <summary>The price tag's picture: with the colour-blind safe look a price out of reach also crosses its coin.</summary>
+    public static string ShortTag(bool tooDear) => tooDear && PlayerOptions.On(GameOption.ColourBlind) ? Varnholt.Game.Towers.TowerSprites.PriceTagShort : Varnholt.Game.Towers.TowerSprites.PriceTag;
     /// <summary>Canvas height under which no board opens: the top bar's band.</summary>
     public static float TopLimit = UIGameplay.TopBarHeight;
 
@@ -150,7 +168,7 @@ public sealed class TheButtonTower : Component
     public BoardInfoTower? m_boardInfoTower;
     /// <summary>The camera whose map the boards sit over.</summary>
     public Camera? m_camera;
-    /// <summary>The short "not enough coins" hint shown while no note popup is wired in.</summary>
+    /// <summary>The short "not enough coins" line over the open board, shown beside the note popup.</summary>
     public UiText? m_hint;
 
     private readonly TheEventManager.GameEvent _updateBuyTowerUiInfo;
@@ -229,8 +247,13 @@ public sealed class TheButtonTower : Component
 
     public void SetTowerPosToBuild(SceneObject _obj) => OBJ_BUILD_POS = _obj;
 
+    /// <summary>What the sell button says after a first press when selling asks.</summary>
+    public const string SellQuestion = "SURE?";
+    private Tower? _sellAsked;
+
     public void ShowBoard(Board _board)
     {
+        _sellAsked = null;
         switch (_board)
         {
             case Board.BuyTower:
@@ -269,6 +292,14 @@ public sealed class TheButtonTower : Component
         if (tower is null || tower.Object.IsDestroyed || tower.TOWER_DATA is null) return;
         if (_properties == Properties.Sell)
         {
+            // With selling set to ask, the first press only asks; a second on the same tower sells.
+            if (PlayerOptions.On(GameOption.SellConfirm) && _sellAsked != tower)
+            {
+                _sellAsked = tower;
+                SetLabel(buSellTower, SellQuestion);
+                return;
+            }
+            _sellAsked = null;
             Sell(tower);
             return;
         }
@@ -307,9 +338,10 @@ public sealed class TheButtonTower : Component
         int price = top ? 0 : data.GetPriceToUpgrade(tower.eTowerLevel);
         SetLabel(buUpgradeTower, top ? "" : price.ToString(CultureInfo.InvariantCulture));
         // The upgrade price reads red while the purse cannot pay it.
-        if (buUpgradeTower?.Object.GetComponentInChildren<UiText>() is { } label)
-            label.Color = !top && TheLevel.Instance is { } level && level.iOriginalCoin < price ? ShortPriceColor : PriceColor;
-        SetLabel(buSellTower, data.GetPriceToSell(tower.eTowerLevel).ToString(CultureInfo.InvariantCulture));
+        bool short_ = !top && TheLevel.Instance is { } level && level.iOriginalCoin < price;
+        if (buUpgradeTower?.Object.GetComponentInChildren<UiText>() is { } label) label.Color = short_ ? ShortPriceColor : PriceColor;
+        if (buUpgradeTower?.Object.FindChild("Price")?.GetComponent<UiImage>() is { } tag) tag.Sprite = ShortTag(short_);
+        SetLabel(buSellTower, _sellAsked == tower ? SellQuestion : data.GetPriceToSell(tower.eTowerLevel).ToString(CultureInfo.InvariantCulture));
         if (buUpgradeTower?.Object.GetComponent<UiImage>() is { } face) face.Color = top ? Grey : Color.White;
     }
 
@@ -359,9 +391,13 @@ public sealed class TheButtonTower : Component
     /// <summary>How far above the tower the upgrade and sell buttons stand, and below it when flipped.</summary>
     public const float UpgradeButtonsAbove = 70f, UpgradeButtonsBelow = 110f, UpgradeButtonHalf = 59f;
 
-    /// <summary>The stand-in for the note popup: a short line over the open board.</summary>
+    /// <summary>
+    /// A build or upgrade the purse cannot pay: the note popup offers the coin shop, and a short line over
+    /// the board tells which press was refused.
+    /// </summary>
     public void ShowNotEnoughCoinHint()
     {
+        Note.Open(Note.NOTE.NotEnoughtCoin);
         if (m_hint is null) return;
         var board = objBoardUpradeTower is { ActiveSelf: true } ? objBoardUpradeTower : objBoardBuyTower;
         if (board?.GetComponent<RectWidget>() is { } boardRect && m_hint.Object.GetComponent<RectWidget>() is { } hintRect)

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Varnholt.Game.Towers;
 using Varnholt.Game.Towers.Shooting;
+using Varnholt.Game.Framework.Options;
 using static TheEnumManager;
+
+namespace Varnholt.Game.Towers.Shooting;
 
 /// <summary>
 /// The thunder tower strikes at once: one lightning line (two at level 4) to the target's body, a flash
@@ -10,9 +13,9 @@ using static TheEnumManager;
 public sealed class TowerElectric : Tower
 {
     public const float FlashTime = 0.2f;
+    public const float ReducedFlashAlpha = 0.4f;
 
     public SceneObject? _bullet;
-    public SceneObject? m_objCricleRange;
     public SceneObject? m_objThunder;
     public Transform? m_tranBulletPos;
     public TheElectric? m_MainTheElectric1;
@@ -22,12 +25,10 @@ public sealed class TowerElectric : Tower
     public List<TheElectric> LIST_ELECTRIC_LEVEL = new();
     public readonly Wait _wait = Wait.ForSeconds(FlashTime);
 
-    public override void ShowCircle() => TowerLook.ShowRange(m_objCricleRange, fCurrentRange);
-
     public override void Attack(Enemy _enemy)
     {
         if (!CanAttack(_enemy)) return;
-        PlaySound(TheSound.SOUND_IN_GAME.attack_thunder);
+        PlayAttackSound();
         var body = _enemy.m_tranBodyPoint?.Position ?? _enemy.Transform.Position;
         var at = new Vector2(body.X, body.Y);
         m_MainTheElectric1?.ShowElectric(at);
@@ -52,6 +53,8 @@ public sealed class TowerElectric : Tower
             thunder.Transform.Position = new Vector3(pos.X, pos.Y, pos.Z - 0.02f);
             float s = ThunderScale(tower.eTowerLevel);
             thunder.Transform.LocalScale = new Vector3(s, s, s);
+            // Fewer flashes: the bolt still shows, at less than half its glare.
+            if (thunder.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = sprite.Color.WithAlpha(PlayerOptions.On(GameOption.ReduceFlashes) ? ReducedFlashAlpha : 1f);
             thunder.SetActive(true);
         }
 

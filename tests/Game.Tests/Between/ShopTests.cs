@@ -106,7 +106,7 @@ public sealed class ShopTests
             Assert.True(TheShop.buFreeGem.Object.ActiveSelf);
         }
 
-        using var w = new ScreenWorld(Varnholt.Game.Authoring.UpgradeSceneAuthoring.SceneName);
+        using var w = new ScreenWorld(Varnholt.Game.Screens.Upgrade.UpgradeSceneAuthoring.SceneName);
         Open(w.World, Shop.PANEL.PowerUps);
         Assert.False(TheShop.PANEL_MANAGER.Get((int)Shop.PANEL.Coins)!.buButton!.Object.ActiveSelf);
         // Even when the panel is forced open, a coin pack outside a battle takes no gem.
@@ -120,7 +120,7 @@ public sealed class ShopTests
     [Fact]
     public void Rows_show_the_catalog_names_amounts_and_prices()
     {
-        using var w = new ScreenWorld(Varnholt.Game.Authoring.UpgradeSceneAuthoring.SceneName);
+        using var w = new ScreenWorld(Varnholt.Game.Screens.Upgrade.UpgradeSceneAuthoring.SceneName);
         Open(w.World, Shop.PANEL.PowerUps);
         var store = TheDataManager.Instance!;
         foreach (var row in TheShop.GEMPACK_UI_MANAGER.MY_LIST)
@@ -143,7 +143,7 @@ public sealed class ShopTests
     [Fact]
     public void A_gem_pack_row_grants_its_gems_at_once()
     {
-        using var w = new ScreenWorld(Varnholt.Game.Authoring.UpgradeSceneAuthoring.SceneName);
+        using var w = new ScreenWorld(Varnholt.Game.Screens.Upgrade.UpgradeSceneAuthoring.SceneName);
         Open(w.World, Shop.PANEL.Gems);
         int gems = Profile.GEM;
         var row = TheShop.GEMPACK_UI_MANAGER.MY_LIST[2];
@@ -155,7 +155,7 @@ public sealed class ShopTests
     [Fact]
     public void A_tower_is_unlocked_by_either_board_button_and_an_unlocked_one_only_says_so()
     {
-        using var w = new ScreenWorld(Varnholt.Game.Authoring.UpgradeSceneAuthoring.SceneName);
+        using var w = new ScreenWorld(Varnholt.Game.Screens.Upgrade.UpgradeSceneAuthoring.SceneName);
         Profile.GEM = 500;
         Open(w.World, Shop.PANEL.Towers);
         var board = TheShop.TOWER_UI_MANAGER.BUYING_POPUP;
@@ -167,6 +167,9 @@ public sealed class ShopTests
         w.Tap(poison.buBuy!);
         Assert.True(board.IsOpen);
         Assert.Equal(StoreText.Whole(poison.thisSellingTowerData!.fPriceGem), board.buBuyWithGem!.Object.GetComponentInChildren<UiText>()!.Text);
+        var cashLabel = board.buBuyWithCash!.Object.GetComponentInChildren<UiText>()!.Text;
+        Assert.Matches(@"^\d+(\.\d+)?$", cashLabel); // a decimal number and nothing else
+        Assert.Equal(poison.thisSellingTowerData.fPriceCash, float.Parse(cashLabel, System.Globalization.CultureInfo.InvariantCulture));
         w.Tap(board.buBuyWithCash!);
         Assert.False(board.IsOpen);
         Assert.True(poison.imaReadyMask.ActiveSelf);

@@ -1,7 +1,7 @@
 using static TheEnumManager;
 using static ThePopupManager;
 
-namespace Varnholt.Tests.Campaign;
+namespace Game.Tests.Campaign;
 
 public sealed class MapAndGateTests
 {
@@ -90,6 +90,22 @@ public sealed class MapAndGateTests
         // the button is bright once its stars are earned; test mode lets a grey one through
         bool earned = (press == DIFFICUFT.Hard ? profile.GetStar(0, DIFFICUFT.Normal) : profile.GetStar(0, DIFFICUFT.Hard)) == 3;
         Assert.Equal(earned ? 1f : 0.5f, (press == DIFFICUFT.Hard ? ready.buMode_Hard! : ready.buMore_Nightmate!).GetComponent<UiImage>()!.Color.R);
+    }
+
+    [Fact]
+    public void Each_level_s_start_popup_shows_its_own_battlefield()
+    {
+        using var w = new CampaignWorld(Profile([3, 3, 3]), startScene: "LevelSelection");
+        var seen = new List<string?>();
+        for (int i = 0; i < 3; i++)
+        {
+            w.Tap(MainCode_LevelSelection.Instance!.Buttons[i]);
+            var ready = w.Popup<Ready>(POP_UP.Ready);
+            seen.Add(ready.imaIconMap!.Sprite);
+            w.Tap(ready.buClose!);
+            w.Seconds(0.5f);
+        }
+        Assert.Equal(["level/1/terrain", "level/2/terrain", "level/3/terrain"], seen);
     }
 
     public static TheoryData<string, ThePlayerData, int, DIFFICUFT, bool> Records => new()

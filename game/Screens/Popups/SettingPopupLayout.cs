@@ -1,0 +1,75 @@
+using System.Numerics;
+using static Varnholt.Game.Authoring.UiKit;
+using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
+
+namespace Varnholt.Game.Screens.Popups;
+
+/// <summary>
+/// Settings and pause: the music and sound switches, a row of round buttons (about, bug report, community,
+/// rate us, how to play, shop), then restart, resume, the map and the title screen.
+/// </summary>
+public static class SettingPopupLayout
+{
+    public static Setting Build(SceneObject canvas)
+    {
+        var (popup, panel, title) = PopupAuthoring.Shell<Setting>(canvas, ThePopupManager.POP_UP.Setting, S.PanelWide, new Vector2(1080f, 770f), S.RibbonBlue, "PAUSED");
+        popup.txtTitle = title;
+        popup.sprMusicOn = S.IconMusic;
+        popup.sprMusicOff = S.IconMusicOff;
+        popup.sprSoundOn = S.IconSound;
+        popup.sprSoundOff = S.IconSoundOff;
+
+        popup.buMusic = Switch(panel, "Music", -225f, S.IconMusic, "MUSIC ON");
+        popup.buSound = Switch(panel, "Sound", 225f, S.IconSound, "SOUND ON");
+
+        var (tools, toolsLayout) = PopupAuthoring.Row(panel, 350f, spacing: 40f);
+        popup.buInfo = Tool(tools, "Info", S.RoundAbout, "ABOUT");
+        popup.buBugReport = Tool(tools, "BugReport", S.RoundBug, "BUG REPORT");
+        popup.buFacebook = Tool(tools, "Facebook", S.RoundSocial, "COMMUNITY");
+        popup.buRateUs = Tool(tools, "RateUs", S.RoundRate, "RATE US");
+        popup.buTutorial = Tool(tools, "Tutorial", S.RoundTutorial, "HOW TO PLAY");
+        popup.buShop = Tool(tools, "Shop", S.RoundShop, "SHOP");
+        toolsLayout.Arrange();
+        popup.buDamageNumbers = Button(panel, "DamageNumbers", S.ButtonLongBlue, Top, new Vector2(-250f, 485f), new Vector2(380f, 56f));
+        Label(popup.buDamageNumbers, "DAMAGE NUMBERS OFF", 28f);
+        popup.buControls = Button(panel, "Controls", S.ButtonLongBlue, Top, new Vector2(80f, 485f), new Vector2(240f, 56f));
+        Label(popup.buControls, "CONTROLS", 28f);
+        popup.buOptions = Button(panel, "Options", S.ButtonLongBlue, Top, new Vector2(340f, 485f), new Vector2(240f, 56f));
+        Label(popup.buOptions, "OPTIONS", 28f);
+
+        var (row, layout) = PopupAuthoring.Row(panel, 580f, spacing: 32f);
+        popup.rowButtons = layout;
+        popup.buReplay = Button(row, "Replay", S.RoundReplay, Center, Vector2.Zero, new Vector2(124f, 124f));
+        // The question stands under the row, inside the panel (which is tall enough for it).
+        popup.txtReplayConfirm = Text(popup.buReplay.Object, "Confirm", "", 34f, Center, new Vector2(150f, 92f), new Vector2(420f, 48f), outline: 4f);
+        // Resume is the popup's close button: the back key presses it too.
+        popup.buClose = PopupAuthoring.RowButton(row, "Resume", S.ButtonGreen, new Vector2(330f, 124f), "RESUME", 52f);
+        popup.buLevelSelection = Button(row, "Map", S.RoundMap, Center, Vector2.Zero, new Vector2(124f, 124f));
+        popup.buMenu = Button(row, "Menu", S.RoundHome, Center, Vector2.Zero, new Vector2(124f, 124f));
+        layout.Arrange();
+        var tip = HoverTipAuthoring.Add(popup.Object);
+        // Once asked, the question under the button says it all: the box would only cover it.
+        tip.Add(popup.buReplay, () => popup.txtReplayConfirm?.Text is { Length: > 0 } ? "" : "Restart the battle (asks once)");
+        tip.Add(popup.buClose, "Back to the game (Esc)");
+        tip.Add(popup.buLevelSelection, "To the map");
+        tip.Add(popup.buMenu, "To the title screen");
+        return popup;
+    }
+
+    private static UiButton Switch(SceneObject panel, string name, float x, string icon, string text)
+    {
+        var button = Button(panel, name, S.ButtonLongBlue, Top, new Vector2(x, 206f), new Vector2(420f, 110f));
+        Icon(button, icon, new Vector2(-146f, -6f), 80f);
+        Label(button, text, 42f, offsetX: 40f, width: 320f);
+        return button;
+    }
+
+    private static UiButton Tool(SceneObject row, string name, string sprite, string caption)
+    {
+        var button = Button(row, name, sprite, Center, Vector2.Zero, new Vector2(112f, 112f));
+        var text = InkText(button.Object, "Caption", caption, 24f, Center, new Vector2(0f, 80f), new Vector2(150f, 34f));
+        text.Color = UiKit.Ink;
+        return button;
+    }
+}

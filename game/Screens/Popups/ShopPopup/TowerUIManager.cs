@@ -1,0 +1,93 @@
+namespace SHOP;
+
+/// <summary>The rows of the Towers panel and the board that asks how to pay for the chosen tower.</summary>
+public sealed class TowerUIManager : TheGeneric<TowerTrackUI>
+{
+    public BuyingPopup BUYING_POPUP = new();
+
+    private readonly TheEventManager.GameEvent _unlock;
+
+    public TowerUIManager() => _unlock = HandleUnlockTower;
+
+    public void Init()
+    {
+        BUYING_POPUP.Init();
+        for (int i = 0; i < MY_LIST.Count; i++) MY_LIST[i].Init();
+    }
+
+    public void Listen(bool on)
+    {
+        if (on) TheEventManager.OnUnlockTower += _unlock;
+        else TheEventManager.OnUnlockTower -= _unlock;
+    }
+
+    public void HandleUnlockTower()
+    {
+        BUYING_POPUP.Active(false);
+        for (int i = 0; i < MY_LIST.Count; i++) MY_LIST[i].UpdateUIState();
+    }
+
+    /// <summary>The tower buying board: pay in gems, or take the unlock by the price-text button.</summary>
+    public sealed class BuyingPopup
+    {
+        public SceneObject? objBoardToBuy;
+        public UiButton? buBuyWithCash;
+        public UiButton? buBuyWithGem;
+        public UiButton? buClose;
+        /// <summary>The tower chosen last; an empty record until a row is chosen.</summary>
+        public SellingTowerData CHOOSING_TOWER = new();
+        /// <summary>The chosen tower's name and picture on the board.</summary>
+        public UiText? txtName;
+        public UiImage? imaTower;
+
+        public bool IsOpen => objBoardToBuy?.ActiveSelf == true;
+
+        public void Init()
+        {
+            CHOOSING_TOWER = new SellingTowerData();
+            foreach (var button in new[] { buBuyWithCash, buBuyWithGem, buClose })
+                if (button is not null) button.OnClick += () => SetButton(button);
+        }
+
+        public void SetInfo(SellingTowerData _record)
+        {
+            Log.Info("HERE 1");
+            CHOOSING_TOWER = _record;
+            Log.Info("HERE 2");
+            if (Label(buBuyWithGem) is { } gem) gem.Text = StoreText.Whole(_record.fPriceGem);
+            Log.Info("HERE 3");
+            Log.Info("HERE 5");
+            if (Label(buBuyWithCash) is { } cash) cash.Text = StoreText.Number(_record.fPriceCash); // the price as a plain decimal number
+            if (txtName is not null) txtName.Text = _record.strName.ToUpperInvariant();
+            if (imaTower is not null) imaTower.Sprite = Varnholt.Game.Towers.TowerSprites.Body(_record.eTower, 3);
+            objBoardToBuy?.SetActive(true);
+        }
+
+        public void SetButton(UiButton _button)
+        {
+            if (_button == buClose)
+            {
+                TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_back);
+                Active(false);
+            }
+            else if (_button == buBuyWithCash)
+            {
+                CHOOSING_TOWER.Get();
+                Active(false); // the unlock event closes it too, while the shop listens
+            }
+            else if (_button == buBuyWithGem)
+            {
+                Active(false);
+                if (!GemPayment.TryPay(CHOOSING_TOWER.fPriceGem)) return;
+                CHOOSING_TOWER.Get();
+                TheDataManager.Instance?.SerialzerPlayerData();
+                TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+                TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_buy_something);
+            }
+        }
+
+        public void Active(bool _active) => objBoardToBuy?.SetActive(_active);
+
+        private static UiText? Label(UiButton? button) => button?.Object.GetComponentInChildren<UiText>();
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using static Varnholt.Game.Authoring.UiKit;
+using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
+
+namespace Varnholt.Game.Screens.Popups;
+
+/// <summary>The tutorial: a picture of the thing to tap on a sunken well, its caption, arrows either side and a dot per page.</summary>
+public static class TutorialPopupLayout
+{
+    /// <summary>The pages: the picture of the thing the page is about, and what to do with it.</summary>
+    public static readonly (string Sprite, string Caption)[] Pages =
+    [
+        ("mark/skull", "Tap a skull at the road's start to call the next wave. Calling it early pays coins."),
+        ("spot/grass", "Tap an empty build spot to buy a tower. Coins come from every enemy you stop."),
+        (Towers.TowerSprites.Body(TheEnumManager.TOWER.tower_archer, 1), "Tap a tower to upgrade or sell it. Each level makes it hit harder."),
+        (S.IconSkill(TheEnumManager.POWER_UP.freeze), "Skills are cast by tapping their button, then the spot on the road."),
+        (S.IconHeart, "Every enemy that reaches the end costs hearts. Keep them to earn three stars."),
+    ];
+
+    public static Tutorial Build(SceneObject canvas)
+    {
+        var (popup, panel, _) = PopupAuthoring.Shell<Tutorial>(canvas, ThePopupManager.POP_UP.Tutorial, S.PanelWide, new Vector2(1000f, 660f), S.RibbonBlue, "HOW TO PLAY");
+        popup.buClose = MessagePopupLayouts.CloseButton(panel, x: 440f);
+        var well = Image(panel, "Well", S.Card, Top, new Vector2(0f, 300f), new Vector2(440f, 270f));
+        popup.imaMain = Image(well.Object, "Page", Pages[0].Sprite, Center, Vector2.Zero, new Vector2(220f, 220f));
+        popup.imaMain.PreserveAspect = true;
+        popup.txtCaption = InkText(panel, "Caption", "", 38f, Top, new Vector2(0f, 500f), new Vector2(780f, 110f));
+        popup.txtCaption.Wrap = true;
+        popup.buLeft = Button(panel, "Left", S.RoundLeft, Top, new Vector2(-380f, 300f), new Vector2(124f, 124f));
+        popup.buRight = Button(panel, "Right", S.RoundRight, Top, new Vector2(380f, 300f), new Vector2(124f, 124f));
+        for (int i = 0; i < Pages.Length; i++)
+        {
+            popup.LIST_SPRITE.Add(Pages[i].Sprite);
+            popup.LIST_CAPTION.Add(Pages[i].Caption);
+            var dot = Image(panel, "Dot" + i, S.DotRed, Top, new Vector2((i - (Pages.Length - 1) / 2f) * 44f, 600f), new Vector2(30f, 30f));
+            popup.LIST_DOT.Add(dot);
+        }
+        return popup;
+    }
+}
