@@ -33,6 +33,7 @@ public sealed class InterfaceLayoutTests
         { "parent scaled", 560 },
         { "child given another parent", 460 },
         { "canvas resized", 1720 },
+        { "interface scaled up", 440 },
     };
 
     [Theory]
@@ -48,6 +49,7 @@ public sealed class InterfaceLayoutTests
             case "parent scaled": parent.Transform.LocalScale = new Vector3(2, 1, 1); break;
             case "child given another parent": child.Object.SetParent(other.Object, keepWorldPosition: false); break;
             case "canvas resized": canvas.ReferenceSize = new Vector2(3840, 2160); break;
+            case "interface scaled up": canvas.MaxScale = 2f; _world.Ui.Scale = 1.5f; break; // lays out on 1280x720
         }
         Assert.Equal(expectedX, child.WorldRect.X);
     }
