@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game.Battle;
 
@@ -23,7 +22,7 @@ public sealed class BattleTour : Component
         if (World.Clock.RealTime - _endedAt < PauseSeconds || ThePopupManager.Instance is not { } popups) return;
         Enabled = false;
         int played = MainCode_Gameplay.Instance?.PlayedLevelNumber ?? 0;
-        int next = World.Templates.Exists(LevelAuthoring.PathPrefix + (played + 1).ToString(CultureInfo.InvariantCulture)) ? played + 1 : 1;
+        int next = World.Templates.Exists(BattleTemplates.Level(played + 1)) ? played + 1 : 1;
         Log.Info($"TOUR: level {played} ended ({TheGameStatusManager.CURRENT_STATUS}); level {next} next.");
         var args = World.Scenes.Arguments;
         args["level"] = next.ToString(CultureInfo.InvariantCulture);
