@@ -18,6 +18,12 @@ public sealed class TheDataManager : Component
     /// <summary>The live profile, read and changed in place everywhere. A detached default until start-up.</summary>
     public static ThePlayerData THE_PLAYER_DATA = new();
 
+    /// <summary>
+    /// The player's own profile while a replay's values stand in as the live one: every save writes this
+    /// one, so watching a battle again never touches what the player has.
+    /// </summary>
+    public static ThePlayerData? HeldAside;
+
     /// <summary>Where the save file lives, for logs and screens; all access goes through the data folder.</summary>
     public string PATH_OF_PLAYER_DATA_XML = PlayerSaveFile.FileName;
 
@@ -61,6 +67,7 @@ public sealed class TheDataManager : Component
     public static void ResetStatics()
     {
         THE_PLAYER_DATA = new ThePlayerData();
+        HeldAside = null;
         SaveFailingChanged = null;
     }
 
@@ -119,7 +126,7 @@ public sealed class TheDataManager : Component
         byte[] bytes;
         try
         {
-            bytes = PlayerSaveFile.Encode(THE_PLAYER_DATA);
+            bytes = PlayerSaveFile.Encode(HeldAside ?? THE_PLAYER_DATA);
         }
         // The XML writer refuses a value it cannot name (an enum out of range).
         catch (InvalidOperationException ex)
@@ -172,8 +179,9 @@ public sealed class TheDataManager : Component
 
     /// <summary>
     /// A new profile read from the save file, or none when there is no file. A file that cannot be read is
-    /// renamed aside (never overwritten, never deleted) and the backup of the last save is read instead;
-    /// with no readable backup none is returned. A profile with fields out of range or missing is repaired,
+    /// renamed aside (never overwritten, never deleted; one the disk refused to give is left in place and
+    /// not saved over) and the backup of the last save is read instead; with no readable backup none is
+    /// returned. A profile with fields out of range or missing is repaired,
     /// the file as it was first copied aside; one log line per repaired field.
     /// </summary>
     public ThePlayerData? DeserialzerPlayerData()
@@ -277,7 +285,13 @@ public sealed class TheDataManager : Component
     public void ResetGame()
     {
         if (!Folder.Exists(PlayerSaveFile.FileName)) return;
-        try { Folder.Delete(PlayerSaveFile.FileName); }
+        try
+        {
+            Folder.Delete(PlayerSaveFile.FileName);
+            // The player chose to erase it: a file held from being saved over is gone, and the fresh
+            // profile may take its place.
+            _mainHeld = false;
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // The save below replaces the file whole anyway.
@@ -297,6 +311,9 @@ public sealed class TheDataManager : Component
         Log.Warning($"ConvertStringToFloat: '{value}' is not a number; 0 is used.");
         return 0f;
     }
+
+    /// <summary>Reads the upgrade and tower states again from the live profile (another profile stands in, or is back).</summary>
+    public void RefreshProfileCatalogs() => InitCatalogs();
 
     private void InitCatalogs()
     {

@@ -154,6 +154,7 @@ public sealed class ProfileRepairTests : IDisposable
     [Theory]
     // element, its text in the file, a piece the log line must hold, a piece it must not
     [InlineData("UnlockTower_Mage", "maybe", "'maybe' is not true or false; set to false", "'false' is not")]
+    [InlineData("iSkillPoison", "-99999999999", "set to 0", "too large")] // mended to the end of int, then into range: the last word only
     [InlineData("GEM", "9999999999999999999999999999999999999999999999999999999999", "...", "99999999999999999999999999999")]
     [InlineData("iSkillFreeze", "two\nSERIALZER: SAVE DONE!!!!", "two\\nSERIALZER", "two\nSERIALZER")]
     public void A_repair_log_line_says_what_was_found_short_and_on_one_line(string element, string text, string holds, string never)
