@@ -26,10 +26,11 @@ public static class BattleAuthoring
     /// "500"): the level and mode go into the profile, as the battle start popup would have put them; each
     /// is used once. A level the player has not reached yet is played without going into the profile.
     /// </summary>
-    private static void TakeArguments(World world, out string? bot, out int? hearts, out TheEnumManager.POWER_UP? cast, out int? borrowed)
+    private static void TakeArguments(World world, out string? bot, out int? hearts, out TheEnumManager.POWER_UP? cast, out int? borrowed, out bool tour)
     {
         borrowed = null;
         var args = world.Scenes.Arguments;
+        tour = args.Remove("tour", out var t) && t == "on";
         cast = args.Remove("cast", out var c) && Enum.TryParse<TheEnumManager.POWER_UP>(c, out var skill) && skill != TheEnumManager.POWER_UP.Null ? skill : null;
         args.Remove("bot", out bot);
         if (args.Remove("skills", out var skills) && skills == "off") bot = bot == "build" ? "build-towers" : bot;
@@ -48,7 +49,7 @@ public static class BattleAuthoring
 
     public static void Build(World world)
     {
-        TakeArguments(world, out var bot, out var hearts, out var cast, out var borrowed);
+        TakeArguments(world, out var bot, out var hearts, out var cast, out var borrowed, out var tour);
         bool record = world.Scenes.Arguments.Remove("record", out var r) ? r == "1" : !world.Services.Headless;
         // A battle played again starts from the recorded draws and hearts, with nobody's hand but the record's.
         var playback = Replays.ReplayPlayback.Current;
@@ -122,6 +123,8 @@ public static class BattleAuthoring
                 HeartsOverride = hearts ?? 0,
                 ContentRoot = world.Services.ContentRoot,
             });
+        // "tour" = "on" with a bot plays on: the next level's battle opens once this one ends.
+        if (tour && bot is not null) controller.Object.AddComponent(new Battle.BattleTour { Bot = bot == "build-towers" ? "build" : bot });
         HudAuthoring.Create(world, camera);
         if (playback is not null && Replays.ReplayTheater.Current is { } theater) theater.Bar = Replays.ReplayBarLayout.Create(world, camera, playback.Replay);
         BattleHelpAuthoring.Create(world, camera);

@@ -27,6 +27,7 @@ public sealed partial class CommandLineTests
         ["mode"] = "Foo",
         ["bot"] = "robot",
         ["hearts"] = "-5",
+        ["tour"] = "always",
         ["popup"] = "Nope",
         ["skills"] = "maybe",
         ["cast"] = "lightning",
