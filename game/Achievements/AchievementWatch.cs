@@ -19,6 +19,9 @@ public sealed class AchievementWatch : Component
     /// <summary>The battle being counted, or none between battles.</summary>
     public BattleTally? Battle { get; private set; }
 
+    /// <summary>The lifetime totals, read from their file when the game starts.</summary>
+    public PlayTotals Totals { get; private set; } = new();
+
     /// <summary>Ids earned since the game started, in order (the toasts' queue reads it).</summary>
     public List<string> EarnedNow { get; } = new();
 
@@ -27,17 +30,20 @@ public sealed class AchievementWatch : Component
     private TheEventManager.GameEvent? _board;
     private Action<ReplayCommandKind, int>? _command;
     private bool _again;
+    private int _gems;
 
     protected override void Awake()
     {
         if (!Singleton<AchievementWatch>.Claim(this, SingletonLifetime.KeptAcrossScenes)) return;
         _start = _ => Begin();
         _win = Won;
-        _defeat = _ => Count(b => b.Lost = true);
+        _defeat = _ => { Count(b => b.Lost = true); SaveTotals(); };
         _kill = Killed;
         _leak = _ => Count(b => b.Leaked++);
         _board = Check;
         _command = Commanded;
+        Totals = PlayTotals.Load(World.Services.DataFolder);
+        _gems = TheDataManager.THE_PLAYER_DATA.GEM;
     }
 
     protected override void OnEnable()
@@ -78,7 +84,15 @@ public sealed class AchievementWatch : Component
         Check();
     }
 
-    private void Won(int stars) => Count(b =>
+    private void Won(int stars)
+    {
+        CountWin(stars);
+        SaveTotals();
+    }
+
+    private void SaveTotals() => Totals.Save(World.Services.DataFolder);
+
+    private void CountWin(int stars) => Count(b =>
     {
         var level = TheLevel.Instance;
         b.Won = true;
@@ -91,6 +105,7 @@ public sealed class AchievementWatch : Component
 
     private void Killed(Enemy enemy) => Count(b =>
     {
+        Totals.Destroyed(enemy.eEnemyID);
         b.Kills++;
         b.KillsByKind[enemy.eEnemyID] = b.KillsByKind.GetValueOrDefault(enemy.eEnemyID) + 1;
         if (BattleTally.IsBoss(enemy.eEnemyID)) b.Bosses++;
@@ -103,6 +118,7 @@ public sealed class AchievementWatch : Component
         {
             case ReplayCommandKind.Build:
                 b.Built++;
+                Totals.Built((TOWER)a);
                 b.BuiltKinds.Add((TOWER)a);
                 break;
             case ReplayCommandKind.Upgrade:
@@ -135,6 +151,14 @@ public sealed class AchievementWatch : Component
 
     protected override void Update()
     {
+        // Gems move on the map as in battle, by grants, purchases and gifts: count the purse's moves.
+        int gems = TheDataManager.THE_PLAYER_DATA.GEM;
+        if (gems != _gems)
+        {
+            if (!ReplayHooks.Replaying) Totals.GemsChanged(_gems, gems);
+            _gems = gems;
+            SaveTotals();
+        }
         if (!_again) return;
         _again = false;
         Check();

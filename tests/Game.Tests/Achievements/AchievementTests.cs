@@ -13,7 +13,7 @@ namespace Game.Tests.Achievements;
 /// </summary>
 public sealed class AchievementTests
 {
-    private static readonly Vector2[] Spots = Enumerable.Range(0, 12).Select(i => new Vector2(-8f + 1.4f * i, -2f)).ToArray();
+    public static readonly Vector2[] Spots = Enumerable.Range(0, 12).Select(i => new Vector2(-8f + 1.4f * i, -2f)).ToArray();
 
     /// <summary>One case: the battle's set-up, what is played before the last step, and the last step.</summary>
     public sealed record Case(string Id, Action<Play> Before, Action<Play> Last, Func<LevelData, LevelData>? Level = null,
