@@ -33,7 +33,7 @@ public static class GameBoot
     [
         MenuAuthoring.SceneName, LevelSelectionAuthoring.SceneName, BattleAuthoring.SceneName, EndGameAuthoring.SceneName,
         UpgradeSceneAuthoring.SceneName, EncyclopediaSceneAuthoring.SceneName, LevelPreviewScene.SceneName,
-        Achievements.AchievementsScreen.SceneName,
+        Achievements.AchievementsScreen.SceneName, Screens.Records.RecordsScreen.SceneName,
     ];
 
     public static void Install(World world)

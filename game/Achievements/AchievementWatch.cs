@@ -70,7 +70,12 @@ public sealed class AchievementWatch : Component
         ReplayHooks.Taken -= _command;
     }
 
-    protected override void OnDestroy() => Singleton<AchievementWatch>.Release(this);
+    protected override void OnDestroy()
+    {
+        // The game closing mid-battle keeps what that battle counted.
+        if (_start is not null) SaveTotals();
+        Singleton<AchievementWatch>.Release(this);
+    }
 
     private void Begin()
     {
