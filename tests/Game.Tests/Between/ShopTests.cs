@@ -72,6 +72,9 @@ public sealed class ShopTests
         Assert.Equal(!sold, NoteShows(Note.NOTE.NotEnoughtGem));
         int pack = store.SELLING_SKILL_MANAGER!.Get(POWER_UP.freeze)!.iValueToAdd;
         Assert.Equal(what == "skill" && sold ? charges + pack : charges, Profile.GetNumberOfSkill(POWER_UP.freeze));
+        // The battle's skill board counts the bought charges while the shop is still open.
+        var board = TheSkillManager.Instance!.POWER_UI_MANAGER.MY_LIST.Single(p => p.ePowerUp == POWER_UP.freeze);
+        Assert.Equal(StoreText.Whole(Profile.GetNumberOfSkill(POWER_UP.freeze)), board.txtCurrentValue!.Text);
         Assert.Equal(what == "coin" && sold ? coins + store.SELLING_COINPACK_MANAGER!.Get(COIN_PACK.coinpack_2)!.iValueToAdd : coins, b.Level.iOriginalCoin);
         Assert.Equal(what == "tower" && sold, Profile.CheckUnlockTower(TOWER.tower_thunder));
     }
