@@ -31,7 +31,7 @@ public static class ShopPopupLayout
         var freeText = Text(free.Object, "Label", "+50", 40f, Center, new Vector2(26f, -4f), new Vector2(150f, 70f));
         free.Object.AddComponent(new TheFreeGem { txtValue = freeText, bHideWhenNotReady = false });
         popup.buFreeGem = free;
-        tip.Add(free, () => "Watch a short card: +" + StoreText.Whole(TheDataManager.Instance?.iGemFormWatchingAds ?? 50) + " gems");
+        tip.Add(free, () => Varnholt.Game.Screens.Popups.RewardedAds.NoCardText() ?? ("Watch a short card: +" + StoreText.Whole(TheDataManager.Instance?.iGemFormWatchingAds ?? 50) + " gems"));
         _ = gems;
 
         var (tabs, tabRow) = PopupAuthoring.Row(panel, 150f, spacing: 14f);
