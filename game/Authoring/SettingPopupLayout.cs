@@ -30,8 +30,10 @@ public static class SettingPopupLayout
         popup.buTutorial = Tool(tools, "Tutorial", S.RoundTutorial, "HOW TO PLAY");
         popup.buShop = Tool(tools, "Shop", S.RoundShop, "SHOP");
         toolsLayout.Arrange();
-        popup.buDamageNumbers = Button(panel, "DamageNumbers", S.ButtonLongBlue, Top, new Vector2(0f, 485f), new Vector2(400f, 56f));
+        popup.buDamageNumbers = Button(panel, "DamageNumbers", S.ButtonLongBlue, Top, new Vector2(-215f, 485f), new Vector2(400f, 56f));
         Label(popup.buDamageNumbers, "DAMAGE NUMBERS OFF", 28f);
+        popup.buSurpriseWaves = Button(panel, "SurpriseWaves", S.ButtonLongBlue, Top, new Vector2(215f, 485f), new Vector2(400f, 56f));
+        Label(popup.buSurpriseWaves, "SURPRISE WAVES OFF", 28f);
 
         var (row, layout) = PopupAuthoring.Row(panel, 580f, spacing: 32f);
         popup.rowButtons = layout;

@@ -12,6 +12,7 @@ namespace Varnholt.Game.Battle;
 public sealed class BattleSim : IDisposable
 {
     private readonly HashSet<Enemy> _alive = new();
+    private readonly SortedDictionary<string, int> _bornByKind = new(StringComparer.Ordinal);
     private readonly TheEventManager.EnemyEvent _born;
     private readonly TheEventManager.EnemyEvent _destroyed;
     private readonly TheEventManager.EnemyEvent _arrived;
@@ -25,7 +26,13 @@ public sealed class BattleSim : IDisposable
         GameBoot.Install(World);
         TheDataManager.THE_PLAYER_DATA.iCurrentLevel = Math.Max(options.Level, 1) - 1;
         TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT = options.Mode;
-        _born = e => { if (_alive.Add(e)) EnemiesBorn++; };
+        _born = e =>
+        {
+            if (!_alive.Add(e)) return;
+            EnemiesBorn++;
+            var kind = e.eEnemyID.ToString();
+            _bornByKind[kind] = _bornByKind.GetValueOrDefault(kind) + 1;
+        };
         _destroyed = e => { if (_alive.Remove(e)) Destroyed++; };
         _arrived = e => { if (_alive.Remove(e)) Arrived++; };
         TheEventManager.OnEnemyIsBorn += _born;
@@ -101,6 +108,7 @@ public sealed class BattleSim : IDisposable
             EnemiesBorn, Destroyed, Arrived, World.Clock.Time, wallMs)
         {
             Skills = TheSkillManager.Instance?.Tally.Snapshot(),
+            BornByKind = new SortedDictionary<string, int>(_bornByKind, StringComparer.Ordinal),
         };
     }
 

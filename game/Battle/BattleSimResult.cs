@@ -9,6 +9,8 @@ public sealed record BattleSimResult(
 {
     /// <summary>What the skills did: casts per skill, soldiers dropped and fallen.</summary>
     public Varnholt.Game.Skills.SkillSummary? Skills { get; init; }
+    /// <summary>Enemies born by kind, in name order, so two runs can be compared wave for wave.</summary>
+    public IReadOnlyDictionary<string, int> BornByKind { get; init; } = new SortedDictionary<string, int>();
 
     public string ToJson()
     {
@@ -16,7 +18,7 @@ public sealed record BattleSimResult(
         {
             ["level"] = Level, ["mode"] = Mode, ["seed"] = Seed, ["result"] = Result, ["hearts"] = Hearts,
             ["coins"] = Coins, ["wavesStarted"] = WavesStarted, ["enemiesBorn"] = EnemiesBorn,
-            ["destroyed"] = Destroyed, ["arrived"] = Arrived,
+            ["destroyed"] = Destroyed, ["arrived"] = Arrived, ["bornByKind"] = BornByKind,
             ["gameSeconds"] = Math.Round(GameSeconds, 2), ["wallMs"] = WallMs,
         };
         if (Skills is { } tally)

@@ -21,6 +21,8 @@ public sealed class Setting : PopUp
     public UiButton? buRateUs;
     /// <summary>Switches the numbers of each hit over the enemies on and off.</summary>
     public UiButton? buDamageNumbers;
+    /// <summary>Switches between learnable waves (the same on every retry) and a fresh draw each battle.</summary>
+    public UiButton? buSurpriseWaves;
     /// <summary>"PAUSED" in a battle, "SETTINGS" elsewhere.</summary>
     public UiText? txtTitle;
     /// <summary>The question under the replay button once it was pressed: a restart throws the battle away.</summary>
@@ -49,6 +51,7 @@ public sealed class Setting : PopUp
         Connect(buTutorial);
         Connect(buRateUs);
         Connect(buDamageNumbers);
+        Connect(buSurpriseWaves);
     }
 
     public override void OnShown()
@@ -98,6 +101,13 @@ public sealed class Setting : PopUp
             prefs.Save();
             SetStatusAudioUI();
         }
+        else if (_bu == buSurpriseWaves)
+        {
+            var prefs = World.Services.Preferences;
+            prefs.SetString(TheLevel.SurpriseWavesKey, TheLevel.SurpriseWavesOn(World) ? "off" : "on");
+            prefs.Save();
+            SetStatusAudioUI();
+        }
         else if (_bu == buInfo) manager?.Show(ThePopupManager.POP_UP.AboutUs);
         else if (_bu == buTutorial) manager?.Show(ThePopupManager.POP_UP.Tutorial);
         else if (_bu == buShop && Varnholt.Game.Screens.ScreenFlow.OpenPopup(ThePopupManager.POP_UP.Shop, "The shop")) Shop.Instane?.ShowPanel(Shop.PANEL.PowerUps);
@@ -128,6 +138,8 @@ public sealed class Setting : PopUp
         ShowSwitch(buSound, soundMuted, soundMuted ? "SOUND OFF" : "SOUND ON", soundMuted ? sprSoundOff : sprSoundOn);
         bool numbers = Varnholt.Game.Battle.BattleFeedback.DamageNumbersOn(World);
         ShowSwitch(buDamageNumbers, !numbers, numbers ? "DAMAGE NUMBERS ON" : "DAMAGE NUMBERS OFF", null);
+        bool surprise = TheLevel.SurpriseWavesOn(World);
+        ShowSwitch(buSurpriseWaves, !surprise, surprise ? "SURPRISE WAVES ON" : "SURPRISE WAVES OFF", null);
     }
 
     private bool InBattle => ThePopupManager.Instance?.SCENE_MANAGER.isLoadingScene(SCENE.Gameplay) ?? false;
