@@ -28,7 +28,7 @@ public static class CommandLine
             [
                 CommonOptions.Level,
                 CommonOptions.Mode,
-                OptionDefinition.Choice("bot", ["none", "build"], "calls every wave at once, or builds towers"),
+                OptionDefinition.Choice("bot", ["none", .. Varnholt.Game.Battle.BotPolicies.Names], "calls every wave at once, or defends as a novice, a casual player or an expert (build)"),
                 OptionDefinition.Choice("skills", ["on", "off"], "whether the build bot also casts skills (on)"),
                 CommonOptions.Cast,
                 CommonOptions.Seed,

@@ -32,7 +32,7 @@ public static class CommonOptions
         OptionDefinition.Text("scene", "NAME", "scene to open"),
         Level,
         Mode,
-        OptionDefinition.Choice("bot", ["none", "wait", "build"], "who plays the battle: calls every wave, calls only the first, or builds towers"),
+        OptionDefinition.Choice("bot", ["none", "wait", .. Varnholt.Game.Battle.BotPolicies.Names], "who plays the battle: calls every wave, calls only the first, or defends as a novice, a casual player or an expert"),
         Hearts,
         OptionDefinition.Choice("popup", Enum.GetNames<ThePopupManager.POP_UP>(), "popup to open a second into the scene"),
         OptionDefinition.Choice("skills", ["on", "off"], "whether the build bot also casts skills (on)"),

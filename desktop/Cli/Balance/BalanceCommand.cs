@@ -19,7 +19,8 @@ public static class BalanceCommand
     public const int DefaultParallel = 4;
 
     private static readonly string[] Modes = ["Normal", "Hard", "Nightmate"];
-    private static readonly string[] Bots = ["build", "towers"];
+    private static readonly string[] Bots = [.. Varnholt.Game.Battle.BotPolicies.Names, "towers"];
+    private static readonly string[] DefaultBots = ["build", "towers"];
 
     public static CommandDefinition Definition { get; } = new("balance",
         "plays every level in each mode over seeds with the build bot and with towers alone; writes balance.csv and balance.png", Run)
@@ -29,7 +30,7 @@ public static class BalanceCommand
             OptionDefinition.Text("levels", "LIST", "levels to play, like 1-20 or 1,4,8 (default: all)", l => Range(l, 1, 1) is null ? "is not a list like 1-20 or 1,4,8" : null),
             OptionDefinition.Text("modes", "LIST", $"modes, of {string.Join(",", Modes)} (default: all)", m => List(m, Modes) is null ? "names a mode that does not exist" : null),
             OptionDefinition.Text("seeds", "LIST", "seeds, like 1-5 (default: 1-3)", l => Range(l, 1, 1) is null ? "is not a list like 1-5 or 2,7" : null),
-            OptionDefinition.Text("bots", "LIST", "build (towers and skills), towers (towers alone); default both", b => List(b, Bots) is null ? "names a bot that does not exist" : null),
+            OptionDefinition.Text("bots", "LIST", "novice, casual, build (the expert: towers and skills), towers (the expert without skills); default build,towers", b => List(b, Bots) is null ? "names a bot that does not exist" : null),
             OptionDefinition.Whole("parallel", 1, () => Environment.ProcessorCount, $"battles played at once (default {DefaultParallel})"),
             OptionDefinition.Text("out", "DIR", "folder for balance.csv and balance.png (default: the working folder)"),
             CommonOptions.ContentDir,
@@ -53,7 +54,7 @@ public static class BalanceCommand
         var levelNumbers = Range(args.Get("levels"), levels.Keys.Min(), levels.Keys.Max());
         var seeds = Range(args.Get("seeds"), 1, 3);
         var modes = List(args.Get("modes"), Modes);
-        var bots = List(args.Get("bots"), Bots);
+        var bots = args.Has("bots") ? List(args.Get("bots"), Bots) : DefaultBots.ToList();
         // The parser has checked each list; this only satisfies the compiler.
         if (levelNumbers is null || seeds is null || modes is null || bots is null) return CommandLine.UsageError;
         var missing = levelNumbers.Where(n => !levels.ContainsKey(n)).ToList();

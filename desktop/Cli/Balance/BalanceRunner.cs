@@ -23,13 +23,13 @@ public sealed class BalanceRunner
         _contentArg = content ?? "";
     }
 
-    /// <summary>The sim arguments of a bot: "build" plays towers and skills, "towers" the same bot casting no skill.</summary>
+    /// <summary>The sim arguments of a bot: "novice", "casual" and "build" by their policies, "towers" the expert casting no skill.</summary>
     public static IReadOnlyList<string> SimArguments(BalanceJob job)
     {
         var c = CultureInfo.InvariantCulture;
         var args = new List<string>
         {
-            "sim", "--level", job.Level.ToString(c), "--mode", job.Mode, "--seed", job.Seed.ToString(c), "--bot", "build",
+            "sim", "--level", job.Level.ToString(c), "--mode", job.Mode, "--seed", job.Seed.ToString(c), "--bot", job.Bot == "towers" ? "build" : job.Bot,
         };
         if (job.Bot == "towers") args.AddRange(["--skills", "off"]);
         return args;
