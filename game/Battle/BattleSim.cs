@@ -26,6 +26,7 @@ public sealed class BattleSim : IDisposable
         GameBoot.Install(World);
         TheDataManager.THE_PLAYER_DATA.iCurrentLevel = Math.Max(options.Level, 1) - 1;
         TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT = options.Mode;
+        if (options.Campaign is { } campaign && TheDataManager.Instance is { } data) campaign.ApplyTo(TheDataManager.THE_PLAYER_DATA, data);
         _born = e =>
         {
             if (!_alive.Add(e)) return;
@@ -109,6 +110,8 @@ public sealed class BattleSim : IDisposable
         {
             Skills = TheSkillManager.Instance?.Tally.Snapshot(),
             BornByKind = new SortedDictionary<string, int>(_bornByKind, StringComparer.Ordinal),
+            ChargesLeft = Varnholt.Game.Skills.SkillSprites.Skills.Select(TheDataManager.THE_PLAYER_DATA.GetNumberOfSkill).ToList(),
+            GemsLeft = TheDataManager.THE_PLAYER_DATA.GEM,
         };
     }
 

@@ -17,6 +17,8 @@ public sealed record BattleSimOptions
     public bool Skills { get; init; } = true;
     /// <summary>The one skill the build bot casts, on the first crowd it sees (for pictures); none for the usual play.</summary>
     public string? OnlySkill { get; init; }
+    /// <summary>The profile a player of the campaign in order brings to this level; none for a fresh one.</summary>
+    public CampaignProgress? Campaign { get; init; }
     public string ContentRoot { get; init; } = DefaultContentRoot;
     public static string DefaultContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
     public const float StepSeconds = 1f / 60f;

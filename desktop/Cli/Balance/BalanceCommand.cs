@@ -35,6 +35,7 @@ public static class BalanceCommand
             OptionDefinition.Text("out", "DIR", "folder for balance.csv and balance.png (default: the working folder)"),
             CommonOptions.ContentDir,
             OptionDefinition.Flag("no-chart", "write balance.csv only"),
+            OptionDefinition.Flag("campaign", "plays the levels in order in Normal, one chain per bot and seed, the profile growing with each win (stars on the tree, gems on charges)"),
         ],
     };
 
@@ -64,11 +65,21 @@ public static class BalanceCommand
             return CommandLine.UsageError;
         }
 
-        var jobs = (from bot in bots from level in levelNumbers from mode in modes from seed in seeds
-                    select new BalanceJob(level, mode, seed, bot)).ToList();
         int parallel = Math.Clamp(args.GetInt("parallel", DefaultParallel), 1, Environment.ProcessorCount);
-        Console.Error.WriteLine($"balance: {jobs.Count} battles, {parallel} at a time");
-        var rows = new BalanceRunner(parallel, levels, contentArg is null ? null : content).RunAsync(jobs).GetAwaiter().GetResult();
+        var runner = new BalanceRunner(parallel, levels, contentArg is null ? null : content);
+        List<BalanceRow> rows;
+        if (args.Has("campaign"))
+        {
+            Console.Error.WriteLine($"balance: the campaign in order, {bots.Count * seeds.Count} chains of {levelNumbers.Count} battles, {parallel} at a time");
+            rows = new CampaignRunner(runner, parallel).RunAsync(bots, seeds, levelNumbers.Order().ToList()).GetAwaiter().GetResult();
+        }
+        else
+        {
+            var jobs = (from bot in bots from level in levelNumbers from mode in modes from seed in seeds
+                        select new BalanceJob(level, mode, seed, bot)).ToList();
+            Console.Error.WriteLine($"balance: {jobs.Count} battles, {parallel} at a time");
+            rows = runner.RunAsync(jobs).GetAwaiter().GetResult();
+        }
 
         var outDir = Path.GetFullPath(args.Get("out") ?? ".");
         Directory.CreateDirectory(outDir);

@@ -32,6 +32,9 @@ public sealed class BalanceRunner
             "sim", "--level", job.Level.ToString(c), "--mode", job.Mode, "--seed", job.Seed.ToString(c), "--bot", job.Bot == "towers" ? "build" : job.Bot,
         };
         if (job.Bot == "towers") args.AddRange(["--skills", "off"]);
+        if (job.Campaign is { } campaign)
+            args.AddRange(["--campaign-stars", campaign.WhiteStars.ToString(c), "--campaign-gems", campaign.Gems.ToString(c),
+                "--campaign-charges", string.Join(',', campaign.Charges.Select(n => n.ToString(c)))]);
         return args;
     }
 
@@ -54,7 +57,8 @@ public sealed class BalanceRunner
         return rows.Select(r => r!).ToList();
     }
 
-    private async Task<BalanceRow> PlayAsync(BalanceJob job, CancellationToken token)
+    /// <summary>One battle in a child process of its own.</summary>
+    public async Task<BalanceRow> PlayAsync(BalanceJob job, CancellationToken token)
     {
         var (hearts, waves) = _levels.TryGetValue(job.Level, out var l) ? l : (0, 0);
         var info = ChildProcess();
