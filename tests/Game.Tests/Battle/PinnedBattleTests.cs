@@ -34,7 +34,7 @@ public sealed class PinnedBattleTests : IDisposable
         Assert.True(b.Level.iCurrentWave >= 1, $"wave {b.Level.iCurrentWave}");
         Assert.True(b.Level.iOriginalCoin > 75 + 30 * (b.Level.iCurrentWave + 1), $"coins {b.Level.iOriginalCoin}");
         Assert.NotEmpty(b.Pools.LIST_ENEMY_IN_GAMEPLAY);
-        Assert.Equal(0x1513AADD71CC1EFDUL, StateHash(b)); // re-pinned when the waves came to be drawn from a seed of the level and mode, apart from the run's draws
+        Assert.Equal(0x483C6190AE15033CUL, StateHash(b)); // re-pinned when the enemies' health was retuned for the campaign's climb
     }
 
     private static ulong StateHash(BattleWorld b)
