@@ -42,6 +42,7 @@ public static class GameBoot
         StatsAuthoring.Register(world);
         CheckInAuthoring.Register(world);
         PopupAuthoring.Register(world);
+        Framework.Interface.ScreenNoticeLayout.Register(world);
         MenuAuthoring.Register(world);
         LevelSelectionAuthoring.Register(world);
         EndGameAuthoring.Register(world);

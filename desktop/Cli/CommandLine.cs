@@ -20,7 +20,7 @@ public static class CommandLine
     [
         new("play", "plays the game in a window", PlayCommand.Run)
         {
-            Options = [.. CommonOptions.Host, FastForward, .. CommonOptions.Scene],
+            Options = [.. CommonOptions.Host, FastForward, CommonOptions.ConsoleLog, .. CommonOptions.Scene],
         },
         new("sim", "plays one battle headless with a bot and prints its summary as JSON", SimCommand.Run)
         {

@@ -19,17 +19,30 @@ public static class CommonOptions
         OptionDefinition.Whole("height", 180, 4320, "window height in pixels", "H"),
     ];
 
+    /// <summary>What a player's terminal shows of the log; the log file in the data folder always has every line.</summary>
+    public static OptionDefinition ConsoleLog { get; } = OptionDefinition.Choice("log", ["info", "warning", "error"],
+        "what the terminal shows of the log: info adds the developer notes (warning unless given; the log file has every line)");
+
+    public static LogLevel ConsoleLevelOf(string choice) => choice switch
+    {
+        "info" => LogLevel.Info,
+        "error" => LogLevel.Error,
+        _ => LogLevel.Warning,
+    };
+
     public static OptionDefinition Level { get; } = OptionDefinition.Whole("level", 1, () => LevelCount(), "level number of the battle");
     public static OptionDefinition Mode { get; } = OptionDefinition.Choice("mode", Enum.GetNames<TheEnumManager.DIFFICUFT>(), "difficulty mode");
-    public static OptionDefinition Cast { get; } = OptionDefinition.Choice("cast", ["guardian", "freeze", "fire_of_lord", "mine_on_road", "poison"],
+    public static OptionDefinition Cast { get; } = OptionDefinition.Choice("cast", Varnholt.Game.Kinds.SkillKinds.Ids.Select(s => s.ToString()).ToArray(),
         "the one skill the build bot casts, on the first crowd it sees (for pictures)");
     public static OptionDefinition Hearts { get; } = OptionDefinition.Whole("hearts", 1, 1_000_000, "hearts the battle starts with", "H");
+
+    public static OptionDefinition SceneName { get; } = OptionDefinition.Text("scene", "NAME", "scene to open");
 
     /// <summary>What the scene a command opens reads: the battle's level, mode, bot and hearts, the popup to
     /// open, the gallery page, the crowd's size.</summary>
     public static IReadOnlyList<OptionDefinition> Scene { get; } =
     [
-        OptionDefinition.Text("scene", "NAME", "scene to open"),
+        SceneName,
         Level,
         Mode,
         OptionDefinition.Choice("bot", ["none", "wait", .. Varnholt.Game.Battle.BotPolicies.Names], "who plays the battle: calls every wave, calls only the first, or defends as a novice, a casual player or an expert"),
@@ -51,6 +64,16 @@ public static class CommonOptions
         OptionDefinition.Whole("bars", 0, 1, "0 leaves the crowd scene's hit-point bars out"),
         OptionDefinition.Whole("labels", 0, 1, "0 leaves the crowd scene's labels out"),
     ];
+
+    // After Scene: static fields start in the order they are written.
+    private static readonly HashSet<string> SceneArgumentNames = Scene.Where(o => o != SceneName).Select(o => o.Name).ToHashSet(StringComparer.Ordinal);
+
+    /// <summary>Hands the scene the options it reads (<see cref="Scene"/> but the scene's name); the command keeps the rest.</summary>
+    public static void PassToScene(CommandArgs args, IDictionary<string, string> sceneArguments)
+    {
+        foreach (var (name, value) in args.Options)
+            if (SceneArgumentNames.Contains(name)) sceneArguments[name] = value;
+    }
 
     public static OptionDefinition ContentDir { get; } = OptionDefinition.Text("content", "DIR", "content folder to read instead of the game's own", ExistingFolder);
 

@@ -10,8 +10,6 @@ namespace Varnholt.Desktop.Cli;
 /// up to the buffer swap), after a warm-up. Optionally saves the last picture.</summary>
 public static class FrameTimeCommand
 {
-    private static readonly HashSet<string> HostOptionNames = ["scene", "frames", "warmup", "out", "data-dir", "seed", "width", "height", "baseline"];
-
     public static int Run(CommandArgs args)
     {
         var scene = args.Get("scene") ?? "Demo";
@@ -25,8 +23,7 @@ public static class FrameTimeCommand
         Raylib.SetTargetFPS(0);
         var world = window.World;
         DesktopScenes.Register(world, window);
-        foreach (var (name, value) in args.Options)
-            if (!HostOptionNames.Contains(name)) world.Scenes.Arguments[name] = value;
+        CommonOptions.PassToScene(args, world.Scenes.Arguments);
         if (!world.Scenes.LoadNow(scene))
         {
             Console.Error.WriteLine($"Unknown scene '{scene}'.");

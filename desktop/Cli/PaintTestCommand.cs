@@ -48,7 +48,7 @@ public static class PaintTestCommand
         {
             var sw = Stopwatch.StartNew();
             var f = lib.Get(n);
-            Console.WriteLine($"{n}: {sw.ElapsedMilliseconds} ms ({Varnholt.Desktop.Painting.Maps.TerrainPainter.LastTimings})");
+            Console.WriteLine($"{n}: {sw.ElapsedMilliseconds} ms ({lib.TerrainTimingsOf(n)})");
             var rt = Raylib.LoadRenderTexture(1280, 720);
             Raylib.BeginTextureMode(rt);
             Raylib.ClearBackground(Color.Black);

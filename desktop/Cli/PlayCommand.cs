@@ -6,17 +6,16 @@ namespace Varnholt.Desktop.Cli;
 /// <summary>Plays the game in a window.</summary>
 public static class PlayCommand
 {
-    private static readonly HashSet<string> HostOptionNames = ["scene", "data-dir", "seed", "width", "height", "fast-forward"];
-
     public static int Run(CommandArgs args)
     {
+        // A player's terminal shows warnings, errors and the start-up line unless asked for more.
         var options = HostOptions.From(args);
+        if (!args.Has(CommonOptions.ConsoleLog.Name)) options = options with { ConsoleLevel = LogLevel.Warning };
         HostBoot.StartLog(options);
         using var window = new GameWindow(options);
         var world = window.World;
         DesktopScenes.Register(world, window);
-        foreach (var (name, value) in args.Options)
-            if (!HostOptionNames.Contains(name)) world.Scenes.Arguments[name] = value;
+        CommonOptions.PassToScene(args, world.Scenes.Arguments);
         // "--level N" alone opens that battle directly.
         var scene = args.Get("scene") ?? (args.Has("level") ? "Gameplay" : StartScene(world));
         if (!world.Scenes.LoadNow(scene)) return 2;

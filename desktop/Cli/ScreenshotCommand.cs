@@ -10,8 +10,6 @@ namespace Varnholt.Desktop.Cli;
 /// </summary>
 public static class ScreenshotCommand
 {
-    private static readonly HashSet<string> HostOptionNames = ["scene", "frames", "out", "data-dir", "seed", "width", "height"];
-
     public static int Run(CommandArgs args)
     {
         var scene = args.Get("scene") ?? "Demo";
@@ -22,8 +20,7 @@ public static class ScreenshotCommand
         using var window = new GameWindow(options, visible: true);
         var world = window.World;
         DesktopScenes.Register(world, window);
-        foreach (var (name, value) in args.Options)
-            if (!HostOptionNames.Contains(name)) world.Scenes.Arguments[name] = value;
+        CommonOptions.PassToScene(args, world.Scenes.Arguments);
         if (!world.Scenes.LoadNow(scene))
         {
             Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", world.Scenes.Names.Order())}");

@@ -49,7 +49,7 @@ public static class SimCommand
             if (!int.TryParse(p, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n) || n > 100_000) return null;
             list.Add(n);
         }
-        return list.Count == Varnholt.Game.Skills.SkillSprites.Skills.Length ? list : null;
+        return list.Count == Varnholt.Game.Kinds.SkillKinds.Ids.Count ? list : null;
     }
 
     private sealed class StderrLogSink : ILogSink

@@ -7,8 +7,10 @@ namespace Varnholt.Desktop.Host;
 public static class AudioHost
 {
     /// <summary>Made after the window opens; must never throw (no device means silence).</summary>
-    public static Func<IAudioOutput> Create { get; set; } = () => RaylibAudioOutput.Create(SoundBank.Create);
+    public static IAudioOutput Create() => RaylibAudioOutput.Create(SoundBank.Create);
+
     /// <summary>Called once per frame to feed music streams.</summary>
-    public static Action<IAudioOutput> Update { get; set; } = audio => (audio as RaylibAudioOutput)?.Update();
-    public static Action<IAudioOutput> Close { get; set; } = audio => (audio as IDisposable)?.Dispose();
+    public static void Update(IAudioOutput audio) => (audio as RaylibAudioOutput)?.Update();
+
+    public static void Close(IAudioOutput audio) => (audio as IDisposable)?.Dispose();
 }

@@ -21,17 +21,19 @@ public sealed class GameWindow : IDisposable
     private readonly WorldRenderer _worldRenderer;
     private readonly UiRenderer _uiRenderer;
     private readonly TextureSwitchCounter _textureSwitches = new();
+    private readonly PictureFingerprint _picture = new();
     private readonly IAudioOutput _audio;
     private bool _focused = true;
     private bool _presentedOnce;
     private readonly string _captureScratch;
     private int _targetFps;
-    private float _stoppedFor;
-    /// <summary>Frame rates while the game shows a stopped battle or sits in the background.</summary>
+    private float _stillFor;
+    /// <summary>Frame rates while the game shows a still picture of a stopped battle, or sits in the background.</summary>
     public const int StoppedFps = 10, BackgroundFps = 5;
-    /// <summary>Real seconds a stop lasts before the rate drops, so a popup's opening stays smooth.</summary>
+    /// <summary>Real seconds the picture stays the same before the rate drops.</summary>
     public const float StoppedGrace = 1f;
     private int _windowedWidth, _windowedHeight;
+    private readonly RawButtonWatch? _rawButtons;
 
     public GameWindow(HostOptions options, bool visible = true)
     {
@@ -64,6 +66,8 @@ public sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException();
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
+        _rawButtons = RawButtonWatch.TryOpen();
+        if (_rawButtons is null) Log.Info("Input: no raw button events here; a click shorter than a frame may be missed.");
         // No frame pacing until the game's first frame is up: the loading picture's frames would each
         // wait out a sixtieth of a second for nothing. The loop sets the game's own rate after that frame.
         Raylib.SetTargetFPS(_targetFps = 0);
@@ -77,8 +81,9 @@ public sealed class GameWindow : IDisposable
         Sprites = finishSprites();
         long pictures = phases.ElapsedMilliseconds;
         _text.Counter = _textureSwitches;
-        _worldRenderer = new WorldRenderer(Sprites, _text, _textureSwitches);
-        _uiRenderer = new UiRenderer(Sprites, _text, _textureSwitches);
+        _text.Fingerprint = _picture;
+        _worldRenderer = new WorldRenderer(Sprites, _text, _textureSwitches, _picture);
+        _uiRenderer = new UiRenderer(Sprites, _text, _textureSwitches, _picture);
         World = HostBoot.CreateWorld(options, _audio, new WindowScreen(), headless: false);
         World.Scenes.Loaded += _ => ScenePictures.Prepare(World, Sprites);
         Log.Info($"Start-up: window {window} ms, font and loading picture {font - window} ms, sound {audio - font} ms, " +
@@ -116,6 +121,7 @@ public sealed class GameWindow : IDisposable
             if (Raylib.WindowShouldClose()) break;
             float dt = MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
             TrackFocus();
+            if (Raylib.IsWindowResized()) ReportResize();
             HandleHostKeys();
             Frame(dt, readInput: true);
             PaceFrames(dt);
@@ -132,7 +138,7 @@ public sealed class GameWindow : IDisposable
     public void Frame(float dt, bool readInput)
     {
         var picture = PictureFit.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (readInput) InputBridge.Read(World.Input, picture);
+        if (readInput) InputBridge.Read(World.Input, picture, _rawButtons);
         // Later steps of a fast-forwarded frame see the same input with no new presses: edges are made once.
         for (int i = 1; i < _options.FastForward; i++) World.Step(dt);
         Step(dt);
@@ -141,6 +147,7 @@ public sealed class GameWindow : IDisposable
         Draw(picture);
         Raylib.EndDrawing();
         _textureSwitches.EndFrame();
+        _picture.EndFrame();
         if (!_presentedOnce) ReportFirstFrame();
     }
 
@@ -183,19 +190,29 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// The game asks for its own rate; a battle stopped behind a popup and a window in the background need
-    /// far fewer pictures, so they get a low rate and the machine is left alone.
+    /// The game asks for its own rate; a stopped battle whose picture has stood still for a moment and a
+    /// window in the background need far fewer pictures, so they get a low rate and the machine is left
+    /// alone. Whatever moves (a popup opening over the stopped battle, a star landing, a tooltip) brings the
+    /// full rate back on the next frame.
     /// </summary>
     private void PaceFrames(float dt)
     {
-        _stoppedFor = World.Clock.TimeScale == 0f ? _stoppedFor + dt : 0f;
+        _stillFor = World.Clock.TimeScale == 0f && !_picture.Changed ? _stillFor + dt : 0f;
         int fps = !_focused ? BackgroundFps
-            : _stoppedFor > StoppedGrace ? StoppedFps
+            : _stillFor > StoppedGrace ? StoppedFps
             : Math.Clamp(World.Clock.TargetFrameRate, 10, 240);
         if (fps == _targetFps) return;
         _targetFps = fps;
         Raylib.SetTargetFPS(fps);
         Log.Info($"Frame rate: {fps} a second");
+    }
+
+    /// <summary>One line per new window size, with where the picture now lies in it.</summary>
+    private static void ReportResize()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        var p = PictureFit.Fit(w, h);
+        Log.Info($"WINDOW: {w} x {h}, picture {p.Width:0} x {p.Height:0} at {p.X:0},{p.Y:0}");
     }
 
     private void TrackFocus()
@@ -219,7 +236,7 @@ public sealed class GameWindow : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
         {
             var path = Path.Combine(_options.DataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-            Log.Info(SaveScreenshot(path) ? $"Screenshot saved to {path}" : $"Screenshot could not be saved to {path}");
+            Log.Info(SaveScreenshot(path) ? $"{Varnholt.Game.Framework.LogLines.ScreenshotSaved} {path}" : $"Screenshot could not be saved to {path}");
             FileRotation.KeepNewest(_options.DataDir, "screenshot-*.png", ScreenshotsKept);
         }
         if (Raylib.IsKeyReleased(KeyboardKey.F12)) EmptyCaptureScratch();
@@ -257,6 +274,7 @@ public sealed class GameWindow : IDisposable
         HostBoot.Shutdown(World);
         AudioHost.Close(_audio);
         _text.Dispose();
+        _rawButtons?.Dispose();
         (Sprites as IDisposable)?.Dispose();
         Raylib.CloseWindow();
         try { Directory.Delete(_captureScratch, recursive: true); }

@@ -6,11 +6,14 @@ namespace Varnholt.Desktop.Host;
 public static class HostBoot
 {
     private static FileLogSink? _fileLog;
+    private static ConsoleLogSink? _console;
 
+    /// <summary>The log file gets every line; the console those of <see cref="HostOptions.ConsoleLevel"/> and up.</summary>
     public static void StartLog(HostOptions options, bool console = true)
     {
         Log.ClearSinks();
-        if (console) Log.AddSink(new ConsoleLogSink());
+        _console = console ? new ConsoleLogSink { Minimum = options.ConsoleLevel } : null;
+        if (_console is not null) Log.AddSink(_console);
         try
         {
             _fileLog = new FileLogSink(Path.Combine(options.DataDir, "varnholt.log"));
@@ -35,7 +38,9 @@ public static class HostBoot
             AppVersion = typeof(HostBoot).Assembly.GetName().Version?.ToString(3) ?? "1.0.0",
             Headless = headless,
         };
-        Log.Info($"Varnholt {services.AppVersion}: data in {options.DataDir}, seed {options.Seed}");
+        var startUp = $"Varnholt {services.AppVersion}: data in {options.DataDir}, seed {options.Seed}";
+        Log.Info(startUp);
+        _console?.WriteAlways(startUp);
         var world = new World(services, options.Seed);
         GameBoot.Install(world);
         return world;

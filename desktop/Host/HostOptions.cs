@@ -12,6 +12,8 @@ public sealed record HostOptions
     public int Height { get; init; } = 720;
     /// <summary>World steps per drawn frame: the whole game runs this many times faster (tests and demos).</summary>
     public int FastForward { get; init; } = 1;
+    /// <summary>The least level of the lines the terminal shows (the log file has all of them).</summary>
+    public LogLevel ConsoleLevel { get; init; } = LogLevel.Info;
 
     public const int MaxFastForward = 16;
 
@@ -26,6 +28,7 @@ public sealed record HostOptions
             Width = Math.Clamp(args.GetInt("width", 1280), 320, 7680),
             Height = Math.Clamp(args.GetInt("height", 720), 180, 4320),
             FastForward = Math.Clamp(args.GetInt("fast-forward", 1), 1, MaxFastForward),
+            ConsoleLevel = args.Get(CommonOptions.ConsoleLog.Name) is { } level ? CommonOptions.ConsoleLevelOf(level) : LogLevel.Info,
         };
     }
 

@@ -9,12 +9,16 @@ public static class InputBridge
     private static readonly (KeyboardKey From, Key To)[] Keys = BuildKeys();
     private static readonly HashSet<KeyboardKey> Tapped = [];
 
-    public static void Read(InputState input, PixelRect picture)
+    public static void Read(InputState input, PixelRect picture, RawButtonWatch? raw = null)
     {
         var m = Raylib.GetMousePosition();
         var normalized = new Vector2((m.X - picture.X) / picture.Width, (m.Y - picture.Y) / picture.Height);
-        input.SetPointer(normalized, Raylib.IsMouseButtonDown(MouseButton.Left));
-        input.SetSecondary(Raylib.IsMouseButtonDown(MouseButton.Right));
+        // A click that came and went between two frames counts as down for this frame, as a quick key
+        // does: the game sees its press now and its release on the next frame. Only over our own window.
+        raw?.Drain();
+        bool ours = raw is not null && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        input.SetPointer(normalized, Raylib.IsMouseButtonDown(MouseButton.Left) || (ours && raw!.Clicked(RawButtonWatch.Left)));
+        input.SetSecondary(Raylib.IsMouseButtonDown(MouseButton.Right) || (ours && raw!.Clicked(RawButtonWatch.Right)));
         // A key pressed and let go inside one long frame (one that paints a picture, say) is only in the
         // press queue: it counts as down for this frame, so a quick tap is never lost.
         Tapped.Clear();

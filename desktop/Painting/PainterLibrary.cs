@@ -147,8 +147,13 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
                      : $"loaded from the picture cache in {sw.ElapsedMilliseconds} ms ({atlas.UploadMs} ms uploading)") +
                  $", after {prep} ms of preparing (key {prepared.KeyMs} ms, recipes {prepared.RecipesMs} ms, reading the cache {prepared.ReadMs} ms; " +
                  $"{waitMs} ms of it waited for); {lazy.Count} map pictures painted on first use.");
-        return new PainterLibrary(atlas, lazy, sw.Elapsed, others) { FromCache = cached is not null, _cache = cache };
+        return new PainterLibrary(atlas, lazy, sw.Elapsed, others) { FromCache = cached is not null, _cache = cache, _terrainTimings = terrain.Timings };
     }
+
+    private System.Collections.Concurrent.ConcurrentDictionary<string, string>? _terrainTimings;
+
+    /// <summary>Where the bake of a terrain or map picture spent its time, once it is painted ("" before, or when it came from the cache).</summary>
+    public string TerrainTimingsOf(string name) => _terrainTimings?.GetValueOrDefault(name) ?? "";
 
     public bool Has(string name) => name != FallbackName && (_frames.ContainsKey(name) || _lazy.ContainsKey(name) || _others?.Has(name) == true);
 

@@ -16,6 +16,9 @@ public sealed class TextDrawer : IDisposable
     private readonly bool _owned;
     private readonly LabelPage _labels = new();
 
+    /// <summary>Told of every text drawn, when the window watches for a still picture.</summary>
+    public PictureFingerprint? Fingerprint { get; set; }
+
     public TextDrawer(string fontPath)
     {
         if (File.Exists(fontPath))
@@ -66,6 +69,7 @@ public sealed class TextDrawer : IDisposable
     public void DrawAligned(string text, float anchorX, float centerY, float size, TextAlign align, RColor color, RColor outline, float outlineWidth)
     {
         if (string.IsNullOrEmpty(text) || size < 1f) return;
+        Fingerprint?.Add(text, anchorX, centerY, size, color);
         if (_labels.TryDraw(text, anchorX, centerY, size, align, color, outline, outlineWidth, Counter)) return;
         DrawAlignedGlyphs(text, anchorX, centerY, size, align, color, outline, outlineWidth);
     }

@@ -16,11 +16,14 @@ public sealed class UiRenderer
     private readonly Stack<PixelRect> _clips = new();
     private readonly TextureSwitchCounter _counter;
 
-    public UiRenderer(ISpriteSource sprites, TextDrawer text, TextureSwitchCounter counter)
+    private readonly PictureFingerprint? _fingerprint;
+
+    public UiRenderer(ISpriteSource sprites, TextDrawer text, TextureSwitchCounter counter, PictureFingerprint? fingerprint = null)
     {
         _sprites = sprites;
         _text = text;
         _counter = counter;
+        _fingerprint = fingerprint;
     }
 
     public void Draw(World world, PixelRect picture)
@@ -92,6 +95,7 @@ public sealed class UiRenderer
         if (color.A == 0) return;
         float fill = Math.Clamp(image.FillAmount, 0f, 1f);
         if (image.Fill != FillMethod.None && fill <= 0f) return;
+        _fingerprint?.Add((uint)(image.Sprite?.GetHashCode() ?? 0), new Rectangle(px.X, px.Y, px.Width, px.Height), fill, color);
         if (image.Sprite is null)
         {
             var dest = image.Fill == FillMethod.Horizontal ? px with { Width = px.Width * fill } : px;

@@ -61,11 +61,14 @@ public sealed class WorldRenderer
     private Item[] _items = new Item[1024];
     private readonly List<Camera> _cameras = new();
 
-    public WorldRenderer(ISpriteSource sprites, TextDrawer text, TextureSwitchCounter counter)
+    private readonly PictureFingerprint? _fingerprint;
+
+    public WorldRenderer(ISpriteSource sprites, TextDrawer text, TextureSwitchCounter counter, PictureFingerprint? fingerprint = null)
     {
         _sprites = sprites;
         _text = text;
         _counter = counter;
+        _fingerprint = fingerprint;
     }
 
     public int LastDrawCount { get; private set; }
@@ -144,6 +147,7 @@ public sealed class WorldRenderer
                 case Kind.Sprite:
                     ref var d = ref _spriteDraws[i];
                     _counter.Use(d.Texture.Id);
+                    _fingerprint?.Add(d.Texture.Id, d.Dest, d.Rotation, d.Color);
                     Raylib.DrawTexturePro(d.Texture, d.Source, d.Dest, d.Origin, d.Rotation, d.Color);
                     break;
                 case Kind.Label: DrawLabel(reg.Labels[it.Index], view); break;
@@ -274,6 +278,8 @@ public sealed class WorldRenderer
         float width = MathF.Max(1f, l.Width * view.Ppu);
         RColor color = l.Color.ToRaylib();
         var first = view.ToPixels(l.Points[0].X + origin.X, l.Points[0].Y + origin.Y);
+        var last = view.ToPixels(l.Points[n - 1].X + origin.X, l.Points[n - 1].Y + origin.Y);
+        _fingerprint?.Add((uint)n, new Rectangle(first.X, first.Y, last.X, last.Y), width, color);
         var prev = first;
         for (int i = 1; i < n; i++)
         {

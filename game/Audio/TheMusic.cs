@@ -1,5 +1,7 @@
 using Varnholt.Game.Audio;
 
+namespace Varnholt.Game.Audio;
+
 /// <summary>
 /// The music player of the whole run: one soundtrack at a time from an authored list, looping.
 /// Entry 0 is the title theme; the others are drawn at random for battles and the end screen.
@@ -17,11 +19,7 @@ public sealed class TheMusic : Component
     public bool Mute
     {
         get => m_AudioSource?.Mute ?? false;
-        set
-        {
-            if (m_AudioSource is not null) m_AudioSource.Mute = value;
-            MutePreference.Store(World, PREF_KEY, Mute);
-        }
+        set => MutePreference.Switch(World, m_AudioSource, PREF_KEY, value);
     }
 
     protected override void Awake()

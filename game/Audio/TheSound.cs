@@ -65,11 +65,7 @@ public sealed class TheSound : Component
     public bool Mute
     {
         get => m_AudioSource?.Mute ?? false;
-        set
-        {
-            if (m_AudioSource is not null) m_AudioSource.Mute = value;
-            MutePreference.Store(World, PREF_KEY, Mute);
-        }
+        set => MutePreference.Switch(World, m_AudioSource, PREF_KEY, value);
     }
 
     protected override void Awake()

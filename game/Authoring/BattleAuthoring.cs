@@ -9,7 +9,7 @@ namespace Varnholt.Game.Authoring;
 /// </summary>
 public static class BattleAuthoring
 {
-    public const string SceneName = "Gameplay";
+    public const string SceneName = Battle.BattleTemplates.SceneName;
     public const string ArrowSprite = "ui/arrow";
 
     public static void Register(World world)
@@ -24,17 +24,21 @@ public static class BattleAuthoring
     /// <summary>
     /// A command may open the battle directly ("level" = "3", "mode" = "Hard", "bot" = "none", "hearts" =
     /// "500"): the level and mode go into the profile, as the battle start popup would have put them; each
-    /// is used once.
+    /// is used once. A level the player has not reached yet is played without going into the profile.
     /// </summary>
-    private static void TakeArguments(World world, out string? bot, out int? hearts, out TheEnumManager.POWER_UP? cast)
+    private static void TakeArguments(World world, out string? bot, out int? hearts, out TheEnumManager.POWER_UP? cast, out int? borrowed)
     {
+        borrowed = null;
         var args = world.Scenes.Arguments;
         cast = args.Remove("cast", out var c) && Enum.TryParse<TheEnumManager.POWER_UP>(c, out var skill) && skill != TheEnumManager.POWER_UP.Null ? skill : null;
         args.Remove("bot", out bot);
         if (args.Remove("skills", out var skills) && skills == "off" && Battle.BotPolicies.Find(bot) is not null) bot += TowersOnly;
         hearts = args.Remove("hearts", out var h) && int.TryParse(h, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) && count > 0 ? count : null;
         if (args.Remove("level", out var level) && int.TryParse(level, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 1)
-            TheDataManager.THE_PLAYER_DATA.iCurrentLevel = n - 1;
+        {
+            if (Victory.IsLevelOpen(TheDataManager.THE_PLAYER_DATA, n - 1)) TheDataManager.THE_PLAYER_DATA.iCurrentLevel = n - 1;
+            else borrowed = n - 1;
+        }
         if (args.Remove("mode", out var mode))
         {
             if (Enum.TryParse<TheEnumManager.DIFFICUFT>(mode, ignoreCase: false, out var m) && Enum.IsDefined(m)) TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT = m;
@@ -47,7 +51,7 @@ public static class BattleAuthoring
 
     public static void Build(World world)
     {
-        TakeArguments(world, out var bot, out var hearts, out var cast);
+        TakeArguments(world, out var bot, out var hearts, out var cast, out var borrowed);
 
         var cameraObject = world.CreateObject(MainCode_Gameplay.MainCameraName);
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -89,7 +93,7 @@ public static class BattleAuthoring
 
         world.CreateObject("EnemyPooling").AddComponent<TheEnemyPooling>();
 
-        var controller = world.CreateObject("Gameplay").AddComponent(new MainCode_Gameplay { m_BoardMark = arrow });
+        var controller = world.CreateObject("Gameplay").AddComponent(new MainCode_Gameplay { m_BoardMark = arrow, BorrowedLevelIndex = borrowed });
         TowerMenuAuthoring.Build(world, camera, controller.LevelObject);
         // "bot" = "none" calls every wave at once (no towers built); "wait" calls only the first; "novice",
         // "casual" and "build" defend by the policies of Battle.BotPolicies ("skills" = "off" leaves the skills unused).
@@ -104,7 +108,7 @@ public static class BattleAuthoring
         else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait, {string.Join(", ", Battle.BotPolicies.Names)}.");
         HudAuthoring.Create(world, camera);
         BattleHelpAuthoring.Create(world, camera);
-        if (controller.LevelObject is { } level) terrain.Sprite = "level/" + level.Name["LEVEL_".Length..] + "/terrain";
+        if (controller.LevelObject is { } level) terrain.Sprite = LevelAuthoring.TerrainPicture(controller.PlayedLevelNumber);
         if (hearts is { } startHearts && TheLevel.Instance is { } rules) rules.iOriginalHeart = startHearts; // read when the level starts
     }
 }

@@ -9,12 +9,12 @@ namespace Varnholt.Game.Authoring;
 /// </summary>
 public static class EnemyAuthoring
 {
-    public const string PathPrefix = "ENEMY-PREFAB/";
+    public const string PathPrefix = Battle.BattleTemplates.EnemyPrefix;
     public const string MoveClip = "move";
     public const string AttackClip = "attack";
     public const int BarSortingOrder = 40;
 
-    public static string PathOf(TheEnumManager.ENEMY kind) => PathPrefix + kind;
+    public static string PathOf(TheEnumManager.ENEMY kind) => Battle.BattleTemplates.Enemy(kind);
 
     public static void Register(World world)
     {

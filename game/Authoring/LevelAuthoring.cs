@@ -9,9 +9,12 @@ namespace Varnholt.Game.Authoring;
 /// </summary>
 public static class LevelAuthoring
 {
-    public const string PathPrefix = "Levels/LEVEL_";
+    public const string PathPrefix = Battle.BattleTemplates.LevelPrefix;
 
-    public static string PathOf(int number) => PathPrefix + number.ToString(CultureInfo.InvariantCulture);
+    public static string PathOf(int number) => Battle.BattleTemplates.Level(number);
+
+    /// <summary>The baked picture of level <paramref name="number"/>'s battlefield, roads and all.</summary>
+    public static string TerrainPicture(int number) => "level/" + number.ToString(CultureInfo.InvariantCulture) + "/terrain";
 
     public static void Register(World world, Action<SceneObject, LevelData>? attach = null)
     {

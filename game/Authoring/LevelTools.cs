@@ -12,7 +12,7 @@ public static class LevelTools
 {
     public const string EnemyTemplatePrefix = "ENEMY-PREFAB/";
 
-    public static bool IsBoss(ENEMY e) => e.ToString().Contains("boss", StringComparison.Ordinal);
+    public static bool IsBoss(ENEMY e) => Battle.BattleTemplates.IsBoss(e);
 
     /// <summary>
     /// Builds a copy of every level template in turn, under an inactive holder so no behaviour wakes up,

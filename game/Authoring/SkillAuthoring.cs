@@ -17,8 +17,7 @@ public static class SkillAuthoring
     public const string Pond = "Skills/PondOfPoison";
     public static string CastEffectOf(POWER_UP skill) => "Skills/Cast/" + skill;
 
-    /// <summary>Touch radius of the pond of poison, and of the mine (an enemy's contact shape comes on top).</summary>
-    public const float PondRadius = 0.85f, MineRadius = 0.3f;
+    public const float PondRadius = TheSkillManager.PondRadius, MineRadius = TheSkillManager.MineRadius;
     public const int GroundSortingOrder = -8;
     public const int ShellSortingOrder = 35;
     public const string MoveClip = "move", AttackClip = "attack", IdleClip = "idle";
@@ -27,36 +26,11 @@ public static class SkillAuthoring
     private static readonly Vector2[] Two = [new(-0.4f, 0.2f), new(0.4f, -0.2f)];
     private static readonly Vector2[] Three = [new(-0.5f, 0.25f), new(0.5f, 0.2f), new(0f, -0.3f)];
 
-    public static string NameOf(POWER_UP skill) => skill switch
-    {
-        POWER_UP.guardian => "Guardians",
-        POWER_UP.freeze => "Freeze",
-        POWER_UP.fire_of_lord => "Fire from the Sky",
-        POWER_UP.mine_on_road => "Mine",
-        POWER_UP.poison => "Pond of Poison",
-        _ => "",
-    };
+    /// <summary>The skill's name beside the pointer while armed: its shop record's.</summary>
+    public static string NameOf(POWER_UP skill) => TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(skill)?.strName ?? skill.ToString();
 
     /// <summary>Seconds before a skill can be cast again.</summary>
-    public static float CooldownOf(POWER_UP skill) => skill switch
-    {
-        POWER_UP.guardian => 10f,
-        POWER_UP.freeze => 8f,
-        POWER_UP.fire_of_lord => 10f,
-        POWER_UP.mine_on_road => 4f,
-        POWER_UP.poison => 8f,
-        _ => CircleTime.DefaultTimeLife,
-    };
-
-    /// <summary>How far a cast's mark spreads on the ground (its picture has radius 1).</summary>
-    private static float CastMarkRadius(POWER_UP skill) => skill switch
-    {
-        POWER_UP.freeze => TheEnemyPooling.FreezeRadius,
-        POWER_UP.fire_of_lord => 2f,
-        POWER_UP.guardian => 1.3f,
-        POWER_UP.mine_on_road => 0.8f,
-        _ => PondRadius + 0.15f,
-    };
+    public static float CooldownOf(POWER_UP skill) => Kinds.SkillKinds.Of(skill)?.Cooldown ?? CircleTime.DefaultTimeLife;
 
     public static void Register(World world)
     {
@@ -72,13 +46,13 @@ public static class SkillAuthoring
             sprite.Scale = 1.3f;
             root.AddComponent<FireMove>();
         });
-        foreach (var skill in SkillSprites.Skills)
+        foreach (var skill in Kinds.SkillKinds.Ids)
             world.Templates.Register(CastEffectOf(skill), root =>
             {
                 var sprite = root.AddComponent<SpriteRenderer>();
                 sprite.Sprite = SkillSprites.Cast(skill);
                 sprite.SortingOrder = GroundSortingOrder - 1;
-                sprite.Scale = CastMarkRadius(skill);
+                sprite.Scale = Kinds.SkillKinds.Of(skill)!.MarkRadius;
                 root.AddComponent<CircleLight>();
                 root.AddComponent(new Battle.Effects.EffectTimer { fTimelife = 1f / CircleLight.FadePerSecond, bDestroy = true });
             });

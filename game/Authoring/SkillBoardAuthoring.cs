@@ -36,8 +36,9 @@ public static class SkillBoardAuthoring
             sprMainIcon = SkillSprites.BoardButton,
             txtReason = reason,
         };
-        for (int i = 0; i < SkillSprites.Skills.Length; i++)
-            manager.POWER_UI_MANAGER.Set(SkillButton(board.Object, SkillSprites.Skills[i], i), i);
+        var skills = Kinds.SkillKinds.Ids;
+        for (int i = 0; i < skills.Count; i++)
+            manager.POWER_UI_MANAGER.Set(SkillButton(board.Object, skills[i], i, skills.Count), i);
 
         var owner = world.CreateObject("SkillManager");
         owner.AddComponent(manager);
@@ -46,9 +47,9 @@ public static class SkillBoardAuthoring
         return manager;
     }
 
-    private static TheSkillManager.PowerUpUI SkillButton(SceneObject board, POWER_UP skill, int index)
+    private static TheSkillManager.PowerUpUI SkillButton(SceneObject board, POWER_UP skill, int index, int count)
     {
-        float x = (index - 2) * ButtonSpacing;
+        float x = (index - (count - 1) / 2f) * ButtonSpacing;
         var button = Button(board, skill.ToString(), SkillSprites.Icon(skill), Center, new Vector2(x, -4f), new Vector2(ButtonSize, ButtonSize));
         // Children in this order: the cooldown first, then the count (the first text of the button), then the key.
         var cooldown = Image(button.Object, CircleTime.ChildName, SkillSprites.Cooldown, Center, Vector2.Zero, new Vector2(ButtonSize, ButtonSize));

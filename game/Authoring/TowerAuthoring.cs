@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnholt.Game.Towers.Effects;
+using Varnholt.Game.Kinds;
 using Varnholt.Game.Towers;
 using static TheEnumManager;
 
@@ -21,7 +22,7 @@ public static class TowerAuthoring
 
     public static void Register(World world)
     {
-        foreach (var kind in TowerSprites.Buildable)
+        foreach (var kind in TowerKinds.Buildable)
             world.Templates.Register(PathOf(kind), root => Build(root, kind));
         ProjectileAuthoring.Register(world);
     }
@@ -29,22 +30,14 @@ public static class TowerAuthoring
     /// <summary>The pool manager's list of tower templates, one per buildable kind.</summary>
     public static void AddTemplates(TheObjPoolingManager manager)
     {
-        foreach (var kind in TowerSprites.Buildable)
+        foreach (var kind in TowerKinds.Buildable)
             manager.LIST_TOWER_PREFAB.Add(new TheObjPoolingManager.ClassTower { eTower = kind, objTower = PathOf(kind) });
     }
 
     public static void Build(SceneObject root, TOWER kind)
     {
-        Tower tower = kind switch
-        {
-            TOWER.tower_archer => Archer(root),
-            TOWER.tower_magic => Magic(root),
-            TOWER.tower_cannonner => Stone(root),
-            TOWER.tower_gunmen => Gunner(root),
-            TOWER.tower_rocket_laucher => Rocket(root),
-            TOWER.tower_poison => Poison(root),
-            _ => Thunder(root),
-        };
+        var build = TowerKinds.Of(kind)?.Build ?? throw new ArgumentException($"{kind} is not built on a spot", nameof(kind));
+        Tower tower = build(root, kind);
         tower.eTower = kind;
         tower.eTowerLevel = TOWER_LEVEL.level_1;
         tower.TOWER_DATA = TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(kind);
@@ -57,11 +50,10 @@ public static class TowerAuthoring
         root.AddComponent(tower);
     }
 
-    // Per kind -------------------------------------------------------------------------------------------
+    // Per kind: the rows of TowerKinds name these ---------------------------------------------------------
 
-    private static TowerArcher Archer(SceneObject root)
+    public static TowerArcher Archer(SceneObject root, TOWER kind)
     {
-        var kind = TOWER.tower_archer;
         var body = Sprite(root, "Body", TowerSprites.Body(kind, 0));
         var archer = Sprite(root, "Archer", TowerSprites.Archer);
         var start = Point(root, "StartBullet");
@@ -81,9 +73,8 @@ public static class TowerAuthoring
         };
     }
 
-    private static TowerMagic Magic(SceneObject root)
+    public static TowerMagic Magic(SceneObject root, TOWER kind)
     {
-        var kind = TOWER.tower_magic;
         var body = Sprite(root, "Body", TowerSprites.Body(kind, 0));
         var witch = Sprite(root, "Witch", TowerSprites.Witch);
         var start = Point(root, "StartBullet");
@@ -103,17 +94,16 @@ public static class TowerAuthoring
         };
     }
 
-    private static TowerStone Stone(SceneObject root)
+    public static TowerStone Stone(SceneObject root, TOWER kind)
     {
-        var looks = Looks(root, TOWER.tower_cannonner);
+        var looks = Looks(root, kind);
         var start = Point(root, "StartBullet");
         root.AddComponent<LevelMount>().Add(start, OnTop(0.2f, 0.25f));
         return new TowerStone { LIST_TOWER_LEVEL = looks, m_StartBullet = start, m_objCricleRange = RangeCircle(root) };
     }
 
-    private static TowerGunner Gunner(SceneObject root)
+    public static TowerGunner Gunner(SceneObject root, TOWER kind)
     {
-        var kind = TOWER.tower_gunmen;
         var body = Sprite(root, "Body", TowerSprites.Body(kind, 0));
         var muzzle = root.World.CreateObject("Muzzle", root);
         root.AddComponent<LevelMount>().Add(muzzle.Transform, OnTop(0f, 0.3f));
@@ -133,25 +123,25 @@ public static class TowerAuthoring
         };
     }
 
-    private static TowerRocketLaucher Rocket(SceneObject root)
+    public static TowerRocketLaucher Rocket(SceneObject root, TOWER kind)
     {
-        var looks = Looks(root, TOWER.tower_rocket_laucher);
+        var looks = Looks(root, kind);
         var start = Point(root, "RocketPos");
         root.AddComponent<LevelMount>().Add(start, OnTop(0.05f, 0.3f));
         return new TowerRocketLaucher { LIST_TOWER_LEVEL = looks, m_tranBulletPos1 = start, m_objCricleRange = RangeCircle(root) };
     }
 
-    private static TowerPoision Poison(SceneObject root)
+    public static TowerPoision Poison(SceneObject root, TOWER kind)
     {
-        var looks = Looks(root, TOWER.tower_poison);
+        var looks = Looks(root, kind);
         var start = Point(root, "FlaskPos");
         root.AddComponent<LevelMount>().Add(start, OnTop(0f, 0.3f));
         return new TowerPoision { LIST_TOWER_LEVEL = looks, m_tranBulletPos = start, m_objCricleRange = RangeCircle(root) };
     }
 
-    private static TowerElectric Thunder(SceneObject root)
+    public static TowerElectric Thunder(SceneObject root, TOWER kind)
     {
-        var looks = Looks(root, TOWER.tower_thunder);
+        var looks = Looks(root, kind);
         var lines = new List<TheElectric>();
         for (int level = 0; level < 3; level++)
             lines.Add(Lightning(looks[level], OnTower(0f, TowerSprites.TopHeight[level] + 0.42f)));

@@ -98,7 +98,8 @@ public static class TowerMenuAuthoring
         PriceTag(o, new Vector2(96f, 40f), 2f);
         var lockImage = Rect(o, "Lock", new Vector2(64f, 64f), new Vector2(0.5f));
         lockImage.AddComponent(new UiImage { Sprite = TowerSprites.Lock, Color = Color.Clear });
-        KeyBadge(o, key);
+        // The badge sits on the button's outer side, so neighbours round the ring never share a corner.
+        KeyBadge(o, key, MathF.Abs(at.X) < 1f ? 0 : Math.Sign(at.X));
         // Under a locked kind, the level at which it opens.
         var line = Rect(o, "Opens", new Vector2(110f, 36f), new Vector2(0.5f, 1f), new Vector2(0f, 4f));
         opens = line.AddComponent(new UiText { FontSize = 26f, Color = new Color(1f, 0.97f, 0.88f), OutlineColor = new Color(0.17f, 0.11f, 0.1f), OutlineWidth = 3f });
@@ -114,11 +115,14 @@ public static class TowerMenuAuthoring
         return button;
     }
 
-    /// <summary>The key that presses the button, on a small dark disc at its top left corner.</summary>
-    private static void KeyBadge(SceneObject button, string key)
+    /// <summary>
+    /// The key that presses the button, on a small dark disc at its top corner on the given side (-1 left,
+    /// 1 right, 0 the top middle).
+    /// </summary>
+    private static void KeyBadge(SceneObject button, string key, int side = -1)
     {
         if (key.Length == 0) return;
-        var badge = Rect(button, "Key", new Vector2(40f), Vector2.Zero, new Vector2(8f, 8f));
+        var badge = Rect(button, "Key", new Vector2(40f), new Vector2((side + 1) / 2f, 0f), new Vector2(-8f * side, side == 0 ? -14f : 8f));
         badge.AddComponent(new UiImage { Sprite = TowerSprites.Panel, Color = new Color(0.2f, 0.16f, 0.14f, 0.92f) });
         var text = Rect(badge, "Text", new Vector2(40f), new Vector2(0.5f));
         text.AddComponent(new UiText { Text = key, FontSize = 28f, Color = new Color(1f, 0.97f, 0.88f), OutlineColor = new Color(0.17f, 0.11f, 0.1f), OutlineWidth = 2f });

@@ -1,3 +1,4 @@
+using Varnholt.Game.Framework;
 using System.Globalization;
 
 namespace Varnholt.Game.Battle;
@@ -44,20 +45,20 @@ public sealed class BattleKeys : Component
         var menu = TheButtonTower.Instance;
         if (input.SecondaryDown)
         {
-            if (menu?.CloseBoards() == true) Log.Info("RIGHT CLICK: boards closed");
-            else if (KeyCard.Instance?.Close() == true) Log.Info("RIGHT CLICK: key card closed");
+            if (menu?.CloseBoards() == true) Log.Info(LogLines.RightClickBoardsClosed);
+            else if (KeyCard.Instance?.Close() == true) Log.Info(LogLines.RightClickKeyCardClosed);
         }
         if (menu is not null && menu.IsShowing()) MenuKeys(input, menu);
-        if (input.KeyPressed(CallWave) && CallNextWave()) Log.Info("KEY: Space calls the wave");
+        if (input.KeyPressed(CallWave) && CallNextWave()) Log.Info(LogLines.CallWaveKey);
         if (input.KeyPressed(Speed) && UIGameplay.Instance is { buFaster: { } faster } hud)
         {
             hud.SetButton(faster);
-            Log.Info("KEY: F speed x" + World.Clock.TimeScale.ToString(CultureInfo.InvariantCulture));
+            Log.Info(LogLines.Speed(World.Clock.TimeScale));
         }
         if (input.KeyPressed(Pause) && UIGameplay.Instance is { buSetting: { } setting } hud2)
         {
             hud2.SetButton(setting);
-            Log.Info("KEY: P pause");
+            Log.Info(LogLines.PauseKey);
         }
         if (input.KeyPressed(Card)) KeyCard.Instance?.Toggle();
     }

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game.Battle;
 
@@ -42,7 +41,7 @@ public sealed class BattleSim : IDisposable
         if (options.Bot != "none") World.Scenes.Arguments["bot"] = options.Bot;
         if (!options.Skills) World.Scenes.Arguments["skills"] = "off";
         if (options.OnlySkill is { } only) World.Scenes.Arguments["cast"] = only;
-        World.Scenes.LoadNow(BattleAuthoring.SceneName);
+        World.Scenes.LoadNow(BattleTemplates.SceneName);
         if (options.Hearts is { } hearts && TheLevel.Instance is { } level) level.iOriginalHeart = hearts;
         LevelNumber = ParseLevelNumber(MainCode_Gameplay.Instance?.LevelObject?.Name) ?? options.Level;
     }
@@ -110,7 +109,7 @@ public sealed class BattleSim : IDisposable
         {
             Skills = TheSkillManager.Instance?.Tally.Snapshot(),
             BornByKind = new SortedDictionary<string, int>(_bornByKind, StringComparer.Ordinal),
-            ChargesLeft = Varnholt.Game.Skills.SkillSprites.Skills.Select(TheDataManager.THE_PLAYER_DATA.GetNumberOfSkill).ToList(),
+            ChargesLeft = Varnholt.Game.Kinds.SkillKinds.Ids.Select(TheDataManager.THE_PLAYER_DATA.GetNumberOfSkill).ToList(),
             GemsLeft = TheDataManager.THE_PLAYER_DATA.GEM,
         };
     }

@@ -1,5 +1,3 @@
-using Varnholt.Game.Authoring;
-
 namespace Varnholt.Game.Battle;
 
 /// <summary>How a headless battle is played.</summary>

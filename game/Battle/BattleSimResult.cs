@@ -28,7 +28,7 @@ public sealed record BattleSimResult(
         if (Skills is { } tally)
         {
             var casts = new Dictionary<string, int>();
-            foreach (var skill in Varnholt.Game.Skills.SkillSprites.Skills) casts[skill.ToString()] = tally.Casts(skill);
+            foreach (var skill in Varnholt.Game.Kinds.SkillKinds.Ids) casts[skill.ToString()] = tally.Casts(skill);
             o["skillCasts"] = casts;
             o["soldiersDropped"] = tally.SoldiersDropped;
             o["soldiersDied"] = tally.SoldiersDied;

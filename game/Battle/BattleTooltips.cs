@@ -1,3 +1,4 @@
+using Varnholt.Game.Framework;
 using System.Numerics;
 using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Towers.Menu;
@@ -18,6 +19,7 @@ public sealed class BattleTooltips : Component
     public Canvas? m_canvas;
 
     private readonly List<Collider> _hits = new();
+    private readonly List<TheBoardInfo> _counters = new();
     private string _lastTitle = "";
 
     protected override void Update()
@@ -28,7 +30,7 @@ public sealed class BattleTooltips : Component
         else m_panel.Show(lines, near);
         // One line per new tooltip: what the player was shown, for a bug report.
         var title = lines is { Count: > 0 } ? lines[0].Text : "";
-        if (title != _lastTitle && title.Length > 0) Log.Info("TOOLTIP: " + title);
+        if (title != _lastTitle && title.Length > 0) Log.Info(LogLines.Tooltip(title));
         _lastTitle = title;
         ShowRange(rangeAt, range);
     }
@@ -61,6 +63,11 @@ public sealed class BattleTooltips : Component
             }
             return ExplainButton(hovered, ref rangeAt, ref range);
         }
+        if (CounterUnderPointer() is { } counter)
+        {
+            near = RectOf(counter);
+            return HudFacts.Counter(counter.eBoardInfo);
+        }
         if (World.Input.PointerOverUi) return null;
         var mark = MarkUnderPointer();
         if (mark is null || TheLevel.Instance is not { } level) return null;
@@ -78,12 +85,12 @@ public sealed class BattleTooltips : Component
             {
                 var buy = menu.LIST_BUY_TOWER_UI[i];
                 if (buy.buButtonBuyTower != button || buy.TOWER_DATA is not { } data) continue;
-                if (data.bUNLOCK && TheButtonTower.OBJ_BUILD_POS is { IsDestroyed: false } spot)
+                if (buy.Unlocked && TheButtonTower.OBJ_BUILD_POS is { IsDestroyed: false } spot)
                 {
                     rangeAt = Flat(spot.Transform.Position);
                     range = data.GetRange(TOWER_LEVEL.level_1);
                 }
-                return TowerFacts.Buy(data, coins, BattleKeys.KeyName(BattleKeys.BuyKey(i)));
+                return TowerFacts.Buy(data, buy.Unlocked, coins, BattleKeys.KeyName(BattleKeys.BuyKey(i)));
             }
             if (TheButtonTower.SELECTED_TOWER is { TOWER_DATA: { } owned } tower && !tower.Object.IsDestroyed)
             {
@@ -103,6 +110,27 @@ public sealed class BattleTooltips : Component
             return [new($"Speed x{(hud.World.Clock.TimeScale >= 2f ? "2" : "1")}: switch{TowerFacts.KeyNote(BattleKeys.KeyName(BattleKeys.Speed))}", TooltipLine.Title)];
         if (button == hud.buSetting)
             return [new($"Pause menu{TowerFacts.KeyNote(BattleKeys.KeyName(BattleKeys.Pause) + " / Esc")}", TooltipLine.Title), new($"All keys: {BattleKeys.KeyName(BattleKeys.Card)}", TooltipLine.Dim)];
+        if (button == hud.buAddCoin) return [new("More coins for this battle", TooltipLine.Title), new("from the shop", TooltipLine.Dim)];
+        if (button == hud.buShowBoardSkill) return [new("Skills", TooltipLine.Title), new("Open or close the skill board", TooltipLine.Plain)];
+        if (TheSkillManager.Instance is { } skills)
+            for (int i = 0; i < Kinds.SkillKinds.Ids.Count; i++)
+                if (skills.Button(Kinds.SkillKinds.Ids[i]) is { } skill && skill.buCall == button)
+                    return Skills.SkillFacts.Lines(skill, BattleKeys.KeyName(Key.D1 + i));
+        if (button.Object.Parent?.GetComponent<TheBoardInfo>() is { eBoardInfo: BOARD_INFO.GemBoard }) return [new("More gems", TooltipLine.Title), new("from the shop", TooltipLine.Dim)];
+        return null;
+    }
+
+    /// <summary>The counter of the top bar under the pointer, if any.</summary>
+    private TheBoardInfo? CounterUnderPointer()
+    {
+        if (UIGameplay.Instance is not { } hud || m_canvas is null) return null;
+        var p = World.Input.PointerCanvas(m_canvas.ReferenceSize);
+        _counters.Clear();
+        hud.Object.GetComponentsInChildren(_counters);
+        foreach (var counter in _counters)
+            if (counter.Object.ActiveInHierarchy && counter.Object.GetComponent<RectWidget>()?.WorldRect is { } r
+                && p.X >= r.X && p.X <= r.X + r.Width && p.Y >= r.Y && p.Y <= r.Y + r.Height)
+                return counter;
         return null;
     }
 

@@ -14,7 +14,7 @@ public sealed record CampaignProgress(int WhiteStars, int Gems, IReadOnlyList<in
     /// <summary>A fresh profile's charges of each skill.</summary>
     public const int FreshCharges = 2;
 
-    public static CampaignProgress Fresh { get; } = new(0, 0, SkillSprites.Skills.Select(_ => FreshCharges).ToList());
+    public static CampaignProgress Fresh { get; } = new(0, 0, Varnholt.Game.Kinds.SkillKinds.Ids.Select(_ => FreshCharges).ToList());
 
     /// <summary>Puts the plan into the profile before the battle: upgrades switched on, charges bought, gems left.</summary>
     public void ApplyTo(ThePlayerData profile, TheDataManager data)
@@ -31,8 +31,8 @@ public sealed record CampaignProgress(int WhiteStars, int Gems, IReadOnlyList<in
                 stars -= upgrade.iStarPrice;
             }
         }
-        var skills = SkillSprites.Skills;
-        for (int i = 0; i < skills.Length; i++) profile.SetNumberOfSkill(skills[i], i < Charges.Count ? Math.Max(0, Charges[i]) : FreshCharges);
+        var skills = Varnholt.Game.Kinds.SkillKinds.Ids;
+        for (int i = 0; i < skills.Count; i++) profile.SetNumberOfSkill(skills[i], i < Charges.Count ? Math.Max(0, Charges[i]) : FreshCharges);
         int gems = Math.Max(0, Gems);
         bool bought = true;
         while (bought && data.SELLING_SKILL_MANAGER is { } store)

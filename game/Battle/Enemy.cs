@@ -3,6 +3,8 @@ using Varnholt.Game.Battle.Pools;
 using Varnholt.Game.Battle.Effects;
 using Varnholt.Game.Battle.Enemies;
 
+namespace Varnholt.Game.Battle;
+
 /// <summary>
 /// An enemy unit on the battle map: its status, hit points, reactions to skills, rockets and poison, and
 /// its fight with a guardian soldier. Ordinary enemies come from the pools and return to them by

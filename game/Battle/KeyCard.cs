@@ -12,6 +12,7 @@ public sealed class KeyCard : Component
         ("Hover", "what a button or a wave mark does, its range"),
         ("Right click / Esc", "close the ring or this card"),
         ("1 - 7", "buy the tower with that number (ring open)"),
+        ("1 - 5", "arm that skill (ring closed); again: put it away"),
         (BattleKeys.KeyName(BattleKeys.Upgrade) + " / " + BattleKeys.KeyName(BattleKeys.Sell), "upgrade / sell the selected tower"),
         (BattleKeys.KeyName(BattleKeys.CallWave), "call the next wave (early calls pay coins)"),
         (BattleKeys.KeyName(BattleKeys.Speed), "switch speed x1 / x2"),

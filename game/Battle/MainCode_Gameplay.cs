@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Game.Authoring;
 using Varnholt.Game.Battle;
 using Varnholt.Game.Framework.Interface;
+
+namespace Varnholt.Game.Battle;
 
 /// <summary>
 /// The battle scene's controller: creates the level the profile points at (level 1 when that one does
@@ -35,6 +36,17 @@ public sealed class MainCode_Gameplay : Component
     /// <summary>The number of the level on the field (1 when the profile's could not be made), 0 for none:
     /// the result of the battle belongs to this level, whatever the profile pointed at.</summary>
     public int PlayedLevelNumber { get; private set; }
+    /// <summary>
+    /// A level opened straight from the command line that the player has not reached: the battle plays it
+    /// without writing it into the profile, so the save file records nothing of it. Null for the profile's level.
+    /// </summary>
+    public int? BorrowedLevelIndex;
+
+    /// <summary>The 0-based index of the level this battle was asked to play.</summary>
+    public int LevelIndex => BorrowedLevelIndex ?? TheDataManager.THE_PLAYER_DATA.iCurrentLevel;
+
+    /// <summary>The level index of the running battle, or the profile's when no battle runs.</summary>
+    public static int CurrentLevelIndex => Instance?.LevelIndex ?? TheDataManager.THE_PLAYER_DATA.iCurrentLevel;
 
     private readonly List<Collider> _hits = new();
     private readonly List<ITapHandler> _tapHandlers = new();
@@ -53,7 +65,7 @@ public sealed class MainCode_Gameplay : Component
     protected override void Start()
     {
         var profile = TheDataManager.THE_PLAYER_DATA;
-        int index = profile.iCurrentLevel;
+        int index = LevelIndex;
         Log.Info("LEVEL_" + index.ToString(CultureInfo.InvariantCulture));
         TheMusic.Instance?.Play();
         if (index == 0 && profile.GAME_DIFFICUFT == TheEnumManager.DIFFICUFT.Normal
@@ -71,7 +83,7 @@ public sealed class MainCode_Gameplay : Component
     /// <summary>Creates the profile's level; the argument is not used.</summary>
     public void LoadLevel(int _index)
     {
-        int n = TheDataManager.THE_PLAYER_DATA.iCurrentLevel + 1;
+        int n = LevelIndex + 1;
         LevelObject = CreateLevel(n);
         PlayedLevelNumber = LevelObject is null ? 0 : n;
         if (LevelObject is null && n != 1)
@@ -92,7 +104,7 @@ public sealed class MainCode_Gameplay : Component
 
     private SceneObject? CreateLevel(int number)
     {
-        var path = LevelAuthoring.PathOf(number);
+        var path = BattleTemplates.Level(number);
         if (!World.Templates.Exists(path))
         {
             if (number != 1) Log.Info($"{path} does not exist; playing LEVEL_1 instead.");

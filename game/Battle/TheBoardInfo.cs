@@ -1,6 +1,8 @@
 using System.Globalization;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Battle;
+
 /// <summary>
 /// A small counter (gems, battle coins, stars) that redraws itself whenever counters are announced to
 /// have changed. The gem board's button opens the shop.

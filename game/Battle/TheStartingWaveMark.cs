@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Varnholt.Game.Battle;
 
+namespace Varnholt.Game.Battle;
+
 /// <summary>
 /// A wave call mark near a road start. Shown between waves for the roads the next wave uses; a tap calls
 /// the wave (early, for a coin bonus). From the second wave on it also counts down and calls the wave

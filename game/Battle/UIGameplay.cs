@@ -1,5 +1,8 @@
+using Varnholt.Game.Framework;
 using System.Numerics;
 using Varnholt.Game.Framework.Interface;
+
+namespace Varnholt.Game.Battle;
 
 /// <summary>
 /// The battle's overlay: hearts, coins and wave counters, double speed, settings, buy-coins and the skill
@@ -86,7 +89,7 @@ public sealed class UIGameplay : Component
         if (ThePopupManager.Instance?.HandleBackKey() == true) return;
         if (TheButtonTower.Instance?.CloseBoards() == true)
         {
-            Log.Info("BACK: boards closed");
+            Log.Info(LogLines.BackBoardsClosed);
             return;
         }
         if (Varnholt.Game.Battle.KeyCard.Instance?.Close() == true) return;
@@ -95,7 +98,7 @@ public sealed class UIGameplay : Component
             SetButton(buShowBoardSkill); // the back key puts an armed skill away before it pauses anything
             return;
         }
-        Log.Info("BACK: pause");
+        Log.Info(LogLines.BackPause);
         if (buSetting is not null) SetButton(buSetting);
     }
 

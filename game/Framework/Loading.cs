@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Framework;
+
 /// <summary>
 /// The curtain over scene changes: a full-screen cover that fades in, hides the switch, and fades out.
 /// It blocks taps while it is down, so nothing is pressed on a scene that is going away.

@@ -1,3 +1,7 @@
+using Varnholt.Game.Framework;
+
+namespace Varnholt.Game.Framework;
+
 /// <summary>
 /// The one way to change scenes: a click, the curtain down, the game speed back to 1, then (on the popup
 /// manager, which outlives the scene) the switch, every popup closed and the curtain up again. All waits
@@ -34,7 +38,7 @@ public sealed class MySceneManager
     private IEnumerator<Wait> IeLoadScene(TheEnumManager.SCENE eScene)
     {
         yield return Wait.ForRealSeconds(CurtainDownSeconds);
-        Log.Info($"SCENE: {eScene}");
+        Log.Info(LogLines.Scene(eScene.ToString()));
         _owner.World.Scenes.Load(eScene.ToString());
         yield return Wait.ForRealSeconds(0.01f);
         _owner.HideAllPopup();

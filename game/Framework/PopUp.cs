@@ -1,3 +1,7 @@
+using Varnholt.Game.Framework;
+
+namespace Varnholt.Game.Framework;
+
 /// <summary>
 /// Base of every dialog. A popup lives inactive under the popup manager's canvas and is opened and closed
 /// only through <see cref="ThePopupManager"/>. The engine's hooks map onto the popup's own steps:
@@ -39,7 +43,7 @@ public class PopUp : Component
     public void Active(bool _active)
     {
         // One line per opening and closing: the window tests wait on it before their next click.
-        if (Object.ActiveSelf != _active) Log.Info($"POPUP: {ePOPUP} {(_active ? "open" : "closed")}.");
+        if (Object.ActiveSelf != _active) Log.Info(LogLines.Popup(ePOPUP.ToString(), _active) + ".");
         Object.SetActive(_active);
     }
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Varnholt.Game.Framework;
+
 /// <summary>
 /// The battle's static event bus. Parts announce results here instead of calling each other.
 /// Handlers run synchronously in subscription order; a handler added twice runs twice, removing takes

@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Framework;
+
 /// <summary>The ordered list under every catalog and row manager.</summary>
 public class TheGeneric<T>
 {

@@ -199,13 +199,37 @@ public sealed class ThePopupManager : Component
         m_CanvasOfPopup.SortingOrder = PopupSortingOrder;
     }
 
-    public void OpenLink(string _link) => World.Services.Links.Open(_link);
+    /// <summary>Opens the link; a place the platform file leaves empty is answered with a plain note instead.</summary>
+    public void OpenLink(string _link)
+    {
+        if (string.IsNullOrWhiteSpace(_link))
+        {
+            NotAvailable();
+            return;
+        }
+        World.Services.Links.Open(_link);
+    }
+
+    /// <summary>What a button whose place this edition does not have says.</summary>
+    public const string NotAvailableText = "Not available in this edition.";
+
+    private static void NotAvailable()
+    {
+        Log.Info("LINK: none in the platform file; not available.");
+        Note.Open(NotAvailableText);
+    }
 
     /// <summary>Opens the mail composer with a bug report to the platform's report address.</summary>
-    public void SentBugEmail() => OpenLink(MailLink(ThePlatformManager.Instance?.GAME_INFO.strEmailReport ?? "", "Bug Report"));
+    public void SentBugEmail() => OpenMail(ThePlatformManager.Instance?.GAME_INFO.strEmailReport ?? "", "Bug Report");
 
     /// <summary>Opens the mail composer with a contact mail to the platform's user address.</summary>
-    public void SentContactEmail() => OpenLink(MailLink(ThePlatformManager.Instance?.GAME_INFO.strEmailUser ?? "", "Contact"));
+    public void SentContactEmail() => OpenMail(ThePlatformManager.Instance?.GAME_INFO.strEmailUser ?? "", "Contact");
+
+    private void OpenMail(string address, string kind)
+    {
+        if (string.IsNullOrWhiteSpace(address)) NotAvailable();
+        else OpenLink(MailLink(address, kind));
+    }
 
     public const string MailBody = "Hi! \n Continue your email...";
 

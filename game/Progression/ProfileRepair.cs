@@ -1,3 +1,4 @@
+using Varnholt.Game.Kinds;
 using System.Globalization;
 
 namespace Varnholt.Game.Progression;
@@ -19,11 +20,7 @@ public static class ProfileRepair
     private static readonly Counter[] Counters =
     [
         new("GEM", p => p.iPlayerGem, (p, v) => p.iPlayerGem = v),
-        new(nameof(ThePlayerData.iSkillGuardian), p => p.iSkillGuardian, (p, v) => p.iSkillGuardian = v),
-        new(nameof(ThePlayerData.iSkillFreeze), p => p.iSkillFreeze, (p, v) => p.iSkillFreeze = v),
-        new(nameof(ThePlayerData.iSkillBoomFromSky), p => p.iSkillBoomFromSky, (p, v) => p.iSkillBoomFromSky = v),
-        new(nameof(ThePlayerData.iSkillMineOnRoad), p => p.iSkillMineOnRoad, (p, v) => p.iSkillMineOnRoad = v),
-        new(nameof(ThePlayerData.iSkillPoison), p => p.iSkillPoison, (p, v) => p.iSkillPoison = v),
+        .. SkillKinds.All.Select(k => new Counter(k.ChargesField, k.Charges, k.SetCharges)),
         new(nameof(ThePlayerData.iNumberOfTimePlayed_ModeNormal), p => p.iNumberOfTimePlayed_ModeNormal, (p, v) => p.iNumberOfTimePlayed_ModeNormal = v),
         new(nameof(ThePlayerData.iNumberOfTimePlayed_ModeHard), p => p.iNumberOfTimePlayed_ModeHard, (p, v) => p.iNumberOfTimePlayed_ModeHard = v),
         new(nameof(ThePlayerData.iNumberOfTimePlayed_ModeNightmate), p => p.iNumberOfTimePlayed_ModeNightmate, (p, v) => p.iNumberOfTimePlayed_ModeNightmate = v),

@@ -168,11 +168,7 @@ public sealed class TheCheckInGiftManager : Component
             else
             {
                 entry.eKindOfGift = KIND_OF_GIFT.Gifl_Is_Skill;
-                if (name.Contains("GuardiaSkill", StringComparison.Ordinal)) entry.eSkill = POWER_UP.guardian;
-                else if (name.Contains("MineOnRoadSkill", StringComparison.Ordinal)) entry.eSkill = POWER_UP.mine_on_road;
-                else if (name.Contains("Poison", StringComparison.Ordinal)) entry.eSkill = POWER_UP.poison;
-                else if (name.Contains("FreezeSkill", StringComparison.Ordinal)) entry.eSkill = POWER_UP.freeze;
-                else if (name.Contains("BoomFromSkySkill", StringComparison.Ordinal)) entry.eSkill = POWER_UP.fire_of_lord;
+                if (Varnholt.Game.Kinds.SkillKinds.All.FirstOrDefault(k => name.Contains(k.GiftWord, StringComparison.Ordinal)) is { } kind) entry.eSkill = kind.Id;
             }
             if (i < LIST_GIFT.Count) LIST_GIFT[i] = entry;
             else LIST_GIFT.Add(entry);

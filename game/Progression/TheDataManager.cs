@@ -1,6 +1,8 @@
 using System.Globalization;
 using Varnholt.Game.Progression;
 
+namespace Varnholt.Game.Progression;
+
 /// <summary>
 /// The data root: owns the one live profile, loads it once at start-up, saves it whole whenever something
 /// valuable changes and when the app quits, resets it on request, and holds the authored catalogs.

@@ -1,6 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
 
+namespace Varnholt.Game.Progression;
+
 /// <summary>
 /// Turns the profile's XML text into the save file's content and back: UTF-8 (no byte-order mark),
 /// AES-128 in ECB mode with PKCS#7 padding, then Base64 on one line.

@@ -1,4 +1,7 @@
+using Varnholt.Game.Kinds;
 using static TheEnumManager;
+
+namespace Varnholt.Game.Progression;
 
 /// <summary>
 /// The player's whole progress, saved as one file. Public fields are written to the save file in
@@ -82,32 +85,10 @@ public sealed class ThePlayerData
 
     // Towers ----------------------------------------------------------------------------------------
 
-    public bool CheckUnlockTower(TOWER tower) => tower switch
-    {
-        TOWER.tower_magic => UnlockTower_Mage,
-        TOWER.tower_archer => UnlockTower_Archer,
-        TOWER.tower_cannonner => UnlockTower_Cannonner,
-        TOWER.tower_gunmen => UnlockTower_Gunner,
-        TOWER.tower_poison => UnlockTower_Poison,
-        TOWER.tower_rocket_laucher => UnlockTower_RocketLaucher,
-        TOWER.tower_thunder => UnlockTower_Thunder,
-        _ => false,
-    };
+    public bool CheckUnlockTower(TOWER tower) => TowerKinds.Of(tower)?.Unlocked(this) ?? false;
 
     /// <summary>Sets the kind's unlock flag; kinds without one are ignored. The caller saves.</summary>
-    public void SetUnlockTower(TOWER tower, bool unlock)
-    {
-        switch (tower)
-        {
-            case TOWER.tower_magic: UnlockTower_Mage = unlock; break;
-            case TOWER.tower_archer: UnlockTower_Archer = unlock; break;
-            case TOWER.tower_cannonner: UnlockTower_Cannonner = unlock; break;
-            case TOWER.tower_gunmen: UnlockTower_Gunner = unlock; break;
-            case TOWER.tower_poison: UnlockTower_Poison = unlock; break;
-            case TOWER.tower_rocket_laucher: UnlockTower_RocketLaucher = unlock; break;
-            case TOWER.tower_thunder: UnlockTower_Thunder = unlock; break;
-        }
-    }
+    public void SetUnlockTower(TOWER tower, bool unlock) => TowerKinds.Of(tower)?.SetUnlocked(this, unlock);
 
     // Stars -----------------------------------------------------------------------------------------
 
@@ -162,28 +143,13 @@ public sealed class ThePlayerData
 
     // Power-up charges ------------------------------------------------------------------------------
 
-    /// <summary>Charges of a power-up, or -1 for a kind that is not one of the five.</summary>
-    public int GetNumberOfSkill(POWER_UP e) => e switch
-    {
-        POWER_UP.guardian => iSkillGuardian,
-        POWER_UP.freeze => iSkillFreeze,
-        POWER_UP.fire_of_lord => iSkillBoomFromSky,
-        POWER_UP.mine_on_road => iSkillMineOnRoad,
-        POWER_UP.poison => iSkillPoison,
-        _ => -1,
-    };
+    /// <summary>Charges of a power-up, or -1 for a kind that is not a skill.</summary>
+    public int GetNumberOfSkill(POWER_UP e) => SkillKinds.Of(e)?.Charges(this) ?? -1;
 
     /// <summary>Sets the charges of a power-up and saves (an unknown kind changes nothing but still saves).</summary>
     public void SetNumberOfSkill(POWER_UP e, int number)
     {
-        switch (e)
-        {
-            case POWER_UP.guardian: iSkillGuardian = number; break;
-            case POWER_UP.freeze: iSkillFreeze = number; break;
-            case POWER_UP.fire_of_lord: iSkillBoomFromSky = number; break;
-            case POWER_UP.mine_on_road: iSkillMineOnRoad = number; break;
-            case POWER_UP.poison: iSkillPoison = number; break;
-        }
+        SkillKinds.Of(e)?.SetCharges(this, number);
         SaveIfLive();
     }
 

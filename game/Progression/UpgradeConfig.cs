@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Progression;
+
 /// <summary>
 /// One permanent upgrade: what it is called, its percentage, its base value (for the skill upgrades) and
 /// its star price. Whether it is switched on lives in the player's profile.

@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Skills;
+
 /// <summary>A skill button's cooldown, shown as a radial fill that is full right after a cast and empties on game time.</summary>
 public sealed class CircleTime : Component
 {

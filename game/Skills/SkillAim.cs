@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Authoring;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Skills;
@@ -70,20 +69,24 @@ public sealed class SkillAim : Component
     }
 
     /// <summary>The half-size of the area a cast at the pointer covers, its centre's offset from the pointer, and its colour.</summary>
-    public static (Vector2 Radius, Vector2 Offset, Color Tint) Area(POWER_UP skill)
+    public static (Vector2 Radius, Vector2 Offset, Color Tint) Area(POWER_UP skill) =>
+        Kinds.SkillKinds.Of(skill)?.Aim() ?? (Vector2.One, Vector2.Zero, Color.White);
+
+    // Each skill's area; the rows of the skill table name these.
+    public static (Vector2, Vector2, Color) Guardian() => (new Vector2(SoldierReach()), Vector2.Zero, new Color(1f, 0.85f, 0.35f, 1f));
+    public static (Vector2, Vector2, Color) Freeze() => (new Vector2(TheEnemyPooling.FreezeRadius), Vector2.Zero, new Color(0.6f, 0.9f, 1f, 1f));
+
+    /// <summary>Shells land up to 1.5 to either side and at the point's height or one below, each with its blast.</summary>
+    public static (Vector2, Vector2, Color) FireFromSky()
     {
-        float blast = Enemy.SkillValue(UPGRADE.Skill_MoreRangeForFireFromSky);
-        return skill switch
-        {
-            POWER_UP.guardian => (new Vector2(SoldierReach()), Vector2.Zero, new Color(1f, 0.85f, 0.35f, 1f)),
-            POWER_UP.freeze => (new Vector2(TheEnemyPooling.FreezeRadius), Vector2.Zero, new Color(0.6f, 0.9f, 1f, 1f)),
-            // Shells land up to 1.5 to either side and at the point's height or one below, each with its blast.
-            POWER_UP.fire_of_lord => (new Vector2(TheSkillManager.FireSpreadX + blast, 0.5f + blast), new Vector2(0f, -0.5f), new Color(1f, 0.55f, 0.2f, 1f)),
-            POWER_UP.mine_on_road => (new Vector2(blast), Vector2.Zero, new Color(1f, 0.4f, 0.3f, 1f)),
-            POWER_UP.poison => (new Vector2(SkillAuthoring.PondRadius), Vector2.Zero, new Color(0.55f, 0.95f, 0.35f, 1f)),
-            _ => (Vector2.One, Vector2.Zero, Color.White),
-        };
+        float blast = Blast();
+        return (new Vector2(TheSkillManager.FireSpreadX + blast, 0.5f + blast), new Vector2(0f, -0.5f), new Color(1f, 0.55f, 0.2f, 1f));
     }
+
+    public static (Vector2, Vector2, Color) Mine() => (new Vector2(Blast()), Vector2.Zero, new Color(1f, 0.4f, 0.3f, 1f));
+    public static (Vector2, Vector2, Color) Pond() => (new Vector2(TheSkillManager.PondRadius), Vector2.Zero, new Color(0.55f, 0.95f, 0.35f, 1f));
+
+    private static float Blast() => Enemy.SkillValue(UPGRADE.Skill_MoreRangeForFireFromSky);
 
     private static float SoldierReach() => TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(TOWER.soldier)?.GetRange(TOWER_LEVEL.level_1) ?? 1.3f;
 }

@@ -21,8 +21,9 @@ public sealed class SkillKeys : Component
             return;
         }
         if (TheButtonTower.Instance?.IsShowing() == true) return;
-        for (int i = 0; i < SkillSprites.Skills.Length; i++)
-            if (input.KeyPressed(Key.D1 + i)) Press(manager, hud, SkillSprites.Skills[i]);
+        var skills = Kinds.SkillKinds.Ids;
+        for (int i = 0; i < skills.Count; i++)
+            if (input.KeyPressed(Key.D1 + i)) Press(manager, hud, skills[i]);
     }
 
     private static void Press(TheSkillManager manager, UIGameplay hud, POWER_UP skill)

@@ -31,12 +31,10 @@ public static class SkillSprites
     public static string Pond(int frame) => $"skill/pond/{frame}";
     public static string Mine(int frame) => $"skill/mine/{frame}";
 
-    public static readonly POWER_UP[] Skills = [POWER_UP.guardian, POWER_UP.freeze, POWER_UP.fire_of_lord, POWER_UP.mine_on_road, POWER_UP.poison];
-
     /// <summary>Every picture the skills and soldiers ask for.</summary>
     public static IEnumerable<string> AllNames()
     {
-        foreach (var skill in Skills)
+        foreach (var skill in Kinds.SkillKinds.Ids)
         {
             yield return Icon(skill);
             yield return Cast(skill);

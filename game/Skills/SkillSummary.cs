@@ -2,16 +2,15 @@ using static TheEnumManager;
 
 namespace Varnholt.Game.Skills;
 
-/// <summary>What the skills did in one battle: casts per skill, soldiers dropped, gone (killed or at the end of their watch) and killed.</summary>
-public sealed record SkillSummary(int Guardian, int Freeze, int FireOfLord, int MineOnRoad, int Poison, int SoldiersDropped, int SoldiersDied, int SoldiersKilled)
+/// <summary>What the skills did in one battle: casts per skill (by the skill's value), soldiers dropped, gone (killed or at
+/// the end of their watch) and killed. Two battles that did the same compare equal.</summary>
+public sealed record SkillSummary(IReadOnlyList<int> CastCounts, int SoldiersDropped, int SoldiersDied, int SoldiersKilled)
 {
-    public int Casts(POWER_UP skill) => skill switch
-    {
-        POWER_UP.guardian => Guardian,
-        POWER_UP.freeze => Freeze,
-        POWER_UP.fire_of_lord => FireOfLord,
-        POWER_UP.mine_on_road => MineOnRoad,
-        POWER_UP.poison => Poison,
-        _ => 0,
-    };
+    public int Casts(POWER_UP skill) => (uint)skill < (uint)CastCounts.Count ? CastCounts[(int)skill] : 0;
+
+    public bool Equals(SkillSummary? other) =>
+        other is not null && CastCounts.SequenceEqual(other.CastCounts)
+        && SoldiersDropped == other.SoldiersDropped && SoldiersDied == other.SoldiersDied && SoldiersKilled == other.SoldiersKilled;
+
+    public override int GetHashCode() => HashCode.Combine(CastCounts.Count, SoldiersDropped, SoldiersDied, SoldiersKilled);
 }

@@ -29,6 +29,5 @@ public sealed class SkillTally
     }
 
     /// <summary>The counts as they stand, as a value (two battles that did the same compare equal).</summary>
-    public SkillSummary Snapshot() => new(Casts(POWER_UP.guardian), Casts(POWER_UP.freeze), Casts(POWER_UP.fire_of_lord),
-        Casts(POWER_UP.mine_on_road), Casts(POWER_UP.poison), SoldiersDropped, SoldiersDied, SoldiersKilled);
+    public SkillSummary Snapshot() => new(_casts.ToArray(), SoldiersDropped, SoldiersDied, SoldiersKilled);
 }

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Skills;
+
 public sealed partial class TheSkillManager
 {
     /// <summary>
@@ -83,38 +85,7 @@ public sealed partial class TheSkillManager
             var world = manager.World;
             var at = new Vector3(_pos.X, _pos.Y, 0f);
             if (objEffect is not null) world.Templates.Create(objEffect, null, at)?.SetActive(true);
-            var sound = TheSound.Instance;
-            var pools = TheObjPoolingManager.Instance;
-            switch (ePowerUp)
-            {
-                case POWER_UP.guardian:
-                    bool three = TheDataManager.Instance?.UPGRADE_DATA_MANAGER?.Get(UPGRADE.Reinforcement_2To3Man) is { bActived: true };
-                    var group = three ? pools?.objSkill_Reinforcements_3Mans : pools?.objSkill_Reinforcements_2Mans;
-                    if (group is not null && world.Templates.Create(group, null, at) is { } soldiers)
-                    {
-                        var members = new List<Soldier>();
-                        soldiers.GetComponentsInChildren(members);
-                        manager.Tally.Dropped(members.Count);
-                    }
-                    sound?.PlaySoundInGame(TheSound.SOUND_IN_GAME.skill_soldier);
-                    sound?.PlaySoundInGame(TheSound.SOUND_IN_GAME.soldier_no_fair);
-                    break;
-                case POWER_UP.freeze:
-                    manager.PostPowerUpEvent(POWER_UP.freeze, _pos);
-                    sound?.PlaySoundInGame(TheSound.SOUND_IN_GAME.skill_freeze);
-                    break;
-                case POWER_UP.fire_of_lord:
-                    manager.StartRoutine(manager.IEFireFromSky(FireShells, _pos));
-                    sound?.PlaySoundInGame(TheSound.SOUND_IN_GAME.skill_lord_fire);
-                    break;
-                case POWER_UP.mine_on_road:
-                    if (pools?.objSkill_MineOfRoad is { } mine) world.Templates.Create(mine, null, at);
-                    break;
-                case POWER_UP.poison:
-                    if (pools?.objSkill_PondOfPoison is { } pond) world.Templates.Create(pond, null, at);
-                    sound?.PlaySoundInGame(TheSound.SOUND_IN_GAME.skill_poison);
-                    break;
-            }
+            Varnholt.Game.Kinds.SkillKinds.Of(ePowerUp)?.Cast(manager, _pos);
             manager.Tally.Cast(ePowerUp);
             MainCode_Gameplay.Instance?.SetInput(MainCode_Gameplay.INPUT_PLAYER.Normal);
             UpdateUIStatus();

@@ -2,6 +2,8 @@ using System.Numerics;
 using Varnholt.Game.Skills;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Skills;
+
 /// <summary>
 /// The battle's skill manager: the skill buttons, the armed skill, and the casting of the five skills.
 /// Skills that act on enemies at a point (the freeze, a landing fire shell, a mine going off) come through
@@ -12,10 +14,12 @@ public sealed partial class TheSkillManager : Component
     /// <summary>A skill acting at a point.</summary>
     public delegate void UsedSkill(POWER_UP _powerUp, Vector2 _pos);
 
-    public const int SkillCount = 5;
+    public static int SkillCount => Varnholt.Game.Kinds.SkillKinds.All.Count;
     public const int FireShells = 7;
     public const float FireShellPeriod = 0.3f;
     public const float FireSpreadX = 1.5f;
+    /// <summary>Touch radius of the pond of poison, and of the mine (an enemy's contact shape comes on top).</summary>
+    public const float PondRadius = 0.85f, MineRadius = 0.3f;
 
     public static TheSkillManager? Instance => Singleton<TheSkillManager>.Instance;
 

@@ -1,5 +1,7 @@
 using static TheEnumManager;
 
+namespace Varnholt.Game.Stats;
+
 /// <summary>
 /// Counts the player's battles in the profile (plays, wins by stars and defeats per mode) and moves a
 /// ten-step grade per mode by how often that mode is won. Everything stays on the device. Kept across

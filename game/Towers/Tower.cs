@@ -1,6 +1,10 @@
 using Varnholt.Game.Framework;
+using Varnholt.Game.Kinds;
+using Varnholt.Game.Towers;
 using System.Numerics;
 using static TheEnumManager;
+
+namespace Varnholt.Game.Towers;
 
 /// <summary>
 /// A built tower, and the base of the seven shooting towers and the guardian soldier. Every half second
@@ -24,6 +28,8 @@ public class Tower : Component
     public int iCurrentDamage;
     public float fCurrentFireRate;
     public float fCurrentRange;
+    /// <summary>The range circle the tower shows when built or upgraded; the soldier has none.</summary>
+    public SceneObject? m_objCricleRange;
 
     private readonly Action _attack;
     private readonly Action _findCurrentEnemy;
@@ -68,8 +74,8 @@ public class Tower : Component
         InvokeRepeating(0f, SearchPeriod, _findCurrentEnemy);
     }
 
-    /// <summary>Shows the attack radius.</summary>
-    public virtual void ShowCircle() { }
+    /// <summary>Shows the attack radius: scales the range circle to the current range and starts its fade over.</summary>
+    public void ShowCircle() => TowerLook.ShowRange(m_objCricleRange, fCurrentRange);
 
     /// <summary>The attack timer's entry: attacks the last search's target while its object exists.</summary>
     public void Attack()
@@ -137,4 +143,10 @@ public class Tower : Component
     protected static SceneObject? TakeFromPool(ITEMS_POOLING kind) => TheObjPoolingManager.Instance?.GetObj(kind)?.GetItem();
 
     protected static void PlaySound(TheSound.SOUND_IN_GAME id) => TheSound.Instance?.PlaySoundInGame(id);
+
+    /// <summary>The kind's attack sound, as its row of the tower table names it.</summary>
+    protected void PlayAttackSound()
+    {
+        if (TowerKinds.Of(eTower)?.AttackSound is { } id) PlaySound(id);
+    }
 }

@@ -76,7 +76,7 @@ public sealed class TowerBuildBot : Component
         var group = level.Object.FindChild(LevelTemplateBuilder.TowerPosName);
         var roads = level.LIST_THE_ROAD;
         if (group is null || roads.Count == 0) return false;
-        var offered = menu.LIST_BUY_TOWER_UI.Where(b => b.TOWER_DATA is { bUNLOCK: true }).Select(b => b.eTowerKind).ToList();
+        var offered = menu.LIST_BUY_TOWER_UI.Where(b => b.Unlocked).Select(b => b.eTowerKind).ToList();
         if (Policy.CheapestKind && offered.Count > 0)
             offered = [offered.MinBy(k => Data(k)?.GetPriceToBuild(TOWER_LEVEL.level_1) ?? int.MaxValue)];
         _plan.AddRange(LIST_PLAN.Where(offered.Contains));

@@ -1,4 +1,7 @@
+using Varnholt.Game.Kinds;
 using static TheEnumManager;
+
+namespace Varnholt.Game.Towers;
 
 /// <summary>
 /// One tower kind's catalog record: its names, icon and per-level stats, and everything that follows
@@ -131,41 +134,13 @@ public sealed class TowerData
 
     // Upgrade records ----------------------------------------------------------------------------------
 
-    public UpgradeConfig? GetUpgradeConfig_Damage() => eTower switch
-    {
-        TOWER.tower_archer => Upgrade(UPGRADE.TowerArcher_MoreDamage),
-        TOWER.tower_thunder => Upgrade(UPGRADE.TowerThunder_MoreDamage),
-        TOWER.tower_gunmen => Upgrade(UPGRADE.TowerGunmen_MoreDamage),
-        TOWER.tower_magic => Upgrade(UPGRADE.TowerMagic_MoreDamage),
-        TOWER.tower_poison => Upgrade(UPGRADE.TowerPoison_MoreDamage),
-        TOWER.tower_rocket_laucher => Upgrade(UPGRADE.TowerRocketLaucher_MoreDamage),
-        TOWER.tower_cannonner => Upgrade(UPGRADE.TowerCannonner_MoreDamage),
-        _ => null,
-    };
+    public UpgradeConfig? GetUpgradeConfig_Damage() => Upgrade(TowerKinds.Of(eTower)?.MoreDamage);
 
-    public UpgradeConfig? GetUpgradeConfig_Range() => eTower switch
-    {
-        TOWER.tower_archer => Upgrade(UPGRADE.TowerArcher_MoreRange),
-        TOWER.tower_thunder => Upgrade(UPGRADE.TowerThunder_MoreRange),
-        TOWER.tower_gunmen => Upgrade(UPGRADE.TowerGunmen_MoreRange),
-        TOWER.tower_magic => Upgrade(UPGRADE.TowerMagic_MoreRange),
-        TOWER.tower_poison => Upgrade(UPGRADE.TowerPoison_MoreRange),
-        TOWER.tower_rocket_laucher => Upgrade(UPGRADE.TowerRocketLaucher_MoreRange),
-        TOWER.tower_cannonner => Upgrade(UPGRADE.TowerCannonner_MoreRange),
-        _ => null,
-    };
+    public UpgradeConfig? GetUpgradeConfig_Range() => Upgrade(TowerKinds.Of(eTower)?.MoreRange);
 
-    public UpgradeConfig? GetUpgradeConfig_PriceBuild() => eTower switch
-    {
-        TOWER.tower_archer => Upgrade(UPGRADE.TowerArcher_ReducePriceToBuild),
-        TOWER.tower_thunder => Upgrade(UPGRADE.TowerThunder_ReducePriceToBuild),
-        TOWER.tower_gunmen => Upgrade(UPGRADE.TowerGunmen_ReducePriceToBuild),
-        TOWER.tower_magic => Upgrade(UPGRADE.TowerMagic_ReducePriceToBuild),
-        TOWER.tower_poison => Upgrade(UPGRADE.TowerPoison_ReducePriceToBuild),
-        TOWER.tower_rocket_laucher => Upgrade(UPGRADE.TowerRocketLaucher_ReducePriceToBuild),
-        TOWER.tower_cannonner => Upgrade(UPGRADE.TowerCannonner_ReducePriceToBuild),
-        _ => null,
-    };
+    public UpgradeConfig? GetUpgradeConfig_PriceBuild() => Upgrade(TowerKinds.Of(eTower)?.CheaperToBuild);
+
+    private static UpgradeConfig? Upgrade(UPGRADE? id) => id is { } known ? Upgrade(known) : null;
 
     private static UpgradeConfig? Upgrade(UPGRADE id) => TheDataManager.Instance?.UPGRADE_DATA_MANAGER?.Get(id);
 

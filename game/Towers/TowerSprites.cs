@@ -1,3 +1,4 @@
+using Varnholt.Game.Kinds;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Towers;
@@ -8,13 +9,6 @@ namespace Varnholt.Game.Towers;
 /// </summary>
 public static class TowerSprites
 {
-    /// <summary>The seven kinds that are built on spots, in the buy board's usual order.</summary>
-    public static readonly TOWER[] Buildable =
-    [
-        TOWER.tower_archer, TOWER.tower_magic, TOWER.tower_cannonner, TOWER.tower_gunmen,
-        TOWER.tower_rocket_laucher, TOWER.tower_poison, TOWER.tower_thunder,
-    ];
-
     public const int Levels = 4;
 
     /// <summary>Height of the platform on top of a tower, where its figure stands, by level, in the
@@ -60,13 +54,12 @@ public static class TowerSprites
     /// <summary>Every picture the towers, their projectiles and their menu ask for.</summary>
     public static IEnumerable<string> AllNames()
     {
-        foreach (var kind in Buildable)
+        foreach (var kind in TowerKinds.All)
         {
-            for (int i = 0; i < Levels; i++) yield return Body(kind, i);
-            yield return Icon(kind);
+            if (kind.Buildable)
+                for (int i = 0; i < Levels; i++) yield return Body(kind.Id, i);
+            yield return Icon(kind.Id);
         }
-        yield return Icon(TOWER.tower_soldier);
-        yield return Icon(TOWER.soldier);
         for (int i = 0; i < Levels; i++) yield return LevelMark(i);
         string[] fixedNames =
         [

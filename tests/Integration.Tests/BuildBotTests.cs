@@ -59,7 +59,7 @@ public sealed class BuildBotTests : IDisposable
         var towers = sim.World.Roots.Select(o => o.GetComponent<Tower>()).OfType<Tower>().ToList();
         Assert.NotEmpty(towers);
         Assert.All(towers, t => Assert.Equal(cheapest, t.eTower));
-        Assert.All(Varnholt.Game.Skills.SkillSprites.Skills, s => Assert.Equal(0, r.Skills!.Casts(s)));
+        Assert.All(Varnholt.Game.Kinds.SkillKinds.Ids, s => Assert.Equal(0, r.Skills!.Casts(s)));
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class BuildBotTests : IDisposable
     {
         using var sim = new BattleSim(new BattleSimOptions { Level = 12, Seed = 1, Bot = "casual", ContentRoot = ContentRoot, Campaign = new CampaignProgress(20, 0, [5, 5, 5, 5, 5]) });
         var r = sim.Run();
-        var casts = Varnholt.Game.Skills.SkillSprites.Skills.ToDictionary(s => s, s => r.Skills!.Casts(s));
+        var casts = Varnholt.Game.Kinds.SkillKinds.Ids.ToDictionary(s => s, s => r.Skills!.Casts(s));
         Assert.True(casts[TheEnumManager.POWER_UP.guardian] + casts[TheEnumManager.POWER_UP.freeze] > 0, string.Join(", ", casts));
         Assert.Equal(0, casts[TheEnumManager.POWER_UP.fire_of_lord] + casts[TheEnumManager.POWER_UP.mine_on_road] + casts[TheEnumManager.POWER_UP.poison]);
     }

@@ -1,7 +1,8 @@
+using Game.Tests.Campaign;
 using static TheEnumManager;
 using static ThePopupManager;
 
-namespace Varnholt.Tests.Campaign;
+namespace Integration.Tests;
 
 public sealed class CampaignFlowTests
 {

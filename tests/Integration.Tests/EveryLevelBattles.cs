@@ -1,5 +1,5 @@
 using Varnholt.Game.Battle;
-using Varnholt.Tests.Levels;
+using Game.Tests.Levels;
 
 namespace Integration.Tests;
 

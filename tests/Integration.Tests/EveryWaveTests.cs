@@ -1,6 +1,6 @@
 using Varnholt.Game.Battle;
 using Varnholt.Game.Battle.LevelFiles;
-using Varnholt.Tests.Levels;
+using Game.Tests.Levels;
 
 namespace Integration.Tests;
 

@@ -26,7 +26,7 @@ public static class SimProcess
         try
         {
             var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in (string[])[GameDll, "sim", .. args, "--content", Varnholt.Tests.Levels.ShippedLevels.ContentRoot])
+            foreach (var a in (string[])[GameDll, "sim", .. args, "--content", Game.Tests.Levels.ShippedLevels.ContentRoot])
                 info.ArgumentList.Add(a);
             using var p = Process.Start(info)!;
             var stdout = p.StandardOutput.ReadToEndAsync();

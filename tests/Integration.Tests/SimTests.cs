@@ -2,7 +2,7 @@ using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game;
 using Varnholt.Game.Battle;
 using static TheEnumManager;
-using Varnholt.Tests.Levels;
+using Game.Tests.Levels;
 
 namespace Integration.Tests;
 

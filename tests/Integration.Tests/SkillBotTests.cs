@@ -3,7 +3,7 @@ using Varnholt.Game;
 using Varnholt.Game.Battle;
 using static TheEnumManager;
 
-namespace Game.Tests.Battle;
+namespace Integration.Tests;
 
 /// <summary>The build bot's skills in whole headless battles, and what the summary line says of them.</summary>
 public sealed class SkillBotTests : IDisposable

@@ -1,3 +1,5 @@
+using Varnholt.Game.Framework;
+
 namespace Smoke.Tests;
 
 /// <summary>
@@ -9,7 +11,7 @@ public sealed class BetweenBattlesWindowTests
 {
     // At 1280 x 720 a canvas unit is two thirds of a pixel: the enemies tab at (824, 57), the grid's first
     // button at (115, 198), the tips button at (1173, 57).
-    private const string Driver = WindowDriver.Prelude + """
+    private static readonly string Driver = WindowDriver.Prelude + $$"""
         ready "the encyclopedia on screen"
         click 824 57; wait_for "Enemy0" "a click picks the enemies tab"
         click 115 198; wait_for "Enemy0" "a click picks the grid's first button"
@@ -17,8 +19,8 @@ public sealed class BetweenBattlesWindowTests
         xdotool click 5; wait_for "WHEEL:" "the first wheel notch scrolls the grid"
         xdotool click 5; wait_for "WHEEL:" "the second wheel notch scrolls the grid"
         click 115 198; wait_for "Enemy14" "the same spot now picks a kind further down"
-        move 1173 57; wait_for "TOOLTIP: Tips for the battles" "the pointer rests on the tips button"
-        key Escape; wait_for "SCENE: LevelSelection" "Escape leaves for the map"
+        move 1173 57; wait_for "{{LogLines.Tooltip("Tips for the battles")}}" "the pointer rests on the tips button"
+        key Escape; wait_for "{{LogLines.Scene("LevelSelection")}}" "Escape leaves for the map"
         kill $GAME; wait $GAME
         exit 0
         """;
@@ -35,7 +37,7 @@ public sealed class BetweenBattlesWindowTests
             var log = File.ReadAllLines(Path.Combine(data, "varnholt.log"));
             // The tab shows its first enemy, the click picks the first button, two wheel notches down the
             // same spot is the third row's first kind (button 14), the tips button names itself, Escape goes to the map.
-            string[] expected = ["Enemy0", "Enemy0", "Enemy14", "TOOLTIP: Tips for the battles", "SCENE: LevelSelection"];
+            string[] expected = ["Enemy0", "Enemy0", "Enemy14", LogLines.Tooltip("Tips for the battles"), LogLines.Scene("LevelSelection")];
             WindowDriver.AssertInOrder(log, expected);
         }
         finally { dir.Delete(recursive: true); }

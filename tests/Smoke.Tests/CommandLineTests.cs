@@ -21,6 +21,7 @@ public sealed partial class CommandLineTests
         ["width"] = "abc",
         ["height"] = "100",
         ["fast-forward"] = "17",
+        ["log"] = "loud",
         ["scene"] = NoBadValue,
         ["level"] = "0",
         ["mode"] = "Foo",

@@ -1,3 +1,5 @@
+using Varnholt.Game.Framework;
+
 namespace Smoke.Tests;
 
 /// <summary>
@@ -9,19 +11,19 @@ public sealed class WindowInputTests
 {
     // Level 1 at 1280 x 720: the build spot at (-1.2, -1.2) and the ring's first button (the archer) above it.
     // Played in Hard: in Normal the first level opens the tutorial pages over the battle.
-    private const string Driver = WindowDriver.Prelude + """
+    private static readonly string Driver = WindowDriver.Prelude + $$"""
         ready "the battle on screen"
         click 560 440; wait_for "PointBuilding" "a click on the build spot opens the ring"
-        move 560 340; wait_for "TOOLTIP: Archer Tower" "the pointer rests on the archer button"
-        click 900 620 3; wait_for "RIGHT CLICK: boards closed" "a right click closes the ring"
+        move 560 340; wait_for "{{LogLines.Tooltip("Archer Tower")}}" "the pointer rests on the archer button"
+        click 900 620 3; wait_for "{{LogLines.RightClickBoardsClosed}}" "a right click closes the ring"
         click 560 440; wait_for "PointBuilding" "a click opens the ring again"
-        key Escape; wait_for "BACK: boards closed" "Escape closes the ring"
-        key Escape; wait_for "BACK: pause" "Escape pauses"
-        key Escape; wait_for "POPUP: Setting closed" "Escape closes the pause"
+        key Escape; wait_for "{{LogLines.BackBoardsClosed}}" "Escape closes the ring"
+        key Escape; wait_for "{{LogLines.BackPause}}" "Escape pauses"
+        key Escape; wait_for "{{LogLines.Popup("Setting", false)}}" "Escape closes the pause"
         move 640 700
-        key space; wait_for "KEY: Space calls the wave" "Space calls the wave"
-        key f; wait_for "KEY: F speed x2" "F doubles the speed"
-        key F12; wait_for "Screenshot saved" "F12 saves a picture"
+        key space; wait_for "{{LogLines.CallWaveKey}}" "Space calls the wave"
+        key f; wait_for "{{LogLines.Speed(2)}}" "F doubles the speed"
+        key F12; wait_for "{{LogLines.ScreenshotSaved}}" "F12 saves a picture"
         kill $GAME; wait $GAME
         exit 0
         """;
@@ -39,9 +41,9 @@ public sealed class WindowInputTests
             var log = File.ReadAllLines(Path.Combine(data, "varnholt.log"));
             string[] expected =
             [
-                "PointBuilding", "TOOLTIP: Archer Tower", "RIGHT CLICK: boards closed",
-                "PointBuilding", "BACK: boards closed", "BACK: pause",
-                "KEY: Space calls the wave", "KEY: F speed x2", "Screenshot saved to",
+                "PointBuilding", LogLines.Tooltip("Archer Tower"), LogLines.RightClickBoardsClosed,
+                "PointBuilding", LogLines.BackBoardsClosed, LogLines.BackPause,
+                LogLines.CallWaveKey, LogLines.Speed(2), LogLines.ScreenshotSaved,
             ];
             WindowDriver.AssertInOrder(log, expected);
             Assert.Single(Directory.GetFiles(data, "*.png"));

@@ -51,16 +51,16 @@ internal static class CampaignMapPictures
     private static Tone GroundOf(int land) => Palette.ForKind(LevelMapLayout.LandKind(land).ToString()).Ground;
 
     /// <param name="cached">Loads a picture from the picture cache, or paints it and keeps it for the next start.</param>
-    public static void RegisterLazy(Dictionary<string, Func<SpriteFrame>> lazy, DecorationStamps stamps, Func<string, Func<Raster>, SpriteFrame> cached)
+    public static void RegisterLazy(Dictionary<string, Func<SpriteFrame>> lazy, DecorationStamps stamps, Func<string, Func<Action<string>, Raster>, SpriteFrame> cached)
     {
         for (int land = 0; land < LevelMapLayout.Lands; land++)
         {
             int l = land;
             string name = NameOf(l);
-            lazy[name] = () => cached(name, () =>
+            lazy[name] = () => cached(name, timings =>
             {
                 var data = LevelMapLayout.Land(l);
-                return TerrainPainter.Paint(data, Palette.ForKind(data.eKindOfMap.ToString()), stamps, PixelsPerUnit, ground => BlendBorders(ground, l), exitPosts: false);
+                return TerrainPainter.Paint(data, Palette.ForKind(data.eKindOfMap.ToString()), stamps, PixelsPerUnit, ground => BlendBorders(ground, l), exitPosts: false, timings: timings);
             });
         }
     }

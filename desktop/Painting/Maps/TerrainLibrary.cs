@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Varnholt.Desktop.Rendering;
 using Varnholt.Game.Battle.LevelFiles;
@@ -12,6 +13,9 @@ internal sealed class TerrainLibrary(AtlasBaker.Result atlas, string? contentRoo
     /// <summary>Terrain resolution: the atlas's own, so a terrain is pixel for pixel at 1080p.</summary>
     public const float PixelsPerUnit = AtlasBaker.PixelsPerUnit;
 
+    /// <summary>Where each bake spent its time, by picture name (for the paint-test tool); bakes run side by side.</summary>
+    public ConcurrentDictionary<string, string> Timings { get; } = new(StringComparer.Ordinal);
+
     public void RegisterLazy(Dictionary<string, Func<SpriteFrame>> lazy)
     {
         var stamps = new DecorationStamps(atlas);
@@ -19,7 +23,7 @@ internal sealed class TerrainLibrary(AtlasBaker.Result atlas, string? contentRoo
         {
             var pal = Palette.ForKind(kind);
             string name = $"map/{kind}/ground";
-            lazy[name] = () => Cached(name, () => TerrainPainter.Paint(null, pal, null, PixelsPerUnit));
+            lazy[name] = () => Cached(name, timings => TerrainPainter.Paint(null, pal, null, PixelsPerUnit, timings: timings));
         }
         CampaignMapPictures.RegisterLazy(lazy, stamps, Cached);
         if (contentRoot is null) return;
@@ -28,15 +32,15 @@ internal sealed class TerrainLibrary(AtlasBaker.Result atlas, string? contentRoo
         {
             var l = level;
             string name = $"level/{l.Number}/terrain";
-            lazy[name] = () => Cached(name, () => TerrainPainter.Paint(l, Palette.ForKind(l.eKindOfMap.ToString()), stamps, PixelsPerUnit));
+            lazy[name] = () => Cached(name, timings => TerrainPainter.Paint(l, Palette.ForKind(l.eKindOfMap.ToString()), stamps, PixelsPerUnit, timings: timings));
         }
     }
 
     /// <summary>The picture from the cache when it is there, else painted now and kept for the next start.</summary>
-    private SpriteFrame Cached(string name, Func<Raster> paint)
+    private SpriteFrame Cached(string name, Func<Action<string>, Raster> paint)
     {
         if (cache.TryLoad(name, out var rgba, out int w, out int h) && rgba.Length == w * h * 4 && w > 0) return Upload(rgba, w, h);
-        var r = paint();
+        var r = paint(t => Timings[name] = t);
         rgba = r.ToRgba();
         var copy = rgba;
         cache.SaveLater(() => cache.Save(name, copy, r.Width, r.Height));

@@ -16,12 +16,11 @@ internal static class TerrainPainter
     public const float RoadHalfWidth = RoadBand.PaintedHalfWidth;
     private static readonly Tone IceDeep = Tone.Hex("#7cc4e8"), LilyPad = Tone.Hex("#4f9a3a"), LilyPadLight = Tone.Hex("#7cc45a");
 
-    /// <summary>Where the last bake spent its time (for the paint-test tool).</summary>
-    public static string LastTimings { get; private set; } = "";
-
     /// <param name="afterGround">Runs on the bare ground before water, roads and scenery are laid on it.</param>
     /// <param name="exitPosts">Marks where each road leaves the picture (a battle's; the campaign map's road runs on).</param>
-    public static Raster Paint(LevelData? level, MapPalette pal, DecorationStamps? stamps, float ppu, Action<Raster>? afterGround = null, bool exitPosts = true)
+    /// <param name="timings">Told where the bake spent its time (for the paint-test tool).</param>
+    public static Raster Paint(LevelData? level, MapPalette pal, DecorationStamps? stamps, float ppu, Action<Raster>? afterGround = null, bool exitPosts = true,
+        Action<string>? timings = null)
     {
         var r = new Raster((int)MathF.Round(Width * ppu), (int)MathF.Round(Height * ppu), ppu);
         int seed = level?.Number * 7919 ?? SpriteRecipe.StableHash(pal.Kind);
@@ -29,7 +28,7 @@ internal static class TerrainPainter
         GroundPainter.Paint(r, pal, seed);
         afterGround?.Invoke(r);
         long ground = sw.ElapsedMilliseconds;
-        LastTimings = $"ground {ground} ms";
+        timings?.Invoke($"ground {ground} ms");
         if (level is null) return r;
         var decorations = level.Decorations;
         foreach (var d in decorations.Where(d => d.Kind == DecorationKind.water)) Water(r, pal, d, seed);
@@ -43,7 +42,7 @@ internal static class TerrainPainter
                 if (isPost) stamps.Stamp(r, DecorationPainters.ExitPost, d);
                 else stamps.Stamp(r, pal, d);
         }
-        LastTimings = $"ground {ground} ms, water and roads {roadsDone - ground} ms, {decorations.Count} decorations {sw.ElapsedMilliseconds - roadsDone} ms";
+        timings?.Invoke($"ground {ground} ms, water and roads {roadsDone - ground} ms, {decorations.Count} decorations {sw.ElapsedMilliseconds - roadsDone} ms");
         return r;
     }
 

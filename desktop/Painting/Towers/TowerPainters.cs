@@ -1,3 +1,4 @@
+using Varnholt.Game.Kinds;
 using Varnholt.Game.Towers;
 using static TheEnumManager;
 
@@ -8,7 +9,7 @@ public static class TowerPainters
 {
     public static void Register(PainterCatalog c)
     {
-        foreach (var kind in TowerSprites.Buildable)
+        foreach (var kind in TowerKinds.Buildable)
         {
             var body = BodyOf(kind);
             for (int level = 0; level < TowerSprites.Levels; level++)
@@ -86,6 +87,8 @@ public static class TowerPainters
         TOWER.tower_gunmen => GunnerBody.Paint,
         TOWER.tower_rocket_laucher => RocketBody.Paint,
         TOWER.tower_poison => PoisonBody.Paint,
-        _ => ThunderBody.Paint,
+        TOWER.tower_thunder => ThunderBody.Paint,
+        // Every kind built on a spot has its body: a new row of the tower table without one stops the start-up here.
+        _ => throw new InvalidOperationException($"No body painter for the tower kind {kind}."),
     };
 }

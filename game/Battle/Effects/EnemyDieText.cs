@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Varnholt.Game.Battle.Effects;
+
 /// <summary>The comic word that pops up where an enemy fell: a random picture at a slight random tilt.</summary>
 public sealed class EnemyDieText : Component
 {

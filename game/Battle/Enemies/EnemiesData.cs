@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Battle.Enemies;
+
 /// <summary>
 /// One enemy kind's catalog record: names for the encyclopedia, fighting and walking stats, rewards and
 /// flags. It also works out the hit points of an enemy born in a given wave under the chosen mode.
@@ -26,7 +28,7 @@ public sealed class EnemiesData
     /// <paramref name="iMaxWave"/> waves, under the profile's mode and level.
     /// </summary>
     public int GetHp(int iCurrentWave, int iMaxWave) =>
-        GetHp(iCurrentWave, iMaxWave, TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT, TheDataManager.THE_PLAYER_DATA.iCurrentLevel);
+        GetHp(iCurrentWave, iMaxWave, TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT, MainCode_Gameplay.CurrentLevelIndex);
 
     /// <summary>The same rule with the mode and the 0-based level index given.</summary>
     public int GetHp(int iCurrentWave, int iMaxWave, TheEnumManager.DIFFICUFT mode, int levelIndex)

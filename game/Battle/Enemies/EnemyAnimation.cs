@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Battle.Enemies;
+
 /// <summary>Chooses which of an enemy's two animations plays, and how fast.</summary>
 public sealed class EnemyAnimation : Component
 {

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Varnholt.Game.Battle.Enemies;
+
 /// <summary>
 /// Walks an enemy along its road from way point to way point at its catalog speed, facing the way it
 /// walks, and tells the enemy when it reached the end. It walks only while the battle is played and the

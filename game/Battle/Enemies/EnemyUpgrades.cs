@@ -1,5 +1,7 @@
 using static TheEnumManager;
 
+namespace Varnholt.Game.Battle.Enemies;
+
 /// <summary>
 /// What the permanent upgrades do to enemies and to the blasts that hit them: slower walking (all enemies,
 /// fliers, walkers, bosses, each upgrade on its own), softer blows against the player's soldiers, and a

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Varnholt.Game.Battle.Enemies;
+
 /// <summary>An enemy's hit points and its hit-point bar. Every kind of damage comes through <see cref="ReduceHp"/>.</summary>
 public sealed class Health
 {

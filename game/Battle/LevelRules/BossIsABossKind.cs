@@ -1,5 +1,3 @@
-using Varnholt.Game.Authoring;
-
 namespace Varnholt.Game.Battle.LevelRules;
 
 /// <summary>The boss slot is for a boss; an ordinary enemy there is a slip.</summary>
@@ -9,6 +7,6 @@ public sealed class BossIsABossKind : ILevelRule
 
     public IEnumerable<LevelProblem> Check(LevelRuleContext level)
     {
-        if (level.Data.Boss is { } boss && !LevelTools.IsBoss(boss)) yield return new($"boss {boss} is not a boss kind");
+        if (level.Data.Boss is { } boss && !BattleTemplates.IsBoss(boss)) yield return new($"boss {boss} is not a boss kind");
     }
 }

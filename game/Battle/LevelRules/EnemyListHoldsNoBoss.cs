@@ -1,5 +1,3 @@
-using Varnholt.Game.Authoring;
-
 namespace Varnholt.Game.Battle.LevelRules;
 
 /// <summary>Bosses come once, with the last wave; in the list they would walk in every wave.</summary>
@@ -10,6 +8,6 @@ public sealed class EnemyListHoldsNoBoss : ILevelRule
     public IEnumerable<LevelProblem> Check(LevelRuleContext level)
     {
         foreach (var e in level.Data.LIST_CONFIG_ENEMY_FOR_LEVEL)
-            if (LevelTools.IsBoss(e)) yield return new($"LIST_CONFIG_ENEMY_FOR_LEVEL holds the boss {e}");
+            if (BattleTemplates.IsBoss(e)) yield return new($"LIST_CONFIG_ENEMY_FOR_LEVEL holds the boss {e}");
     }
 }

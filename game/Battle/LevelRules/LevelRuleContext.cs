@@ -1,4 +1,3 @@
-using Varnholt.Game.Authoring;
 using Varnholt.Game.Battle.LevelFiles;
 using ENEMY = TheEnumManager.ENEMY;
 
@@ -22,7 +21,7 @@ public sealed record LevelRuleContext(LevelData Data)
         return new LevelRuleContext(data)
         {
             HasCatalogRecord = kind => catalog?.Get(kind) is not null,
-            HasBossTemplate = boss => world.Templates.Exists(EnemyAuthoring.PathOf(boss)),
+            HasBossTemplate = boss => world.Templates.Exists(BattleTemplates.Enemy(boss)),
             EarlierLevels = earlierLevels ?? [],
         };
     }

@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Battle.LevelRuntime;
+
 public sealed partial class TheLevel
 {
     /// <summary>One wave: its unit waves, each with its own spawner, all starting together.</summary>

@@ -3,6 +3,8 @@ using System.Numerics;
 using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game.Battle.LevelRules;
 
+namespace Varnholt.Game.Battle.LevelRuntime;
+
 /// <summary>
 /// The battle's bookkeeper on the level template's root: hearts and coins, the waves built when the
 /// battle begins, the spawners that send each wave's enemies down the roads, the count of enemies still

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Varnholt.Game.Battle.LevelRuntime;
 
+namespace Varnholt.Game.Battle.LevelRuntime;
+
 /// <summary>
 /// One road of the level: its way points (its children) in walking order. Enemies ask for each way point
 /// with a fresh random offset, so a crowd on one road spreads over slightly different lines.

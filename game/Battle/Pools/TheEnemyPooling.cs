@@ -1,6 +1,8 @@
 using System.Numerics;
 using Varnholt.Game.Battle.Pools;
 
+namespace Varnholt.Game.Battle.Pools;
+
 /// <summary>
 /// Pools of enemies for the level's kinds, and the list of enemies now on the field from which towers
 /// and soldiers pick their targets. Enemy pools grow when a wave needs more than they hold. Rockets and

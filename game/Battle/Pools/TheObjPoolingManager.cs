@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Battle.Pools;
+
 /// <summary>
 /// The battle's fixed-size pools of effects and projectiles, one per pooled kind, and the authored
 /// templates the battle creates from: enemies, towers, build spots, skill objects, the coin gift and the

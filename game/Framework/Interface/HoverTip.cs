@@ -52,7 +52,7 @@ public sealed class HoverTip : Component
         if (say != _logged)
         {
             _logged = say;
-            Log.Info("TOOLTIP: " + say.Split('\n')[0]);
+            Log.Info(LogLines.Tooltip(say.Split('\n')[0]));
         }
         int lines = 1;
         foreach (char c in say) if (c == '\n') lines++;

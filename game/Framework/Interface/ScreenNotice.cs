@@ -1,11 +1,9 @@
-using System.Numerics;
 using Varnholt.Engine.Input;
 using Varnholt.Engine.Physics;
 using Varnholt.Engine.Platform;
 using Varnholt.Engine.Rendering;
 using Varnholt.Engine.Timing;
 using Varnholt.Engine.Ui;
-using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game.Framework.Interface;
 
@@ -18,6 +16,8 @@ namespace Varnholt.Game.Framework.Interface;
 public sealed class ScreenNotice : Component
 {
     public const string ObjectName = "ScreenNotice";
+    /// <summary>Its template (<see cref="ScreenNoticeLayout"/>); the last part of the path names the object.</summary>
+    public const string TemplatePath = "Ui/" + ObjectName;
     public const int SortingOrder = 950;
     private const float FadeSeconds = 0.5f;
 
@@ -29,10 +29,11 @@ public sealed class ScreenNotice : Component
     public string? Current => _left > 0f ? txtMessage?.Text : null;
 
     /// <summary>Shows <paramref name="message"/> for <paramref name="seconds"/>, replacing any earlier one.</summary>
-    public static ScreenNotice Show(World world, string message, float seconds = 6f)
+    public static ScreenNotice? Show(World world, string message, float seconds = 6f)
     {
         var notice = world.FindRoot(ObjectName)?.GetComponent<ScreenNotice>() ?? Create(world);
-        notice.Say(message, seconds);
+        if (notice is null) Log.Info($"Notice on screen: {message}"); // a world without the template still says it
+        notice?.Say(message, seconds);
         return notice;
     }
 
@@ -54,16 +55,15 @@ public sealed class ScreenNotice : Component
         if (group is not null) group.Alpha = Math.Clamp(_left / FadeSeconds, 0f, 1f);
     }
 
-    private static ScreenNotice Create(World world)
+    private static ScreenNotice? Create(World world)
     {
-        var root = world.CreateObject(ObjectName, active: false);
+        var root = world.Templates.Create(TemplatePath);
+        if (root?.GetComponent<ScreenNotice>() is not { } notice)
+        {
+            root?.Destroy();
+            return null;
+        }
         world.Scenes.KeepAcrossScenes(root);
-        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        var group = root.AddComponent(new UiGroup { BlocksInput = false, Interactable = false, Alpha = 0f });
-        var back = UiKit.Image(root, "Back", InterfaceSprites.PillWide, UiKit.Top, new Vector2(0f, 980f), new Vector2(1500f, 96f));
-        var text = UiKit.Text(back.Object, "Message", "", 40f, UiKit.Center, new Vector2(0f, -2f), new Vector2(1440f, 84f));
-        var notice = root.AddComponent(new ScreenNotice { txtMessage = text, group = group });
-        root.SetActive(true);
         return notice;
     }
 }

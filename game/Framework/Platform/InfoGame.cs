@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Framework.Platform;
+
 /// <summary>
 /// What the game knows of one platform it ships on: the links its buttons open, the mail addresses, the
 /// logo and the website shown in the about popup. Authored in content/data/platforms.json.

@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Framework.Platform;
+
 /// <summary>The platform records, looked up by platform.</summary>
 public sealed class MyGeneric_Platform : TheGeneric<InfoGame>
 {

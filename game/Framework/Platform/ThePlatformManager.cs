@@ -1,4 +1,4 @@
-using Varnholt.Game.Authoring;
+namespace Varnholt.Game.Framework.Platform;
 
 /// <summary>
 /// Settings of the running build: the platform's links and addresses, whether this is a test build, and
@@ -78,7 +78,7 @@ public sealed class ThePlatformManager : Component
         var folder = Path.Combine(World.Services.ContentRoot, Varnholt.Game.Battle.LevelFiles.LevelCatalog.FolderName);
         for (int n = 1; n < LevelNumberLimit; n++)
         {
-            bool present = templates.Exists(LevelAuthoring.PathOf(n))
+            bool present = templates.Exists(Varnholt.Game.Battle.BattleTemplates.Level(n))
                 || File.Exists(Path.Combine(folder, Varnholt.Game.Battle.LevelFiles.LevelFile.FileNameOf(n)));
             if (!present) break;
             TOTAL_LEVEL_IN_GAME = n;

@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Progression.Store;
+
 /// <summary>A pack of coins for the running battle, sold for gems.</summary>
 public sealed class CoinpackData : SellingProduct
 {

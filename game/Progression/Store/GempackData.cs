@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Progression.Store;
+
 /// <summary>A pack of gems; its price is a shop text only.</summary>
 public sealed class GempackData : SellingProduct
 {

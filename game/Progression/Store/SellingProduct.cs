@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Progression.Store;
+
 /// <summary>
 /// One product of the shop: its display name, description and the amount it grants. The records are
 /// authored and never change at run time; everything a grant changes lives in the profile, the tower

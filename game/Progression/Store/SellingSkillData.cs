@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Progression.Store;
+
 /// <summary>Charges of one power-up, sold for gems.</summary>
 public sealed class SellingSkillData : SellingProduct
 {

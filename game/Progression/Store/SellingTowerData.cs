@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 
+namespace Varnholt.Game.Progression.Store;
+
 /// <summary>The early unlock of one tower kind: for gems, or by the board's second button.</summary>
 public sealed class SellingTowerData : SellingProduct
 {

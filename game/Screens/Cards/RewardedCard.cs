@@ -9,13 +9,10 @@ namespace Varnholt.Game.Screens.Cards;
 /// </summary>
 public sealed class RewardedCard : Component
 {
-    // Its statics go back to their start state with every other static of the run.
-    static RewardedCard() => StaticReset.Register(nameof(RewardedCard), ResetStatics);
-
     public const float DefaultSeconds = 5f;
 
-    /// <summary>The card on screen, if any: one at a time.</summary>
-    public static RewardedCard? Current { get; private set; }
+    /// <summary>The card on screen, if any: one at a time, held like every other single component.</summary>
+    public static RewardedCard? Current => Singleton<RewardedCard>.Instance;
 
     public float Seconds = DefaultSeconds;
     public UiText? txtCountdown;
@@ -42,7 +39,6 @@ public sealed class RewardedCard : Component
 
     public void Begin(Action completed, Action closed)
     {
-        Current = this;
         _completed = completed;
         _closed = closed;
         _elapsed = 0f;
@@ -52,13 +48,14 @@ public sealed class RewardedCard : Component
 
     protected override void Awake()
     {
+        if (!Singleton<RewardedCard>.Claim(this, SingletonLifetime.KeptAcrossScenes)) return;
         if (buClose is not null) buClose.OnClick += Close;
         if (buCollect is not null) buCollect.OnClick += Close;
     }
 
     protected override void OnDestroy()
     {
-        if (Current == this) Current = null;
+        Singleton<RewardedCard>.Release(this);
         // A card torn down with the world still reports its end once.
         Finish();
     }
@@ -93,7 +90,7 @@ public sealed class RewardedCard : Component
     {
         if (_over) return;
         _over = true;
-        if (Current == this) Current = null;
+        Singleton<RewardedCard>.Release(this);
         _closed?.Invoke();
     }
 
@@ -111,7 +108,7 @@ public sealed class RewardedCard : Component
     private void ShowEntry()
     {
         var data = TheDataManager.Instance;
-        var towers = data?.TOWER_DATA_MANAGER?.MY_LIST.Where(t => Towers.TowerSprites.Buildable.Contains(t.eTower)).ToList() ?? [];
+        var towers = data?.TOWER_DATA_MANAGER?.MY_LIST.Where(t => Kinds.TowerKinds.Buildable.Contains(t.eTower)).ToList() ?? [];
         var enemies = data?.ENEMY_DATA_MANAGER?.MY_LIST ?? [];
         int total = towers.Count + enemies.Count;
         if (total == 0) return;
@@ -141,6 +138,4 @@ public sealed class RewardedCard : Component
         framesPicture?.Play(frames);
         if (framesPicture is null && imaPicture is not null && frames.Count > 0) imaPicture.Sprite = frames[0];
     }
-
-    private static void ResetStatics() => Current = null;
 }

@@ -12,7 +12,6 @@ public sealed class RewardedCardStage(World world) : IHouseAdStage
         if (RewardedCard.Current is not null) return false;
         var root = world.Templates.Create(TemplatePath);
         if (root?.GetComponent<RewardedCard>() is not { } card) return false;
-        world.Scenes.KeepAcrossScenes(root);
         card.Begin(completed, closed);
         return true;
     }

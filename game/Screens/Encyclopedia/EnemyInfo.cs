@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Screens.Encyclopedia;
+
 /// <summary>An enemy button of the encyclopedia; the controller numbers it with the enemy kind it shows.</summary>
 public sealed class EnemyInfo : Component
 {

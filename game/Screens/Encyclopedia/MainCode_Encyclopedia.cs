@@ -2,6 +2,8 @@ using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens.Cards;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Screens.Encyclopedia;
+
 /// <summary>
 /// The encyclopedia: towers, enemies and power-ups, each a panel of picture buttons, with one info board
 /// whose numbers come straight from the catalogs; and the tips screen, one tip at a time.

@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Screens.Encyclopedia;
+
 /// <summary>A power-up button of the encyclopedia; its own picture is the one the board shows.</summary>
 public sealed class SkillInfo : Component
 {

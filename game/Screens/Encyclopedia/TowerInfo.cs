@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Screens.Encyclopedia;
+
 /// <summary>A tower button of the encyclopedia: which kind, at which level.</summary>
 public sealed class TowerInfo : Component
 {

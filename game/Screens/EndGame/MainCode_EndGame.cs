@@ -1,6 +1,8 @@
 using Varnholt.Game.Screens;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Screens.EndGame;
+
 /// <summary>The ending after the last level: back to the menu, rate the game, more games.</summary>
 public sealed class MainCode_EndGame : Component
 {

@@ -1,6 +1,8 @@
 using System.Globalization;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Screens.LevelSelection;
+
 /// <summary>
 /// One level on the campaign map: its look shows the best mode won and its stars in that mode; a tap on an
 /// open level opens the battle start popup. Levels not yet reached are hidden and stay locked.

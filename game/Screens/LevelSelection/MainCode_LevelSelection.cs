@@ -1,9 +1,12 @@
+using Varnholt.Game.Framework;
 using System.Globalization;
 using System.Numerics;
 using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens;
 using static TheEnumManager;
 using static ThePopupManager;
+
+namespace Varnholt.Game.Screens.LevelSelection;
 
 /// <summary>
 /// The campaign map: one button per level over the three lands, levels opening in order as the one before
@@ -55,7 +58,6 @@ public sealed class MainCode_LevelSelection : Component
         try { Quorvane.Ads.AdsManager.Instance.ShowInterstitialOncePerSession(); }
         catch (Exception ex) { Log.Warning($"Interstitial skipped: {ex.Message}"); }
         Loading.Instance?.PlayLoading(false);
-        TheMusic.Instance?.Play();
         GlideToBoard();
     }
 
@@ -106,14 +108,14 @@ public sealed class MainCode_LevelSelection : Component
         }
         int open = 0;
         for (int i = 0; i < _buttons.Count; i++) if (!_buttons[i].bLocked) open++;
-        Log.Info($"MAP: {open} of {_buttons.Count} levels open, {profile.GetTotalStar(DIFFICUFT.Normal)} stars.");
+        Log.Info($"{LogLines.MapPrefix}{open} of {_buttons.Count} levels open, {profile.GetTotalStar(DIFFICUFT.Normal)} stars.");
     }
 
     /// <summary>A level whose file is missing or could not be read has no template: locked, with the reason.</summary>
     private void MarkUnplayable(ButtonLevel button, int index)
     {
         int number = index + 1;
-        bool playable = World.Templates.Exists(Varnholt.Game.Authoring.LevelAuthoring.PathOf(number));
+        bool playable = World.Templates.Exists(Varnholt.Game.Battle.BattleTemplates.Level(number));
         button.strUnplayable = playable ? null
             : $"Level {number.ToString(CultureInfo.InvariantCulture)} cannot be played: its level file is missing or damaged.";
         if (!playable) button.bLocked = true;

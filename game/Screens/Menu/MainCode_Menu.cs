@@ -2,6 +2,8 @@ using Varnholt.Game.Screens;
 using static TheEnumManager;
 using static ThePopupManager;
 
+namespace Varnholt.Game.Screens.Menu;
+
 /// <summary>
 /// The title screen: start (to the map), settings, quit (asked first), more games, and shortly after it
 /// opens the daily check-in when a gift is due. Escape asks to quit; Enter starts.
@@ -38,7 +40,6 @@ public sealed class MainCode_Menu : Component
         StartRoutine(CheckIn());
         buArchivement?.Object.SetActive(false);
         buLeaderboard?.Object.SetActive(false);
-        TheMusic.Instance?.Play();
         Log.Info("MENU: the title screen is up.");
     }
 

@@ -1,4 +1,7 @@
 using Varnholt.Game.Screens;
+using static TheEnumManager;
+
+namespace Varnholt.Game.Screens.Popups;
 
 /// <summary>About the game: the logo, the contact address and website, more games, and the game reset (asked first).</summary>
 public sealed class AboutUs : PopUp
@@ -8,6 +11,7 @@ public sealed class AboutUs : PopUp
     public UiImage? imaLogo;
     public UiText? txtEmail;
     public UiText? txtWebsite;
+    public Varnholt.Game.Framework.Interface.UiRow? rowButtons;
 
     public override UiButton? MainButton => buClose;
 
@@ -18,9 +22,20 @@ public sealed class AboutUs : PopUp
         Connect(buMoreGame);
         var info = ThePlatformManager.Instance?.GAME_INFO ?? new InfoGame();
         if (imaLogo is not null && info.sprLogoPNG.Length > 0) imaLogo.Sprite = info.sprLogoPNG;
-        if (txtEmail is not null) txtEmail.Text = "Email: " + info.strEmailUser;
-        if (txtWebsite is not null) txtWebsite.Text = info.strWebsite;
+        if (txtEmail is not null) txtEmail.Text = "Email: " + OrNotAvailable(info.strEmailUser);
+        if (txtWebsite is not null) txtWebsite.Text = "Website: " + OrNotAvailable(info.strWebsite);
     }
+
+    public override void OnShown()
+    {
+        base.OnShown();
+        // Erasing the game is offered where no battle is under way: on the title screen and the map.
+        string? here = World.Scenes.Current;
+        buResetGame?.Object.SetActive(here is nameof(SCENE.Menu) or nameof(SCENE.LevelSelection));
+        rowButtons?.Arrange();
+    }
+
+    private static string OrNotAvailable(string place) => string.IsNullOrWhiteSpace(place) ? "not available" : place;
 
     public override void SetButton(UiButton _bu)
     {

@@ -1,4 +1,3 @@
-using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game.Screens.Popups;
 
@@ -6,7 +5,7 @@ namespace Varnholt.Game.Screens.Popups;
 public static class BattleScenes
 {
     /// <summary>True when the campaign has a level at the zero-based <paramref name="index"/>.</summary>
-    public static bool LevelExists(World world, int index) => world.Templates.Exists(LevelAuthoring.PathOf(index + 1));
+    public static bool LevelExists(World world, int index) => world.Templates.Exists(Varnholt.Game.Battle.BattleTemplates.Level(index + 1));
 
     /// <summary>
     /// A full-screen advertisement before a scene change. The change never waits for it, and a failing

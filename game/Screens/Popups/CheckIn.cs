@@ -2,6 +2,8 @@ using System.Globalization;
 using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Progression;
 
+namespace Varnholt.Game.Screens.Popups;
+
 /// <summary>
 /// The daily check-in: five weekly pages of seven gifts, taken strictly in order, one per calendar day.
 /// The rules (is a gift due, collecting it) are the desk's; the popup shows them.
@@ -13,8 +15,16 @@ public sealed class CheckIn : PopUp
     public List<CheckIn_ButtonDay> LIST_BUTTON_DAY = new();
     public int iIndexOfWeek = 1;
     public UiText? txtTextResuft;
+    /// <summary>Takes today's gift, whichever week page is shown; away once it is taken.</summary>
+    public UiButton? buClaim;
+    /// <summary>Names today's gift ("Today: 2 Fire from the Sky"), or says when the next one comes.</summary>
+    public UiText? txtToday;
+
+    /// <summary>Real seconds the "+N" of a collected gift stands over its card.</summary>
+    public const float RewardSeconds = 1.6f;
 
     private CheckInDesk? _desk;
+    private Routine? _putAway;
 
     public CheckInDesk Desk => _desk ??= new CheckInDesk(World);
     public int iNumberOfGiftsReceived => Desk.iNumberOfGiftsReceived;
@@ -26,6 +36,7 @@ public sealed class CheckIn : PopUp
     {
         get
         {
+            if (buClaim is { } claim && claim.Object.ActiveSelf) return claim;
             for (int i = 0; i < LIST_BUTTON_DAY.Count; i++)
                 if (LIST_BUTTON_DAY[i].iIndex == Desk.iNumberOfGiftsReceived) return LIST_BUTTON_DAY[i].buButton;
             return buClose;
@@ -40,6 +51,7 @@ public sealed class CheckIn : PopUp
             int week = k + 1;
             LIST_BUTTON_WEEK[k].OnClick += () => ButtonWeek(week);
         }
+        if (buClaim is not null) buClaim.OnClick += Claim;
     }
 
     public override void OnShown()
@@ -49,6 +61,45 @@ public sealed class CheckIn : PopUp
         txtTextResuft?.Object.SetActive(false);
         ButtonWeek(Desk.iNumberOfGiftsReceived / CheckInDesk.DaysPerWeek + 1);
         ShowRedNote();
+    }
+
+    /// <summary>The claim button's press: today's gift, on its own week page.</summary>
+    public void Claim()
+    {
+        int next = Desk.iNumberOfGiftsReceived;
+        ButtonWeek(next / CheckInDesk.DaysPerWeek + 1);
+        for (int j = 0; j < LIST_BUTTON_DAY.Count; j++)
+            if (LIST_BUTTON_DAY[j].iIndex == next) LIST_BUTTON_DAY[j].GetGift();
+    }
+
+    /// <summary>Today's gift by name with the claim button, or when the next one comes.</summary>
+    private void ShowToday()
+    {
+        var gifts = TheCheckInGiftManager.Instance;
+        int next = Desk.iNumberOfGiftsReceived;
+        bool left = gifts is not null && next < gifts.LIST_GIFT.Count;
+        bool due = left && IsDueToday();
+        buClaim?.Object.SetActive(due);
+        if (txtToday is null) return;
+        txtToday.Text = !left ? "Every gift is yours: well done!"
+            : due ? "Today: " + GiftName(gifts!.GetGift(next))
+            : "Collected today: come back tomorrow for the next!";
+    }
+
+    private bool IsDueToday()
+    {
+        var p = TheDataManager.THE_PLAYER_DATA;
+        var today = Desk.GetToday();
+        return CheckInDesk.IsDue(p.iCurrentYear, p.iCurrentDayOfYear, today.Year, today.DayOfYear);
+    }
+
+    /// <summary>"40 gems", "2 Fire from the Sky".</summary>
+    public static string GiftName(TheCheckInGiftManager.GIFT_ELE gift)
+    {
+        string amount = gift.iValue.ToString(CultureInfo.InvariantCulture);
+        if (gift.eSkill == TheEnumManager.POWER_UP.Null) return amount + " gems";
+        string name = TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(gift.eSkill)?.strName is { Length: > 0 } n ? n : gift.eSkill.ToString();
+        return amount + " " + name;
     }
 
     /// <summary>True when today's gift may be taken (the menu asks before it offers the popup).</summary>
@@ -64,20 +115,22 @@ public sealed class CheckIn : PopUp
             LIST_BUTTON_DAY[j].iIndex = CheckInDesk.GiftIndex(iIndexOfWeek, j);
             LIST_BUTTON_DAY[j].Init();
         }
+        ShowToday();
         var grey = new Color(0.5f, 0.5f, 0.5f, 1f);
         for (int k = 0; k < LIST_BUTTON_WEEK.Count; k++)
             if (LIST_BUTTON_WEEK[k].GetComponent<UiImage>() is { } image) image.Color = k + 1 == iIndexOfWeek ? Color.White : grey;
     }
 
-    /// <summary>The red marker on the week tab that holds the next gift.</summary>
+    /// <summary>The red marker on the week tab that holds the next gift, while that gift is due today.</summary>
     public void ShowRedNote()
     {
         Desk.Refresh();
         int current = Desk.iNumberOfGiftsReceived / CheckInDesk.DaysPerWeek;
+        bool due = IsDueToday() && TheCheckInGiftManager.Instance is { } gifts && Desk.iNumberOfGiftsReceived < gifts.LIST_GIFT.Count;
         for (int k = 0; k < LIST_BUTTON_WEEK.Count; k++)
         {
             var children = LIST_BUTTON_WEEK[k].Transform.Children;
-            if (children.Count > 1) children[1].Owner.SetActive(k == current);
+            if (children.Count > 1) children[1].Owner.SetActive(due && k == current);
         }
     }
 
@@ -86,12 +139,18 @@ public sealed class CheckIn : PopUp
     {
         var result = Desk.GetGiftCheckIn(_indexOfGift, out int granted);
         if (result != CheckInResult.Collected) return result;
+        // The "+N" rises over the card it came from, not over whichever card sits in the middle.
+        for (int j = 0; j < LIST_BUTTON_DAY.Count; j++)
+            if (LIST_BUTTON_DAY[j].iIndex == _indexOfGift && LIST_BUTTON_DAY[j].Object.Parent?.GetComponent<RectWidget>() is { } card
+                && txtTextResuft?.Object.GetComponent<RectWidget>() is { } reward)
+                reward.Position = new System.Numerics.Vector2(card.Position.X, reward.Position.Y);
         ShowTextAnimation("+" + granted.ToString(CultureInfo.InvariantCulture));
         ShowRedNote();
+        ShowToday();
         return result;
     }
 
-    /// <summary>The reward text, shown again so its animation starts over.</summary>
+    /// <summary>The reward text, shown again so its animation starts over, and put away after a moment.</summary>
     public void ShowTextAnimation(string _text)
     {
         if (txtTextResuft is null) return;
@@ -99,6 +158,14 @@ public sealed class CheckIn : PopUp
         txtTextResuft.Object.SetActive(false);
         txtTextResuft.Object.SetActive(true);
         txtTextResuft.GetComponent<UiPop>()?.Play();
+        StopRoutine(_putAway);
+        _putAway = StartRoutine(PutRewardAway());
+    }
+
+    private IEnumerator<Wait> PutRewardAway()
+    {
+        yield return Wait.ForRealSeconds(RewardSeconds);
+        txtTextResuft?.Object.SetActive(false);
     }
 
     /// <summary>Today on the device: year and day of the year.</summary>

@@ -2,6 +2,8 @@ using System.Globalization;
 using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Progression;
 
+namespace Varnholt.Game.Screens.Popups;
+
 /// <summary>One day of the check-in page: its number, the gift's icon and amount, a tick once collected, a glow on the next one.</summary>
 public sealed class CheckIn_ButtonDay : Component
 {

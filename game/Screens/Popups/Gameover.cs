@@ -3,6 +3,8 @@ using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Screens.Popups;
+
 /// <summary>The lost battle: says how far the player got and offers to play it again (or go back to the map).</summary>
 public sealed class Gameover : PopUp
 {

@@ -1,5 +1,7 @@
 using Varnholt.Game.Screens.Popups;
 
+namespace Varnholt.Game.Screens.Popups;
+
 /// <summary>
 /// The message popup: one of a fixed set of messages with an OK button whose action depends on the
 /// message (open the shop, watch a video, reset the game). Closing the "Perfect!" message grants the

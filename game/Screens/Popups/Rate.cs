@@ -1,5 +1,7 @@
 using static ThePopupManager;
 
+namespace Varnholt.Game.Screens.Popups;
+
 /// <summary>
 /// The rating prompt, a three-step dialogue: enjoying the game? Yes leads to the store rating, no to an
 /// offer to send feedback by mail. Opened by the victory popup every fourth level.

@@ -4,6 +4,8 @@ using Varnholt.Game.Screens;
 using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Screens.Popups;
+
 /// <summary>
 /// The battle start popup: the level's number and map, a tip, the stars already earned, the choice of mode
 /// and the way into the battle. A harder mode opens only after three stars in the mode below it.

@@ -2,6 +2,8 @@ using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Screens.Popups;
+
 /// <summary>
 /// Settings, and the pause menu of a battle: music and sound switches, about, bug report, community, rating,
 /// the tutorial and the shop, resume, restart, and the way out to the map and the title screen.
@@ -61,16 +63,14 @@ public sealed class Setting : PopUp
         _replayAsked = false;
         if (txtReplayConfirm is not null) txtReplayConfirm.Text = "";
         bool inBattle = InBattle;
-        if (buReplay is not null)
-        {
-            float v = inBattle ? 1f : 0.5f;
-            if (buReplay.GetComponent<UiImage>() is { } image) image.Color = new Color(v, v, v, 1f);
-            if (Label(buReplay) is { } label) label.Color = new Color(1f, 1f, 1f, inBattle ? 1f : 0.8f);
-        }
         if (txtTitle is not null) txtTitle.Text = inBattle ? "PAUSED" : "SETTINGS";
+        // Only the ways that lead somewhere from here: restart in a battle, the map and the title screen
+        // from anywhere but themselves.
         var scenes = World.Scenes;
-        buLevelSelection?.Object.SetActive(scenes.Exists(nameof(SCENE.LevelSelection)));
-        buMenu?.Object.SetActive(scenes.Exists(nameof(SCENE.Menu)));
+        string? here = scenes.Current;
+        buReplay?.Object.SetActive(inBattle);
+        buLevelSelection?.Object.SetActive(scenes.Exists(nameof(SCENE.LevelSelection)) && here != nameof(SCENE.LevelSelection));
+        buMenu?.Object.SetActive(scenes.Exists(nameof(SCENE.Menu)) && here != nameof(SCENE.Menu));
         rowButtons?.Arrange();
     }
 

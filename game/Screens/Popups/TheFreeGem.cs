@@ -1,5 +1,7 @@
 using Varnholt.Game.Screens.Popups;
 
+namespace Varnholt.Game.Screens.Popups;
+
 /// <summary>
 /// The free-gem button: shows the reward and, after a completed video, the "Perfect!" message whose
 /// closing grants the gems. On the map it hides itself while no video is ready; the shop's keeps its

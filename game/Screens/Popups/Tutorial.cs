@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Screens.Popups;
+
 /// <summary>The tutorial pages: a picture and its caption per page, paged left and right round the ends.</summary>
 public sealed class Tutorial : PopUp
 {

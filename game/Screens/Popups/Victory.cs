@@ -4,9 +4,11 @@ using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Screens.Popups;
+
 /// <summary>
 /// The won battle: rates it with one to three stars by the hearts left, records the stars and grants
-/// gems (not in test mode), reveals the stars one by one, and offers continue, replay and the next level.
+/// gems (not in test mode, nor for a level the player has not reached), reveals the stars one by one, and offers continue, replay and the next level.
 /// </summary>
 public sealed class Victory : PopUp
 {
@@ -54,20 +56,28 @@ public sealed class Victory : PopUp
         sprCurrentStar = StarPicture(profile.GAME_DIFFICUFT);
         int played = PlayedLevelIndex();
         string why = "";
-        if (!profile.TESTING_MODE && CanRecord(profile, played, out why))
+        bool recorded = !profile.TESTING_MODE && CanRecord(profile, played, out why);
+        if (recorded)
         {
             profile.SetStar(played, iStar, profile.GAME_DIFFICUFT);
             Log.Info(profile.GAME_DIFFICUFT + ": " + played.ToString(CultureInfo.InvariantCulture));
             profile.GEM = Saturating.Add(profile.GEM, iGemVitory); // saves the profile, the stars with it
             TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         }
-        else if (!profile.TESTING_MODE) Log.Info($"VICTORY: not recorded, {why}.");
+        else
+        {
+            // Gems that are not granted are not shown: the reward box stays away.
+            iGemVitory = 0;
+            if (!profile.TESTING_MODE) Log.Info($"VICTORY: not recorded, {why}.");
+        }
+        txtGemGift?.Object.Parent?.SetActive(recorded);
         if (txtLevel is not null) txtLevel.Text = LevelLine(played + 1, profile.GAME_DIFFICUFT, iStar);
         buNext?.Object.SetActive(BattleScenes.LevelExists(World, played + 1));
         rowButtons?.Arrange();
         StartRoutine(AnimationStar(StarRevealDelay));
         if (played >= 2 && played % 4 == 0) ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Rate, 1f);
-        TheEventManager.EventGameWinning(iStar);
+        // A win that is not the player's is not counted either; test mode still announces its wins.
+        if (recorded || profile.TESTING_MODE) TheEventManager.EventGameWinning(iStar);
     }
 
     public override void OnHidden()
@@ -151,8 +161,8 @@ public sealed class Victory : PopUp
             yield return Wait.ForRealSeconds(0.5f);
         }
         yield return Wait.ForRealSeconds(0.8f);
-        sound?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_coin);
-        if (txtGemGift is not null)
+        if (iGemVitory > 0) sound?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_coin);
+        if (txtGemGift is not null && iGemVitory > 0)
         {
             txtGemGift.Text = "+" + iGemVitory.ToString(CultureInfo.InvariantCulture);
             txtGemGift.GetComponent<UiPop>()?.Play();
@@ -170,8 +180,7 @@ public sealed class Victory : PopUp
     /// </summary>
     public static bool CanRecord(ThePlayerData profile, int level, out string why)
     {
-        bool open = level == 0 || profile.GetStar(level - 1, DIFFICUFT.Normal) >= 1;
-        if (!open)
+        if (!IsLevelOpen(profile, level))
         {
             why = $"level {level + 1} is not open yet";
             return false;
@@ -186,13 +195,17 @@ public sealed class Victory : PopUp
         return gate;
     }
 
+    /// <summary>Level 1, or a level whose level before is won in Normal: one the map lets the player into.</summary>
+    public static bool IsLevelOpen(ThePlayerData profile, int level) => level == 0 || profile.GetStar(level - 1, DIFFICUFT.Normal) >= 1;
+
     /// <summary>Back to the map, or the ending after the last level; a game without them plays the battle again.</summary>
     public void ButtonContinue()
     {
         var scenes = World.Scenes;
         int levels = ThePlatformManager.Instance?.TOTAL_LEVEL_IN_GAME ?? 0;
         int played = PlayedLevelIndex();
-        bool last = levels > 0 ? played + 1 >= levels : !BattleScenes.LevelExists(World, played + 1);
+        // Only the campaign's own last level leads to the ending; a level opened past the count goes back to the map.
+        bool last = levels > 0 ? played + 1 == levels : !BattleScenes.LevelExists(World, played + 1);
         var target = last && scenes.Exists(nameof(SCENE.EndGame)) ? SCENE.EndGame : SCENE.LevelSelection;
         if (!scenes.Exists(target.ToString())) target = SCENE.Gameplay;
         BattleScenes.ShowInterstitial();
@@ -209,7 +222,10 @@ public sealed class Victory : PopUp
     {
         int next = PlayedLevelIndex() + 1;
         if (!BattleScenes.LevelExists(World, next)) return;
-        TheDataManager.THE_PLAYER_DATA.iCurrentLevel = next;
+        // A borrowed battle's next level is borrowed too, unless the player has reached it.
+        if (MainCode_Gameplay.Instance?.BorrowedLevelIndex is not null && !IsLevelOpen(TheDataManager.THE_PLAYER_DATA, next))
+            World.Scenes.Arguments["level"] = (next + 1).ToString(CultureInfo.InvariantCulture);
+        else TheDataManager.THE_PLAYER_DATA.iCurrentLevel = next;
         BattleScenes.ShowInterstitial();
         ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Gameplay, false);
     }
@@ -219,7 +235,7 @@ public sealed class Victory : PopUp
     /// records its result there, never under the level the profile asked for.
     /// </summary>
     private static int PlayedLevelIndex() =>
-        MainCode_Gameplay.Instance is { PlayedLevelNumber: > 0 } battle ? battle.PlayedLevelNumber - 1 : TheDataManager.THE_PLAYER_DATA.iCurrentLevel;
+        MainCode_Gameplay.Instance is { PlayedLevelNumber: > 0 } battle ? battle.PlayedLevelNumber - 1 : MainCode_Gameplay.CurrentLevelIndex;
 
     private string? StarPicture(DIFFICUFT mode) => mode switch
     {

@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Screens.Upgrade;
+
 /// <summary>
 /// One upgrade's button on the tree: its medallion is bright while the upgrade is on and grey while it is
 /// off, and its second child is the star mark with the price in the colour that pays for it.

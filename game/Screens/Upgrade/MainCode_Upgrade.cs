@@ -1,6 +1,8 @@
 using System.Numerics;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Screens.Upgrade;
+
 /// <summary>
 /// The upgrade tree: one button per upgrade, the info board of the selected one, switch on (upgrade) and
 /// switch off (reset), and the way back to the map. Stars are never spent for good: switching an upgrade

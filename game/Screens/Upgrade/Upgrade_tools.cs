@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Screens.Upgrade;
+
 /// <summary>
 /// Authoring help for the upgrade tree: gives the children of the button group the upgrades in the order
 /// of the upgrade list, and names each child after its upgrade.

@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Towers.Effects;
+
 /// <summary>A glow on the ground that fades from full strength to nothing over four seconds.</summary>
 public sealed class CircleLight : Component
 {

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Varnholt.Game.Towers.Effects;
+
 /// <summary>Gives each child of a group the depth of its height when the group first shows, so the
 /// group's members (the soldiers of a reinforcement) draw in front of each other the right way.</summary>
 public sealed class ObjPos : Component

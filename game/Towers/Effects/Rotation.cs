@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Varnholt.Game.Towers.Effects;
+
 /// <summary>Spins its object about the view axis at <see cref="fSpeed"/> degrees a second (a tumbling stone, a magic ring).</summary>
 public sealed class Rotation : Component
 {

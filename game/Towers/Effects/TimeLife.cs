@@ -1,3 +1,5 @@
+namespace Varnholt.Game.Towers.Effects;
+
 /// <summary>
 /// Ends a short-lived object a set time after each activation: <see cref="ACTIVE.ACTIVE"/> deactivates it
 /// (back to its pool), <see cref="ACTIVE.DESTROY"/> destroys it. With <see cref="bUnscaleTime"/> the time is

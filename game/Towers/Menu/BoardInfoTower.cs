@@ -1,6 +1,8 @@
 using System.Globalization;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Menu;
+
 /// <summary>The selected tower's card: icon, name, range, reload time, damage per attack and level mark.</summary>
 public sealed class BoardInfoTower : Component
 {

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Menu;
+
 /// <summary>
 /// The battle's tower menu: the buy board over a tapped build spot (one button per kind the level offers)
 /// and the upgrade-or-sell board over a tapped tower, both interface widgets placed over the map point,
@@ -37,10 +39,18 @@ public sealed class TheButtonTower : Component
         private UiImage? Face => buButtonBuyTower?.Object.GetComponent<UiImage>();
         private UiImage? Tag => buButtonBuyTower is { } b && b.Object.ChildCount > 0 ? b.Object.GetChild(0).GetComponent<UiImage>() : null;
 
+        /// <summary>Open in this battle: unlocked in the profile, or lent by a borrowed level that reaches its unlock level.</summary>
+        public bool Unlocked => TOWER_DATA is { } data && (data.bUNLOCK || _lent);
+
+        private bool _lent;
+
         public void Init()
         {
             TOWER_DATA = TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(eTowerKind);
-            TOWER_DATA?.SetUnlockWithLevel(TheDataManager.THE_PLAYER_DATA.iCurrentLevel + 1);
+            // The player's own level unlocks its kinds for good; a borrowed one only lends them to this battle.
+            int number = MainCode_Gameplay.CurrentLevelIndex + 1;
+            if (MainCode_Gameplay.Instance?.BorrowedLevelIndex is null) TOWER_DATA?.SetUnlockWithLevel(number);
+            else _lent = TOWER_DATA is { } data && number >= data.iLevelToUnlock;
             if (buButtonBuyTower is not null) buButtonBuyTower.OnClick += BuyTower;
             ShowInfo();
         }
@@ -53,7 +63,7 @@ public sealed class TheButtonTower : Component
 
         public void ShowInfo()
         {
-            bool unlocked = TOWER_DATA is { bUNLOCK: true };
+            bool unlocked = Unlocked;
             int price = unlocked ? TOWER_DATA!.GetPriceToBuild(TOWER_LEVEL.level_1) : 0;
             bool affordable = !unlocked || TheLevel.Instance is not { } level || level.iOriginalCoin >= price;
             if (Face is { } face) face.Color = unlocked && affordable ? Color.White : Grey;
@@ -82,7 +92,7 @@ public sealed class TheButtonTower : Component
 
         public void BuyTower()
         {
-            if (!TheDataManager.THE_PLAYER_DATA.CheckUnlockTower(eTowerKind) || TOWER_DATA is null)
+            if (!Unlocked || TOWER_DATA is null)
             {
                 TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_back);
                 return;
@@ -150,7 +160,7 @@ public sealed class TheButtonTower : Component
     public BoardInfoTower? m_boardInfoTower;
     /// <summary>The camera whose map the boards sit over.</summary>
     public Camera? m_camera;
-    /// <summary>The short "not enough coins" hint shown while no note popup is wired in.</summary>
+    /// <summary>The short "not enough coins" line over the open board, shown beside the note popup.</summary>
     public UiText? m_hint;
 
     private readonly TheEventManager.GameEvent _updateBuyTowerUiInfo;
@@ -359,9 +369,13 @@ public sealed class TheButtonTower : Component
     /// <summary>How far above the tower the upgrade and sell buttons stand, and below it when flipped.</summary>
     public const float UpgradeButtonsAbove = 70f, UpgradeButtonsBelow = 110f, UpgradeButtonHalf = 59f;
 
-    /// <summary>The stand-in for the note popup: a short line over the open board.</summary>
+    /// <summary>
+    /// A build or upgrade the purse cannot pay: the note popup offers the coin shop, and a short line over
+    /// the board tells which press was refused.
+    /// </summary>
     public void ShowNotEnoughCoinHint()
     {
+        Note.Open(Note.NOTE.NotEnoughtCoin);
         if (m_hint is null) return;
         var board = objBoardUpradeTower is { ActiveSelf: true } ? objBoardUpradeTower : objBoardBuyTower;
         if (board?.GetComponent<RectWidget>() is { } boardRect && m_hint.Object.GetComponent<RectWidget>() is { } hintRect)

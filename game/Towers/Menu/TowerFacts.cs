@@ -26,10 +26,10 @@ public static class TowerFacts
     };
 
     /// <summary>A buy button: name, numbers, price (red when the purse is short), or when it opens.</summary>
-    public static List<TooltipLine> Buy(TowerData data, int coins, string key)
+    public static List<TooltipLine> Buy(TowerData data, bool unlocked, int coins, string key)
     {
         var lines = new List<TooltipLine> { new(Named(data) + KeyNote(key), TooltipLine.Title) };
-        if (!data.bUNLOCK)
+        if (!unlocked)
         {
             lines.Add(new(Opens(data), TooltipLine.Short));
             return lines;

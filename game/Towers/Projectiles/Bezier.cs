@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Varnholt.Game.Towers.Projectiles;
+
 /// <summary>The quadratic curve the arc projectiles fly on; remembers its last point and control point.</summary>
 public static class Bezier
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Projectiles;
+
 /// <summary>
 /// An arrow, a rocket or a poison flask on its arc, turned along its flight. Its landing does the kind's
 /// work: an arrow hurts its target (and sticks in the ground when the target is gone), a rocket blasts

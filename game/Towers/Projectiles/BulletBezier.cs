@@ -1,6 +1,8 @@
 using System.Numerics;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Projectiles;
+
 /// <summary>
 /// A pooled projectile flying an arc to its target in 1 / <see cref="fSpeed"/> seconds whatever the
 /// distance; the arc bends to follow a target that walks. It lands by deactivating itself (a poison

@@ -1,6 +1,8 @@
 using System.Numerics;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Projectiles;
+
 /// <summary>
 /// The magic bolt: flies straight at its target at <see cref="fSpeed"/> units a second, homing on it while
 /// it is in the battle, and hurts it on arrival. A bolt whose target left flies on to the last aim point.

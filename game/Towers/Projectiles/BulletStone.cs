@@ -1,5 +1,7 @@
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Projectiles;
+
 /// <summary>
 /// The cannon tower's stone: lands on its own target only (no splash) with a crack in the ground. Like the
 /// other arc projectiles it stays harmless until one second after it first woke in its pool.

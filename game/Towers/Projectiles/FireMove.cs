@@ -1,6 +1,8 @@
 using System.Numerics;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Projectiles;
+
 /// <summary>
 /// The fire-from-the-sky shell: falls from high up and to the right onto its target point, bursts there
 /// and strikes the enemies around that point through the skill manager.

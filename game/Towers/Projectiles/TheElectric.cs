@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Varnholt.Game.Towers.Projectiles;
+
 /// <summary>
 /// One lightning line of the thunder tower, from a fixed start at the tower's top to the struck enemy;
 /// each showing flashes for 0.13 s. The line is drawn as a jagged bolt between its two points, with a

@@ -3,6 +3,8 @@ using Varnholt.Game.Towers;
 using Varnholt.Game.Towers.Shooting;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Shooting;
+
 /// <summary>
 /// Shoots arrows on an arc: one per attack at levels 1 and 2, a burst of <see cref="TowerData.GetNumberOfBullet"/>
 /// arrows 0.2 s apart at levels 3 and 4 (an arrow is skipped, not the burst, when the target has gone).
@@ -16,7 +18,6 @@ public sealed class TowerArcher : Tower, IBurstShooter
     public SpriteRenderer? m_ArcherRender;
     public string? m_sprArcher_normal;
     public string? m_sprArcher_attack;
-    public SceneObject? m_objCricleRange;
     public List<string> LIST_TOWER_SPRITE = new();
     public SpriteRenderer? sprTowerRender;
     public SceneObject? objEffMagicCircle;
@@ -27,8 +28,6 @@ public sealed class TowerArcher : Tower, IBurstShooter
         base.Init();
         objEffMagicCircle?.SetActive(false);
     }
-
-    public override void ShowCircle() => TowerLook.ShowRange(m_objCricleRange, fCurrentRange);
 
     public override void Attack(Enemy _enemy)
     {
@@ -46,7 +45,7 @@ public sealed class TowerArcher : Tower, IBurstShooter
     {
         _bullet = TakeFromPool(ITEMS_POOLING.Bullet_TowerArcher);
         if (_bullet is null) return;
-        PlaySound(TheSound.SOUND_IN_GAME.attack_archer);
+        PlayAttackSound();
         var from = (m_StartBullet1 ?? Transform).Position;
         _bullet.GetComponent<BulletArcher>()?.Shot(new Vector2(from.X, from.Y), target, this);
         _bullet.Transform.Position = new Vector3(from.X, from.Y, 0f);

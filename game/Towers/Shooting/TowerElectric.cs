@@ -3,6 +3,8 @@ using Varnholt.Game.Towers;
 using Varnholt.Game.Towers.Shooting;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Shooting;
+
 /// <summary>
 /// The thunder tower strikes at once: one lightning line (two at level 4) to the target's body, a flash
 /// on the target that grows with the level, and the damage.
@@ -12,7 +14,6 @@ public sealed class TowerElectric : Tower
     public const float FlashTime = 0.2f;
 
     public SceneObject? _bullet;
-    public SceneObject? m_objCricleRange;
     public SceneObject? m_objThunder;
     public Transform? m_tranBulletPos;
     public TheElectric? m_MainTheElectric1;
@@ -22,12 +23,10 @@ public sealed class TowerElectric : Tower
     public List<TheElectric> LIST_ELECTRIC_LEVEL = new();
     public readonly Wait _wait = Wait.ForSeconds(FlashTime);
 
-    public override void ShowCircle() => TowerLook.ShowRange(m_objCricleRange, fCurrentRange);
-
     public override void Attack(Enemy _enemy)
     {
         if (!CanAttack(_enemy)) return;
-        PlaySound(TheSound.SOUND_IN_GAME.attack_thunder);
+        PlayAttackSound();
         var body = _enemy.m_tranBodyPoint?.Position ?? _enemy.Transform.Position;
         var at = new Vector2(body.X, body.Y);
         m_MainTheElectric1?.ShowElectric(at);

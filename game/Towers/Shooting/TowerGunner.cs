@@ -2,6 +2,8 @@ using System.Numerics;
 using Varnholt.Game.Towers;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Shooting;
+
 /// <summary>
 /// The gunner hits at once, with a muzzle flame toward the target. Of the five flames (named by their
 /// angle) exactly one is lit per shot; each flame puts itself out after a moment.
@@ -9,7 +11,6 @@ using static TheEnumManager;
 public sealed class TowerGunner : Tower
 {
     public SceneObject? _bullet;
-    public SceneObject? m_objCricleRange;
     public List<string> LIST_TOWER_SPRITE = new();
     public SpriteRenderer? sprTowerRender;
     public SceneObject? objEffMagicCircle;
@@ -26,12 +27,10 @@ public sealed class TowerGunner : Tower
         objEffMagicCircle?.SetActive(false);
     }
 
-    public override void ShowCircle() => TowerLook.ShowRange(m_objCricleRange, fCurrentRange);
-
     public override void Attack(Enemy _enemy)
     {
         if (TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing || _enemy.eStatus == Enemy.STATUS.Die) return;
-        PlaySound(TheSound.SOUND_IN_GAME.attack_gunmen);
+        PlayAttackSound();
         if (TOWER_DATA is not null) _enemy.HEALTH.ReduceHp(TOWER_DATA.GetDamage(eTowerLevel));
         ShowFire(_enemy.GetCurrentPos());
     }

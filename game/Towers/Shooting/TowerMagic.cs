@@ -3,6 +3,8 @@ using Varnholt.Game.Towers;
 using Varnholt.Game.Towers.Shooting;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Shooting;
+
 /// <summary>
 /// The witch on her tower throws a homing bolt each attack; she strikes an attack pose for 0.3 s and then
 /// turns toward the side the target was on.
@@ -14,7 +16,6 @@ public sealed class TowerMagic : Tower
     public SpriteRenderer? m_WitchSpriterRenderer;
     public string? m_spriteWitch_normal;
     public string? m_spriteWitch_attack;
-    public SceneObject? m_objCricleRange;
     public SceneObject? objEffMagicCircle;
     public Transform? m_tranStartBullet;
     public SceneObject? _bullet;
@@ -28,15 +29,13 @@ public sealed class TowerMagic : Tower
         objEffMagicCircle?.SetActive(false);
     }
 
-    public override void ShowCircle() => TowerLook.ShowRange(m_objCricleRange, fCurrentRange);
-
     public override void Attack(Enemy _enemy)
     {
         if (!CanAttack(_enemy)) return;
         RunRoutine(AnimationWitch(_enemy.GetCurrentPos().X > vCurrentPos.X ? 180f : 0f));
         _bullet = TakeFromPool(ITEMS_POOLING.Bullet_TowerMagic);
         if (_bullet is null) return;
-        PlaySound(TheSound.SOUND_IN_GAME.attack_magic);
+        PlayAttackSound();
         var from = (m_tranStartBullet ?? Transform).Position;
         _bullet.GetComponent<BulletMove>()?.Shot(new Vector2(from.X, from.Y), _enemy, this);
         _bullet.SetActive(true);

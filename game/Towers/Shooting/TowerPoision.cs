@@ -2,22 +2,21 @@ using System.Numerics;
 using Varnholt.Game.Towers;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Shooting;
+
 /// <summary>Throws a poison flask that lies a moment where it lands, then bursts on its target.</summary>
 public sealed class TowerPoision : Tower
 {
     public SceneObject? _bullet;
-    public SceneObject? m_objCricleRange;
     public Transform? m_tranBulletPos;
     public List<SceneObject> LIST_TOWER_LEVEL = new();
-
-    public override void ShowCircle() => TowerLook.ShowRange(m_objCricleRange, fCurrentRange);
 
     public override void Attack(Enemy _enemy)
     {
         if (!CanAttack(_enemy)) return;
         _bullet = TakeFromPool(ITEMS_POOLING.Bullet_Posion);
         if (_bullet is null) return;
-        PlaySound(TheSound.SOUND_IN_GAME.attack_poison);
+        PlayAttackSound();
         var from = (m_tranBulletPos ?? Transform).Position;
         _bullet.GetComponent<BulletBezier>()?.Shot(new Vector2(from.X, from.Y), _enemy, this);
         _bullet.SetActive(true);

@@ -3,6 +3,8 @@ using Varnholt.Game.Towers;
 using Varnholt.Game.Towers.Shooting;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Shooting;
+
 /// <summary>
 /// Fires rockets that blast every enemy within 0.65 of where they land: one per attack at levels 1 and 2,
 /// and always a burst of three, 0.2 s apart, at levels 3 and 4.
@@ -13,12 +15,9 @@ public sealed class TowerRocketLaucher : Tower, IBurstShooter
     public const int BurstSize = 3;
 
     public SceneObject? _bullet;
-    public SceneObject? m_objCricleRange;
     public Transform? m_tranBulletPos1;
     public List<SceneObject> LIST_TOWER_LEVEL = new();
     public readonly Wait _wait = Wait.ForSeconds(BurstGap);
-
-    public override void ShowCircle() => TowerLook.ShowRange(m_objCricleRange, fCurrentRange);
 
     public override void Attack(Enemy _enemy)
     {

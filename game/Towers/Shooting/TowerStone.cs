@@ -2,22 +2,21 @@ using System.Numerics;
 using Varnholt.Game.Towers;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Shooting;
+
 /// <summary>The cannon tower lobs a stone on a high arc that hurts only its own target, on landing.</summary>
 public sealed class TowerStone : Tower
 {
     public SceneObject? _bullet;
     public Transform? m_StartBullet;
-    public SceneObject? m_objCricleRange;
     public List<SceneObject> LIST_TOWER_LEVEL = new();
-
-    public override void ShowCircle() => TowerLook.ShowRange(m_objCricleRange, fCurrentRange);
 
     public override void Attack(Enemy _enemy)
     {
         if (!CanAttack(_enemy)) return;
         _bullet = TakeFromPool(ITEMS_POOLING.Bullet_TowerStone);
         if (_bullet is null) return;
-        PlaySound(TheSound.SOUND_IN_GAME.attack_cannonner);
+        PlayAttackSound();
         var from = (m_StartBullet ?? Transform).Position;
         _bullet.GetComponent<BulletBezier>()?.Shot(new Vector2(from.X, from.Y), _enemy, this);
         _bullet.SetActive(true);

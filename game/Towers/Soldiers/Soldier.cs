@@ -2,6 +2,8 @@ using System.Numerics;
 using Varnholt.Game.Battle.Enemies;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Soldiers;
+
 /// <summary>
 /// A guardian soldier dropped by the guardian skill: a tower that walks. It finds the nearest walking
 /// enemy in reach, walks up to stand beside it and fights it, and the enemy fights back. It has hit points

@@ -1,6 +1,8 @@
 using System.Numerics;
 using static TheEnumManager;
 
+namespace Varnholt.Game.Towers.Soldiers;
+
 /// <summary>
 /// A skill object that acts on enemies by touch: the pond of poison poisons every enemy that walks into
 /// it (each entry its own dose) and dries up after ten seconds; the mine goes off under the first enemy

@@ -4,7 +4,7 @@ namespace Game.Tests.Between;
 
 public sealed class EncyclopediaTests
 {
-    private const string Scene = Varnholt.Game.Authoring.EncyclopediaSceneAuthoring.SceneName;
+    private const string Scene = Varnholt.Game.Screens.Encyclopedia.EncyclopediaSceneAuthoring.SceneName;
     private static MainCode_Encyclopedia Book => MainCode_Encyclopedia.Instance!;
 
     private static string[] Stats() =>

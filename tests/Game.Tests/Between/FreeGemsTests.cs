@@ -9,7 +9,7 @@ namespace Game.Tests.Between;
 
 public sealed class FreeGemsTests
 {
-    private const string Scene = Varnholt.Game.Authoring.UpgradeSceneAuthoring.SceneName;
+    private const string Scene = Varnholt.Game.Screens.Upgrade.UpgradeSceneAuthoring.SceneName;
     private static ThePlayerData Profile => TheDataManager.THE_PLAYER_DATA;
     private static RewardedVideo Gifts => (RewardedVideo)Instance!.Get(POP_UP.RewardedVideo)!;
     private static Note TheNote => Note.Instance!;

@@ -112,7 +112,7 @@ public sealed class ShopTests
             Assert.True(TheShop.buFreeGem.Object.ActiveSelf);
         }
 
-        using var w = new ScreenWorld(Varnholt.Game.Authoring.UpgradeSceneAuthoring.SceneName);
+        using var w = new ScreenWorld(Varnholt.Game.Screens.Upgrade.UpgradeSceneAuthoring.SceneName);
         Open(w.World, Shop.PANEL.PowerUps);
         Assert.False(TheShop.PANEL_MANAGER.Get((int)Shop.PANEL.Coins)!.buButton!.Object.ActiveSelf);
         // Even when the panel is forced open, a coin pack outside a battle takes no gem.
@@ -126,7 +126,7 @@ public sealed class ShopTests
     [Fact]
     public void Rows_show_the_catalog_names_amounts_and_prices()
     {
-        using var w = new ScreenWorld(Varnholt.Game.Authoring.UpgradeSceneAuthoring.SceneName);
+        using var w = new ScreenWorld(Varnholt.Game.Screens.Upgrade.UpgradeSceneAuthoring.SceneName);
         WithCashStore();
         Open(w.World, Shop.PANEL.PowerUps);
         var store = TheDataManager.Instance!;
@@ -150,7 +150,7 @@ public sealed class ShopTests
     [Fact]
     public void A_gem_pack_row_grants_its_gems_at_once_where_a_store_sells_them()
     {
-        using var w = new ScreenWorld(Varnholt.Game.Authoring.UpgradeSceneAuthoring.SceneName);
+        using var w = new ScreenWorld(Varnholt.Game.Screens.Upgrade.UpgradeSceneAuthoring.SceneName);
         WithCashStore();
         Open(w.World, Shop.PANEL.Gems);
         int gems = Profile.GEM;
@@ -163,7 +163,7 @@ public sealed class ShopTests
     [Fact]
     public void The_desktop_sells_nothing_for_money_and_says_where_gems_and_unlocks_come_from()
     {
-        using var w = new ScreenWorld(Varnholt.Game.Authoring.UpgradeSceneAuthoring.SceneName);
+        using var w = new ScreenWorld(Varnholt.Game.Screens.Upgrade.UpgradeSceneAuthoring.SceneName);
         Assert.False(ThePlatformManager.SellsCashProducts);
         Profile.GEM = 500;
         Open(w.World, Shop.PANEL.Gems);
@@ -195,7 +195,7 @@ public sealed class ShopTests
     [Fact]
     public void A_tower_is_unlocked_by_either_board_button_and_an_unlocked_one_only_says_so()
     {
-        using var w = new ScreenWorld(Varnholt.Game.Authoring.UpgradeSceneAuthoring.SceneName);
+        using var w = new ScreenWorld(Varnholt.Game.Screens.Upgrade.UpgradeSceneAuthoring.SceneName);
         WithCashStore();
         Profile.GEM = 500;
         Open(w.World, Shop.PANEL.Towers);
@@ -208,6 +208,9 @@ public sealed class ShopTests
         w.Tap(poison.buBuy!);
         Assert.True(board.IsOpen);
         Assert.Equal(StoreText.Whole(poison.thisSellingTowerData!.fPriceGem), board.buBuyWithGem!.Object.GetComponentInChildren<UiText>()!.Text);
+        var cashLabel = board.buBuyWithCash!.Object.GetComponentInChildren<UiText>()!.Text;
+        Assert.Matches(@"^\d+(\.\d+)?$", cashLabel); // a decimal number and nothing else
+        Assert.Equal(poison.thisSellingTowerData.fPriceCash, float.Parse(cashLabel, System.Globalization.CultureInfo.InvariantCulture));
         w.Tap(board.buBuyWithCash!);
         Assert.False(board.IsOpen);
         Assert.True(poison.imaReadyMask.ActiveSelf);

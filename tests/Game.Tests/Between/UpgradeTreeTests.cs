@@ -33,7 +33,7 @@ public sealed class UpgradeTreeTests
     public void Stars_are_counted_per_colour_as_upgrades_go_on_and_off_and_the_boards_and_file_agree()
     {
         // 10 white stars, 5 blue, 3 yellow.
-        using var w = new ScreenWorld(Varnholt.Game.Authoring.UpgradeSceneAuthoring.SceneName, ScreenWorld.WithStars([3, 3, 3, 1], [3, 2, 0, 0], [3, 0, 0, 0]));
+        using var w = new ScreenWorld(Varnholt.Game.Screens.Upgrade.UpgradeSceneAuthoring.SceneName, ScreenWorld.WithStars([3, 3, 3, 1], [3, 2, 0, 0], [3, 0, 0, 0]));
         // Archer damage and range are white (1 each), magic damage white (2), gunner damage blue (2), thunder damage yellow (3).
         Press(w, UPGRADE.TowerArcher_MoreDamage, on: true);
         Press(w, UPGRADE.TowerMagic_MoreDamage, on: true);
@@ -70,7 +70,7 @@ public sealed class UpgradeTreeTests
     {
         // A level holds three stars at most: spread the earned ones over levels.
         var levels = Enumerable.Range(0, (earned + 2) / 3).Select(i => Math.Min(3, earned - 3 * i)).ToArray();
-        using var w = new ScreenWorld(Varnholt.Game.Authoring.UpgradeSceneAuthoring.SceneName, ScreenWorld.WithStars(levels));
+        using var w = new ScreenWorld(Varnholt.Game.Screens.Upgrade.UpgradeSceneAuthoring.SceneName, ScreenWorld.WithStars(levels));
         Record(UPGRADE.TowerArcher_MoreRange).iStarPrice = price;
         int saves = w.Game.Folder.Saves.Count;
 
@@ -85,7 +85,7 @@ public sealed class UpgradeTreeTests
     [Fact]
     public void White_upgrades_never_spend_blue_stars_and_reset_on_an_inactive_upgrade_does_nothing()
     {
-        using var w = new ScreenWorld(Varnholt.Game.Authoring.UpgradeSceneAuthoring.SceneName, ScreenWorld.WithStars([0], [3]));
+        using var w = new ScreenWorld(Varnholt.Game.Screens.Upgrade.UpgradeSceneAuthoring.SceneName, ScreenWorld.WithStars([0], [3]));
         Press(w, UPGRADE.TowerArcher_MoreDamage, on: true); // white, price 1, no white stars
         Assert.False(Record(UPGRADE.TowerArcher_MoreDamage).ACTIVED);
         Assert.Equal(3, MainCode_Upgrade.AvailableStars(STAR_TYPE.blue));
@@ -98,7 +98,7 @@ public sealed class UpgradeTreeTests
     [Fact]
     public void The_screen_opens_on_the_first_upgrade_with_its_name_price_and_tinted_buttons()
     {
-        using var w = new ScreenWorld(Varnholt.Game.Authoring.UpgradeSceneAuthoring.SceneName);
+        using var w = new ScreenWorld(Varnholt.Game.Screens.Upgrade.UpgradeSceneAuthoring.SceneName);
         var first = Record(UPGRADE.Skill_MoreRangeForFireFromSky);
         Assert.Equal(UPGRADE.Skill_MoreRangeForFireFromSky, Screen.m_ButtonUpgrade!.eUpgrade);
         Assert.Equal(first.strName.ToUpperInvariant(), Screen.txtName!.Text);

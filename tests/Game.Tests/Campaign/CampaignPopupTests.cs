@@ -1,7 +1,7 @@
 using static TheEnumManager;
 using static ThePopupManager;
 
-namespace Varnholt.Tests.Campaign;
+namespace Game.Tests.Campaign;
 
 public sealed class CampaignPopupTests
 {
@@ -41,7 +41,8 @@ public sealed class CampaignPopupTests
         w.Popups.Show(POP_UP.AboutUs);
         w.Seconds(0.4f);
         var about = w.Popup<AboutUs>(POP_UP.AboutUs);
-        Assert.Equal("Email: hello@varnholt.example.com", about.txtEmail!.Text);
+        Assert.Equal("Email: not available", about.txtEmail!.Text); // the shipped file has no address yet
+        Assert.Equal("Website: not available", about.txtWebsite!.Text);
         w.Tap(about.buResetGame!);
         var note = w.Popup<Note>(POP_UP.Note);
         Assert.Equal("You will lose all data. \n Are you sure?", note.txtContent!.Text);
@@ -56,6 +57,33 @@ public sealed class CampaignPopupTests
         Assert.Empty(w.FileProfile().LIST_STAR_NORMAL);
         Assert.Equal("Menu", w.Scene);
         Assert.False(w.Popups.IsShowing);
+    }
+
+    [Fact]
+    public void The_gift_popup_names_today_s_gift_claims_it_by_its_button_and_then_shows_nothing_more_to_take()
+    {
+        using var w = new CampaignWorld(new ThePlayerData(), today: new DateTime(2026, 12, 31, 20, 0, 0));
+        w.Seconds(1.2f);
+        var checkIn = w.Popup<CheckIn>(POP_UP.CheckIn);
+        var weekDot = checkIn.LIST_BUTTON_WEEK[0].Transform.Children[1].Owner;
+        Assert.True(checkIn.buClaim!.Object.ActiveSelf);
+        Assert.Same(checkIn.buClaim, checkIn.MainButton); // Enter claims too
+        Assert.Equal("Today: 2 Fire from the Sky", checkIn.txtToday!.Text);
+        Assert.True(weekDot.ActiveSelf);
+
+        int charges = CampaignWorld.Profile.iSkillBoomFromSky;
+        w.Tap(checkIn.buClaim);
+        Assert.Equal(charges + 2, CampaignWorld.Profile.iSkillBoomFromSky);
+        Assert.True(checkIn.LIST_BUTTON_DAY[0].objTick!.ActiveSelf);
+        // The "+2" rises over the card claimed, then goes; the dot and the button go at once.
+        var reward = checkIn.txtTextResuft!;
+        Assert.True(reward.Object.ActiveSelf);
+        Assert.Equal(checkIn.LIST_BUTTON_DAY[0].Object.Parent!.GetComponent<RectWidget>()!.Position.X, reward.Object.GetComponent<RectWidget>()!.Position.X);
+        Assert.False(weekDot.ActiveSelf);
+        Assert.False(checkIn.buClaim.Object.ActiveSelf);
+        Assert.Equal("Collected today: come back tomorrow for the next!", checkIn.txtToday.Text);
+        w.Seconds(CheckIn.RewardSeconds + 0.2f);
+        Assert.False(reward.Object.ActiveSelf);
     }
 
     [Fact]
@@ -109,6 +137,8 @@ public sealed class CampaignPopupTests
     public void The_settings_buttons_open_the_mail_the_links_and_the_popups_they_name()
     {
         using var w = new CampaignWorld(startScene: "LevelSelection");
+        var info = ThePlatformManager.Instance!.GAME_INFO;
+        (info.strEmailReport, info.strFacebook, info.strLinkLike) = ("bugs@varnholt.test", "https://varnholt.test/community", "https://varnholt.test/rate");
         w.Popups.Show(POP_UP.Setting);
         w.Seconds(0.4f);
         var setting = w.Popup<Setting>(POP_UP.Setting);
@@ -116,17 +146,34 @@ public sealed class CampaignPopupTests
         w.Tap(setting.buFacebook!);
         w.Tap(setting.buRateUs!);
         var mail = new Uri(w.Links.Opened[0]);
-        Assert.Equal("mailto:bugs@varnholt.example.com", "mailto:" + mail.UserInfo + "@" + mail.Host);
+        Assert.Equal("mailto:bugs@varnholt.test", "mailto:" + mail.UserInfo + "@" + mail.Host);
         var query = mail.Query.TrimStart('?').Split('&').Select(p => p.Split('=')).ToDictionary(p => p[0], p => Uri.UnescapeDataString(p[1]));
         Assert.Equal("[Varnholt -v1.2] Bug Report", query["subject"]);
         Assert.Equal("Hi! \n Continue your email...", query["body"]);
-        Assert.Equal(["https://varnholt.example.com/community", "https://varnholt.example.com/rate"], w.Links.Opened.Skip(1));
+        Assert.Equal(["https://varnholt.test/community", "https://varnholt.test/rate"], w.Links.Opened.Skip(1));
 
         w.Tap(setting.buTutorial!);
         Assert.True(w.Showing(POP_UP.Tutorial));
         w.Tap(w.Popup<Tutorial>(POP_UP.Tutorial).buClose!);
         w.Tap(setting.buInfo!);
         Assert.True(w.Showing(POP_UP.AboutUs));
+    }
+
+    [Fact]
+    public void A_place_the_platform_file_leaves_empty_opens_nothing_and_says_it_is_not_available()
+    {
+        using var w = new CampaignWorld(startScene: "LevelSelection");
+        w.Popups.Show(POP_UP.Setting);
+        w.Seconds(0.4f);
+        var setting = w.Popup<Setting>(POP_UP.Setting);
+        foreach (var button in new[] { setting.buBugReport!, setting.buFacebook!, setting.buRateUs! })
+        {
+            w.Tap(button);
+            Assert.True(w.Showing(POP_UP.Note));
+            Assert.Equal(ThePopupManager.NotAvailableText, w.Popup<Note>(POP_UP.Note).txtContent!.Text);
+            w.Tap(w.Popup<Note>(POP_UP.Note).buOk!);
+        }
+        Assert.Empty(w.Links.Opened);
     }
 
     public static TheoryData<string, string, string, bool> RateAnswers => new()
@@ -143,6 +190,8 @@ public sealed class CampaignPopupTests
     public void The_rating_prompt_walks_three_steps(string what, string answers, string opened, bool liked)
     {
         using var w = new CampaignWorld(startScene: "LevelSelection");
+        var info = ThePlatformManager.Instance!.GAME_INFO;
+        (info.strEmailReport, info.strLinkLike) = ("bugs@varnholt.test", "https://varnholt.test/rate");
         w.Popups.Show(POP_UP.Rate);
         w.Seconds(0.4f);
         var rate = w.Popup<Rate>(POP_UP.Rate);
@@ -150,7 +199,7 @@ public sealed class CampaignPopupTests
         foreach (var answer in answers.Split(' ')) w.Tap(answer == "yes" ? rate.buYes! : rate.buNot!);
         Assert.False(w.Showing(POP_UP.Rate));
         var link = w.Links.Opened.SingleOrDefault() ?? "";
-        Assert.True(opened switch { "mail" => link.StartsWith("mailto:", StringComparison.Ordinal), "store" => link == "https://varnholt.example.com/rate", _ => link.Length == 0 }, what);
+        Assert.True(opened switch { "mail" => link.StartsWith("mailto:", StringComparison.Ordinal), "store" => link == "https://varnholt.test/rate", _ => link.Length == 0 }, what);
         Assert.Equal(liked, w.World.Services.Preferences.GetString(Rate.LikePreference) == "done");
     }
 

@@ -1,7 +1,7 @@
 using Varnholt.Game;
 using Varnholt.Game.Progression;
 
-namespace Varnholt.Tests.Campaign;
+namespace Game.Tests.Campaign;
 
 /// <summary>
 /// The whole game booted headless with the shipped content, over a memory data folder, a local clock the test moves, the links opened, the sounds and the log. Screens are opened and

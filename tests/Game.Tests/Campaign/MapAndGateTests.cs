@@ -1,7 +1,7 @@
 using static TheEnumManager;
 using static ThePopupManager;
 
-namespace Varnholt.Tests.Campaign;
+namespace Game.Tests.Campaign;
 
 public sealed class MapAndGateTests
 {
@@ -118,6 +118,22 @@ public sealed class MapAndGateTests
         Assert.Equal("LEVEL 3  -  NORMAL", Victory.LevelLine(3, DIFFICUFT.Normal, 2));
         Assert.Equal("LEVEL 3 - HARD - 2 BLUE STARS", Victory.LevelLine(3, DIFFICUFT.Hard, 2));
         Assert.Equal("LEVEL 12 - NIGHTMARE - 1 YELLOW STAR", Victory.LevelLine(12, DIFFICUFT.Nightmate, 1));
+    }
+
+    [Fact]
+    public void Each_level_s_start_popup_shows_its_own_battlefield()
+    {
+        using var w = new CampaignWorld(Profile([3, 3, 3]), startScene: "LevelSelection");
+        var seen = new List<string?>();
+        for (int i = 0; i < 3; i++)
+        {
+            w.Tap(MainCode_LevelSelection.Instance!.Buttons[i]);
+            var ready = w.Popup<Ready>(POP_UP.Ready);
+            seen.Add(ready.imaIconMap!.Sprite);
+            w.Tap(ready.buClose!);
+            w.Seconds(0.5f);
+        }
+        Assert.Equal(["level/1/terrain", "level/2/terrain", "level/3/terrain"], seen);
     }
 
     public static TheoryData<string, ThePlayerData, int, DIFFICUFT, bool> Records => new()

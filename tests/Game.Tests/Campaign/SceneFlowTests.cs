@@ -1,7 +1,7 @@
 using static TheEnumManager;
 using static ThePopupManager;
 
-namespace Varnholt.Tests.Campaign;
+namespace Game.Tests.Campaign;
 
 public sealed class SceneFlowTests
 {
@@ -22,7 +22,7 @@ public sealed class SceneFlowTests
         { "map encyclopedia", "LevelSelection", "book", "Encyclopedia", "ui_click_next" },
         { "ending menu", "EndGame", "menu", "Menu", "ui_click_next" },
         { "settings menu", "LevelSelection", "settings menu", "Menu", "ui_click_next" },
-        { "settings map", "Menu", "settings map", "LevelSelection", "ui_click_next" },
+        { "settings map", "Upgrade", "settings map", "LevelSelection", "ui_click_next" },
     };
 
     [Theory]
@@ -54,6 +54,25 @@ public sealed class SceneFlowTests
         Assert.True(to == w.Scene, what);
         Assert.False(w.Popups.IsShowing);
         Assert.False(Loading.Instance!.IsDown);
+    }
+
+    [Theory]
+    // screen, restart, map and title buttons of the settings popup shown, the about popup's reset shown
+    [InlineData("Menu", false, true, false, true)]
+    [InlineData("LevelSelection", false, false, true, true)]
+    [InlineData("Upgrade", false, true, true, false)]
+    [InlineData("Gameplay", true, true, true, false)]
+    public void The_settings_offer_only_the_ways_that_lead_somewhere_and_the_reset_stays_off_battles(string screen, bool restart, bool map, bool title, bool reset)
+    {
+        using var w = new CampaignWorld(OneWon(), startScene: screen);
+        w.Seconds(1.5f);
+        w.Popups.Show(POP_UP.Setting);
+        w.Seconds(0.4f);
+        var setting = w.Popup<Setting>(POP_UP.Setting);
+        Assert.Equal((restart, map, title), (setting.buReplay!.Object.ActiveSelf, setting.buLevelSelection!.Object.ActiveSelf, setting.buMenu!.Object.ActiveSelf));
+        w.Tap(setting.buInfo!);
+        Assert.True(w.Showing(POP_UP.AboutUs));
+        Assert.Equal(reset, w.Popup<AboutUs>(POP_UP.AboutUs).buResetGame!.Object.ActiveSelf);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Varnholt.Game;
 using Varnholt.Game.Battle;
 using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game.Battle.LevelRuntime;
-using Varnholt.Tests.Levels;
+using Game.Tests.Levels;
 
 namespace Game.Tests.Comforts;
 

@@ -24,6 +24,50 @@ public sealed class TooltipAndLayoutTests
 
     private static SceneObject RangePreview(World world) => world.FindRoot("RangePreview")!;
 
+    public static TheoryData<string, string[]> HudTips => new()
+    {
+        // what the pointer rests on, texts the tooltip holds
+        { "freeze", ["Freeze   [2]", "Freeze every enemy in a wide circle", "3 charges left", "Cooldown"] },
+        { "poison", ["Poison Pond   [5]", "No charges left"] },
+        { "coins", ["Coins: 777", "Pay for towers and upgrades"] },
+        { "hearts", ["Hearts: ", "Each enemy that gets through"] },
+        { "wave", ["Waves called: 0 of ", "[Space]"] },
+        { "gems", ["Gems: ", "spent in the shop"] },
+    };
+
+    private static List<TheBoardInfo> Counters(UIGameplay hud)
+    {
+        var list = new List<TheBoardInfo>();
+        hud.Object.GetComponentsInChildren(list);
+        return list;
+    }
+
+    [Theory]
+    [MemberData(nameof(HudTips))]
+    public void Skill_buttons_and_the_counters_explain_themselves(string what, string[] says)
+    {
+        using var b = new Game.Tests.Skills.SkillBattle();
+        b.T.Coins = 777;
+        Game.Tests.Skills.SkillBattle.SetCharges(POWER_UP.freeze, 3);
+        Game.Tests.Skills.SkillBattle.SetCharges(POWER_UP.poison, 0);
+        if (!b.Hud.IsBoardShown) b.T.Tap(b.Hud.buShowBoardSkill!);
+        b.T.Seconds(0.5f);
+        Component target = what switch
+        {
+            "freeze" => b.Button(POWER_UP.freeze).buCall!,
+            "poison" => b.Button(POWER_UP.poison).buCall!,
+            "coins" => b.Hud.txtCoin!.Object.Parent!.GetComponent<RectWidget>()!,
+            "hearts" => b.Hud.txtHeart!.Object.Parent!.GetComponent<RectWidget>()!,
+            "wave" => b.Hud.txtWave!.Object.Parent!.GetComponent<RectWidget>()!,
+            _ => Counters(b.Hud).First(c => c.eBoardInfo == BOARD_INFO.GemBoard).GetComponent<RectWidget>()!,
+        };
+        Hover(b.World, target);
+        var panel = Panel(b.World);
+        Assert.True(panel.IsShown, what);
+        var text = string.Join("\n", panel.Lines.Select(l => l.Text));
+        Assert.All(says, s => Assert.Contains(s, text));
+    }
+
     [Fact]
     public void A_buy_button_shows_name_numbers_and_price_and_draws_the_range_at_the_spot()
     {

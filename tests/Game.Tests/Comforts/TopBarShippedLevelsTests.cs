@@ -1,7 +1,7 @@
 using Game.Tests.Battle;
 using Varnholt.Game.Battle.LevelRules;
 using Varnholt.Game.Battle.LevelFiles;
-using Varnholt.Tests.Levels;
+using Game.Tests.Levels;
 
 namespace Game.Tests.Comforts;
 

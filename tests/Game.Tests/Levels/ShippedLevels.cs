@@ -1,6 +1,6 @@
 using Varnholt.Game.Battle.LevelFiles;
 
-namespace Varnholt.Tests.Levels;
+namespace Game.Tests.Levels;
 
 /// <summary>The content the game ships, copied beside the test build, and its levels as theory data.</summary>
 public static class ShippedLevels

@@ -74,7 +74,7 @@ public sealed class DefeatAndSettingsTests
     }
 
     [Fact]
-    public void Outside_a_battle_the_settings_say_so_and_their_replay_button_is_grey_and_does_nothing()
+    public void Outside_a_battle_the_settings_say_so_and_their_replay_button_is_away_and_does_nothing()
     {
         using var w = new PopupWorld(beforeFirstFrame: world => world.Scenes.Register("Elsewhere", _ => { }));
         w.World.Scenes.LoadNow("Elsewhere");
@@ -82,8 +82,8 @@ public sealed class DefeatAndSettingsTests
         w.Seconds(0.4f);
         var setting = w.Popup<Setting>(POP_UP.Setting);
         Assert.Equal("SETTINGS", setting.txtTitle!.Text);
-        Assert.Equal(0.5f, setting.buReplay!.GetComponent<Varnholt.Engine.Ui.UiImage>()!.Color.R);
-        w.Tap(setting.buReplay);
+        Assert.False(setting.buReplay!.Object.ActiveSelf);
+        setting.SetButton(setting.buReplay); // even pressed some other way
         w.Seconds(1f);
         Assert.Equal("Elsewhere", w.World.Scenes.Current);
         Assert.True(setting.IS_SHOWING);

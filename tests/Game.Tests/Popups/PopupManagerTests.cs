@@ -135,7 +135,7 @@ public sealed class PopupManagerTests
         w.World.Scenes.LoadNow("Elsewhere");
         Assert.Same(manager, Instance);
         Assert.False(manager.Object.IsDestroyed);
-        w.World.Templates.Create(Varnholt.Game.Authoring.PopupAuthoring.TemplatePath);
+        w.World.Templates.Create(Varnholt.Game.Screens.Popups.PopupAuthoring.TemplatePath);
         w.Frames(1);
         Assert.Same(manager, Instance);
         Assert.Single(w.World.Roots, r => r.GetComponent<ThePopupManager>() is not null);

@@ -86,8 +86,14 @@ public sealed class VictoryTests
         Instance!.Show(POP_UP.Victory);
         Assert.Empty(profile.LIST_STAR_NORMAL); // not written into the slot of level 1 either
         Assert.Equal(gems, profile.GEM);
-        Assert.Equal([3], won);
+        Assert.Empty(won); // nor counted as a win of the player's
         Assert.Contains("VICTORY: not recorded, level 5 is not open yet.", b.Lines.Messages);
+
+        // The reveal shows the stars but no gems: the reward box stays away and no coin sound plays.
+        b.Seconds(4f);
+        Assert.Equal(0, Popup.iGemVitory);
+        Assert.False(Popup.txtGemGift!.Object.Parent!.ActiveSelf);
+        Assert.DoesNotContain("ui_coin", b.Sounds);
     }
 
     [Theory]
@@ -113,7 +119,8 @@ public sealed class VictoryTests
     [Fact]
     public void The_stars_are_revealed_on_real_time_one_by_one_then_the_gems_and_the_fanfare()
     {
-        using var b = WonWith(12, number: 2); // 60%: two stars; level 2, where no tutorial opens over the reveal
+        // 60%: two stars; level 2 (opened by a won level 1), where no tutorial opens over the reveal
+        using var b = WonWith(12, _ => TheDataManager.THE_PLAYER_DATA.SetStar(0, 1, DIFFICUFT.Normal), number: 2);
         b.World.Clock.TimeScale = 0f;
         var output = (HeadlessAudioOutput)b.World.Services.Audio;
         Instance!.Show(POP_UP.Victory);
@@ -147,6 +154,7 @@ public sealed class VictoryTests
         // case, level number, scenes the game has besides the battle, scene reached, level index then
         { "continue goes to the map", 1, ["LevelSelection", "EndGame"], "LevelSelection", 0 },
         { "continue after the last level ends the game", 20, ["LevelSelection", "EndGame"], "EndGame", 19 },
+        { "continue after a level past the count goes to the map", 22, ["LevelSelection", "EndGame"], "LevelSelection", 21 },
         { "next plays the following level", 1, [], "Gameplay next", 1 },
         { "replay plays the same level", 1, ["LevelSelection"], "Gameplay replay", 0 },
     };

@@ -18,6 +18,8 @@ public sealed class SaveTestWorld : IDisposable
         Folder = new CountingDataFolder(folder ?? new MemoryDataFolder());
         Log.AddSink(Lines);
         World = new World(new PlatformServices { DataFolder = Folder, LocalClock = new FixedLocalClock(Now) });
+        // The notice the player is told of a failing disk by: its look is a template the boot registers.
+        Varnholt.Game.Framework.Interface.ScreenNoticeLayout.Register(World);
         Upgrades = new RecordingCatalog("upgrades", Calls);
         Towers = new RecordingTowerCatalog("towers", Calls);
     }

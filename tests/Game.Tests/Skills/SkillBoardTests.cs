@@ -127,7 +127,7 @@ public sealed class SkillBoardTests : IDisposable
     [Fact]
     public void Keys_one_to_five_press_the_skills_and_escape_or_a_right_click_put_the_armed_one_away()
     {
-        foreach (var skill in SkillSprites.Skills) SkillBattle.SetCharges(skill, 2);
+        foreach (var skill in Varnholt.Game.Kinds.SkillKinds.Ids) SkillBattle.SetCharges(skill, 2);
         _s.Key(Key.D2);
         Assert.Equal((true, POWER_UP.freeze), (_s.Manager.IsArmed, _s.Manager.eCURRENT_SKILL));
         _s.Key(Key.D5); // another key switches to that skill

@@ -10,7 +10,7 @@ public sealed class SkillEffectTests : IDisposable
 
     public SkillEffectTests()
     {
-        foreach (var skill in Varnholt.Game.Skills.SkillSprites.Skills) SkillBattle.SetCharges(skill, 5);
+        foreach (var skill in Varnholt.Game.Kinds.SkillKinds.Ids) SkillBattle.SetCharges(skill, 5);
     }
 
     public void Dispose() => _s.Dispose();

@@ -65,6 +65,28 @@ public sealed class SoldierTests : IDisposable
         });
     }
 
+    [Theory]
+    // where the soldiers are dropped, relative to the enemy they go for
+    [InlineData(-1.5f)]
+    [InlineData(1.5f)]
+    public void A_soldier_fights_from_the_side_it_comes_from_not_always_from_the_enemys_right(float dropX)
+    {
+        // A decision of ours: a soldier coming from the left stands on the enemy's left (x offset -0.8..-0.2)
+        // instead of walking round it to the right, so two soldiers from either side never share a spot.
+        BattleWorld.Record(ENEMY.enemy_bandit_with_knife).iConfig_BaseHp = 5000;
+        var soldiers = Drop(new Vector2(dropX, 1f));
+        var walker = _t.Enemy(new Vector2(0f, 1f), ENEMY.enemy_bandit_with_knife);
+        _t.Seconds(3f);
+        var fighters = soldiers.Where(s => s.CURRENT_ENEMY == walker).ToList();
+        Assert.NotEmpty(fighters);
+        Assert.All(fighters, s =>
+        {
+            Assert.Equal(MathF.Sign(dropX), MathF.Sign(s.vDetalPos.X));
+            Assert.InRange(MathF.Abs(s.vDetalPos.X), Soldier.StandOffMinX, Soldier.StandOffMaxX);
+            Assert.Equal(MathF.Sign(dropX), MathF.Sign(s.GetCurrentPos().X - walker.GetCurrentPos().X));
+        });
+    }
+
     [Fact]
     public void A_soldier_killed_by_damage_dies_once_with_one_cry_and_its_scheduled_end_never_comes()
     {

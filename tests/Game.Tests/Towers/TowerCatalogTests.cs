@@ -174,7 +174,7 @@ public sealed class TowerCatalogTests : IDisposable
                 Assert.True(r.strTowerName.Length > 0 && r.strContent.Length > 0 && r.sprIcon.Length > 0, r.eTower.ToString());
                 Assert.All(r.LIST_FIRE_RATE, f => Assert.True(f > 0f));
             }
-            foreach (var kind in Varnholt.Game.Towers.TowerSprites.Buildable)
+            foreach (var kind in Varnholt.Game.Kinds.TowerKinds.Buildable)
             {
                 var r = catalog.Get(kind)!;
                 var prices = Enum.GetValues<TOWER_LEVEL>().Select(r.GetPriceToBuild).ToArray();

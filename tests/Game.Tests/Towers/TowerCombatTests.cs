@@ -69,7 +69,7 @@ public sealed class TowerCombatTests : IDisposable
         Assert.Equal(0, Lost(e));
     }
 
-    public static TheoryData<TOWER> Kinds => new(Varnholt.Game.Towers.TowerSprites.Buildable);
+    public static TheoryData<TOWER> Kinds => new(Varnholt.Game.Kinds.TowerKinds.Buildable);
 
     [Theory]
     [MemberData(nameof(Kinds))]

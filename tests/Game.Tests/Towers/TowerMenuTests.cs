@@ -20,6 +20,9 @@ public sealed class TowerMenuTests : IDisposable
 
     private static string Text(UiButton? b) => TheButtonTower.LabelOf(b);
 
+    private static bool NoteShowsShortCoins() =>
+        ThePopupManager.Instance!.Get(ThePopupManager.POP_UP.Note)!.IS_SHOWING && Note.eNote == Note.NOTE.NotEnoughtCoin;
+
     /// <summary>Taps the first free spot and presses the kind's buy button.</summary>
     private Tower BuyOnSpot(TOWER kind, Vector2 spot)
     {
@@ -65,10 +68,21 @@ public sealed class TowerMenuTests : IDisposable
 
         _t.TapMap(spot);
         Assert.False(_t.Menu.m_hint!.Object.ActiveSelf);
+        Assert.False(NoteShowsShortCoins());
         _t.Tap(_t.BuyButton(TOWER.tower_archer).buButtonBuyTower!);
         Assert.Equal(price - 1, _t.Coins);
         Assert.True(_t.Menu.m_hint.Object.ActiveSelf);
+        Assert.True(NoteShowsShortCoins());
         Assert.Empty(_t.Towers());
+        Assert.True(_t.Menu.objBoardBuyTower!.ActiveSelf);
+
+        // The note's OK leads to the coin shop; closing that comes back to the open board.
+        _t.Tap(Note.Instance!.buOk!);
+        Assert.False(NoteShowsShortCoins());
+        Assert.True(ThePopupManager.Instance!.Get(ThePopupManager.POP_UP.Shop)!.IS_SHOWING);
+        Assert.Equal(Shop.PANEL.Coins, Shop.Instane!.CurrentPanel);
+        ThePopupManager.Instance.Hide(ThePopupManager.POP_UP.Shop);
+        _t.Frames(2);
         Assert.True(_t.Menu.objBoardBuyTower!.ActiveSelf);
 
         // A locked kind: no price, the lock shows, and pressing it only answers with a click.
@@ -144,6 +158,8 @@ public sealed class TowerMenuTests : IDisposable
         _t.Tap(_t.Menu.buUpgradeTower!);
         Assert.Equal(TOWER_LEVEL.level_1, tower.eTowerLevel);
         Assert.True(_t.Menu.m_hint.Object.ActiveSelf);
+        Assert.True(NoteShowsShortCoins());
+        Assert.Equal(Note.TextOf(Note.NOTE.NotEnoughtCoin), Note.Instance!.txtContent!.Text);
         Assert.Equal(data.GetPriceToUpgrade(TOWER_LEVEL.level_1) - 1, _t.Coins);
         Assert.Contains("NOT ENOUGHT COIN", _t.Battle.Lines.Messages);
     }

@@ -3,8 +3,9 @@ using Varnholt.Game.Framework.Interface;
 using static TheEnumManager;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Encyclopedia;
 
 /// <summary>
 /// The "Encyclopedia" scene: tabs for towers, enemies and power-ups over a board of picture buttons
@@ -52,8 +53,8 @@ public static class EncyclopediaSceneAuthoring
         controller.tranParent_ButtonTower = towerParent;
         for (int level = 0; level < 4; level++)
             InkText(towers, "Level" + level, "LEVEL " + (level + 1), 28f, TopLeft, new Vector2(330f + level * 170f, 36f), new Vector2(160f, 36f));
-        var kinds = Towers.TowerSprites.Buildable;
-        for (int k = 0; k < kinds.Length; k++)
+        var kinds = Kinds.TowerKinds.Buildable;
+        for (int k = 0; k < kinds.Count; k++)
         {
             for (int level = 0; level < 4; level++)
             {
@@ -95,7 +96,7 @@ public static class EncyclopediaSceneAuthoring
         controller.LIST_PANEL_GROUP.Add(skills);
         var skillParent = Stretched(skills, "Buttons");
         controller.tranParent_ButtonSkill = skillParent;
-        for (var skill = POWER_UP.guardian; skill < POWER_UP.Null; skill++)
+        foreach (var skill in Kinds.SkillKinds.Ids)
         {
             int i = (int)skill;
             var button = PictureButton(skillParent, skill.ToString(), S.IconSkill(skill), new Vector2(130f + i * 185f, 300f), new Vector2(160f, 160f));

@@ -1,8 +1,9 @@
 using System.Numerics;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Popups;
 
 /// <summary>The battle start popup: the land's picture and the stars on the left, the modes, the tip and the play button on the right.</summary>
 public static class ReadyPopupLayout

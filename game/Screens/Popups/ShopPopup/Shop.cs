@@ -2,6 +2,8 @@ using SHOP;
 using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens.Popups;
 
+namespace Varnholt.Game.Screens.Popups.ShopPopup;
+
 /// <summary>
 /// The shop popup: gem packs, power-up charges, coins for the running battle (offered in the battle only)
 /// and the early unlock of towers, each on a panel chosen by its tab. Openers show it and then pick the panel.

@@ -1,8 +1,9 @@
 using System.Numerics;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Popups;
 
 /// <summary>The defeat popup: a broken shield, how far the player got, and the way back in.</summary>
 public static class GameoverPopupLayout
@@ -17,9 +18,12 @@ public static class GameoverPopupLayout
 
         var (row, layout) = PopupAuthoring.Row(panel, 606f);
         popup.rowButtons = layout;
-        popup.buNext = Button(row, "Map", S.RoundHome, Center, Vector2.Zero, new Vector2(124f, 124f));
+        popup.buNext = Button(row, "Map", S.RoundMap, Center, Vector2.Zero, new Vector2(124f, 124f));
         popup.buReplay = PopupAuthoring.RowButton(row, "Replay", S.ButtonGreen, new Vector2(330f, 124f), "TRY AGAIN", 48f);
         layout.Arrange();
+        var tip = HoverTipAuthoring.Add(popup.Object);
+        tip.Add(popup.buNext, "Back to the map");
+        tip.Add(popup.buReplay, "Play this level again (Enter)");
         return popup;
     }
 }

@@ -4,8 +4,9 @@ using Varnholt.Game.Framework.Interface;
 using static TheEnumManager;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Popups.ShopPopup;
 
 /// <summary>
 /// The shop: tabs across the top, the gem counter (and the battle's coins on the Coins panel), the free-gem
@@ -63,18 +64,18 @@ public static class ShopPopupLayout
             popup.COINPACK_UI_MANAGER.MY_LIST.Add(row);
             tip.Add(Buy(card), () => row.thisCoinPackData is { } d ? $"{d.strName}: {StoreText.Whole(d.iValueToAdd)} coins\nfor {StoreText.Whole(d.fPriceGem)} gems, this battle only" : "");
         }
-        int i = 0;
-        for (var skill = POWER_UP.guardian; skill < POWER_UP.Null; skill++, i++)
+        for (int i = 0; i < Kinds.SkillKinds.Ids.Count; i++)
         {
+            var skill = Kinds.SkillKinds.Ids[i];
             var strip = PowerUpStrip(powerPanel, skill, i);
             var row = new PowerUpTrackUI { eSkill = skill, tranTrack = strip };
             popup.POWERUP_UI_MANAGER.MY_LIST.Add(row);
             tip.Add(Buy(strip), () => row.thisData is { } d ? $"{d.strName}: +{StoreText.Whole(d.iValueToAdd)} charges\nfor {StoreText.Number(d.fPriceGem)} gems" : "");
         }
-        var sold = new[] { TOWER.tower_gunmen, TOWER.tower_rocket_laucher, TOWER.tower_poison, TOWER.tower_thunder };
-        for (int t = 0; t < sold.Length; t++)
+        var sold = Kinds.TowerKinds.SoldForGems;
+        for (int t = 0; t < sold.Count; t++)
         {
-            var (card, ready) = TowerCard(towerPanel, sold[t], t, sold.Length);
+            var (card, ready) = TowerCard(towerPanel, sold[t], t, sold.Count);
             var row = new TowerTrackUI { eTower = sold[t], tranTrack = card, imaReadyMask = ready };
             popup.TOWER_UI_MANAGER.MY_LIST.Add(row);
             tip.Add(Buy(card), () => row.thisSellingTowerData is { } d ? $"Unlock the {d.strName} now\nfor {StoreText.Whole(d.fPriceGem)} gems" : "");

@@ -2,8 +2,9 @@ using System.Numerics;
 using Varnholt.Game.Battle.LevelRuntime;
 using Varnholt.Game.Battle.LevelFiles;
 using static TheEnumManager;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.LevelSelection;
 
 /// <summary>
 /// Where everything stands on the campaign map: three lands side by side (meadow, canyon, snowfield), each

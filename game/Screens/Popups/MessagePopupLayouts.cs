@@ -1,8 +1,9 @@
 using System.Numerics;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Popups;
 
 /// <summary>The small popups: the message, the rating prompt, the quit confirmation and the about popup.</summary>
 public static class MessagePopupLayouts
@@ -60,6 +61,7 @@ public static class MessagePopupLayouts
         version.Align = TextAlign.Left;
         popup.buClose = CloseButton(panel, x: 450f);
         var (row, layout) = PopupAuthoring.Row(panel, 540f);
+        popup.rowButtons = layout;
         popup.buResetGame = PopupAuthoring.RowButton(row, "Reset", S.ButtonRed, new Vector2(330f, 116f), "RESET GAME", 40f);
         popup.buMoreGame = PopupAuthoring.RowButton(row, "MoreGame", S.ButtonBlue, new Vector2(330f, 116f), "MORE GAMES", 40f);
         layout.Arrange();

@@ -54,7 +54,7 @@ public sealed class TowerUIManager : TheGeneric<TowerTrackUI>
             CHOOSING_TOWER = _record;
             if (Label(buBuyWithGem) is { } gem) gem.Text = StoreText.Whole(_record.fPriceGem);
             if (Label(buBuyWithCash) is { } cash)
-                cash.Text = ThePlatformManager.SellsCashProducts ? StoreText.Number(_record.fPriceCash) + " $" : EarnedLabel(_record);
+                cash.Text = ThePlatformManager.SellsCashProducts ? StoreText.Number(_record.fPriceCash) : EarnedLabel(_record); // the price as a plain decimal number
             TrackUI.Dim(buBuyWithCash, !ThePlatformManager.SellsCashProducts);
             if (txtName is not null) txtName.Text = _record.strName.ToUpperInvariant();
             if (imaTower is not null) imaTower.Sprite = Varnholt.Game.Towers.TowerSprites.Body(_record.eTower, 3);

@@ -2,8 +2,9 @@ using System.Numerics;
 using static TheEnumManager;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Popups;
 
 /// <summary>The gift packs: three cards side by side, each with the charges it holds and a watch button.</summary>
 public static class RewardedVideoPopupLayout

@@ -2,8 +2,9 @@ using System.Numerics;
 using Varnholt.Game.Framework.Interface;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Popups;
 
 /// <summary>
 /// The popup manager's template, created once at boot and kept for the whole run: the overlay canvas
@@ -15,6 +16,27 @@ public static class PopupAuthoring
     public const string TemplatePath = "ThePopupManager";
     public const string StarFallPath = "Ui/StarFall";
     public const int CurtainSortingOrder = 300;
+
+    /// <summary>
+    /// The table of popups, one row per <see cref="ThePopupManager.POP_UP"/> member with the layout that builds it. Row
+    /// order is lookup order: the settings popup first, as it is asked for most; the message popup last, as it
+    /// answers the others and must open in front of them.
+    /// </summary>
+    public static readonly IReadOnlyList<(ThePopupManager.POP_UP Id, Func<SceneObject, PopUp> Build)> Popups =
+    [
+        (ThePopupManager.POP_UP.Setting, SettingPopupLayout.Build),
+        (ThePopupManager.POP_UP.Gameover, GameoverPopupLayout.Build),
+        (ThePopupManager.POP_UP.Victory, VictoryPopupLayout.Build),
+        (ThePopupManager.POP_UP.Ready, ReadyPopupLayout.Build),
+        (ThePopupManager.POP_UP.CheckIn, CheckInPopupLayout.Build),
+        (ThePopupManager.POP_UP.Tutorial, TutorialPopupLayout.Build),
+        (ThePopupManager.POP_UP.Rate, MessagePopupLayouts.BuildRate),
+        (ThePopupManager.POP_UP.Quit, MessagePopupLayouts.BuildQuit),
+        (ThePopupManager.POP_UP.AboutUs, MessagePopupLayouts.BuildAboutUs),
+        (ThePopupManager.POP_UP.Shop, ShopPopupLayout.Build),
+        (ThePopupManager.POP_UP.RewardedVideo, RewardedVideoPopupLayout.Build),
+        (ThePopupManager.POP_UP.Note, NotePopupLayout.Build),
+    ];
 
     public static void Register(World world)
     {
@@ -35,20 +57,12 @@ public static class PopupAuthoring
         banner.Color = new Color(1f, 0.45f, 0.4f, 0.9f);
 
         var manager = new ThePopupManager { m_CanvasOfPopup = canvas, TEXT_TEST_MODE = banner.Object };
-        // List order is lookup order; the settings popup first, as it is asked for most.
-        manager.LIST_POPUP.Add(SettingPopupLayout.Build(canvasObject));
-        manager.LIST_POPUP.Add(GameoverPopupLayout.Build(canvasObject));
-        manager.LIST_POPUP.Add(VictoryPopupLayout.Build(canvasObject));
-        manager.LIST_POPUP.Add(ReadyPopupLayout.Build(canvasObject));
-        manager.LIST_POPUP.Add(CheckInPopupLayout.Build(canvasObject));
-        manager.LIST_POPUP.Add(TutorialPopupLayout.Build(canvasObject));
-        manager.LIST_POPUP.Add(MessagePopupLayouts.BuildRate(canvasObject));
-        manager.LIST_POPUP.Add(MessagePopupLayouts.BuildQuit(canvasObject));
-        manager.LIST_POPUP.Add(MessagePopupLayouts.BuildAboutUs(canvasObject));
-        manager.LIST_POPUP.Add(ShopPopupLayout.Build(canvasObject));
-        manager.LIST_POPUP.Add(RewardedVideoPopupLayout.Build(canvasObject));
-        // The message popup last of the list: it answers the others and must open in front of them.
-        manager.LIST_POPUP.Add(NotePopupLayout.Build(canvasObject));
+        foreach (var (id, build) in Popups)
+        {
+            var popup = build(canvasObject);
+            if (popup.ePOPUP != id) throw new InvalidOperationException($"The layout of the {id} popup made a {popup.ePOPUP} popup.");
+            manager.LIST_POPUP.Add(popup);
+        }
         root.AddComponent(manager);
 
         var curtainObject = world.CreateObject("Curtain", root);

@@ -3,8 +3,9 @@ using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens.Cards;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Cards;
 
 /// <summary>The rewarded card: a dark screen, one framed entry of the encyclopedia, the countdown ring and, at the end, the close button.</summary>
 public static class RewardedCardAuthoring

@@ -2,8 +2,9 @@ using System.Numerics;
 using Varnholt.Game.Framework.Interface;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Popups;
 
 /// <summary>The victory popup: three stars over the panel, the level line, the gem reward and the buttons.</summary>
 public static class VictoryPopupLayout
@@ -49,6 +50,10 @@ public static class VictoryPopupLayout
         popup.buContinue = PopupAuthoring.RowButton(row, "Continue", S.ButtonGreen, new Vector2(330f, 124f), "CONTINUE", 50f);
         popup.buNext = Button(row, "Next", S.RoundNext, Center, Vector2.Zero, new Vector2(124f, 124f));
         layout.Arrange();
+        var tip = HoverTipAuthoring.Add(popup.Object);
+        tip.Add(popup.buReplay, "Play this level again");
+        tip.Add(popup.buContinue, "Back to the map (Enter)");
+        tip.Add(popup.buNext, "On to the next level");
         return popup;
     }
 }

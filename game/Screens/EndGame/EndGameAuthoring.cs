@@ -4,8 +4,9 @@ using Varnholt.Game.Screens;
 using static Varnholt.Game.Authoring.ScreenKit;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.EndGame;
 
 /// <summary>The ending "EndGame": the castle at dusk under falling stars, the campaign's stars counted, back to the menu, rate us, more games.</summary>
 public static class EndGameAuthoring
@@ -19,7 +20,7 @@ public static class EndGameAuthoring
         var (_, canvas) = CameraAndCanvas(world, "EndGameCanvas", new Color(0.2f, 0.16f, 0.35f));
         Sky(canvas, new Color(0.16f, 0.14f, 0.36f), new Color(0.98f, 0.62f, 0.42f));
         Image(canvas, "Castle", S.TitleCastle, TopLeft, new Vector2(960f, 700f), new Vector2(620f, 588f));
-        Image(canvas, "Hills", S.TitleHills, TopLeft, new Vector2(960f, 900f), new Vector2(2000f, 571f)).Color = new Color(0.72f, 0.7f, 0.85f, 1f);
+        Image(canvas, "Hills", S.TitleHills, TopLeft, new Vector2(960f, 900f), new Vector2(2120f, 571f)).Color = new Color(0.72f, 0.7f, 0.85f, 1f);
 
         var ribbon = Image(canvas, "Title", S.RibbonGold, TopLeft, new Vector2(960f, 140f), new Vector2(1100f, 228f));
         Text(ribbon.Object, "Text", "THE REALM IS SAFE", 84f, Center, new Vector2(0f, -22f), new Vector2(1000f, 140f), outline: 7f);

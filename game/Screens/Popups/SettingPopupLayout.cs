@@ -1,8 +1,9 @@
 using System.Numerics;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Popups;
 
 /// <summary>
 /// Settings and pause: the music and sound switches, a row of round buttons (about, bug report, community,
@@ -12,7 +13,7 @@ public static class SettingPopupLayout
 {
     public static Setting Build(SceneObject canvas)
     {
-        var (popup, panel, title) = PopupAuthoring.Shell<Setting>(canvas, ThePopupManager.POP_UP.Setting, S.PanelWide, new Vector2(1080f, 720f), S.RibbonBlue, "PAUSED");
+        var (popup, panel, title) = PopupAuthoring.Shell<Setting>(canvas, ThePopupManager.POP_UP.Setting, S.PanelWide, new Vector2(1080f, 770f), S.RibbonBlue, "PAUSED");
         popup.txtTitle = title;
         popup.sprMusicOn = S.IconMusic;
         popup.sprMusicOff = S.IconMusicOff;
@@ -38,12 +39,19 @@ public static class SettingPopupLayout
         var (row, layout) = PopupAuthoring.Row(panel, 580f, spacing: 32f);
         popup.rowButtons = layout;
         popup.buReplay = Button(row, "Replay", S.RoundReplay, Center, Vector2.Zero, new Vector2(124f, 124f));
-        popup.txtReplayConfirm = Text(popup.buReplay.Object, "Confirm", "", 34f, Center, new Vector2(60f, 96f), new Vector2(420f, 48f), outline: 4f);
+        // The question stands under the row, inside the panel (which is tall enough for it).
+        popup.txtReplayConfirm = Text(popup.buReplay.Object, "Confirm", "", 34f, Center, new Vector2(150f, 92f), new Vector2(420f, 48f), outline: 4f);
         // Resume is the popup's close button: the back key presses it too.
         popup.buClose = PopupAuthoring.RowButton(row, "Resume", S.ButtonGreen, new Vector2(330f, 124f), "RESUME", 52f);
         popup.buLevelSelection = Button(row, "Map", S.RoundMap, Center, Vector2.Zero, new Vector2(124f, 124f));
         popup.buMenu = Button(row, "Menu", S.RoundHome, Center, Vector2.Zero, new Vector2(124f, 124f));
         layout.Arrange();
+        var tip = HoverTipAuthoring.Add(popup.Object);
+        // Once asked, the question under the button says it all: the box would only cover it.
+        tip.Add(popup.buReplay, () => popup.txtReplayConfirm?.Text is { Length: > 0 } ? "" : "Restart the battle (asks once)");
+        tip.Add(popup.buClose, "Back to the game (Esc)");
+        tip.Add(popup.buLevelSelection, "To the map");
+        tip.Add(popup.buMenu, "To the title screen");
         return popup;
     }
 

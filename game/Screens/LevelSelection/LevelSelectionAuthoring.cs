@@ -5,8 +5,9 @@ using static TheEnumManager;
 using static Varnholt.Game.Authoring.ScreenKit;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.LevelSelection;
 
 /// <summary>
 /// The campaign map "LevelSelection": the three lands side by side in a view that scrolls sideways, a level
@@ -56,8 +57,10 @@ public static class LevelSelectionAuthoring
             map.LIST_SPRITE_OF_BUTTON_LEVEL_HARD.Add(S.LevelLook(1, stars));
             map.LIST_SPRITE_OF_BUTTON_LEVEL_NIGHTMATE.Add(S.LevelLook(2, stars));
         }
-        // the battle start popup shows the level's own land, as the map paints it
-        for (int i = 0; i < LevelMapLayout.Levels.Count; i++) map.LIST_SPRITE_ICON_MAP.Add(LevelMapLayout.LandPicture((int)LevelMapLayout.LandOfLevel(i)));
+        // The battle start popup shows the level's own battlefield, roads and all; a level without a
+        // file shows the land it lies in, as the map paints it.
+        for (int i = 0; i < LevelMapLayout.Levels.Count; i++)
+            map.LIST_SPRITE_ICON_MAP.Add(world.Templates.Exists(LevelAuthoring.PathOf(i + 1)) ? LevelAuthoring.TerrainPicture(i + 1) : LevelMapLayout.LandPicture((int)LevelMapLayout.LandOfLevel(i)));
 
         // The bars over the map: a darker band at the top so the counters read on any land.
         for (int i = 0; i < 6; i++)

@@ -3,8 +3,9 @@ using Varnholt.Game.Screens;
 using static Varnholt.Game.Authoring.ScreenKit;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Menu;
 
 /// <summary>The title screen "Menu": a castle on green hills under the title ribbon, the play button, settings, more games and quit.</summary>
 public static class MenuAuthoring
@@ -19,7 +20,8 @@ public static class MenuAuthoring
         Sky(canvas, new Color(0.36f, 0.66f, 0.93f), new Color(0.8f, 0.93f, 0.98f));
         Image(canvas, "Sun", S.StarGlow, TopLeft, new Vector2(1560f, 250f), new Vector2(420f, 420f)).Color = new Color(1f, 0.95f, 0.7f, 0.8f);
         Image(canvas, "Castle", S.TitleCastle, TopLeft, new Vector2(960f, 640f), new Vector2(760f, 720f));
-        Image(canvas, "Hills", S.TitleHills, TopLeft, new Vector2(960f, 880f), new Vector2(2000f, 571f));
+        // Wider than the screen: the picture's own edges are soft and would show a seam at the right.
+        Image(canvas, "Hills", S.TitleHills, TopLeft, new Vector2(960f, 880f), new Vector2(2120f, 571f));
         Trees(canvas, (140f, 860f, 190f, "tree"), (330f, 830f, 150f, "tree"), (1560f, 850f, 180f, "tree"), (1760f, 880f, 210f, "tree"), (1400f, 820f, 120f, "bush"));
 
         var ribbon = Image(canvas, "Title", S.RibbonGold, TopLeft, new Vector2(960f, 150f), new Vector2(1100f, 228f));

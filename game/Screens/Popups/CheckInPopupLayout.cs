@@ -4,8 +4,9 @@ using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Progression;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Popups;
 
 /// <summary>The daily check-in: five week tabs with their markers, the seven day cards of the week, and the reward text.</summary>
 public static class CheckInPopupLayout
@@ -44,12 +45,13 @@ public static class CheckInPopupLayout
             });
             popup.LIST_BUTTON_DAY.Add(dayButton);
         }
-        var reward = Text(panel, "Reward", "", 120f, Top, new Vector2(0f, 420f), new Vector2(600f, 130f), outline: 7f);
+        var reward = Text(panel, "Reward", "", 100f, Top, new Vector2(0f, 330f), new Vector2(300f, 120f), outline: 7f);
         reward.Color = new Color(1f, 0.86f, 0.3f, 1f);
         reward.Object.AddComponent(new UiPop { From = 1.8f, Seconds = 0.45f });
         popup.txtTextResuft = reward;
-        var hint = InkText(panel, "Hint", "One gift a day: come back tomorrow for the next!", 32f, Top, new Vector2(0f, 640f), new Vector2(1100f, 44f));
-        hint.Color = UiKit.Ink.WithAlpha(0.75f);
+        popup.txtToday = InkText(panel, "Today", "", 36f, Top, new Vector2(0f, 566f), new Vector2(1100f, 48f));
+        popup.buClaim = Button(panel, "Claim", S.ButtonGreen, Top, new Vector2(0f, 642f), new Vector2(300f, 88f));
+        Label(popup.buClaim, "CLAIM", 44f);
         return popup;
     }
 }

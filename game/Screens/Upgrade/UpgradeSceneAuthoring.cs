@@ -3,8 +3,9 @@ using Varnholt.Game.Framework.Interface;
 using static TheEnumManager;
 using static Varnholt.Game.Authoring.UiKit;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
+using Varnholt.Game.Authoring;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Upgrade;
 
 /// <summary>
 /// The "Upgrade" scene: the tower upgrades as a table (a row per kind, a column per effect), the other
@@ -14,13 +15,6 @@ public static class UpgradeSceneAuthoring
 {
     public const string SceneName = nameof(SCENE.Upgrade);
     private const float ButtonSize = 92f;
-
-    /// <summary>The tower kinds in table order, with the name part their upgrades carry.</summary>
-    private static readonly (TOWER Kind, string Part)[] TowerRows =
-    [
-        (TOWER.tower_archer, "Archer"), (TOWER.tower_magic, "Magic"), (TOWER.tower_cannonner, "Cannonner"), (TOWER.tower_gunmen, "Gunmen"),
-        (TOWER.tower_rocket_laucher, "RocketLaucher"), (TOWER.tower_poison, "Poison"), (TOWER.tower_thunder, "Thunder"),
-    ];
 
     private static readonly (string Title, UPGRADE[] Members)[] Groups =
     [
@@ -60,7 +54,6 @@ public static class UpgradeSceneAuthoring
 
         // Towers: a row per kind, a column per effect.
         InkText(screen, "TowersTitle", "TOWERS", 40f, TopLeft, new Vector2(340f, 252f), new Vector2(400f, 50f));
-        string[] effects = ["MoreDamage", "MoreRange", "ReducePriceToBuild"];
         string[] headers = [Towers.TowerSprites.DamageIcon, Towers.TowerSprites.RangeIcon, S.IconCoin];
         string[] headerTips = ["More damage", "More range", "Cheaper to build"];
         for (int c = 0; c < 3; c++)
@@ -69,15 +62,19 @@ public static class UpgradeSceneAuthoring
             _ = head;
             _ = headerTips;
         }
-        for (int r = 0; r < TowerRows.Length; r++)
+        // The kinds with upgrades, in table order; more rows than seven close up to stay on the screen.
+        var rows = Kinds.TowerKinds.All.Where(k => k.Upgrades().Any()).ToList();
+        float step = MathF.Min(94f, 658f / rows.Count);
+        for (int r = 0; r < rows.Count; r++)
         {
-            var (kind, part) = TowerRows[r];
-            float y = 388f + r * 94f;
+            var kind = rows[r].Id;
+            float y = 388f + r * step;
             Image(screen, "Row" + kind, Towers.TowerSprites.Icon(kind), TopLeft, new Vector2(130f, y), new Vector2(84f, 84f));
-            for (int c = 0; c < 3; c++)
+            int c = 0;
+            foreach (var upgrade in rows[r].Upgrades())
             {
-                var upgrade = Enum.Parse<UPGRADE>("Tower" + part + "_" + effects[c]);
                 buttons[upgrade] = UpgradeButton(group, upgrade, new Vector2(260f + c * 130f, y), Towers.TowerSprites.Icon(kind), headers[c]);
+                c++;
             }
         }
 
