@@ -8,6 +8,7 @@ public static class PlayCommand
 {
     public static int Run(CommandArgs args)
     {
+        StopSignals.StopInOrder();
         // A player's terminal shows warnings, errors and the start-up line unless asked for more.
         var options = HostOptions.From(args);
         if (!args.Has(CommonOptions.ConsoleLog.Name)) options = options with { ConsoleLevel = LogLevel.Warning };
@@ -15,6 +16,7 @@ public static class PlayCommand
         using var window = new GameWindow(options);
         var world = window.World;
         DesktopScenes.Register(world, window);
+        CommonOptions.ApplyLook(args);
         CommonOptions.PassToScene(args, world.Scenes.Arguments);
         // "--level N" alone opens that battle directly.
         var scene = args.Get("scene") ?? (args.Has("level") ? "Gameplay" : StartScene(world));

@@ -20,6 +20,7 @@ public static class ScreenshotCommand
         using var window = new GameWindow(options, visible: true);
         var world = window.World;
         DesktopScenes.Register(world, window);
+        CommonOptions.ApplyLook(args);
         CommonOptions.PassToScene(args, world.Scenes.Arguments);
         if (!world.Scenes.LoadNow(scene))
         {

@@ -15,7 +15,6 @@ public sealed class GameWindow : IDisposable
     private const float MaxFrameTime = 0.1f;
     /// <summary>F12 pictures kept in the data folder; older ones go as new ones come.</summary>
     public const int ScreenshotsKept = 20;
-    private volatile bool _stopSignalled;
     private readonly HostOptions _options;
     private readonly TextDrawer _text;
     private readonly WorldRenderer _worldRenderer;
@@ -25,7 +24,8 @@ public sealed class GameWindow : IDisposable
     private readonly IAudioOutput _audio;
     private bool _focused = true;
     private bool _presentedOnce;
-    private readonly string _captureScratch;
+    private readonly bool _visible;
+    private readonly string? _captureScratch;
     private int _targetFps;
     private float _stillFor;
     /// <summary>Frame rates while the game shows a still picture of a stopped battle, or sits in the background.</summary>
@@ -33,11 +33,13 @@ public sealed class GameWindow : IDisposable
     /// <summary>Real seconds the picture stays the same before the rate drops.</summary>
     public const float StoppedGrace = 1f;
     private int _windowedWidth, _windowedHeight;
+    private readonly StepQuantizer _steps = new();
     private readonly RawButtonWatch? _rawButtons;
 
     public GameWindow(HostOptions options, bool visible = true)
     {
         _options = options;
+        _visible = visible;
         var phases = System.Diagnostics.Stopwatch.StartNew();
         // What needs no window starts now on worker threads, beside the window's opening: the save file's
         // serializer, the painters' recipes and the picture cache's reading.
@@ -47,23 +49,29 @@ public sealed class GameWindow : IDisposable
         if (!visible) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        // Raylib's own F12 capture writes into the working directory it sees at start-up: give it a
-        // scratch folder of ours and empty it, so F12 leaves exactly one picture, the game's own. One
-        // folder inside the data folder, reused, so a game that is killed leaves nothing behind elsewhere.
-        _captureScratch = Path.GetFullPath(Path.Combine(options.DataDir, ".window-capture"));
-        Directory.CreateDirectory(_captureScratch);
-        var workingDirectory = Directory.GetCurrentDirectory();
-        Directory.SetCurrentDirectory(_captureScratch);
-        try
+        using (var display = DisplayProbe.Open() ?? throw NoWindow())
         {
-            using (var display = DisplayProbe.Open() ?? throw new WindowUnavailableException())
+            // The game really starts now: only now does the last run's log make way for this one's.
+            HostBoot.OpenLogFile();
+            // Raylib's own F12 capture writes into the working directory it sees at start-up: give it a
+            // scratch folder of ours and empty it, so F12 leaves exactly one picture, the game's own.
+            _captureScratch = CaptureScratch.Make(options.DataDir);
+            var workingDirectory = Directory.GetCurrentDirectory();
+            if (_captureScratch is not null) Directory.SetCurrentDirectory(_captureScratch);
+            try
+            {
                 Raylib.InitWindow(options.Width, options.Height, "Varnholt");
+            }
+            finally
+            {
+                Directory.SetCurrentDirectory(workingDirectory);
+            }
         }
-        finally
+        if (!Raylib.IsWindowReady())
         {
-            Directory.SetCurrentDirectory(workingDirectory);
+            CaptureScratch.Remove(_captureScratch);
+            throw NoWindow();
         }
-        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException();
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
         _rawButtons = RawButtonWatch.TryOpen();
@@ -85,6 +93,7 @@ public sealed class GameWindow : IDisposable
         _worldRenderer = new WorldRenderer(Sprites, _text, _textureSwitches, _picture);
         _uiRenderer = new UiRenderer(Sprites, _text, _textureSwitches, _picture);
         World = HostBoot.CreateWorld(options, _audio, new WindowScreen(), headless: false);
+        World.Input.PadSource = new RaylibPadSource();
         World.Scenes.Loaded += _ => ScenePictures.Prepare(World, Sprites);
         Log.Info($"Start-up: window {window} ms, font and loading picture {font - window} ms, sound {audio - font} ms, " +
                  $"pictures {pictures - audio} ms, game {phases.ElapsedMilliseconds - pictures} ms.");
@@ -97,6 +106,14 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>How often the last frame's draws changed texture (world and interface).</summary>
     public int LastTextureSwitches => _textureSwitches.LastFrame;
+
+    // Said in the log too (without pushing the last run's log out), then on the console by the command line.
+    private static WindowUnavailableException NoWindow()
+    {
+        var ex = new WindowUnavailableException();
+        HostBoot.LogWithoutStart($"No window: {ex.Message}");
+        return ex;
+    }
 
     private static IAudioOutput SafeCreateAudio()
     {
@@ -113,10 +130,9 @@ public sealed class GameWindow : IDisposable
     {
         var lifecycle = World.Services.Lifecycle;
         // A terminal's Ctrl+C or the session's SIGTERM ends the game like closing its window: the loop
-        // stops, the quit-time save runs, and the process exits with 0.
-        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
-        while (!lifecycle.QuitRequested && !_stopSignalled)
+        // stops, the quit-time save runs, and the process exits with 0. A signal during start-up is kept
+        // and stops the loop before its first frame.
+        while (!lifecycle.QuitRequested && !StopSignals.Requested)
         {
             if (Raylib.WindowShouldClose()) break;
             float dt = MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
@@ -128,19 +144,14 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    private void OnStopSignal(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        _stopSignalled = true;
-    }
-
     /// <summary>One frame: input, step (several times when fast-forwarding), audio, draw.</summary>
     public void Frame(float dt, bool readInput)
     {
         var picture = PictureFit.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (readInput) InputBridge.Read(World.Input, picture, _rawButtons);
+        dt = _steps.Next(dt);
         // Later steps of a fast-forwarded frame see the same input with no new presses: edges are made once.
-        for (int i = 1; i < _options.FastForward; i++) World.Step(dt);
+        for (int i = 1; i < _options.FastForward; i++) World.Frame(dt);
         Step(dt);
         Raylib.BeginDrawing();
         _text.PrepareLabels();
@@ -148,7 +159,12 @@ public sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
         _textureSwitches.EndFrame();
         _picture.EndFrame();
-        if (!_presentedOnce) ReportFirstFrame();
+        if (!_presentedOnce)
+        {
+            ReportFirstFrame();
+            // The icon is painted once the game is on screen: the title bar can wait a frame, the player not.
+            if (_visible) Painting.Icon.IconPicture.SetAsWindowIcon();
+        }
     }
 
     /// <summary>The start-up probe: one log line with the time from process start to the first presented frame.</summary>
@@ -162,7 +178,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>A frame without a picture: the world and the audio step, nothing is drawn.</summary>
     public void Step(float dt)
     {
-        World.Step(dt);
+        World.Frame(dt);
         AudioHost.Update(_audio);
     }
 
@@ -171,6 +187,7 @@ public sealed class GameWindow : IDisposable
         Raylib.ClearBackground(new RColor(0, 0, 0, 255));
         _worldRenderer.Draw(World, picture);
         _uiRenderer.Draw(World, picture);
+        PadCursorDrawer.Draw(World.Input, picture);
     }
 
     /// <summary>Renders one more frame of the world as it is and writes it as PNG; false when it could not be written.</summary>
@@ -242,15 +259,7 @@ public sealed class GameWindow : IDisposable
         if (Raylib.IsKeyReleased(KeyboardKey.F12)) EmptyCaptureScratch();
     }
 
-    private void EmptyCaptureScratch()
-    {
-        try
-        {
-            foreach (var file in Directory.EnumerateFiles(_captureScratch)) File.Delete(file);
-        }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
-    }
+    private void EmptyCaptureScratch() => CaptureScratch.Empty(_captureScratch);
 
     private void ToggleFullscreen()
     {
@@ -277,9 +286,7 @@ public sealed class GameWindow : IDisposable
         _rawButtons?.Dispose();
         (Sprites as IDisposable)?.Dispose();
         Raylib.CloseWindow();
-        try { Directory.Delete(_captureScratch, recursive: true); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        CaptureScratch.Remove(_captureScratch);
         HostBoot.StopLog();
     }
 }

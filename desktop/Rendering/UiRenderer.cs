@@ -26,8 +26,13 @@ public sealed class UiRenderer
         _fingerprint = fingerprint;
     }
 
+    private float _textScale = 1f;
+    private RenderRegistry? _registry;
+
     public void Draw(World world, PixelRect picture)
     {
+        _textScale = world.Ui.TextScale;
+        _registry = world.Rendering;
         var canvases = world.Ui.CanvasesInOrder();
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -104,7 +109,7 @@ public sealed class UiRenderer
             else Raylib.DrawRectangleRec(new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), color);
             return;
         }
-        var frame = _sprites.Get(image.Sprite);
+        var frame = _sprites.Get(_registry?.Resolve(image.Sprite) ?? image.Sprite);
         _counter.Use(frame.Texture.Id);
         if (image.PreserveAspect && frame.WorldSize.X > 0 && frame.WorldSize.Y > 0)
         {
@@ -180,6 +185,13 @@ public sealed class UiRenderer
         var color = c.WithAlpha(c.A * alpha).ToRaylib();
         var outline = t.OutlineColor.WithAlpha(t.OutlineColor.A * alpha).ToRaylib();
         float size = t.FontSize * scale;
+        if (_textScale > 1f && t.Text.Length > 0)
+        {
+            // Larger text grows as far as its box allows, and never below its own size.
+            float grown = size * _textScale;
+            float width = t.Wrap ? 0f : _text.Measure(t.Text, grown).X;
+            size = width > px.Width && width > 0f ? MathF.Max(size, grown * px.Width / width) : grown;
+        }
         var text = t.Wrap ? _text.Wrap(t.Text, size, px.Width) : t.Text;
         float anchorX = t.Align switch { TextAlign.Left => px.X, TextAlign.Right => px.X + px.Width, _ => px.X + px.Width / 2 };
         _text.DrawAligned(text, anchorX, px.Y + px.Height / 2, size, t.Align, color, outline, t.OutlineWidth * scale);

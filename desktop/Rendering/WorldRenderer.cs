@@ -73,8 +73,11 @@ public sealed class WorldRenderer
 
     public int LastDrawCount { get; private set; }
 
+    private RenderRegistry? _registry;
+
     public void Draw(World world, PixelRect picture)
     {
+        _registry = world.Rendering;
         var reg = world.Rendering;
         _cameras.Clear();
         for (int i = 0; i < reg.Cameras.Count; i++) _cameras.Add(reg.Cameras[i]);
@@ -237,7 +240,7 @@ public sealed class WorldRenderer
     private void PrepareSprite(SpriteRenderer s, Vector3 pos, in View view, ref SpriteDraw d)
     {
         d.Visible = false;
-        var frame = _sprites.Get(s.Sprite!);
+        var frame = _sprites.Get(_registry?.Resolve(s.Sprite!) ?? s.Sprite!);
         var t = s.Transform;
         var scale = t.LossyScale;
         float w = frame.WorldSize.X * scale.X * s.Scale * view.Ppu;

@@ -19,6 +19,9 @@ public sealed class PhysicsWorld
 
     public int Count => _colliders.Count;
 
+    /// <summary>The live collider at an index, for a walk over all of them (the pad's targets on the map).</summary>
+    public Collider this[int index] => _colliders[index];
+
     internal void Register(Collider c)
     {
         _colliders.Add(c);

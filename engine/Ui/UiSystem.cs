@@ -21,6 +21,12 @@ public sealed class UiSystem
 
     internal UiSystem(World world) => _world = world;
 
+    /// <summary>How much larger the interface is drawn than it was laid out (1, 1.25, 1.5); each canvas may cap it.</summary>
+    public float Scale { get; set; } = 1f;
+
+    /// <summary>How much larger text is drawn than its set size; the host keeps a line inside its box.</summary>
+    public float TextScale { get; set; } = 1f;
+
     /// <summary>The button under the pointer this frame, for tooltips; none when the pointer is elsewhere.</summary>
     public UiButton? Hovered => _hovered is { IsActiveAndEnabled: true } h && !h.Object.IsDestroyed ? h : null;
 
@@ -35,6 +41,36 @@ public sealed class UiSystem
             if (hit is not null) return hit;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Hands the pad cursor every button a press could reach now: active, interactable and on top at its
+    /// centre, so buttons under an open popup are left out.
+    /// </summary>
+    public void AddPadTargets(PadCursor cursor)
+    {
+        SortCanvases();
+        _padCanvases.Clear();
+        _padCanvases.AddRange(_canvases);
+        foreach (var canvas in _padCanvases) AddButtons(canvas, canvas.Object, cursor);
+    }
+
+    private readonly List<Canvas> _padCanvases = new();
+
+    private void AddButtons(Canvas canvas, SceneObject o, PadCursor cursor)
+    {
+        if (!o.ActiveInHierarchy) return;
+        if (o.GetComponent<UiGroup>() is { IsActiveAndEnabled: true } group && (!group.Interactable || group.Alpha <= 0.001f)) return;
+        if (o.GetComponent<UiButton>() is { IsActiveAndEnabled: true, Interactable: true } button
+            && o.GetComponent<RectWidget>() is { } rect)
+        {
+            var r = rect.WorldRect;
+            var center = canvas.ToNormalized(r.Center);
+            var corner = canvas.ToNormalized(new Vector2(r.X + r.Width, r.Y + r.Height));
+            if (HitTest(center) == button) cursor.AddTarget(new PadTarget(center, corner - center));
+        }
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) AddButtons(canvas, children[i].Owner, cursor);
     }
 
     /// <summary>Canvases in drawing order (ascending sorting order, then creation order).</summary>

@@ -41,8 +41,8 @@ public static class EffectAuthoring
     public static void Register(World world)
     {
         Effect(world, TheEnumManager.ITEMS_POOLING.BloodOfEnemy, "fx/blood/", 4, 14f, 0.35f, sorting: 20);
-        Effect(world, TheEnumManager.ITEMS_POOLING.Explosion_of_mine, "fx/explosion/", 6, 14f, 0.45f, sorting: 25);
-        Effect(world, TheEnumManager.ITEMS_POOLING.Explosion_of_Rocket, "fx/explosion/", 6, 16f, 0.4f, sorting: 25, scale: 0.6f);
+        Effect(world, TheEnumManager.ITEMS_POOLING.Explosion_of_mine, ExplosionPrefix, 6, 14f, 0.45f, sorting: 25);
+        Effect(world, TheEnumManager.ITEMS_POOLING.Explosion_of_Rocket, ExplosionPrefix, 6, 16f, 0.4f, sorting: 25, scale: 0.6f);
         Effect(world, TheEnumManager.ITEMS_POOLING.Explosion_Poision, "fx/poison/", 4, 10f, 0.45f, sorting: 25);
         Effect(world, TheEnumManager.ITEMS_POOLING.Smock, "fx/smoke/", 5, 10f, 0.5f, sorting: 25);
         Effect(world, TheEnumManager.ITEMS_POOLING.CrackHole, "fx/smoke/", 5, 8f, 0.6f, sorting: -5, scale: 0.6f);
@@ -91,10 +91,12 @@ public static class EffectAuthoring
             var names = new string[frames];
             for (int i = 0; i < frames; i++) names[i] = prefix + i;
             animator.AddClip(new SpriteClip("play", names, fps, Loop: false));
-            root.AddComponent(new EffectRestart { Clip = "play" });
+            root.AddComponent(new EffectRestart { Clip = "play", Flash = prefix == ExplosionPrefix });
             root.AddComponent(new EffectTimer { fTimelife = life });
         });
     }
+
+    private const string ExplosionPrefix = "fx/explosion/";
 
     private static void Still(World world, TheEnumManager.ITEMS_POOLING kind, string sprite, float life, int sorting)
     {

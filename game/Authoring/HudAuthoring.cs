@@ -21,6 +21,7 @@ public static class HudAuthoring
         var root = world.CreateObject("UIGameplay", active: false);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = HudSortingOrder;
+        canvas.MaxScale = ScreenKit.MaxInterfaceScale; // the top bar takes a second row when it must (HudFit)
         canvas.Camera = camera;
         bool hasShop = ThePopupManager.Instance?.Get(ThePopupManager.POP_UP.Shop) is not null;
         var hud = new UIGameplay();
@@ -45,6 +46,13 @@ public static class HudAuthoring
         var gems = Counter(root, "Gems", TopRight, -452f, S.Pill, 240f, S.IconGem, BOARD_INFO.GemBoard);
         if (hasShop) Button(gems.Object, "AddGem", S.RoundPlus, Center, new Vector2(104f, 0f), new Vector2(56f, 56f));
 
+        root.AddComponent(new HudFit
+        {
+            m_wave = wave.Object.GetComponent<RectWidget>(),
+            m_lastWave = lastWave.Object.GetComponent<RectWidget>(),
+            vWaveRow1 = new Vector2(850f, 70f), vWaveRow2 = new Vector2(330f, 168f),
+            vLastWaveRow1 = new Vector2(870f, 150f), vLastWaveRow2 = new Vector2(330f, 262f),
+        });
         SkillBoardAuthoring.Build(world, root, hud);
         root.AddComponent(hud);
         ScreenKit.Reveal(world, root);

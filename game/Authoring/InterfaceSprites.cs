@@ -49,9 +49,9 @@ public static class InterfaceSprites
     public const string IconBrokenShield = "ui/icon/broken_shield"; // 220 x 220
 
     // Stars of the victory popup, 220 x 220
-    public const string StarWhite = "ui/star/white";
-    public const string StarBlue = "ui/star/blue";
-    public const string StarYellow = "ui/star/yellow";
+    public const string StarWhite = Framework.Interface.ModeStarSprites.Normal;
+    public const string StarBlue = Framework.Interface.ModeStarSprites.Hard;
+    public const string StarYellow = Framework.Interface.ModeStarSprites.Nightmate;
     public const string StarEmpty = "ui/star/empty";
     public const string StarSocket = "ui/star/socket";
     public const string StarGlow = "ui/star/glow";           // 360 x 360, soft rays behind an earned star
@@ -108,6 +108,7 @@ public static class InterfaceSprites
     public const string TitleCastle = "ui/title/castle";      // 760 x 720
     public const string TitleHills = "ui/title/hills";        // 980 x 280, drawn at twice that
     public const string SignHere = "ui/map/here";             // 150 x 190: the you-are-here board
+    public const string SignHereBelow = "ui/map/here-below";  // 150 x 190: the same board standing under a level, its arrow up
     /// <summary>Level buttons on the map (150 x 170): + "normal/", "hard/" or "nightmare/" + stars 0 to 3.</summary>
     public const string LevelButton = "ui/map/level/";
 
@@ -124,6 +125,6 @@ public static class InterfaceSprites
         for (int mode = 0; mode < LevelButtonModes.Length; mode++)
             for (int stars = 0; stars <= 3; stars++) yield return LevelLook(mode, stars);
         for (int i = 0; i < ConfettiKinds; i++) yield return Confetti + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        for (var skill = TheEnumManager.POWER_UP.guardian; skill < TheEnumManager.POWER_UP.Null; skill++) yield return IconSkill(skill);
+        foreach (var skill in Kinds.SkillKinds.Ids) yield return IconSkill(skill);
     }
 }

@@ -7,6 +7,9 @@ namespace Varnholt.Game.Authoring;
 /// <summary>What the campaign's screens share: their camera, their canvas, the sky and the round buttons with a caption below.</summary>
 public static class ScreenKit
 {
+    /// <summary>The largest interface size the options offer, for the canvases laid out to their edges.</summary>
+    public const float MaxInterfaceScale = 1.5f;
+
     public static readonly Vector2 Bottom = new(0.5f, 1f);
     public static readonly Vector2 BottomLeft = new(0f, 1f);
     public static readonly Vector2 BottomRight = new(1f, 1f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game.Battle;
+using Varnholt.Game.Framework.Controls;
 using Varnholt.Game.Towers;
 using static TheEnumManager;
 
@@ -28,7 +29,7 @@ public static class TowerMenuAuthoring
         var background = MapShape(world, "BackgroundColliderForUI", -900);
 
         var root = world.CreateObject("TowerMenu");
-        root.AddComponent(new Canvas { Camera = camera, SortingOrder = CanvasSortingOrder });
+        root.AddComponent(new Canvas { Camera = camera, SortingOrder = CanvasSortingOrder, MaxScale = ScreenKit.MaxInterfaceScale });
 
         var buyBoard = Rect(root, "BoardBuyTower", new Vector2(2 * RingRadius + BuyButtonSize + 40f, 2 * RingRadius + BuyButtonSize + 60f));
         var ring = Rect(buyBoard, "Ring", new Vector2(2 * RingRadius + 70f, 2 * RingRadius + 70f), anchor: new Vector2(0.5f));
@@ -38,14 +39,14 @@ public static class TowerMenuAuthoring
         {
             float a = -MathF.PI / 2f + i * MathF.Tau / Math.Max(kinds.Count, 1);
             var at = new Vector2(MathF.Cos(a), MathF.Sin(a)) * RingRadius;
-            buttons.Add(new TheButtonTower.ClassBuyTowerUI { eTowerKind = kinds[i], buButtonBuyTower = BuyButton(buyBoard, kinds[i], at, BattleKeys.KeyName(BattleKeys.BuyKey(i)), out var opens), txtOpens = opens });
+            buttons.Add(new TheButtonTower.ClassBuyTowerUI { eTowerKind = kinds[i], buButtonBuyTower = BuyButton(buyBoard, kinds[i], at, i < ActionTable.BuyCount ? ActionTable.Buy(i) : null, out var opens), txtOpens = opens });
         }
 
         var upgradeBoard = Rect(root, "BoardUpgradeTower", new Vector2(420f, 300f));
         var upgrade = PriceButton(upgradeBoard, "Upgrade", TowerSprites.UpgradeButton, new Vector2(-128f, -TheButtonTower.UpgradeButtonsAbove));
         var sell = PriceButton(upgradeBoard, "Sell", TowerSprites.SellButton, new Vector2(128f, -TheButtonTower.UpgradeButtonsAbove));
-        KeyBadge(upgrade.Object, BattleKeys.KeyName(BattleKeys.Upgrade));
-        KeyBadge(sell.Object, BattleKeys.KeyName(BattleKeys.Sell));
+        KeyBadge(upgrade.Object, GameAction.Upgrade);
+        KeyBadge(sell.Object, GameAction.Sell);
 
         var info = InfoBoard(root);
         var hint = Hint(root);
@@ -89,7 +90,7 @@ public static class TowerMenuAuthoring
         return o;
     }
 
-    private static UiButton BuyButton(SceneObject board, TOWER kind, Vector2 at, string key, out UiText opens)
+    private static UiButton BuyButton(SceneObject board, TOWER kind, Vector2 at, GameAction? key, out UiText opens)
     {
         var o = Rect(board, "Buy_" + kind, new Vector2(BuyButtonSize), new Vector2(0.5f), at);
         o.AddComponent(new UiImage { Sprite = TowerSprites.Icon(kind), RaycastTarget = true });
@@ -119,13 +120,14 @@ public static class TowerMenuAuthoring
     /// The key that presses the button, on a small dark disc at its top corner on the given side (-1 left,
     /// 1 right, 0 the top middle).
     /// </summary>
-    private static void KeyBadge(SceneObject button, string key, int side = -1)
+    private static void KeyBadge(SceneObject button, GameAction? action, int side = -1)
     {
-        if (key.Length == 0) return;
+        if (action is not { } bound) return;
         var badge = Rect(button, "Key", new Vector2(40f), new Vector2((side + 1) / 2f, 0f), new Vector2(-8f * side, side == 0 ? -14f : 8f));
         badge.AddComponent(new UiImage { Sprite = TowerSprites.Panel, Color = new Color(0.2f, 0.16f, 0.14f, 0.92f) });
         var text = Rect(badge, "Text", new Vector2(40f), new Vector2(0.5f));
-        text.AddComponent(new UiText { Text = key, FontSize = 28f, Color = new Color(1f, 0.97f, 0.88f), OutlineColor = new Color(0.17f, 0.11f, 0.1f), OutlineWidth = 2f });
+        text.AddComponent(new UiText { Text = BindingText.KeyName(ActionTable.Row(bound).DefaultKey), FontSize = 28f, Color = new Color(1f, 0.97f, 0.88f), OutlineColor = new Color(0.17f, 0.11f, 0.1f), OutlineWidth = 2f });
+        text.AddComponent(new BindingBadge { Action = bound, Badge = badge });
     }
 
     /// <summary>The coin tag under a button; its text sits right of the tag's coin.</summary>
@@ -137,9 +139,13 @@ public static class TowerMenuAuthoring
         text.AddComponent(new UiText { FontSize = 28f, Color = TheButtonTower.PriceColor, OutlineColor = new Color(0.17f, 0.11f, 0.1f), OutlineWidth = 3f });
     }
 
+    /// <summary>How far right of the middle the tower card's centre sits.</summary>
+    public const float InfoBoardX = 380f;
+
     private static BoardInfoTower InfoBoard(SceneObject root)
     {
-        var board = Rect(root, "BoardInfoTower", new Vector2(700f, 136f), new Vector2(0.5f, 1f), new Vector2(0f, -82f));
+        // Right of the middle: the skill board takes the bottom left up to about the middle of the screen.
+        var board = Rect(root, "BoardInfoTower", new Vector2(700f, 136f), new Vector2(0.5f, 1f), new Vector2(InfoBoardX, -82f));
         board.AddComponent(new UiImage { Sprite = TowerSprites.Panel, RaycastTarget = true });
         var icon = Rect(board, "Icon", new Vector2(108f), new Vector2(0f, 0.5f), new Vector2(70f, 0f));
         var iconImage = icon.AddComponent(new UiImage { PreserveAspect = true });

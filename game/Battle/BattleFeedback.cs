@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Varnholt.Game.Battle.Effects;
+using Varnholt.Game.Framework.Options;
 
 namespace Varnholt.Game.Battle;
 
@@ -15,6 +16,8 @@ public sealed class BattleFeedback : Component
     public static readonly Color HeartColor = new(1f, 0.3f, 0.25f);
     public static readonly Color DamageColor = new(1f, 1f, 1f, 0.95f);
     public const float PulseSeconds = 0.9f;
+    /// <summary>The edge's strength at a leak when the player asked for fewer flashes.</summary>
+    public const float ReducedPulse = 0.45f;
 
     public static BattleFeedback? Instance => Singleton<BattleFeedback>.Instance;
 
@@ -100,7 +103,8 @@ public sealed class BattleFeedback : Component
         // The road leaves the screen; the number stands just inside its edge.
         var at = new Vector3(Math.Clamp(exit.X, -Enemy.FieldHalfWidth + 0.3f, Enemy.FieldHalfWidth - 0.3f), Math.Clamp(exit.Y, -Enemy.FieldHalfHeight, Enemy.FieldHalfHeight - 0.6f), 0f);
         Float(Signed('-', hearts), at, HeartColor, 0.62f);
-        _pulse = 1f;
+        // With fewer flashes asked for, the edge only glows faintly instead of pulsing red.
+        _pulse = PlayerOptions.On(GameOption.ReduceFlashes) ? ReducedPulse : 1f;
     }
 
     private void Float(string text, Vector3 at, Color color, float size = 0.46f)

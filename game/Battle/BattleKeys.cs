@@ -1,44 +1,38 @@
 using Varnholt.Game.Framework;
 using System.Globalization;
+using Varnholt.Game.Framework.Controls;
 
 namespace Varnholt.Game.Battle;
 
 /// <summary>
 /// The battle's keys and right-click for a desktop player. Right-click closes the open tower board or key
 /// card; Space calls the next wave while its mark shows; P pauses; F switches the speed; F1 shows the key
-/// card. While a tower board is open its buttons answer to their keys: the digits buy on the ring, U
+/// card (each of them as the player has bound it, on a key or a pad button). While a tower board is open its buttons answer to their keys: the digits buy on the ring, U
 /// upgrades and S sells. Escape is the back key and stays with the HUD (popup, then board, then pause).
 /// The digits act only while the ring is open, so the skill board may use them at other times.
 /// </summary>
 public sealed class BattleKeys : Component
 {
-    public const Key CallWave = Key.Space;
-    public const Key Pause = Key.P;
-    public const Key Speed = Key.F;
-    public const Key Upgrade = Key.U;
-    public const Key Sell = Key.S;
-    public const Key Card = Key.F1;
-
-    /// <summary>The key of the ring's button at the index (1 to 9), or none past the ninth.</summary>
-    public static Key? BuyKey(int index) => index is >= 0 and < 9 ? Key.D1 + index : null;
-
-    public static string KeyName(Key key) => key switch
+    /// <summary>The name of the action's key, or of its pad button while the pad is in use; empty when it has none.</summary>
+    public static string Label(World world, GameAction action)
     {
-        Key.Space => "Space",
-        Key.Back => "Esc",
-        >= Key.D0 and <= Key.D9 => ((int)(key - Key.D0)).ToString(CultureInfo.InvariantCulture),
-        _ => key.ToString(),
-    };
+        var b = Bindings.Instance?.Of(action) ?? new Binding(ActionTable.Row(action).DefaultKey, ActionTable.Row(action).DefaultPad);
+        string text = world.Input.PadInUse && b.Pad is not null ? BindingText.PadName(b.Pad) : BindingText.KeyName(b.Key);
+        return text == "-" ? "" : text;
+    }
 
-    public static string KeyName(Key? key) => key is { } k ? KeyName(k) : "";
+    /// <summary>The label of the ring's button at the index (the first seven have an action).</summary>
+    public static string BuyLabel(World world, int index) => index is >= 0 and < ActionTable.BuyCount ? Label(world, ActionTable.Buy(index)) : "";
 
     protected override void Update()
     {
+        if (Replays.ReplayHooks.PlayInstead(Replays.ReplayPhase.Keys)) return;
+        using var phase = Replays.ReplayHooks.In(Replays.ReplayPhase.Keys);
         var input = World.Input;
         if (ThePopupManager.Instance?.IsShowing == true)
         {
             // P gives the battle back from the pause menu it opened.
-            if (input.KeyPressed(Pause) && ThePopupManager.Instance.TopShowing()?.ePOPUP == ThePopupManager.POP_UP.Setting)
+            if (Bindings.Pressed(World, GameAction.Pause) && ThePopupManager.Instance.TopShowing()?.ePOPUP == ThePopupManager.POP_UP.Setting)
                 ThePopupManager.Instance.HandleBackKey();
             return;
         }
@@ -48,27 +42,33 @@ public sealed class BattleKeys : Component
             if (menu?.CloseBoards() == true) Log.Info(LogLines.RightClickBoardsClosed);
             else if (KeyCard.Instance?.Close() == true) Log.Info(LogLines.RightClickKeyCardClosed);
         }
-        if (menu is not null && menu.IsShowing()) MenuKeys(input, menu);
-        if (input.KeyPressed(CallWave) && CallNextWave()) Log.Info(LogLines.CallWaveKey);
-        if (input.KeyPressed(Speed) && UIGameplay.Instance is { buFaster: { } faster } hud)
+        if (menu is not null && menu.IsShowing()) MenuKeys(World, menu);
+        if (Bindings.Pressed(World, GameAction.CallWave) && CallNextWave()) Log.Info(LogLines.CallWave(Label(World, GameAction.CallWave)));
+        if (Bindings.Pressed(World, GameAction.Speed) && UIGameplay.Instance is { buFaster: { } faster } hud)
         {
             hud.SetButton(faster);
-            Log.Info(LogLines.Speed(World.Clock.TimeScale));
+            Log.Info(LogLines.Speed(Label(World, GameAction.Speed), World.Clock.TimeScale));
         }
-        if (input.KeyPressed(Pause) && UIGameplay.Instance is { buSetting: { } setting } hud2)
+        if (Bindings.Pressed(World, GameAction.Pause) && UIGameplay.Instance is { buSetting: { } setting } hud2)
         {
             hud2.SetButton(setting);
-            Log.Info(LogLines.PauseKey);
+            Log.Info(LogLines.Pause(Label(World, GameAction.Pause)));
         }
-        if (input.KeyPressed(Card)) KeyCard.Instance?.Toggle();
+        if (Bindings.Pressed(World, GameAction.SkillBoard) && UIGameplay.Instance is { buShowBoardSkill: { } board } hud3
+            && TheGameStatusManager.CURRENT_STATUS == TheGameStatusManager.GAME_STATUS.Playing)
+        {
+            hud3.SetButton(board);
+            Log.Info($"KEY: {Label(World, GameAction.SkillBoard)} skill board");
+        }
+        if (Bindings.Pressed(World, GameAction.KeyCard)) KeyCard.Instance?.Toggle();
     }
 
-    private static void MenuKeys(InputState input, TheButtonTower menu)
+    private static void MenuKeys(World world, TheButtonTower menu)
     {
         if (menu.objBoardBuyTower is { ActiveSelf: true })
         {
-            for (int i = 0; i < menu.LIST_BUY_TOWER_UI.Count; i++)
-                if (BuyKey(i) is { } key && input.KeyPressed(key))
+            for (int i = 0; i < menu.LIST_BUY_TOWER_UI.Count && i < ActionTable.BuyCount; i++)
+                if (Bindings.Pressed(world, ActionTable.Buy(i)))
                 {
                     menu.LIST_BUY_TOWER_UI[i].buButtonBuyTower?.Click();
                     return;
@@ -76,8 +76,8 @@ public sealed class BattleKeys : Component
         }
         else if (menu.objBoardUpradeTower is { ActiveSelf: true })
         {
-            if (input.KeyPressed(Upgrade)) menu.buUpgradeTower?.Click();
-            else if (input.KeyPressed(Sell)) menu.buSellTower?.Click();
+            if (Bindings.Pressed(world, GameAction.Upgrade)) menu.buUpgradeTower?.Click();
+            else if (Bindings.Pressed(world, GameAction.Sell)) menu.buSellTower?.Click();
         }
     }
 

@@ -1,5 +1,6 @@
 using Varnholt.Game.Framework;
 using System.Numerics;
+using Varnholt.Game.Framework.Controls;
 using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Towers.Menu;
 using static TheEnumManager;
@@ -66,13 +67,13 @@ public sealed class BattleTooltips : Component
         if (CounterUnderPointer() is { } counter)
         {
             near = RectOf(counter);
-            return HudFacts.Counter(counter.eBoardInfo);
+            return HudFacts.Counter(counter.eBoardInfo, BattleKeys.Label(World, GameAction.CallWave));
         }
         if (World.Input.PointerOverUi) return null;
         var mark = MarkUnderPointer();
         if (mark is null || TheLevel.Instance is not { } level) return null;
         near = RectOfWorldPoint(mark.Transform.Position);
-        return WavePreview.Lines(level, BattleKeys.KeyName(BattleKeys.CallWave));
+        return WavePreview.Lines(level, BattleKeys.Label(level.World, GameAction.CallWave));
     }
 
     private static List<TooltipLine>? ExplainButton(UiButton button, ref Vector2? rangeAt, ref float range)
@@ -90,7 +91,7 @@ public sealed class BattleTooltips : Component
                     rangeAt = Flat(spot.Transform.Position);
                     range = data.GetRange(TOWER_LEVEL.level_1);
                 }
-                return TowerFacts.Buy(data, buy.Unlocked, coins, BattleKeys.KeyName(BattleKeys.BuyKey(i)));
+                return TowerFacts.Buy(data, buy.Unlocked, coins, BattleKeys.BuyLabel(menu.World, i));
             }
             if (TheButtonTower.SELECTED_TOWER is { TOWER_DATA: { } owned } tower && !tower.Object.IsDestroyed)
             {
@@ -99,23 +100,23 @@ public sealed class BattleTooltips : Component
                     var next = tower.eTowerLevel < TOWER_LEVEL.level_4 ? tower.eTowerLevel + 1 : tower.eTowerLevel;
                     rangeAt = Flat(tower.Transform.Position);
                     range = owned.GetRange(next);
-                    return TowerFacts.Upgrade(owned, tower.eTowerLevel, coins, BattleKeys.KeyName(BattleKeys.Upgrade));
+                    return TowerFacts.Upgrade(owned, tower.eTowerLevel, coins, BattleKeys.Label(menu.World, GameAction.Upgrade));
                 }
-                if (button == menu.buSellTower) return TowerFacts.Sell(owned, tower.eTowerLevel, BattleKeys.KeyName(BattleKeys.Sell));
+                if (button == menu.buSellTower) return TowerFacts.Sell(owned, tower.eTowerLevel, BattleKeys.Label(menu.World, GameAction.Sell));
             }
         }
         var hud = UIGameplay.Instance;
         if (hud is null) return null;
         if (button == hud.buFaster)
-            return [new($"Speed x{(hud.World.Clock.TimeScale >= 2f ? "2" : "1")}: switch{TowerFacts.KeyNote(BattleKeys.KeyName(BattleKeys.Speed))}", TooltipLine.Title)];
+            return [new($"Speed {UIGameplay.SpeedText(hud.World.Clock.TimeScale)}: switch{TowerFacts.KeyNote(BattleKeys.Label(hud.World, GameAction.Speed))}", TooltipLine.Title)];
         if (button == hud.buSetting)
-            return [new($"Pause menu{TowerFacts.KeyNote(BattleKeys.KeyName(BattleKeys.Pause) + " / Esc")}", TooltipLine.Title), new($"All keys: {BattleKeys.KeyName(BattleKeys.Card)}", TooltipLine.Dim)];
+            return [new($"Pause menu{TowerFacts.KeyNote(BattleKeys.Label(hud.World, GameAction.Pause) + (hud.World.Input.PadInUse ? "" : " / Esc"))}", TooltipLine.Title), new($"All keys: {BattleKeys.Label(hud.World, GameAction.KeyCard)}", TooltipLine.Dim)];
         if (button == hud.buAddCoin) return [new("More coins for this battle", TooltipLine.Title), new("from the shop", TooltipLine.Dim)];
         if (button == hud.buShowBoardSkill) return [new("Skills", TooltipLine.Title), new("Open or close the skill board", TooltipLine.Plain)];
         if (TheSkillManager.Instance is { } skills)
             for (int i = 0; i < Kinds.SkillKinds.Ids.Count; i++)
                 if (skills.Button(Kinds.SkillKinds.Ids[i]) is { } skill && skill.buCall == button)
-                    return Skills.SkillFacts.Lines(skill, BattleKeys.KeyName(Key.D1 + i));
+                    return Skills.SkillFacts.Lines(skill, BattleKeys.Label(hud.World, ActionTable.Skill(i)));
         if (button.Object.Parent?.GetComponent<TheBoardInfo>() is { eBoardInfo: BOARD_INFO.GemBoard }) return [new("More gems", TooltipLine.Title), new("from the shop", TooltipLine.Dim)];
         return null;
     }

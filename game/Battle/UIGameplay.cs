@@ -1,6 +1,7 @@
 using Varnholt.Game.Framework;
 using System.Numerics;
 using Varnholt.Game.Framework.Interface;
+using Varnholt.Game.Framework.Options;
 
 namespace Varnholt.Game.Battle;
 
@@ -29,7 +30,7 @@ public sealed class UIGameplay : Component
     public Vector3 vBoardSkillPos;
     public float fCurrentTimeScale = 1f;
     public SceneObject? objLastWave;
-    /// <summary>The speed written on the faster button: "x1" or "x2".</summary>
+    /// <summary>The speed written on the faster button: "x1" or "x2" (or "x0.5" when the slow speed is on).</summary>
     public UiText? txtSpeed;
 
     private readonly TheEventManager.GameEvent _updateBoard;
@@ -115,7 +116,14 @@ public sealed class UIGameplay : Component
             }
             else if (clock.TimeScale == 2f)
             {
+                // With the slow speed asked for, double speed goes on to half speed before normal speed.
+                float next = PlayerOptions.On(GameOption.SlowSpeed) ? SlowSpeed : 1f;
                 if (FasterImage is { } image) image.Color = Grey;
+                clock.TimeScale = next;
+                ShowSpeed(next);
+            }
+            else if (clock.TimeScale == SlowSpeed)
+            {
                 clock.TimeScale = 1f;
                 ShowSpeed(1f);
             }
@@ -202,10 +210,23 @@ public sealed class UIGameplay : Component
         World.Clock.TimeScale = fCurrentTimeScale;
     }
 
+    /// <summary>The speed button as the clock runs (a replay sets the clock without the button).</summary>
+    public void ShowSpeedOf(float timeScale)
+    {
+        if (timeScale is not (1f or 2f)) return;
+        if (FasterImage is { } image) image.Color = timeScale == 2f ? Color.White : Grey;
+        ShowSpeed(timeScale);
+    }
+
     private void ShowSpeed(float speed)
     {
-        if (txtSpeed is not null) txtSpeed.Text = speed >= 2f ? "x2" : "x1";
+        if (txtSpeed is not null) txtSpeed.Text = SpeedText(speed);
     }
+
+    /// <summary>The half speed the player may ask for besides x1 and x2.</summary>
+    public const float SlowSpeed = 0.5f;
+
+    public static string SpeedText(float speed) => speed >= 2f ? "x2" : speed < 1f ? "x0.5" : "x1";
 
     private UiImage? FasterImage => buFaster?.GetComponent<UiImage>();
 

@@ -15,7 +15,6 @@ public static class LogLines
     public const string MapPrefix = "MAP: ";
 
     public const string CallWaveKey = "KEY: Space calls the wave";
-    public const string SpeedKeyPrefix = "KEY: F speed x";
     public const string PauseKey = "KEY: P pause";
     public const string RightClickBoardsClosed = "RIGHT CLICK: boards closed";
     public const string RightClickKeyCardClosed = "RIGHT CLICK: key card closed";
@@ -27,5 +26,9 @@ public static class LogLines
     public static string Popup(string popup, bool open) => PopupPrefix + popup + (open ? " open" : " closed");
     public static string Scene(string scene) => ScenePrefix + scene;
     public static string Tooltip(string title) => TooltipPrefix + title;
-    public static string Speed(float timeScale) => SpeedKeyPrefix + timeScale.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The lines of the battle's keys name the key the player bound; the constants above are the defaults'.</summary>
+    public static string CallWave(string key) => "KEY: " + key + " calls the wave";
+    public static string Pause(string key) => "KEY: " + key + " pause";
+    public static string Speed(string key, float timeScale) => "KEY: " + key + " speed x" + timeScale.ToString(CultureInfo.InvariantCulture);
+    public static string Speed(float timeScale) => Speed("F", timeScale);
 }

@@ -19,6 +19,10 @@ public sealed class ThePopupManager : Component
         Ready = 9,
         RewardedVideo = 10,
         Tutorial = 11,
+        /// <summary>The keys and pad buttons of every action, from the settings.</summary>
+        Controls = 12,
+        /// <summary>The settings for eyes and hands, from the settings.</summary>
+        Options = 13,
     }
 
     /// <summary>Drawn above every scene's own interface.</summary>

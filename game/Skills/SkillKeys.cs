@@ -1,3 +1,4 @@
+using Varnholt.Game.Framework.Controls;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Skills;
@@ -23,7 +24,7 @@ public sealed class SkillKeys : Component
         if (TheButtonTower.Instance?.IsShowing() == true) return;
         var skills = Kinds.SkillKinds.Ids;
         for (int i = 0; i < skills.Count; i++)
-            if (input.KeyPressed(Key.D1 + i)) Press(manager, hud, skills[i]);
+            if (Bindings.Pressed(World, ActionTable.Skill(i))) Press(manager, hud, skills[i]);
     }
 
     private static void Press(TheSkillManager manager, UIGameplay hud, POWER_UP skill)

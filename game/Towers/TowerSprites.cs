@@ -43,6 +43,8 @@ public static class TowerSprites
     public const string UpgradeButton = "ui/button/upgrade";
     public const string SellButton = "ui/button/sell";
     public const string PriceTag = "ui/button/price";
+    /// <summary>The price tag with its coin crossed out: too dear for the purse, in the colour-blind safe look.</summary>
+    public const string PriceTagShort = "ui/button/price/short";
     public const string Ring = "ui/board/ring";
     public const string Panel = "ui/board/panel";
     public const string RangeIcon = "ui/icon/range";
@@ -64,7 +66,7 @@ public static class TowerSprites
         string[] fixedNames =
         [
             Archer, ArcherAttack, Witch, WitchAttack, Range, MagicCircle, Muzzle, Thunder, ArrowStuck,
-            Arrow, MagicBolt, Stone, Rocket, PoisonFlask, Lock, UpgradeButton, SellButton, PriceTag, Ring, Panel,
+            Arrow, MagicBolt, Stone, Rocket, PoisonFlask, Lock, UpgradeButton, SellButton, PriceTag, PriceTagShort, Ring, Panel,
             RangeIcon, ReloadIcon, DamageIcon,
         ];
         foreach (var n in fixedNames) yield return n;

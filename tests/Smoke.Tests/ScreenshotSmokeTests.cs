@@ -18,6 +18,9 @@ public sealed class ScreenshotSmokeTests
         new[] { "--scene", "Encyclopedia", "--tab", "1", "--frames", "100" },
         new[] { "--scene", "Encyclopedia", "--tips", "1", "--frames", "100" },
         new[] { "--scene", "Encyclopedia", "--card", "1", "--frames", "120" },
+        // the largest interface and the colour-blind safe look: the controls page, the marked stars and bars
+        new[] { "--scene", "Gameplay", "--level", "1", "--popup", "Controls", "--ui-scale", "150", "--frames", "100" },
+        new[] { "--scene", "Upgrade", "--colour-blind", "on", "--ui-scale", "125", "--frames", "60" },
     };
 
     [SmokeTheory]

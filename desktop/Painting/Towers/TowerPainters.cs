@@ -48,6 +48,7 @@ public static class TowerPainters
         c.Add(TowerSprites.UpgradeButton, TowerUiPainters.UpgradeButton);
         c.Add(TowerSprites.SellButton, TowerUiPainters.SellButton);
         c.Add(TowerSprites.PriceTag, TowerUiPainters.PriceTag);
+        c.Add(TowerSprites.PriceTagShort, TowerUiPainters.PriceTagShort);
         c.Add(TowerSprites.Ring, TowerUiPainters.Ring, coarse: true);
         c.Add(TowerSprites.Panel, TowerUiPainters.Panel);
         c.Add(TowerSprites.RangeIcon, TowerUiPainters.RangeIcon);

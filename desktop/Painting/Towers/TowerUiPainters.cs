@@ -104,6 +104,14 @@ internal static class TowerUiPainters
         Coin(ink, P(-0.34f, 0), 0.13f);
     }
 
+    /// <summary>The price tag of a price out of reach, for the colour-blind safe look: its coin crossed out.</summary>
+    public static void PriceTagShort(Ink ink)
+    {
+        PriceTag(ink);
+        ink.Line(P(-0.47f, 0.16f), P(-0.21f, -0.16f), 0.075f, Palette.Outline);
+        ink.Line(P(-0.47f, 0.16f), P(-0.21f, -0.16f), 0.035f, Tone.White);
+    }
+
     /// <summary>The faint ring the buy buttons sit on.</summary>
     public static void Ring(Ink ink)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnholt.Game.Framework.Options;
 using S = Varnholt.Game.Authoring.InterfaceSprites;
 using static Varnholt.Desktop.Painting.Ink;
 using static Varnholt.Desktop.Painting.Ui.InterfacePainters;
@@ -24,6 +25,10 @@ internal static class InterfaceStars
         Fixed(c, S.StarWhite, 2.2f, 2.2f, ink => Star(ink, Vector2.Zero, 0.94f, White));
         Fixed(c, S.StarBlue, 2.2f, 2.2f, ink => Star(ink, Vector2.Zero, 0.94f, Blue));
         Fixed(c, S.StarYellow, 2.2f, 2.2f, ink => Star(ink, Vector2.Zero, 0.94f, Yellow));
+        // The colour-blind safe look: each mode's star also carries its letter.
+        Fixed(c, S.StarWhite + ColourBlindLook.Marked, 2.2f, 2.2f, ink => Marked(ink, White, "N"));
+        Fixed(c, S.StarBlue + ColourBlindLook.Marked, 2.2f, 2.2f, ink => Marked(ink, Blue, "H"));
+        Fixed(c, S.StarYellow + ColourBlindLook.Marked, 2.2f, 2.2f, ink => Marked(ink, Yellow, "!"));
         Fixed(c, S.StarEmpty, 2.2f, 2.2f, ink => Star(ink, Vector2.Zero, 0.94f, Empty, shine: false));
         Fixed(c, S.StarSocket, 2.2f, 2.2f, Socket);
         Fixed(c, S.StarGlow, 3.6f, 3.6f, Glow, coarse: true);
@@ -45,6 +50,27 @@ internal static class InterfaceStars
                 }
             });
         }
+    }
+
+    /// <summary>
+    /// A mode's star for the colour-blind safe look: its letter, and a shape behind it that still shows when a
+    /// number covers the letter (Hard sits on a disc, Nightmate on a burst of rays, Normal on nothing).
+    /// </summary>
+    private static void Marked(Ink ink, StarTones tones, string letter)
+    {
+        if (letter == "H")
+        {
+            ink.FillCircle(Vector2.Zero, 1.04f, Palette.Outline);
+            ink.FillCircle(Vector2.Zero, 0.95f, tones.Rim);
+        }
+        else if (letter == "!")
+        {
+            var burst = Geometry.Star(Vector2.Zero, 10, 1.06f, 0.7f, -72f);
+            ink.FillPolygonGrown(burst, 0.06f, Palette.Outline);
+            ink.FillPolygon(burst, tones.Rim);
+        }
+        Star(ink, Vector2.Zero, 0.94f, tones);
+        StrokeFont.Draw(ink, letter, new Vector2(0f, 0.04f), 0.46f, Tone.Hex("#2a1e2e"), stroke: 0.26f);
     }
 
     /// <summary>A rounded, bevelled star of outer radius <paramref name="r"/> centred at <paramref name="c"/>.</summary>

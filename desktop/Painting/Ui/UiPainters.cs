@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnholt.Game.Framework.Options;
 using static Varnholt.Desktop.Painting.Ink;
 
 namespace Varnholt.Desktop.Painting.Ui;
@@ -10,6 +11,9 @@ public static class UiPainters
     {
         c.AddFixed("bar/back", 1f, 0.12f, 0f, 0.5f, BarBack);
         c.AddFixed("bar/fill", 1f, 0.12f, 0f, 0.5f, BarFill);
+        // The colour-blind safe look: notches on what is left, hatching on what is lost, so the two read apart without their green and red.
+        c.AddFixed("bar/back" + ColourBlindLook.Marked, 1f, 0.12f, 0f, 0.5f, BarBackHatched);
+        c.AddFixed("bar/fill" + ColourBlindLook.Marked, 1f, 0.12f, 0f, 0.5f, BarFillNotched);
         c.Add("ui/arrow", Arrow);
         c.Add("mark/skull", ink => Mark(ink, skull: true));
         c.Add("mark/empty", ink => Mark(ink, skull: false));
@@ -28,6 +32,20 @@ public static class UiPainters
     {
         ink.FillRoundRect(P(0.02f, -0.04f), P(0.98f, 0.04f), 0.035f, Tone.Hex("#4fd04a"));
         ink.FillRoundRect(P(0.04f, -0.035f), P(0.96f, -0.005f), 0.015f, Tone.Hex("#a8f58a"));
+    }
+
+    private static void BarBackHatched(Ink ink)
+    {
+        BarBack(ink);
+        for (float x = -0.46f; x < 0.46f; x += 0.07f)
+            ink.Line(P(x, 0.035f), P(x + 0.05f, -0.035f), 0.014f, Tone.Hex("#e8d6c8").WithAlpha(0.75f));
+    }
+
+    private static void BarFillNotched(Ink ink)
+    {
+        ink.FillRoundRect(P(0.02f, -0.04f), P(0.98f, 0.04f), 0.035f, Tone.Hex("#4fd04a"));
+        ink.FillRoundRect(P(0.03f, -0.05f), P(0.97f, -0.03f), 0.01f, Tone.Hex("#f4fff0"));
+        for (float x = 0.14f; x < 0.96f; x += 0.14f) ink.Line(P(x, -0.04f), P(x, 0.04f), 0.018f, Palette.Outline);
     }
 
     private static void Arrow(Ink ink)

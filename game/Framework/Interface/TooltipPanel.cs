@@ -22,6 +22,8 @@ public sealed class TooltipPanel : Component
     public const float IconLineScale = 1.6f;
     public float fLineHeight = 40f;
     public float fPadding = 20f;
+    /// <summary>Room left and right beyond the padding: the panel's corner studs sit in the side margins.</summary>
+    public float fSideExtra;
     /// <summary>The lowest canvas height the card may reach up to (the top bar's bottom edge).</summary>
     public float fTopLimit;
 
@@ -56,12 +58,13 @@ public sealed class TooltipPanel : Component
             text.Color = lines[i].Color;
             float height = pictured ? fLineHeight * IconLineScale : fLineHeight;
             float indent = pictured ? height + 8f : 0f;
+            float left = fPadding + fSideExtra;
             if (pictured)
             {
                 icon!.Sprite = lines[i].Icon;
                 if (icon.Object.GetComponent<RectWidget>() is { } ir)
                 {
-                    ir.Position = new Vector2(fPadding, y + height / 2f);
+                    ir.Position = new Vector2(left, y + height / 2f);
                     ir.Size = new Vector2(height, height);
                 }
             }
@@ -69,15 +72,15 @@ public sealed class TooltipPanel : Component
             widest = Math.Max(widest, width);
             if (text.Object.GetComponent<RectWidget>() is { } r)
             {
-                r.Position = new Vector2(fPadding + indent, y + height / 2f);
+                r.Position = new Vector2(left + indent, y + height / 2f);
                 r.Size = new Vector2(width - indent, fLineHeight);
             }
             y += height;
         }
-        var size = new Vector2(widest + 2f * fPadding, y + fPadding);
-        // Every text reaches to the card's right edge, so a long line is never cut.
+        var size = new Vector2(widest + 2f * (fPadding + fSideExtra), y + fPadding);
+        // Every text reaches to the card's right margin, so a long line is never cut.
         for (int i = 0; i < Math.Min(lines.Count, LIST_LINE.Count); i++)
-            if (LIST_LINE[i].Object.GetComponent<RectWidget>() is { } r) r.Size = new Vector2(size.X - fPadding - r.Position.X, fLineHeight);
+            if (LIST_LINE[i].Object.GetComponent<RectWidget>() is { } r) r.Size = new Vector2(size.X - fPadding - fSideExtra - r.Position.X, fLineHeight);
         m_rect.Size = size;
         m_rect.Position = Place(size, near);
         Object.SetActive(true);

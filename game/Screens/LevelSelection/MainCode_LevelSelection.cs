@@ -30,6 +30,10 @@ public sealed class MainCode_LevelSelection : Component
     public List<string> LIST_SPRITE_OF_BUTTON_LEVEL_NIGHTMATE = new();
     public List<string> LIST_SPRITE_ICON_MAP = new();
     public SceneObject? objBoardYouAreHere;
+    /// <summary>The you-are-here board's pictures: above a level, and hanging below one near the map's top.</summary>
+    public string? sprBoardAbove, sprBoardBelow;
+    /// <summary>Canvas height the board's top may not rise above: the counters' band.</summary>
+    public float fBoardTopLimit;
 
     private readonly List<ButtonLevel> _buttons = new();
     private float _glideFrom, _glideTo, _glideT = -1f;
@@ -111,14 +115,22 @@ public sealed class MainCode_LevelSelection : Component
         Log.Info($"{LogLines.MapPrefix}{open} of {_buttons.Count} levels open, {profile.GetTotalStar(DIFFICUFT.Normal)} stars.");
     }
 
-    /// <summary>A level whose file is missing or could not be read has no template: locked, with the reason.</summary>
+    /// <summary>
+    /// A level whose file is missing or could not be read has no template, and one the battle would refuse
+    /// (no build spot, no tower, a mark without a road) cannot be played either: locked, with the reason.
+    /// </summary>
     private void MarkUnplayable(ButtonLevel button, int index)
     {
         int number = index + 1;
-        bool playable = World.Templates.Exists(Varnholt.Game.Battle.BattleTemplates.Level(number));
-        button.strUnplayable = playable ? null
-            : $"Level {number.ToString(CultureInfo.InvariantCulture)} cannot be played: its level file is missing or damaged.";
-        if (!playable) button.bLocked = true;
+        var n = number.ToString(CultureInfo.InvariantCulture);
+        string? reason = null;
+        if (!World.Templates.Exists(Varnholt.Game.Battle.BattleTemplates.Level(number)))
+            reason = "its level file is missing or damaged";
+        else if (Varnholt.Game.Battle.LevelFiles.LoadedLevels.DataOf(World, number) is { } data
+                 && Varnholt.Game.Battle.LevelRules.LevelRuleBook.FirstFatal(Varnholt.Game.Battle.LevelRules.LevelRuleContext.In(World, data)) is { } problem)
+            reason = problem.Text;
+        button.strUnplayable = reason is null ? null : $"Level {n} cannot be played: {reason}.";
+        if (reason is not null) button.bLocked = true;
     }
 
     /// <summary>The map picture of a level for the battle start popup; none past the list's end.</summary>
@@ -172,7 +184,13 @@ public sealed class MainCode_LevelSelection : Component
         var at = button.GetComponent<RectWidget>();
         var board = objBoardYouAreHere.GetComponent<RectWidget>();
         if (at is null || board is null) return;
-        board.Position = new Vector2(at.Position.X, at.Position.Y - at.Size.Y / 2f - rise);
+        // Over the level, unless it would reach into the counters' band: then it hangs below, arrow up.
+        float above = at.Position.Y - at.Size.Y / 2f - rise;
+        bool below = sprBoardBelow is not null && above - board.Size.Y < fBoardTopLimit;
+        board.Position = new Vector2(at.Position.X, below ? at.Position.Y + at.Size.Y / 2f + rise + board.Size.Y : above);
+        if (objBoardYouAreHere.GetComponent<UiImage>() is { } picture && (below ? sprBoardBelow : sprBoardAbove) is { } sprite) picture.Sprite = sprite;
+        if (children.Count > 0 && children[0].Owner.GetComponent<RectWidget>() is { } label)
+            label.Position = new Vector2(label.Position.X, (below ? 1f : -1f) * MathF.Abs(label.Position.Y));
         objBoardYouAreHere.SetActive(true);
     }
 

@@ -35,6 +35,8 @@ public static class PopupAuthoring
         (ThePopupManager.POP_UP.AboutUs, MessagePopupLayouts.BuildAboutUs),
         (ThePopupManager.POP_UP.Shop, ShopPopupLayout.Build),
         (ThePopupManager.POP_UP.RewardedVideo, RewardedVideoPopupLayout.Build),
+        (ThePopupManager.POP_UP.Controls, ControlsPopupLayout.Build),
+        (ThePopupManager.POP_UP.Options, OptionsPopupLayout.Build),
         (ThePopupManager.POP_UP.Note, NotePopupLayout.Build),
     ];
 
@@ -51,6 +53,9 @@ public static class PopupAuthoring
         var canvasObject = world.CreateObject("PopupCanvas", root);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortingOrder = ThePopupManager.PopupSortingOrder;
+        // Scaled as far as the front popup's panel still fits.
+        canvas.MaxScale = ScreenKit.MaxInterfaceScale;
+        canvasObject.AddComponent(new PopupFit { m_canvas = canvas });
         canvasObject.AddComponent<Varnholt.Game.Framework.Interface.OneVeil>();
 
         var banner = Text(canvasObject, "TestMode", "TEST MODE", 30f, new Vector2(0f, 1f), new Vector2(150f, -30f), new Vector2(260f, 50f));
@@ -64,6 +69,9 @@ public static class PopupAuthoring
             manager.LIST_POPUP.Add(popup);
         }
         root.AddComponent(manager);
+        root.AddComponent<Varnholt.Game.Framework.Controls.Bindings>();
+        root.AddComponent<Varnholt.Game.Framework.Controls.PadNavigation>();
+        root.AddComponent<Varnholt.Game.Framework.Options.PlayerOptions>();
 
         var curtainObject = world.CreateObject("Curtain", root);
         curtainObject.AddComponent<Canvas>().SortingOrder = CurtainSortingOrder;
@@ -85,9 +93,9 @@ public static class PopupAuthoring
         var root = Stretched(canvas, id.ToString(), active: false);
         var group = root.AddComponent<UiGroup>();
         Veil(root);
-        var panel = Image(root, "Panel", panelSprite, Center, new Vector2(0f, 40f), panelSize);
+        var panel = Image(root, OneVeil.PanelName, panelSprite, Center, new Vector2(0f, 40f), panelSize);
         panel.RaycastTarget = true;
-        var ribbon = Image(panel.Object, "Ribbon", ribbonSprite, Top, new Vector2(0f, -6f), new Vector2(820f, 170f));
+        var ribbon = Image(panel.Object, OneVeil.RibbonName, ribbonSprite, Top, new Vector2(0f, -6f), new Vector2(820f, 170f));
         var titleText = Text(ribbon.Object, "Title", title, 84f, Center, new Vector2(0f, -16f), new Vector2(700f, 120f), outline: 6f);
         var popup = root.AddComponent(new T { ePopUp = id });
         root.AddComponent(new PopupIntro { Panel = panel.Object.GetComponent<RectWidget>(), Group = group });

@@ -25,6 +25,10 @@ public sealed class Setting : PopUp
     public UiButton? buDamageNumbers;
     /// <summary>Switches between learnable waves (the same on every retry) and a fresh draw each battle.</summary>
     public UiButton? buSurpriseWaves;
+    /// <summary>Opens the page of keys and pad buttons.</summary>
+    public UiButton? buControls;
+    /// <summary>Opens the settings for eyes and hands.</summary>
+    public UiButton? buOptions;
     /// <summary>"PAUSED" in a battle, "SETTINGS" elsewhere.</summary>
     public UiText? txtTitle;
     /// <summary>The question under the replay button once it was pressed: a restart throws the battle away.</summary>
@@ -54,6 +58,8 @@ public sealed class Setting : PopUp
         Connect(buRateUs);
         Connect(buDamageNumbers);
         Connect(buSurpriseWaves);
+        Connect(buControls);
+        Connect(buOptions);
     }
 
     public override void OnShown()
@@ -108,6 +114,8 @@ public sealed class Setting : PopUp
             prefs.Save();
             SetStatusAudioUI();
         }
+        else if (_bu == buControls) manager?.Show(ThePopupManager.POP_UP.Controls);
+        else if (_bu == buOptions) manager?.Show(ThePopupManager.POP_UP.Options);
         else if (_bu == buInfo) manager?.Show(ThePopupManager.POP_UP.AboutUs);
         else if (_bu == buTutorial) manager?.Show(ThePopupManager.POP_UP.Tutorial);
         else if (_bu == buShop && Varnholt.Game.Screens.ScreenFlow.OpenPopup(ThePopupManager.POP_UP.Shop, "The shop")) Shop.Instane?.ShowPanel(Shop.PANEL.PowerUps);

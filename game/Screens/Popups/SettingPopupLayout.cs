@@ -31,10 +31,15 @@ public static class SettingPopupLayout
         popup.buTutorial = Tool(tools, "Tutorial", S.RoundTutorial, "HOW TO PLAY");
         popup.buShop = Tool(tools, "Shop", S.RoundShop, "SHOP");
         toolsLayout.Arrange();
-        popup.buDamageNumbers = Button(panel, "DamageNumbers", S.ButtonLongBlue, Top, new Vector2(-215f, 485f), new Vector2(400f, 56f));
-        Label(popup.buDamageNumbers, "DAMAGE NUMBERS OFF", 28f);
-        popup.buSurpriseWaves = Button(panel, "SurpriseWaves", S.ButtonLongBlue, Top, new Vector2(215f, 485f), new Vector2(400f, 56f));
-        Label(popup.buSurpriseWaves, "SURPRISE WAVES OFF", 28f);
+        // Four switches and pages in one row: the two switches' long labels a size smaller.
+        popup.buDamageNumbers = Button(panel, "DamageNumbers", S.ButtonLongBlue, Top, new Vector2(-375f, 485f), new Vector2(270f, 56f));
+        Label(popup.buDamageNumbers, "DAMAGE NUMBERS OFF", 23f);
+        popup.buSurpriseWaves = Button(panel, "SurpriseWaves", S.ButtonLongBlue, Top, new Vector2(-95f, 485f), new Vector2(270f, 56f));
+        Label(popup.buSurpriseWaves, "SURPRISE WAVES OFF", 23f);
+        popup.buControls = Button(panel, "Controls", S.ButtonLongBlue, Top, new Vector2(165f, 485f), new Vector2(230f, 56f));
+        Label(popup.buControls, "CONTROLS", 28f);
+        popup.buOptions = Button(panel, "Options", S.ButtonLongBlue, Top, new Vector2(405f, 485f), new Vector2(230f, 56f));
+        Label(popup.buOptions, "OPTIONS", 28f);
 
         var (row, layout) = PopupAuthoring.Row(panel, 580f, spacing: 32f);
         popup.rowButtons = layout;

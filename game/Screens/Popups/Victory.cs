@@ -26,9 +26,13 @@ public sealed class Victory : PopUp
     /// <summary>Straight into the next level's battle; hidden after the last level.</summary>
     public UiButton? buNext;
     public UiText? txtGemGift;
+    /// <summary>Where the gems would stand, the reason a win is not the player's ("Not recorded: ...").</summary>
+    public UiText? txtNotRecorded;
     /// <summary>"LEVEL 3 - HARD" under the title.</summary>
     public UiText? txtLevel;
     public UiRow? rowButtons;
+    /// <summary>Watches the battle just played from its start; hidden when none was recorded.</summary>
+    public UiButton? buWatch;
     public List<UiImage> LIST_STAR = new();
     /// <summary>The light behind each star, lit as that star lands.</summary>
     public List<UiImage> LIST_GLOW = new();
@@ -43,6 +47,7 @@ public sealed class Victory : PopUp
         if (buContinue is not null) buContinue.OnClick += ButtonContinue;
         if (buReplay is not null) buReplay.OnClick += ButtonReplay;
         if (buNext is not null) buNext.OnClick += ButtonNext;
+        if (buWatch is not null) buWatch.OnClick += () => Varnholt.Game.Replays.WatchReplay.Watch(World);
     }
 
     public override void OnShown()
@@ -71,8 +76,10 @@ public sealed class Victory : PopUp
             if (!profile.TESTING_MODE) Log.Info($"VICTORY: not recorded, {why}.");
         }
         txtGemGift?.Object.Parent?.SetActive(recorded);
+        if (txtNotRecorded is not null) txtNotRecorded.Text = recorded || profile.TESTING_MODE ? "" : "Not recorded: " + why;
         if (txtLevel is not null) txtLevel.Text = LevelLine(played + 1, profile.GAME_DIFFICUFT, iStar);
         buNext?.Object.SetActive(BattleScenes.LevelExists(World, played + 1));
+        buWatch?.Object.SetActive(Varnholt.Game.Replays.WatchReplay.Offered() is not null);
         rowButtons?.Arrange();
         StartRoutine(AnimationStar(StarRevealDelay));
         if (played >= 2 && played % 4 == 0) ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Rate, 1f);
@@ -100,11 +107,12 @@ public sealed class Victory : PopUp
     }
 
     /// <summary>3 stars above 80% of the hearts left, 1 below half, otherwise 2 (exactly 80% and 50% give 2).</summary>
-    public int GetStar()
+    public int GetStar() => TheLevel.Instance is { } level ? StarsFor(level.iCurrentHeart, level.iOriginalHeart) : 1;
+
+    public static int StarsFor(int heartsLeft, int heartsAtStart)
     {
-        var level = TheLevel.Instance;
-        if (level is null || level.iOriginalHeart <= 0) return 1;
-        float r = (float)level.iCurrentHeart / level.iOriginalHeart;
+        if (heartsAtStart <= 0) return 1;
+        float r = (float)heartsLeft / heartsAtStart;
         if (r > 0.8f) return 3;
         if (r < 0.5f) return 1;
         return 2;

@@ -43,12 +43,14 @@ public static class VictoryPopupLayout
         Image(inset.Object, "Gem", S.IconGem, Center, new Vector2(-122f, -2f), new Vector2(96f, 96f));
         popup.txtGemGift = Text(inset.Object, "Gems", "...", 60f, Center, new Vector2(36f, -2f), new Vector2(230f, 90f), outline: 5f);
         popup.txtGemGift.Object.AddComponent(new UiPop { From = 1.5f });
+        popup.txtNotRecorded = InkText(panel, "NotRecorded", "", 32f, Top, new Vector2(0f, 440f), new Vector2(760f, 50f));
 
         var (row, layout) = PopupAuthoring.Row(panel, 626f);
         popup.rowButtons = layout;
         popup.buReplay = Button(row, "Replay", S.RoundReplay, Center, Vector2.Zero, new Vector2(124f, 124f));
         popup.buContinue = PopupAuthoring.RowButton(row, "Continue", S.ButtonGreen, new Vector2(330f, 124f), "CONTINUE", 50f);
         popup.buNext = Button(row, "Next", S.RoundNext, Center, Vector2.Zero, new Vector2(124f, 124f));
+        popup.buWatch = PopupAuthoring.RowButton(row, "Watch", S.ButtonBlue, new Vector2(250f, 110f), Replays.WatchReplay.Caption, 30f);
         layout.Arrange();
         var tip = HoverTipAuthoring.Add(popup.Object);
         tip.Add(popup.buReplay, "Play this level again");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Varnholt.Game.Framework.Options;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Towers.Menu;
@@ -76,7 +77,11 @@ public sealed class TheButtonTower : Component
             }
             if (LockImage is { } lockImage) lockImage.Color = unlocked ? Color.Clear : Color.White;
             // A locked kind has no price to show: its tag goes with it.
-            if (Tag is { } tag) tag.Color = unlocked ? Color.White : Color.Clear;
+            if (Tag is { } tag)
+            {
+                tag.Color = unlocked ? Color.White : Color.Clear;
+                tag.Sprite = ShortTag(!affordable);
+            }
             if (txtOpens is not null)
             {
                 if (unlocked || TOWER_DATA is not { iLevelToUnlock: > 0 } data) txtOpens.Text = "";
@@ -123,6 +128,7 @@ public sealed class TheButtonTower : Component
                 smoke.Transform.Position = tower.Transform.Position;
                 smoke.SetActive(true);
             }
+            Varnholt.Game.Replays.ReplayHooks.Took(Varnholt.Game.Replays.ReplayCommandKind.Build, (int)eTowerKind, 0, at.X, at.Y);
             spot.Destroy();
             Instance?.ShowBoard(Board.HideAll);
             BACKGROUND_COLLIDER?.SetActive(true);
@@ -135,6 +141,9 @@ public sealed class TheButtonTower : Component
     public static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
     public static readonly Color PriceColor = new(1f, 0.9f, 0.35f);
     public static readonly Color ShortPriceColor = new(1f, 0.36f, 0.3f);
+
+    /// <summary>The price tag's picture: with the colour-blind safe look a price out of reach also crosses its coin.</summary>
+    public static string ShortTag(bool tooDear) => tooDear && PlayerOptions.On(GameOption.ColourBlind) ? Varnholt.Game.Towers.TowerSprites.PriceTagShort : Varnholt.Game.Towers.TowerSprites.PriceTag;
     /// <summary>Canvas height under which no board opens: the top bar's band.</summary>
     public static float TopLimit = UIGameplay.TopBarHeight;
 
@@ -239,8 +248,13 @@ public sealed class TheButtonTower : Component
 
     public void SetTowerPosToBuild(SceneObject _obj) => OBJ_BUILD_POS = _obj;
 
+    /// <summary>What the sell button says after a first press when selling asks.</summary>
+    public const string SellQuestion = "SURE?";
+    private Tower? _sellAsked;
+
     public void ShowBoard(Board _board)
     {
+        _sellAsked = null;
         switch (_board)
         {
             case Board.BuyTower:
@@ -277,8 +291,19 @@ public sealed class TheButtonTower : Component
     {
         var tower = SELECTED_TOWER;
         if (tower is null || tower.Object.IsDestroyed || tower.TOWER_DATA is null) return;
+        var at = tower.Transform.Position;
         if (_properties == Properties.Sell)
         {
+            // With selling set to ask, the first press only asks; a second on the same tower sells. A replay
+            // carries only the sale itself, whatever the watcher's setting.
+            if (PlayerOptions.On(GameOption.SellConfirm) && _sellAsked != tower && !Varnholt.Game.Replays.ReplayHooks.Replaying)
+            {
+                _sellAsked = tower;
+                SetLabel(buSellTower, SellQuestion);
+                return;
+            }
+            _sellAsked = null;
+            Varnholt.Game.Replays.ReplayHooks.Took(Varnholt.Game.Replays.ReplayCommandKind.Sell, 0, 0, at.X, at.Y);
             Sell(tower);
             return;
         }
@@ -291,7 +316,9 @@ public sealed class TheButtonTower : Component
                 smoke.Transform.Position = tower.Transform.Position;
                 smoke.SetActive(true);
             }
+            var before = tower.eTowerLevel;
             tower.UpgradeTower();
+            if (tower.eTowerLevel != before) Varnholt.Game.Replays.ReplayHooks.Took(Varnholt.Game.Replays.ReplayCommandKind.Upgrade, 0, 0, at.X, at.Y);
         }
         ShowPrices(tower);
         m_boardInfoTower?.ShowContent(tower);
@@ -317,9 +344,10 @@ public sealed class TheButtonTower : Component
         int price = top ? 0 : data.GetPriceToUpgrade(tower.eTowerLevel);
         SetLabel(buUpgradeTower, top ? "" : price.ToString(CultureInfo.InvariantCulture));
         // The upgrade price reads red while the purse cannot pay it.
-        if (buUpgradeTower?.Object.GetComponentInChildren<UiText>() is { } label)
-            label.Color = !top && TheLevel.Instance is { } level && level.iOriginalCoin < price ? ShortPriceColor : PriceColor;
-        SetLabel(buSellTower, data.GetPriceToSell(tower.eTowerLevel).ToString(CultureInfo.InvariantCulture));
+        bool short_ = !top && TheLevel.Instance is { } level && level.iOriginalCoin < price;
+        if (buUpgradeTower?.Object.GetComponentInChildren<UiText>() is { } label) label.Color = short_ ? ShortPriceColor : PriceColor;
+        if (buUpgradeTower?.Object.FindChild("Price")?.GetComponent<UiImage>() is { } tag) tag.Sprite = ShortTag(short_);
+        SetLabel(buSellTower, _sellAsked == tower ? SellQuestion : data.GetPriceToSell(tower.eTowerLevel).ToString(CultureInfo.InvariantCulture));
         if (buUpgradeTower?.Object.GetComponent<UiImage>() is { } face) face.Color = top ? Grey : Color.White;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnholt.Game.Towers;
 using Varnholt.Game.Towers.Shooting;
+using Varnholt.Game.Framework.Options;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Towers.Shooting;
@@ -12,6 +13,7 @@ namespace Varnholt.Game.Towers.Shooting;
 public sealed class TowerElectric : Tower
 {
     public const float FlashTime = 0.2f;
+    public const float ReducedFlashAlpha = 0.4f;
 
     public SceneObject? _bullet;
     public SceneObject? m_objThunder;
@@ -51,6 +53,8 @@ public sealed class TowerElectric : Tower
             thunder.Transform.Position = new Vector3(pos.X, pos.Y, pos.Z - 0.02f);
             float s = ThunderScale(tower.eTowerLevel);
             thunder.Transform.LocalScale = new Vector3(s, s, s);
+            // Fewer flashes: the bolt still shows, at less than half its glare.
+            if (thunder.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = sprite.Color.WithAlpha(PlayerOptions.On(GameOption.ReduceFlashes) ? ReducedFlashAlpha : 1f);
             thunder.SetActive(true);
         }
 

@@ -34,8 +34,11 @@ public sealed class PinnedBattleTests : IDisposable
         Assert.True(b.Level.iCurrentWave >= 1, $"wave {b.Level.iCurrentWave}");
         Assert.True(b.Level.iOriginalCoin > 75 + 30 * (b.Level.iCurrentWave + 1), $"coins {b.Level.iOriginalCoin}");
         Assert.NotEmpty(b.Pools.LIST_ENEMY_IN_GAMEPLAY);
-        Assert.Equal(0x483C6190AE15033CUL, StateHash(b)); // re-pinned when the enemies' health was retuned for the campaign's climb
+        Assert.Equal(PinnedHash, StateHash(b));
     }
+
+    /// <summary>The scripted battle's state hash; re-pinned when the enemies' health was retuned for the campaign's climb.</summary>
+    public const ulong PinnedHash = 0x483C6190AE15033CUL;
 
     private static ulong StateHash(BattleWorld b)
     {

@@ -12,13 +12,7 @@ public sealed class BattleKeysTests : IDisposable
 
     public void Dispose() => _t.Dispose();
 
-    private void Press(Key key)
-    {
-        _t.World.Input.SetKey(key, true);
-        _t.Frames(1);
-        _t.World.Input.SetKey(key, false);
-        _t.Frames(1);
-    }
+    private void Press(Key key) => _t.Press(key);
 
     private void RightClick()
     {

@@ -42,6 +42,15 @@ public sealed class TowerBattle : IDisposable
     public void Seconds(float s) => Battle.Seconds(s);
     public void Frames(int n) => Battle.Frames(n);
 
+    /// <summary>A key pressed as a player does: down for a frame, then up for a frame.</summary>
+    public void Press(Key key)
+    {
+        World.Input.SetKey(key, true);
+        Frames(1);
+        World.Input.SetKey(key, false);
+        Frames(1);
+    }
+
     /// <summary>A tower of the kind standing at the point, set up (its first frame has run).</summary>
     public T Build<T>(TOWER kind, Vector2 at) where T : Tower
     {

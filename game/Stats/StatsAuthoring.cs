@@ -1,4 +1,4 @@
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Stats;
 
 /// <summary>The play-statistics manager's template, created once at boot and kept for the whole run.</summary>
 public static class StatsAuthoring

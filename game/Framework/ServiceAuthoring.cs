@@ -3,7 +3,7 @@ using Quorvane;
 using Quorvane.Ads;
 using Quorvane.Scripts.Localization;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Framework;
 
 /// <summary>
 /// The service library's two templates, "AdsManager" and "LocalizationManager", and the services behind

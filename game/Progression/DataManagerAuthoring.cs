@@ -1,4 +1,4 @@
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Progression;
 
 /// <summary>
 /// The data root's template: the manager with its authored catalog references. Catalog owners add their

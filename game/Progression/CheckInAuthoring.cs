@@ -1,6 +1,6 @@
 using Varnholt.Game.Progression;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Progression;
 
 /// <summary>The check-in gift manager's template with the authored gift table; created once at boot.</summary>
 public static class CheckInAuthoring

@@ -1,0 +1,7 @@
+namespace Varnholt.Game.Framework.Options;
+
+/// <summary>
+/// One setting: the preference key it is kept under, the stored values in the order a press cycles them
+/// (the first is the default), and what the page shows for each.
+/// </summary>
+public sealed record OptionRow(GameOption Option, string PreferenceKey, string Label, string[] Values, string[] Captions);
