@@ -32,14 +32,14 @@ public static class SettingPopupLayout
         popup.buShop = Tool(tools, "Shop", S.RoundShop, "SHOP");
         toolsLayout.Arrange();
         // Four switches and pages in one row: the two switches' long labels a size smaller.
-        popup.buDamageNumbers = Button(panel, "DamageNumbers", S.ButtonLongBlue, Top, new Vector2(-375f, 485f), new Vector2(270f, 56f));
-        Label(popup.buDamageNumbers, "DAMAGE NUMBERS OFF", 23f);
-        popup.buSurpriseWaves = Button(panel, "SurpriseWaves", S.ButtonLongBlue, Top, new Vector2(-95f, 485f), new Vector2(270f, 56f));
-        Label(popup.buSurpriseWaves, "SURPRISE WAVES OFF", 23f);
-        popup.buControls = Button(panel, "Controls", S.ButtonLongBlue, Top, new Vector2(165f, 485f), new Vector2(230f, 56f));
-        Label(popup.buControls, "CONTROLS", 28f);
-        popup.buOptions = Button(panel, "Options", S.ButtonLongBlue, Top, new Vector2(405f, 485f), new Vector2(230f, 56f));
-        Label(popup.buOptions, "OPTIONS", 28f);
+        popup.buDamageNumbers = Button(panel, "DamageNumbers", S.ButtonLongBlue, Top, new Vector2(-347f, 485f), new Vector2(250f, 56f));
+        Label(popup.buDamageNumbers, "DAMAGE NUMBERS OFF", 21f);
+        popup.buSurpriseWaves = Button(panel, "SurpriseWaves", S.ButtonLongBlue, Top, new Vector2(-82f, 485f), new Vector2(250f, 56f));
+        Label(popup.buSurpriseWaves, "SURPRISE WAVES OFF", 21f);
+        popup.buControls = Button(panel, "Controls", S.ButtonLongBlue, Top, new Vector2(158f, 485f), new Vector2(200f, 56f));
+        Label(popup.buControls, "CONTROLS", 26f);
+        popup.buOptions = Button(panel, "Options", S.ButtonLongBlue, Top, new Vector2(373f, 485f), new Vector2(200f, 56f));
+        Label(popup.buOptions, "OPTIONS", 26f);
 
         var (row, layout) = PopupAuthoring.Row(panel, 580f, spacing: 32f);
         popup.rowButtons = layout;
