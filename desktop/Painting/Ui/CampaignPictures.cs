@@ -71,7 +71,7 @@ internal static class CampaignPictures
     /// <summary>The board for a level near the top of the map: it hangs below the level, its arrow pointing up.</summary>
     private static void SignBelow(Ink ink)
     {
-        ink.Shadow(P(0f, 0.9f), 0.4f, 0.06f, 0.3f);
+        ink.Shadow(P(0f, 0.88f), 0.4f, 0.06f, 0.3f);
         ink.OutlineWidth = 0.05f;
         ink.Part(RoundRect(-0.06f, -0.9f, 0.06f, 0.2f, 0.03f), Palette.Wood, shade: 0.45f);
         ink.Part(RoundRect(-0.66f, -0.02f, 0.66f, 0.9f, 0.14f), Tone.Hex("#c98d55"), shade: 0.4f);
