@@ -102,6 +102,7 @@ public sealed class ReplayTests : IDisposable
         var versionOfPinnedHash = new Dictionary<ulong, int>
         {
             [0x2DE578EC3E760121UL] = 1,
+            [0x483C6190AE15033CUL] = 2, // waves drawn from the level-and-mode seed, enemies' health retuned
         };
         Assert.True(versionOfPinnedHash.TryGetValue(Game.Tests.Battle.PinnedBattleTests.PinnedHash, out int version),
             $"the pinned battle is now {Game.Tests.Battle.PinnedBattleTests.PinnedHash:X16}: raise BattleRules.Version and add the pair here");
