@@ -31,6 +31,7 @@ public sealed class AchievementWatch : Component
     private Action<ReplayCommandKind, int>? _command;
     private bool _again;
     private int _gems;
+    private ThePlayerData? _purseOf;
 
     protected override void Awake()
     {
@@ -43,7 +44,8 @@ public sealed class AchievementWatch : Component
         _board = Check;
         _command = Commanded;
         Totals = PlayTotals.Load(World.Services.DataFolder);
-        _gems = TheDataManager.THE_PLAYER_DATA.GEM;
+        _purseOf = TheDataManager.THE_PLAYER_DATA;
+        _gems = _purseOf.GEM;
     }
 
     protected override void OnEnable()
@@ -157,12 +159,21 @@ public sealed class AchievementWatch : Component
     protected override void Update()
     {
         // Gems move on the map as in battle, by grants, purchases and gifts: count the purse's moves.
-        int gems = TheDataManager.THE_PLAYER_DATA.GEM;
-        if (gems != _gems)
+        // A replay's stand-in profile coming or going is not a move of the purse.
+        var profile = TheDataManager.THE_PLAYER_DATA;
+        if (!ReferenceEquals(profile, _purseOf))
         {
-            if (!ReplayHooks.Replaying) Totals.GemsChanged(_gems, gems);
-            _gems = gems;
-            SaveTotals();
+            _purseOf = profile;
+            _gems = profile.GEM;
+        }
+        else if (profile.GEM != _gems)
+        {
+            if (!ReplayHooks.Replaying)
+            {
+                Totals.GemsChanged(_gems, profile.GEM);
+                SaveTotals();
+            }
+            _gems = profile.GEM;
         }
         if (!_again) return;
         _again = false;

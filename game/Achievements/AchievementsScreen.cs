@@ -1,23 +1,9 @@
 namespace Varnholt.Game.Achievements;
 
-/// <summary>The achievements page's controller: back to the map by its button or Escape.</summary>
-public sealed class AchievementsScreen : Component
+/// <summary>The achievements page's controller: back to the map, and how each row shows.</summary>
+public sealed class AchievementsScreen : Screens.MapSideScreen
 {
     public const string SceneName = "Achievements";
-
-    public UiButton? buBack;
-
-    protected override void Start()
-    {
-        if (buBack is not null) buBack.OnClick += Back;
-    }
-
-    protected override void Update()
-    {
-        if (World.Input.KeyReleased(Key.Back) && ThePopupManager.Instance?.HandleBackKey() != true) Back();
-    }
-
-    private void Back() => ScreenFlow.Load(TheEnumManager.SCENE.LevelSelection, true);
 
     /// <summary>How a row shows on the page.</summary>
     public enum Look { Earned, Locked, Secret }
