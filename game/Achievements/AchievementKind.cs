@@ -25,7 +25,7 @@ public sealed record AchievementKind
 }
 
 /// <summary>The picture in a badge's middle.</summary>
-public enum BadgeSymbol { Star, Heart, Skull, Crown, Tower, Hammer, Coin, Bolt, Gift, Gem, Flag, Hourglass, Moon }
+public enum BadgeSymbol { Star, Heart, Skull, Crown, Tower, Hammer, Coin, Bolt, Gift, Gem, Flag, Hourglass, Moon, Shield }
 
 /// <summary>The badge's rim: how hard it is to earn.</summary>
 public enum BadgeMetal { Bronze, Silver, Gold }

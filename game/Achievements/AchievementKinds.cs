@@ -35,6 +35,7 @@ public static class AchievementKinds
         Row("upgrades_10", "Master Builder", "Upgrade towers 10 times in one battle", S.Hammer, M.Silver, f => f.InBattle(b => b.Upgrades >= 10)),
         Row("skills_10", "Spellbook", "Cast 10 skills in one battle", S.Bolt, M.Bronze, f => f.InBattle(b => b.SkillsCast >= 10)),
         Row("all_skills", "Arcane Master", "Cast all five skills in one battle", S.Bolt, M.Gold, f => f.InBattle(b => b.SkillKinds.Count >= 5)),
+        Row("guardians_20", "Brave Company", "Let 20 guardians fall in one battle", S.Shield, M.Silver, f => f.InBattle(b => b.GuardiansFallen >= 20)),
         Row("early_5", "Impatient", "Call 5 waves early in one battle", S.Hourglass, M.Bronze, f => f.InBattle(b => b.EarlyCalls >= 5)),
         Row("no_skills", "Steady Hands", "Win a battle without casting a skill", S.Flag, M.Silver, f => f.WonWith(b => b.SkillsCast == 0)),
         Row("gifts_7", "Gift Collector", "Collect seven daily gifts", S.Gift, M.Silver, f => f.Profile.iNumberOfGiftsReceived >= 7),

@@ -175,6 +175,12 @@ public sealed class AchievementWatch : Component
             }
             _gems = profile.GEM;
         }
+        // A guardian's fall raises no event of its own; the skills keep the battle's count.
+        if (Battle is { } battle && !ReplayHooks.Replaying && TheSkillManager.Instance?.Tally.SoldiersKilled is int fallen && fallen != battle.GuardiansFallen)
+        {
+            battle.GuardiansFallen = fallen;
+            _again = true;
+        }
         if (!_again) return;
         _again = false;
         Check();

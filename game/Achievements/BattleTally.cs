@@ -13,6 +13,8 @@ public sealed class BattleTally
     public DIFFICUFT Mode;
     public int Kills, Bosses, Leaked;
     public readonly Dictionary<ENEMY, int> KillsByKind = new();
+    /// <summary>Guardians the enemies cut down (not those whose watch simply ended).</summary>
+    public int GuardiansFallen;
     public int Built, Upgrades, Sold, SkillsCast, EarlyCalls, WavesStarted;
     public readonly HashSet<TOWER> BuiltKinds = new();
     public readonly HashSet<POWER_UP> SkillKinds = new();

@@ -60,6 +60,7 @@ public sealed class AchievementTests
         new("sold_5", p => { for (int i = 0; i < 5; i++) p.Build(TOWER.tower_archer, i); for (int i = 0; i < 4; i++) p.Sell(i); }, p => p.Sell(4)),
         new("skills_10", p => { for (int i = 0; i < 9; i++) p.Cast(POWER_UP.fire_of_lord); }, p => p.Cast(POWER_UP.fire_of_lord)),
         new("all_skills", p => { foreach (var s in SkillsBut(POWER_UP.poison)) p.Cast(s); p.Cast(POWER_UP.guardian); }, p => p.Cast(POWER_UP.poison)),
+        new("guardians_20", p => { for (int i = 0; i < 9; i++) p.GuardiansFall(2); p.GuardiansFall(1); }, p => p.GuardiansFall(1)),
         new("early_5", p => { p.CallWave(); for (int i = 0; i < 4; i++) p.CallWave(); }, p => p.CallWave(), l => l with { iMAX_WAVE_CONFIG = 8 }),
         new("gifts_7", p => p.Gifts(6), p => p.Gifts(1)),
     ];
@@ -158,6 +159,16 @@ public sealed class AchievementTests
             for (int guard = 0; !b.ShownMarks.Any() && guard < 60 * 60; guard++) DestroyWalkers();
             b.TapMark(b.ShownMarks.First());
             b.Seconds(1f);
+        }
+
+        /// <summary>Drops guardians with the skill and lets the enemies' blows (as damage) cut <paramref name="n"/> of them down.</summary>
+        public void GuardiansFall(int n)
+        {
+            Cast(POWER_UP.guardian);
+            var soldiers = new List<Soldier>();
+            foreach (var root in b.World.Roots) root.GetComponentsInChildren(soldiers);
+            foreach (var s in soldiers.Where(s => s.StillExists && s.iCurrentHP > 0).Take(n)) s.ReduceHP(s.iCurrentHP);
+            b.Frames(2);
         }
 
         public void Coins(int left) => b.Level.iOriginalCoin = left;
