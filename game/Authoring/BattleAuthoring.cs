@@ -134,5 +134,7 @@ public static class BattleAuthoring
         BattleHelpAuthoring.Create(world, camera);
         if (controller.LevelObject is { } level) terrain.Sprite = LevelAuthoring.TerrainPicture(controller.PlayedLevelNumber);
         if (hearts is { } startHearts && TheLevel.Instance is { } rules) rules.iOriginalHeart = startHearts; // read when the level starts
+        // A watched battle draws its waves as it was played, whatever the watcher's own setting.
+        if (playback is not null && TheLevel.Instance is { } watched) watched.SurpriseWavesOverride = playback.Replay.SurpriseWaves;
     }
 }

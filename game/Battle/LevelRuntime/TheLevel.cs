@@ -110,6 +110,12 @@ public sealed partial class TheLevel : Component
 
     public static bool SurpriseWavesOn(World world) => world.Services.Preferences.GetString(SurpriseWavesKey) == "on";
 
+    /// <summary>Set for a battle played again from its record: the record's choice instead of the player's setting.</summary>
+    public bool? SurpriseWavesOverride;
+
+    /// <summary>Whether this battle's waves were drawn as a surprise, for its record.</summary>
+    public bool SurpriseWavesDrawn { get; private set; }
+
     /// <summary>
     /// Where the waves' roads and kinds are drawn from: a source seeded by the level and the mode, so a retry
     /// meets the same waves and a player can learn a level; the run's own source when the player asked for
@@ -126,7 +132,8 @@ public sealed partial class TheLevel : Component
 
     public void ConfigAllWave()
     {
-        WaveRandom = SurpriseWavesOn(World) ? World.Random : new GameRandom(WaveSeed(PlayedLevelNumber(), TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT));
+        SurpriseWavesDrawn = SurpriseWavesOverride ?? SurpriseWavesOn(World);
+        WaveRandom = SurpriseWavesDrawn ? World.Random : new GameRandom(WaveSeed(PlayedLevelNumber(), TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT));
         LIST_WAVE = new List<Wave>(Math.Max(iMAX_WAVE_CONFIG, 0));
         for (int i = 0; i < iMAX_WAVE_CONFIG; i++)
         {

@@ -17,12 +17,14 @@ public sealed class ReplayTests : IDisposable
     }
 
     /// <summary>Level 5 played by the build bot with a player's hand beside it (sell, skills, speed, pause, early calls).</summary>
-    private Replay RecordBattle(string? folder = null)
+    private Replay RecordBattle(string? folder = null, bool surpriseWaves = false)
     {
         using var sim = new BattleSim(new BattleSimOptions
         {
             Level = 5, Mode = DIFFICUFT.Normal, Seed = 11, Bot = "build", RecordFolder = folder ?? _dir, ContentRoot = ShippedLevels.ContentRoot,
         });
+        // Read when the waves are built, half a second into the battle.
+        if (surpriseWaves) sim.World.Services.Preferences.SetString(TheLevel.SurpriseWavesKey, "on");
         var hand = new ScriptedHand(sim.World);
         while (!sim.IsOver && sim.Steps < 200_000)
         {
@@ -63,6 +65,19 @@ public sealed class ReplayTests : IDisposable
         Assert.NotEqual(recorded.EndChecksum, ReplayRun.Play(fromFile, ShippedLevels.ContentRoot, fromFile.StepCount - 1).Checksum);
         var unsold = fromFile with { Commands = fromFile.Commands.Where(c => c.Kind != ReplayCommandKind.Sell).ToArray() };
         Assert.False(ReplayRun.Play(unsold, ShippedLevels.ContentRoot).Matches);
+    }
+
+    [Fact]
+    public void A_battle_with_surprise_waves_is_watched_with_its_own_waves_whatever_the_watchers_setting()
+    {
+        var recorded = RecordBattle(surpriseWaves: true);
+        var fromFile = Assert.Single(ReplayStore.List(new DiskDataFolder(_dir))).Replay;
+        Assert.True(fromFile.SurpriseWaves);
+        // The watching world has the setting off, as a fresh profile does.
+        Assert.True(ReplayRun.Play(fromFile, ShippedLevels.ContentRoot).Matches);
+        // Told the level's own waves instead, the battle goes another way.
+        Assert.False(ReplayRun.Play(fromFile with { SurpriseWaves = false }, ShippedLevels.ContentRoot).Matches);
+        Assert.Equal(recorded.EndChecksum, fromFile.EndChecksum);
     }
 
     [Fact]
