@@ -31,6 +31,7 @@ public static class CommandLine
                 OptionDefinition.Choice("bot", ["none", "build"], "calls every wave at once, or builds towers"),
                 OptionDefinition.Choice("skills", ["on", "off"], "whether the build bot also casts skills (on)"),
                 CommonOptions.Cast,
+                CommonOptions.Hero,
                 CommonOptions.Seed,
                 CommonOptions.Hearts,
                 OptionDefinition.Number("max-game-seconds", 1, 1_000_000, "game time after which the battle stops", "T"),

@@ -26,10 +26,17 @@ public static class BattleAuthoring
     /// "500"): the level and mode go into the profile, as the battle start popup would have put them; each
     /// is used once. A level the player has not reached yet is played without going into the profile.
     /// </summary>
-    private static void TakeArguments(World world, out string? bot, out int? hearts, out TheEnumManager.POWER_UP? cast, out int? borrowed)
+    private static void TakeArguments(World world, out string? bot, out int? hearts, out TheEnumManager.POWER_UP? cast, out int? borrowed, out Heroes.HeroId? hero)
     {
         borrowed = null;
         var args = world.Scenes.Arguments;
+        // The battle start popup names the chosen hero; a battle opened otherwise (tests, the pinned battle) has none unless asked.
+        hero = null;
+        if (args.Remove("hero", out var h0))
+        {
+            hero = Kinds.HeroKinds.Parse(h0);
+            if (hero is null && h0 != "none") Log.Warning($"Unknown hero '{h0}'; heroes: {string.Join(", ", Kinds.HeroKinds.All.Select(k => k.Id))}.");
+        }
         cast = args.Remove("cast", out var c) && Enum.TryParse<TheEnumManager.POWER_UP>(c, out var skill) && skill != TheEnumManager.POWER_UP.Null ? skill : null;
         args.Remove("bot", out bot);
         if (args.Remove("skills", out var skills) && skills == "off") bot = bot == "build" ? "build-towers" : bot;
@@ -48,7 +55,7 @@ public static class BattleAuthoring
 
     public static void Build(World world)
     {
-        TakeArguments(world, out var bot, out var hearts, out var cast, out var borrowed);
+        TakeArguments(world, out var bot, out var hearts, out var cast, out var borrowed, out var hero);
 
         var cameraObject = world.CreateObject(MainCode_Gameplay.MainCameraName);
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -102,6 +109,11 @@ public static class BattleAuthoring
             if (bot == "build") controller.Object.AddComponent(new Skills.SkillBot { OnlySkill = cast });
         }
         else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait, build.");
+        if (hero is { } chosen)
+        {
+            Heroes.HeroFieldAuthoring.Create(world, chosen);
+            if (bot == "build") controller.Object.AddComponent<Heroes.HeroBot>();
+        }
         HudAuthoring.Create(world, camera);
         BattleHelpAuthoring.Create(world, camera);
         if (controller.LevelObject is { } level) terrain.Sprite = LevelAuthoring.TerrainPicture(controller.PlayedLevelNumber);

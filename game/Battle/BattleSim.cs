@@ -33,6 +33,7 @@ public sealed class BattleSim : IDisposable
         if (options.Bot != "none") World.Scenes.Arguments["bot"] = options.Bot;
         if (!options.Skills) World.Scenes.Arguments["skills"] = "off";
         if (options.OnlySkill is { } only) World.Scenes.Arguments["cast"] = only;
+        if (options.Hero is { } hero) World.Scenes.Arguments["hero"] = hero;
         World.Scenes.LoadNow(BattleTemplates.SceneName);
         if (options.Hearts is { } hearts && TheLevel.Instance is { } level) level.iOriginalHeart = hearts;
         LevelNumber = ParseLevelNumber(MainCode_Gameplay.Instance?.LevelObject?.Name) ?? options.Level;
@@ -100,6 +101,7 @@ public sealed class BattleSim : IDisposable
             EnemiesBorn, Destroyed, Arrived, World.Clock.Time, wallMs)
         {
             Skills = TheSkillManager.Instance?.Tally.Snapshot(),
+            Hero = Heroes.HeroField.Instance?.HERO is { } hero ? new Heroes.HeroSummary(hero.eHero.ToString(), hero.iLevel, hero.Kills, hero.Deaths, hero.AbilityUses) : null,
         };
     }
 

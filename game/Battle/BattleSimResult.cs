@@ -10,6 +10,9 @@ public sealed record BattleSimResult(
     /// <summary>What the skills did: casts per skill, soldiers dropped and fallen.</summary>
     public Varnholt.Game.Skills.SkillSummary? Skills { get; init; }
 
+    /// <summary>What the hero did, when one was on the field.</summary>
+    public Varnholt.Game.Heroes.HeroSummary? Hero { get; init; }
+
     public string ToJson()
     {
         var o = new Dictionary<string, object>
@@ -19,6 +22,8 @@ public sealed record BattleSimResult(
             ["destroyed"] = Destroyed, ["arrived"] = Arrived,
             ["gameSeconds"] = Math.Round(GameSeconds, 2), ["wallMs"] = WallMs,
         };
+        if (Hero is { } hero)
+            o["hero"] = new Dictionary<string, object> { ["name"] = hero.Name, ["level"] = hero.Level, ["kills"] = hero.Kills, ["deaths"] = hero.Deaths, ["abilityUses"] = hero.AbilityUses };
         if (Skills is { } tally)
         {
             var casts = new Dictionary<string, int>();
