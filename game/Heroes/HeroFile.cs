@@ -53,13 +53,15 @@ public static class HeroFile
             return HeroProgress.Default();
         }
         if (TryText(folder, FileName) is { } text) return Parse(text, FileName);
-        var aside = folder.Exists(FileName) ? PlayerSaveFile.KeepAside(folder, FileName, localNow) : null;
+        bool present = folder.Exists(FileName);
+        var aside = present ? PlayerSaveFile.KeepAside(folder, FileName, localNow) : null;
+        string why = !present ? "is missing" : aside is null ? "cannot be read" : $"cannot be read (kept as {aside})";
         if (TryText(folder, BackupName) is { } backup)
         {
-            Log.Warning($"HEROES: {FileName} cannot be read{(aside is null ? "" : $" (kept as {aside})")}; the backup is used.");
+            Log.Warning($"HEROES: {FileName} {why}; the backup is used.");
             return Parse(backup, BackupName);
         }
-        Log.Warning($"HEROES: {FileName} cannot be read{(aside is null ? "" : $" (kept as {aside})")}; the first hero starts at level 1.");
+        Log.Warning($"HEROES: {FileName} {why}; the first hero starts at level 1.");
         return HeroProgress.Default();
     }
 

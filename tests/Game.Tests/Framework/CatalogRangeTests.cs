@@ -34,6 +34,7 @@ public sealed class CatalogRangeTests : IDisposable
         ["enemies.json"] = root => EnemyDataManager.Load(root).MY_LIST.Count,
         ["upgrades.json"] = root => UpgradeDataManager.Load(root).MY_LIST.Count,
         ["gifts.json"] = root => GiftCatalog.Load(root).Count,
+        ["heroes.json"] = root => Varnholt.Game.Heroes.HeroCatalog.Load(root).MY_LIST.Count,
     };
 
     [Theory]
@@ -50,6 +51,9 @@ public sealed class CatalogRangeTests : IDisposable
     [InlineData("enemies.json", "iHeart", -1)]
     [InlineData("upgrades.json", "iStarPrice", -3)]
     [InlineData("gifts.json", "iValue", int.MaxValue)]
+    [InlineData("heroes.json", "iHp", 0)]
+    [InlineData("heroes.json", "fAbilityCooldown", 0)]
+    [InlineData("heroes.json", "LIST_XP", -1)]
     public void A_value_out_of_range_drops_its_record_with_one_line_naming_file_record_and_field(string file, string field, double value)
     {
         int shipped = Loaders[file](Path.Combine(AppContext.BaseDirectory, "content"));
@@ -70,6 +74,7 @@ public sealed class CatalogRangeTests : IDisposable
     [InlineData("towers.json")]
     [InlineData("enemies.json")]
     [InlineData("upgrades.json")]
+    [InlineData("heroes.json")]
     public void An_empty_catalog_is_reported(string file)
     {
         File.WriteAllText(Path.Combine(_root.FullName, "data", file), "[]");
