@@ -44,14 +44,14 @@ public sealed class HeroCatalog
     public static HeroCatalog Load(string contentRoot)
     {
         var catalog = new HeroCatalog();
-        var records = CatalogFile.Read<HeroData>(Path.Combine(contentRoot, "data", FileName), ranges: Ranges);
-        for (int i = 0; i < records.Count; i++)
+        var sound = new List<(int Index, HeroData Record)>();
+        foreach (var (index, record) in CatalogFile.ReadIndexed<HeroData>(Path.Combine(contentRoot, "data", FileName), ranges: Ranges))
         {
-            var problem = FindProblem(records[i]);
-            if (problem is null && catalog.Get(records[i].eHero) is not null) problem = "a second record of the hero";
-            if (problem is null) catalog.MY_LIST.Add(records[i]);
-            else Log.Error($"CATALOG {FileName}: record {i.ToString(CultureInfo.InvariantCulture)} ({records[i].eHero}): {problem}; record skipped.");
+            if (FindProblem(record) is { } problem)
+                Log.Error($"CATALOG {FileName}: record {index.ToString(CultureInfo.InvariantCulture)} ({record.eHero}): {problem}; record skipped.");
+            else sound.Add((index, record));
         }
+        catalog.MY_LIST.AddRange(CatalogFile.FirstOfEachKey(FileName, sound, r => r.eHero).Select(r => r.Record));
         return catalog;
     }
 
