@@ -109,12 +109,12 @@ public static class BattleAuthoring
             if (bot == "build") controller.Object.AddComponent(new Skills.SkillBot { OnlySkill = cast });
         }
         else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait, build.");
+        var hud = HudAuthoring.Create(world, camera);
         if (hero is { } chosen)
         {
-            Heroes.HeroFieldAuthoring.Create(world, chosen);
+            Heroes.HeroFieldAuthoring.Create(world, chosen, hud.Object);
             if (bot == "build") controller.Object.AddComponent<Heroes.HeroBot>();
         }
-        HudAuthoring.Create(world, camera);
         BattleHelpAuthoring.Create(world, camera);
         if (controller.LevelObject is { } level) terrain.Sprite = LevelAuthoring.TerrainPicture(controller.PlayedLevelNumber);
         if (hearts is { } startHearts && TheLevel.Instance is { } rules) rules.iOriginalHeart = startHearts; // read when the level starts

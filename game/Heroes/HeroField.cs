@@ -70,7 +70,14 @@ public sealed class HeroField : Component
         if (HERO.m_respawnLabel is { } label) label.Text = HERO.Dead ? RespawnText(HERO.RespawnLeft) : "";
     }
 
-    private static string RespawnText(float left) => ((int)MathF.Ceiling(MathF.Max(0f, left))).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The whole seconds left, as the respawn count shows them; the texts are made once, so showing them every frame allocates nothing.</summary>
+    public static string RespawnText(float left)
+    {
+        int s = (int)MathF.Ceiling(MathF.Max(0f, left));
+        return s <= 0 ? "" : s < SecondTexts.Length ? SecondTexts[s] : s.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static readonly string[] SecondTexts = Enumerable.Range(0, 601).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
 
     private void TryPlace()
     {

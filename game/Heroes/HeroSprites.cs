@@ -11,6 +11,8 @@ public static class HeroSprites
 
     /// <summary>The gold ring under the hero's feet while it is chosen.</summary>
     public const string SelectedRing = "hero/selected";
+    /// <summary>The round frame of the hero's portrait and of its ability button on the HUD (150 x 150).</summary>
+    public const string PortraitFrame = "ui/hero/frame";
 
     public static string Idle(HeroId hero, int frame) => $"hero/{hero}/idle/{frame}";
     public static string Walk(HeroId hero, int frame) => $"hero/{hero}/walk/{frame}";
@@ -32,6 +34,7 @@ public static class HeroSprites
     public static IEnumerable<string> AllNames()
     {
         yield return SelectedRing;
+        yield return PortraitFrame;
         foreach (var kind in Kinds.HeroKinds.All)
             foreach (var clip in Clips(kind.Id))
                 foreach (var frame in clip.Frames) yield return frame;

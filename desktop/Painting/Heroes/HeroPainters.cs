@@ -42,6 +42,7 @@ public static class HeroPainters
     public static void Register(PainterCatalog c)
     {
         c.AddFixed(HeroSprites.SelectedRing, 1.2f, 0.5f, 0.5f, 0.5f, SelectedRing);
+        c.AddFixed(HeroSprites.PortraitFrame, 1f, 1f, 0.5f, 0.5f, PortraitFrame);
         foreach (var id in Enum.GetValues<HeroId>())
         {
             for (int f = 0; f < HeroSprites.IdleFrames; f++) Add(c, HeroSprites.Idle(id, f), id, new Pose(false, 0), f * 0.012f, 0f, 0f);
@@ -154,13 +155,23 @@ public static class HeroPainters
         ink.Pop();
     }
 
+    // A dark round window with a gold rim, lit from the top left like the HUD's other round buttons.
+    private static void PortraitFrame(Ink ink)
+    {
+        ink.FillCircle(P(0f, 0f), 0.48f, Palette.Outline);
+        ink.FillCircle(P(0f, 0f), 0.45f, Gold);
+        ink.FillCircle(P(0f, 0f), 0.38f, Palette.Outline);
+        ink.FillRadial(P(0f, 0f), 0.36f, 0.36f, Tone.Hex("#4a7a8c"), Tone.Hex("#2e5566"), Tone.Hex("#1d3a47"));
+        ink.Shine(P(-0.14f, -0.28f), 0.12f, 0.05f, 0.6f);
+    }
+
     private static void SelectedRing(Ink ink)
     {
         Span<Vector2> loop = stackalloc Vector2[41];
         for (int i = 0; i < loop.Length; i++)
         {
             float a = i / (loop.Length - 1f) * MathF.Tau;
-            loop[i] = P(0.6f + MathF.Cos(a) * 0.5f, 0.25f + MathF.Sin(a) * 0.17f);
+            loop[i] = P(MathF.Cos(a) * 0.5f, MathF.Sin(a) * 0.17f);
         }
         ink.Stroke(loop, 0.09f, Palette.Outline.WithAlpha(0.6f));
         ink.Stroke(loop, 0.05f, Gold);

@@ -61,7 +61,7 @@ public sealed class KindTableTests
         // The first hero is free; the others open later in the campaign.
         Assert.Equal(0, catalog.Get(HeroKinds.All[0].Id)!.iLevelToUnlock);
         Assert.All(HeroKinds.All.Skip(1), k => Assert.True(catalog.Get(k.Id)!.iLevelToUnlock > 0));
-        Assert.Equal(HeroKinds.All.Count * 14 + 1, Varnholt.Game.Heroes.HeroSprites.AllNames().Distinct().Count());
+        Assert.Equal(HeroKinds.All.Count * 14 + 2, Varnholt.Game.Heroes.HeroSprites.AllNames().Distinct().Count());
     }
 
     [Fact]

@@ -65,6 +65,7 @@ public sealed class HeroBattleTests : IDisposable
         _b.Seconds(respawn / 2f - 0.2f);
         Assert.True(Hero.Dead);
         Assert.Equal(((int)MathF.Ceiling(Hero.RespawnLeft)).ToString(System.Globalization.CultureInfo.InvariantCulture), Hero.m_respawnLabel!.Text);
+        Assert.Equal(Hero.m_respawnLabel.Text, HeroField.Instance!.Object.GetComponent<HeroPortrait>()!.txtRespawn!.Text); // the portrait shows the same count
         _b.World.Clock.TimeScale = 0f; // paused: nothing moves on
         _b.Seconds(30f);
         Assert.True(Hero.Dead);
