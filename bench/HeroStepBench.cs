@@ -23,7 +23,9 @@ public class HeroStepBench
         // Past the first frames, the pools' growth and the hero's first walk, fights and ability uses.
         for (int i = 0; i < 3600; i++) _world.Step(1f / 60f);
         var hero = Varnholt.Game.Heroes.HeroField.Instance?.HERO ?? throw new InvalidOperationException("no hero on the field");
-        Console.WriteLine($"// HeroStepBench: {Hero} kills {hero.Kills}, deaths {hero.Deaths}, ability uses {hero.AbilityUses}, holding {hero.Holding}");
+        int live = TheEnemyPooling.Instance!.LIST_ENEMY_IN_GAMEPLAY.Count;
+        if (live < 250) throw new InvalidOperationException($"the crowd did not take the field: {live} of 300");
+        Console.WriteLine($"// HeroStepBench: {live} enemies, {Hero} kills {hero.Kills}, deaths {hero.Deaths}, ability uses {hero.AbilityUses}, holding {hero.Holding}");
     }
 
     [Benchmark]

@@ -285,6 +285,7 @@ public sealed class Hero : Component, IEnemyOpponent
         _lying = true;
         Play(HeroSprites.DeathClip);
         TheSound.Instance?.PlaySound(Audio.DeathSounds.Soldier);
+        Log.Info(LogLines.HeroFell);
     }
 
     private void Fallen(float dt)
@@ -297,7 +298,9 @@ public sealed class Hero : Component, IEnemyOpponent
             m_tranHp?.Parent?.Owner.SetActive(false);
             Stand(vStartPoint);
         }
-        if (RespawnLeft <= 0f) Place(vStartPoint);
+        if (RespawnLeft > 0f) return;
+        Place(vStartPoint);
+        Log.Info(LogLines.HeroBack);
     }
 
     private void Stand(Vector2 p) => Transform.Position = new Vector3(p.X, p.Y, p.Y);

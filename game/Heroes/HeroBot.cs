@@ -14,6 +14,8 @@ public sealed class HeroBot : Component
     /// <summary>How far from the hero a crowd may stand to be worth the ability.</summary>
     public float fAbilityReach = 3.5f;
     public int iCrowd = 3;
+    /// <summary>A walker this close to the hero keeps it where it stands.</summary>
+    public float fWaitReach = 2.5f;
 
     private readonly List<Enemy> _near = new();
     private float _sinceThink;
@@ -27,6 +29,8 @@ public sealed class HeroBot : Component
         var live = pools.LIST_ENEMY_IN_GAMEPLAY;
         if (hero.AbilityReady && Crowd(hero, pools, live) is { } crowd) hero.UseAbility(crowd);
         if (hero.Holding > 0 || hero.Walk.Moving) return;
+        // Walkers close by come to the hero of themselves: it waits for them rather than walking off.
+        if (pools.FindNearestEnemy(hero.Position, fWaitReach, TheEnumManager.ENEMY_KIND.Infantry) is not null) return;
         Enemy? leader = null;
         for (int i = 0; i < live.Count; i++)
         {

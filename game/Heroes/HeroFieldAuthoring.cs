@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnholt.Game.Framework.Controls;
 using static Varnholt.Game.Authoring.UiKit;
 
 namespace Varnholt.Game.Heroes;
@@ -20,22 +21,9 @@ public static class HeroFieldAuthoring
         ring.SortingOrder = AimSortingOrder;
         var field = root.AddComponent(new HeroField { eHero = hero, m_aimRing = ring });
 
-        var portrait = Button(hudRoot, "HeroPortrait", HeroSprites.PortraitFrame, BottomRight, new Vector2(-100f, -100f), new Vector2(PortraitSize, PortraitSize));
-        var face = Image(portrait.Object, "Face", HeroSprites.Idle(hero, 0), Center, new Vector2(0f, 2f), new Vector2(96f, 96f));
-        face.PreserveAspect = true;
-        var shade = Image(portrait.Object, "Respawn", Skills.SkillSprites.Cooldown, Center, Vector2.Zero, new Vector2(PortraitSize * 0.8f, PortraitSize * 0.8f));
-        shade.Fill = FillMethod.Radial;
-        shade.FillAmount = 0f;
+        var (portrait, face, shade, heroKey) = RoundButton(world, hudRoot, "HeroPortrait", HeroSprites.Idle(hero, 0), new Vector2(-100f, -100f), PortraitSize, GameAction.Hero);
         var count = Text(portrait.Object, "Seconds", "", 64f, Center, Vector2.Zero, new Vector2(120f, 80f), outline: 5f);
-        var heroKey = Text(portrait.Object, "Key", Battle.BattleKeys.Label(world, Framework.Controls.GameAction.Hero), 30f, Center, new Vector2(52f, 56f), new Vector2(50f, 40f), outline: 4f);
-
-        var ability = Button(hudRoot, "HeroAbility", HeroSprites.PortraitFrame, BottomRight, new Vector2(-250f, -80f), new Vector2(AbilitySize, AbilitySize));
-        var icon = Image(ability.Object, "Icon", HeroSprites.Ability(hero, 1), Center, new Vector2(0f, 2f), new Vector2(72f, 72f));
-        icon.PreserveAspect = true;
-        var cooldown = Image(ability.Object, "Cooldown", Skills.SkillSprites.Cooldown, Center, Vector2.Zero, new Vector2(AbilitySize * 0.8f, AbilitySize * 0.8f));
-        cooldown.Fill = FillMethod.Radial;
-        cooldown.FillAmount = 0f;
-        var abilityKey = Text(ability.Object, "Key", Battle.BattleKeys.Label(world, Framework.Controls.GameAction.HeroAbility), 30f, Center, new Vector2(40f, 42f), new Vector2(50f, 40f), outline: 4f);
+        var (ability, _, cooldown, abilityKey) = RoundButton(world, hudRoot, "HeroAbility", HeroSprites.Ability(hero, 1), new Vector2(-250f, -80f), AbilitySize, GameAction.HeroAbility);
 
         root.AddComponent(new HeroPortrait
         {
@@ -43,5 +31,18 @@ public static class HeroFieldAuthoring
             buAbility = ability, imaCooldown = cooldown, txtHeroKey = heroKey, txtAbilityKey = abilityKey,
         });
         return field;
+    }
+
+    /// <summary>A round HUD button: the frame, a picture in it, the dark disc that runs round it (empty at first) and its key's name at the lower right.</summary>
+    private static (UiButton Button, UiImage Picture, UiImage Disc, UiText Key) RoundButton(World world, SceneObject hudRoot, string name, string picture, Vector2 at, float size, GameAction action)
+    {
+        var button = Button(hudRoot, name, HeroSprites.PortraitFrame, BottomRight, at, new Vector2(size, size));
+        var image = Image(button.Object, "Picture", picture, Center, new Vector2(0f, 2f), new Vector2(size * 0.64f, size * 0.64f));
+        image.PreserveAspect = true;
+        var disc = Image(button.Object, "Disc", Skills.SkillSprites.Cooldown, Center, Vector2.Zero, new Vector2(size * 0.8f, size * 0.8f));
+        disc.Fill = FillMethod.Radial;
+        disc.FillAmount = 0f;
+        var key = Text(button.Object, "Key", Battle.BattleKeys.Label(world, action), 30f, Center, new Vector2(size * 0.36f, size * 0.37f), new Vector2(50f, 40f), outline: 4f);
+        return (button, image, disc, key);
     }
 }
