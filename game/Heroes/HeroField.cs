@@ -118,6 +118,12 @@ public sealed class HeroField : Component
         return line[^1];
     }
 
+    /// <summary>A replay or the next level straight from a battle keeps the battle's hero, as the battle start popup would have given it.</summary>
+    public static void CarryIntoNextBattle(World world)
+    {
+        if (Instance is { } field) world.Scenes.Arguments["hero"] = field.eHero.ToString();
+    }
+
     public void Select(bool on)
     {
         Selected = on && HERO is { Dead: false };
