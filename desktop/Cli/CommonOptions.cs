@@ -50,6 +50,7 @@ public static class CommonOptions
         Mode,
         OptionDefinition.Choice("bot", ["none", "wait", "build"], "who plays the battle: calls every wave, calls only the first, or builds towers"),
         Hearts,
+        OptionDefinition.Choice("tour", ["on", "off"], "on: with a bot, the next level's battle opens when one ends, round and round (long runs)"),
         OptionDefinition.Choice("popup", Enum.GetNames<ThePopupManager.POP_UP>(), "popup to open a second into the scene"),
         OptionDefinition.Choice("skills", ["on", "off"], "whether the build bot also casts skills (on)"),
         Cast,

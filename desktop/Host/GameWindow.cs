@@ -33,6 +33,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Real seconds the picture stays the same before the rate drops.</summary>
     public const float StoppedGrace = 1f;
     private int _windowedWidth, _windowedHeight;
+    private readonly StepQuantizer _steps = new();
     private readonly RawButtonWatch? _rawButtons;
 
     public GameWindow(HostOptions options, bool visible = true)
@@ -83,7 +84,7 @@ public sealed class GameWindow : IDisposable
         _text = new TextDrawer(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Quicksand-Bold.ttf"));
         LoadingPicture.Show(_text);
         long font = phases.ElapsedMilliseconds;
-        _audio = SafeCreateAudio();
+        _audio = SafeCreateAudio(options.DataDir);
         long audio = phases.ElapsedMilliseconds;
         Sprites = finishSprites();
         long pictures = phases.ElapsedMilliseconds;
@@ -93,7 +94,12 @@ public sealed class GameWindow : IDisposable
         _uiRenderer = new UiRenderer(Sprites, _text, _textureSwitches, _picture);
         World = HostBoot.CreateWorld(options, _audio, new WindowScreen(), headless: false);
         World.Input.PadSource = new RaylibPadSource();
-        World.Scenes.Loaded += _ => ScenePictures.Prepare(World, Sprites);
+        World.Scenes.Loaded += name =>
+        {
+            ScenePictures.Prepare(World, Sprites);
+            // The first scene's garbage goes with the start-up's, after the first frame.
+            if (_presentedOnce) MemoryTrim.Collect("scene " + name);
+        };
         Log.Info($"Start-up: window {window} ms, font and loading picture {font - window} ms, sound {audio - font} ms, " +
                  $"pictures {pictures - audio} ms, game {phases.ElapsedMilliseconds - pictures} ms.");
     }
@@ -114,9 +120,9 @@ public sealed class GameWindow : IDisposable
         return ex;
     }
 
-    private static IAudioOutput SafeCreateAudio()
+    private static IAudioOutput SafeCreateAudio(string dataDir)
     {
-        try { return AudioHost.Create(); }
+        try { return AudioHost.Create(dataDir); }
         catch (Exception ex)
         {
             Log.Warning($"No sound: {ex.Message}");
@@ -148,8 +154,9 @@ public sealed class GameWindow : IDisposable
     {
         var picture = PictureFit.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (readInput) InputBridge.Read(World.Input, picture, _rawButtons);
+        dt = _steps.Next(dt);
         // Later steps of a fast-forwarded frame see the same input with no new presses: edges are made once.
-        for (int i = 1; i < _options.FastForward; i++) World.Step(dt);
+        for (int i = 1; i < _options.FastForward; i++) World.Frame(dt);
         Step(dt);
         Raylib.BeginDrawing();
         _text.PrepareLabels();
@@ -162,6 +169,7 @@ public sealed class GameWindow : IDisposable
             ReportFirstFrame();
             // The icon is painted once the game is on screen: the title bar can wait a frame, the player not.
             if (_visible) Painting.Icon.IconPicture.SetAsWindowIcon();
+            MemoryTrim.Collect("start-up");
         }
     }
 
@@ -176,7 +184,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>A frame without a picture: the world and the audio step, nothing is drawn.</summary>
     public void Step(float dt)
     {
-        World.Step(dt);
+        World.Frame(dt);
         AudioHost.Update(_audio);
     }
 

@@ -26,10 +26,11 @@ public static class BattleAuthoring
     /// "500"): the level and mode go into the profile, as the battle start popup would have put them; each
     /// is used once. A level the player has not reached yet is played without going into the profile.
     /// </summary>
-    private static void TakeArguments(World world, out string? bot, out int? hearts, out TheEnumManager.POWER_UP? cast, out int? borrowed, out Heroes.HeroId? hero)
+    private static void TakeArguments(World world, out string? bot, out int? hearts, out TheEnumManager.POWER_UP? cast, out int? borrowed, out bool tour, out Heroes.HeroId? hero)
     {
         borrowed = null;
         var args = world.Scenes.Arguments;
+        tour = args.Remove("tour", out var t) && t == "on";
         // The battle start popup names the chosen hero; a battle opened otherwise (tests, the pinned battle) has none unless asked.
         hero = null;
         if (args.Remove("hero", out var h0))
@@ -55,7 +56,18 @@ public static class BattleAuthoring
 
     public static void Build(World world)
     {
-        TakeArguments(world, out var bot, out var hearts, out var cast, out var borrowed, out var hero);
+        TakeArguments(world, out var bot, out var hearts, out var cast, out var borrowed, out var tour, out var hero);
+        bool record = world.Scenes.Arguments.Remove("record", out var r) ? r == "1" : !world.Services.Headless;
+        // A battle played again starts from the recorded draws and hearts, with nobody's hand but the record's.
+        var playback = Replays.ReplayPlayback.Current;
+        if (playback is not null)
+        {
+            world.Random.State = playback.Replay.RandomState;
+            hearts = playback.Replay.HeartsOverride > 0 ? playback.Replay.HeartsOverride : null;
+            bot = null;
+            playback.Restart(world);
+        }
+        var randomAtStart = world.Random.State;
 
         var cameraObject = world.CreateObject(MainCode_Gameplay.MainCameraName);
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -109,12 +121,24 @@ public static class BattleAuthoring
             if (bot == "build") controller.Object.AddComponent(new Skills.SkillBot { OnlySkill = cast });
         }
         else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait, build.");
+        if (playback is not null) controller.Object.AddComponent<Replays.ReplayPuppet>();
+        else if (record)
+            world.CreateObject("BattleRecorder").AddComponent(new Replays.BattleRecorder
+            {
+                Profile = Replays.ReplayProfile.Capture(TheDataManager.THE_PLAYER_DATA),
+                RandomState = randomAtStart,
+                HeartsOverride = hearts ?? 0,
+                ContentRoot = world.Services.ContentRoot,
+            });
+        // "tour" = "on" with a bot plays on: the next level's battle opens once this one ends.
+        if (tour && bot is not null) controller.Object.AddComponent(new Battle.BattleTour { Bot = bot == "build-towers" ? "build" : bot });
         var hud = HudAuthoring.Create(world, camera);
         if (hero is { } chosen)
         {
             Heroes.HeroFieldAuthoring.Create(world, chosen, hud.Object);
             if (bot == "build") controller.Object.AddComponent<Heroes.HeroBot>();
         }
+        if (playback is not null && Replays.ReplayTheater.Current is { } theater) theater.Bar = Replays.ReplayBarLayout.Create(world, camera, playback.Replay);
         BattleHelpAuthoring.Create(world, camera);
         if (controller.LevelObject is { } level) terrain.Sprite = LevelAuthoring.TerrainPicture(controller.PlayedLevelNumber);
         if (hearts is { } startHearts && TheLevel.Instance is { } rules) rules.iOriginalHeart = startHearts; // read when the level starts

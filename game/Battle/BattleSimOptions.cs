@@ -18,6 +18,8 @@ public sealed record BattleSimOptions
     /// <summary>The hero who joins the battle; none keeps the battle as it was before heroes.</summary>
     public string? Hero { get; init; }
     public string ContentRoot { get; init; } = DefaultContentRoot;
+    /// <summary>A folder to use as the data folder, the battle's replay kept in its "replays" folder; none records nothing.</summary>
+    public string? RecordFolder { get; init; }
     public static string DefaultContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
     public const float StepSeconds = 1f / 60f;
 }

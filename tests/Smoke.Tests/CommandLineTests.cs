@@ -27,6 +27,7 @@ public sealed partial class CommandLineTests
         ["mode"] = "Foo",
         ["bot"] = "robot",
         ["hearts"] = "-5",
+        ["tour"] = "always",
         ["popup"] = "Nope",
         ["skills"] = "maybe",
         ["cast"] = "lightning",
@@ -41,6 +42,8 @@ public sealed partial class CommandLineTests
         ["frames"] = "-1",
         ["warmup"] = "x",
         ["out"] = "INSIDE-FILE", // replaced by a path inside an existing file
+        ["record"] = NoBadValue,
+        ["at"] = "-1",
         ["seconds"] = "0",
         ["ss"] = "3",
         ["only"] = "(",
