@@ -48,7 +48,7 @@ public static class CommonOptions
         SceneName,
         Level,
         Mode,
-        OptionDefinition.Choice("bot", ["none", "wait", "build"], "who plays the battle: calls every wave, calls only the first, or builds towers"),
+        OptionDefinition.Choice("bot", ["none", "wait", .. Varnholt.Game.Battle.BotPolicies.Names], "who plays the battle: calls every wave, calls only the first, or defends as a novice, a casual player or an expert"),
         Hearts,
         OptionDefinition.Choice("tour", ["on", "off"], "on: with a bot, the next level's battle opens when one ends, round and round (long runs)"),
         OptionDefinition.Choice("popup", Enum.GetNames<ThePopupManager.POP_UP>(), "popup to open a second into the scene"),

@@ -40,7 +40,7 @@ public static class BattleAuthoring
         }
         cast = args.Remove("cast", out var c) && Enum.TryParse<TheEnumManager.POWER_UP>(c, out var skill) && skill != TheEnumManager.POWER_UP.Null ? skill : null;
         args.Remove("bot", out bot);
-        if (args.Remove("skills", out var skills) && skills == "off") bot = bot == "build" ? "build-towers" : bot;
+        if (args.Remove("skills", out var skills) && skills == "off" && Battle.BotPolicies.Find(bot) is not null) bot += TowersOnly;
         hearts = args.Remove("hearts", out var h) && int.TryParse(h, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) && count > 0 ? count : null;
         if (args.Remove("level", out var level) && int.TryParse(level, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 1)
         {
@@ -53,6 +53,9 @@ public static class BattleAuthoring
             else Log.Warning($"Unknown mode '{mode}'; the battle keeps {TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT}.");
         }
     }
+
+    /// <summary>Marks a defending bot that casts no skill ("build-towers").</summary>
+    private const string TowersOnly = "-towers";
 
     public static void Build(World world)
     {
@@ -111,16 +114,17 @@ public static class BattleAuthoring
 
         var controller = world.CreateObject("Gameplay").AddComponent(new MainCode_Gameplay { m_BoardMark = arrow, BorrowedLevelIndex = borrowed });
         TowerMenuAuthoring.Build(world, camera, controller.LevelObject);
-        // "bot" = "none" calls every wave at once (no towers built); "wait" calls only the first; "build"
-        // builds and upgrades towers and calls each wave once it has spent what it can.
+        // "bot" = "none" calls every wave at once (no towers built); "wait" calls only the first; "novice",
+        // "casual" and "build" defend by the policies of Battle.BotPolicies ("skills" = "off" leaves the skills unused).
         if (bot is "none" or "wait") controller.Object.AddComponent(new Battle.WaveCallBot { OnlyFirstWave = bot == "wait" });
-        else if (bot is "build" or "build-towers")
+        else if (Battle.BotPolicies.Find(bot?.EndsWith(TowersOnly, StringComparison.Ordinal) == true ? bot[..^TowersOnly.Length] : bot) is { } policy)
         {
-            // "build" also casts skills while charges last; "skills" = "off" leaves them unused.
-            controller.Object.AddComponent<Towers.TowerBuildBot>();
-            if (bot == "build") controller.Object.AddComponent(new Skills.SkillBot { OnlySkill = cast });
+            if (bot!.EndsWith(TowersOnly, StringComparison.Ordinal)) policy = Battle.BotPolicies.WithoutSkills(policy);
+            controller.Object.AddComponent(new Towers.TowerBuildBot { Policy = policy });
+            if (policy.Skills != Battle.BotSkillUse.None)
+                controller.Object.AddComponent(new Skills.SkillBot { OnlySkill = cast, bOnlyNearLeak = policy.Skills == Battle.BotSkillUse.NearLeak });
         }
-        else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait, build.");
+        else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait, {string.Join(", ", Battle.BotPolicies.Names)}.");
         if (playback is not null) controller.Object.AddComponent<Replays.ReplayPuppet>();
         else if (record)
             world.CreateObject("BattleRecorder").AddComponent(new Replays.BattleRecorder
@@ -142,5 +146,7 @@ public static class BattleAuthoring
         BattleHelpAuthoring.Create(world, camera);
         if (controller.LevelObject is { } level) terrain.Sprite = LevelAuthoring.TerrainPicture(controller.PlayedLevelNumber);
         if (hearts is { } startHearts && TheLevel.Instance is { } rules) rules.iOriginalHeart = startHearts; // read when the level starts
+        // A watched battle draws its waves as it was played, whatever the watcher's own setting.
+        if (playback is not null && TheLevel.Instance is { } watched) watched.SurpriseWavesOverride = playback.Replay.SurpriseWaves;
     }
 }

@@ -17,6 +17,8 @@ public sealed record BattleSimOptions
     public string? OnlySkill { get; init; }
     /// <summary>The hero who joins the battle; none keeps the battle as it was before heroes.</summary>
     public string? Hero { get; init; }
+    /// <summary>The profile a player of the campaign in order brings to this level; none for a fresh one.</summary>
+    public CampaignProgress? Campaign { get; init; }
     public string ContentRoot { get; init; } = DefaultContentRoot;
     /// <summary>A folder to use as the data folder, the battle's replay kept in its "replays" folder; none records nothing.</summary>
     public string? RecordFolder { get; init; }

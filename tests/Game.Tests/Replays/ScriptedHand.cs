@@ -30,7 +30,8 @@ public sealed class ScriptedHand(World world)
             case 6002: TapMap(Enemies().LastOrDefault()); break;
             case 6600: Press(Key.F); break;                                     // back to x1
         }
-        if (step > 2000 && step % 300 == 0) Press(Key.Space);                 // an early call whenever the mark shows
+        // An early call whenever a mark shows, before the bot's next look at the battle calls it.
+        if (step > 2000 && TheLevel.Instance?.LIST_STARTING_MARK.Any(m => m.Object.ActiveSelf) == true) Press(Key.Space);
     }
 
     private static IEnumerable<Vector2> Enemies() =>
