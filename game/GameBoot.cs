@@ -46,6 +46,7 @@ public static class GameBoot
         LevelAuthoring.Register(world, BattleLevelAuthoring.Attach);
         PlatformAuthoring.Register(world);
         BattleAuthoring.Register(world);
+        Heroes.HeroAuthoring.Register(world);
         TowerAuthoring.Register(world);
         LevelPreviewScene.Register(world);
         StatsAuthoring.Register(world);

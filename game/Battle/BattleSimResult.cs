@@ -15,6 +15,9 @@ public sealed record BattleSimResult(
     public IReadOnlyList<int> ChargesLeft { get; init; } = [];
     public int GemsLeft { get; init; }
 
+    /// <summary>What the hero did, when one was on the field.</summary>
+    public Varnholt.Game.Heroes.HeroSummary? Hero { get; init; }
+
     public string ToJson()
     {
         var o = new Dictionary<string, object>
@@ -25,6 +28,8 @@ public sealed record BattleSimResult(
             ["chargesLeft"] = ChargesLeft, ["gemsLeft"] = GemsLeft,
             ["gameSeconds"] = Math.Round(GameSeconds, 2), ["wallMs"] = WallMs,
         };
+        if (Hero is { } hero)
+            o["hero"] = new Dictionary<string, object> { ["name"] = hero.Name, ["level"] = hero.Level, ["kills"] = hero.Kills, ["deaths"] = hero.Deaths, ["abilityUses"] = hero.AbilityUses };
         if (Skills is { } tally)
         {
             var casts = new Dictionary<string, int>();

@@ -172,6 +172,7 @@ public sealed class MainCode_Gameplay : Component
             skills?.Button(skills.eCURRENT_SKILL)?.Active(vInputMouse);
             return;
         }
+        if (Heroes.HeroField.Instance?.TakeTap(_theItem, vInputMouse) == true) return;
         var obj = _theItem.Object;
         var menu = TheButtonTower.Instance;
         switch (_theItem.m_items)

@@ -21,6 +21,8 @@ public static class LogLines
     public const string BackBoardsClosed = "BACK: boards closed";
     public const string BackPause = "BACK: pause";
     public const string ScreenshotSaved = "Screenshot saved to";
+    public const string HeroFell = "HERO: fell";
+    public const string HeroBack = "HERO: back at its start";
 
     /// <summary>"POPUP: Ready open." and "POPUP: Ready closed."; the tests wait on the text before the full stop.</summary>
     public static string Popup(string popup, bool open) => PopupPrefix + popup + (open ? " open" : " closed");
