@@ -45,6 +45,7 @@ public static class TowerMenuAuthoring
         var upgradeBoard = Rect(root, "BoardUpgradeTower", new Vector2(420f, 300f));
         var upgrade = PriceButton(upgradeBoard, "Upgrade", TowerSprites.UpgradeButton, new Vector2(-128f, -TheButtonTower.UpgradeButtonsAbove));
         var sell = PriceButton(upgradeBoard, "Sell", TowerSprites.SellButton, new Vector2(128f, -TheButtonTower.UpgradeButtonsAbove));
+        var rally = RallyButton(upgradeBoard);
         KeyBadge(upgrade.Object, GameAction.Upgrade);
         KeyBadge(sell.Object, GameAction.Sell);
 
@@ -63,6 +64,7 @@ public static class TowerMenuAuthoring
             objBoardUpradeTower = upgradeBoard,
             buUpgradeTower = upgrade,
             buSellTower = sell,
+            buRally = rally,
             m_boardInfoTower = info,
             m_camera = camera,
             m_hint = hint,
@@ -105,6 +107,14 @@ public static class TowerMenuAuthoring
         var line = Rect(o, "Opens", new Vector2(110f, 36f), new Vector2(0.5f, 1f), new Vector2(0f, 4f));
         opens = line.AddComponent(new UiText { FontSize = 26f, Color = new Color(1f, 0.97f, 0.88f), OutlineColor = new Color(0.17f, 0.11f, 0.1f), OutlineWidth = 3f });
         return button;
+    }
+
+    /// <summary>The barracks' flag button, between upgrade and sell; the board shows it only over a barracks.</summary>
+    private static UiButton RallyButton(SceneObject board)
+    {
+        var o = Rect(board, "Rally", new Vector2(96f), new Vector2(0.5f), new Vector2(0f, -TheButtonTower.UpgradeButtonsAbove));
+        o.AddComponent(new UiImage { Sprite = Towers.Barracks.BarracksSprites.FlagButton, RaycastTarget = true });
+        return o.AddComponent<UiButton>();
     }
 
     private static UiButton PriceButton(SceneObject board, string name, string sprite, Vector2 at)

@@ -40,8 +40,9 @@ public sealed class TheButtonTower : Component
         private UiImage? Face => buButtonBuyTower?.Object.GetComponent<UiImage>();
         private UiImage? Tag => buButtonBuyTower is { } b && b.Object.ChildCount > 0 ? b.Object.GetChild(0).GetComponent<UiImage>() : null;
 
-        /// <summary>Open in this battle: unlocked in the profile, or lent by a borrowed level that reaches its unlock level.</summary>
-        public bool Unlocked => TOWER_DATA is { } data && (data.bUNLOCK || _lent);
+        /// <summary>Open in this battle: unlocked in the profile, lent by a borrowed level that reaches its unlock
+        /// level, or a kind the level's own list opens (the button is there because the level names it).</summary>
+        public bool Unlocked => TOWER_DATA is { } data && (data.bUNLOCK || _lent || Kinds.TowerKinds.Of(eTowerKind) is { OpenedByLevelList: true });
 
         private bool _lent;
 
@@ -160,6 +161,8 @@ public sealed class TheButtonTower : Component
     public SceneObject? AREA_NOT_ALLOW_PLAYER_INPUT;
     public UiButton? buUpgradeTower;
     public UiButton? buSellTower;
+    /// <summary>The barracks' rally flag: the next tap on the road within its reach moves its soldiers there.</summary>
+    public UiButton? buRally;
     public SceneObject? objBoardBuyTower;
     public SceneObject? objBoardUpradeTower;
     public SceneObject? objBackgroundColliderForUI;
@@ -207,6 +210,7 @@ public sealed class TheButtonTower : Component
         InitBuyTowerUi();
         if (buUpgradeTower is not null) buUpgradeTower.OnClick += () => UpgradeTower(Properties.Upgrade);
         if (buSellTower is not null) buSellTower.OnClick += () => UpgradeTower(Properties.Sell);
+        if (buRally is not null) buRally.OnClick += ChooseRally;
         ShowBoard(Board.HideAll);
         AREA_NOT_ALLOW_PLAYER_INPUT?.SetActive(false);
     }
@@ -272,6 +276,7 @@ public sealed class TheButtonTower : Component
                     PlaceUpgradeBoard(tower.Transform.Position);
                     ShowPrices(tower);
                 }
+                buRally?.Object.SetActive(SELECTED_TOWER is Barracks.TowerBarracks);
                 objBoardUpradeTower?.SetActive(true);
                 objBackgroundColliderForUI?.SetActive(false);
                 break;
@@ -283,6 +288,16 @@ public sealed class TheButtonTower : Component
                 if (MainCode_Gameplay.Instance?.m_BoardMark is { } mark) mark.Transform.Position = Enemy.HiddenPosition;
                 break;
         }
+    }
+
+    /// <summary>The flag button: the boards close and the barracks shows its reach until the next map tap.</summary>
+    public void ChooseRally()
+    {
+        if (SELECTED_TOWER is not Barracks.TowerBarracks barracks || barracks.Object.IsDestroyed) return;
+        ShowBoard(Board.HideAll);
+        m_boardInfoTower?.Hide();
+        barracks.BeginRally();
+        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.touch_tower_pos);
     }
 
     /// <summary>The two buttons of the upgrade-or-sell board.</summary>
@@ -381,7 +396,7 @@ public sealed class TheButtonTower : Component
         float halfX = rect.Size.X / 2f;
         bool flip = p.Y - UpgradeButtonsAbove - UpgradeButtonHalf < TopLimit;
         float y = flip ? UpgradeButtonsBelow : -UpgradeButtonsAbove;
-        foreach (var b in (ReadOnlySpan<UiButton?>)[buUpgradeTower, buSellTower])
+        foreach (var b in (ReadOnlySpan<UiButton?>)[buUpgradeTower, buSellTower, buRally])
             if (b?.Object.GetComponent<RectWidget>() is { } r) r.Position = new Vector2(r.Position.X, y);
         float maxY = size.Y - (flip ? UpgradeButtonsBelow + UpgradeButtonHalf + 50f : 0f);
         float minY = TopLimit + UpgradeButtonHalf - y;
