@@ -99,6 +99,7 @@ public static class BattleAuthoring
         {
             // "build" also casts skills while charges last; "skills" = "off" leaves them unused.
             controller.Object.AddComponent<Towers.TowerBuildBot>();
+            controller.Object.AddComponent<Towers.Barracks.BarracksBot>();
             if (bot == "build") controller.Object.AddComponent(new Skills.SkillBot { OnlySkill = cast });
         }
         else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait, build.");

@@ -100,6 +100,7 @@ public sealed class BattleSim : IDisposable
             EnemiesBorn, Destroyed, Arrived, World.Clock.Time, wallMs)
         {
             Skills = TheSkillManager.Instance?.Tally.Snapshot(),
+            Bot = BotTally.Of(MainCode_Gameplay.Instance?.Object),
         };
     }
 

@@ -10,6 +10,9 @@ public sealed record BattleSimResult(
     /// <summary>What the skills did: casts per skill, soldiers dropped and fallen.</summary>
     public Varnholt.Game.Skills.SkillSummary? Skills { get; init; }
 
+    /// <summary>What the build bot did with barracks and abilities, when it played.</summary>
+    public BotTally? Bot { get; init; }
+
     public string ToJson()
     {
         var o = new Dictionary<string, object>
@@ -27,6 +30,12 @@ public sealed record BattleSimResult(
             o["soldiersDropped"] = tally.SoldiersDropped;
             o["soldiersDied"] = tally.SoldiersDied;
             o["soldiersKilled"] = tally.SoldiersKilled;
+        }
+        if (Bot is { } bot)
+        {
+            o["barracksBuilt"] = bot.BarracksBuilt;
+            o["rallyMoves"] = bot.RallyMoves;
+            o["abilitiesBought"] = bot.AbilitiesBought;
         }
         return JsonSerializer.Serialize(o);
     }

@@ -23,12 +23,16 @@ public sealed class TowerBuildBot : Component
     public float fQuietRoadWeight = 0.3f;
     /// <summary>Towers built before any upgrade is considered.</summary>
     public int iOpeningTowers = 3;
-    /// <summary>Kinds in the order the bot likes to place them, best spot first; kinds the level does not offer are skipped.</summary>
+    /// <summary>
+    /// Kinds in the order the bot likes to place them, best spot first; kinds the level does not offer are
+    /// skipped. A barracks goes where the most road lies within its reach: a bend, where it holds walkers
+    /// longest under the other towers' fire.
+    /// </summary>
     public List<TOWER> LIST_PLAN =
     [
-        TOWER.tower_archer, TOWER.tower_cannonner, TOWER.tower_magic, TOWER.tower_archer,
+        TOWER.tower_archer, TOWER.tower_cannonner, TOWER.tower_soldier, TOWER.tower_magic, TOWER.tower_archer,
         TOWER.tower_rocket_laucher, TOWER.tower_thunder, TOWER.tower_magic, TOWER.tower_gunmen,
-        TOWER.tower_archer, TOWER.tower_poison, TOWER.tower_cannonner, TOWER.tower_rocket_laucher,
+        TOWER.tower_archer, TOWER.tower_soldier, TOWER.tower_poison, TOWER.tower_cannonner, TOWER.tower_rocket_laucher,
     ];
 
     private sealed class Plot
@@ -48,6 +52,8 @@ public sealed class TowerBuildBot : Component
 
     public int Built { get; private set; }
     public int Upgraded { get; private set; }
+    public int BarracksBuilt { get; private set; }
+    public int AbilitiesBought { get; private set; }
 
     protected override void Update()
     {
@@ -232,6 +238,7 @@ public sealed class TowerBuildBot : Component
         plot.Tower = FindTowerAt(plot.At);
         plot.Spot = null;
         Built++;
+        if (kind == TOWER.tower_soldier) BarracksBuilt++;
         Log.Info($"BOT: built {kind} at {plot.At.X:0.0},{plot.At.Y:0.0}");
         return plot.Tower is not null;
     }
