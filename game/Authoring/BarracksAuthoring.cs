@@ -32,7 +32,7 @@ public static class BarracksAuthoring
         ring.SortingOrder = TowerAuthoring.RangeSortingOrder;
 
         var label = root.World.CreateObject("Training", root);
-        label.Transform.LocalPosition = new Vector3(0f, TowerSprites.TopHeight[3] * TowerSprites.Size + 0.35f, 0f);
+        label.Transform.LocalPosition = new Vector3(0f, 1.25f, 0f);
         var text = label.AddComponent(new TextLabel { Size = 0.34f, Color = new Color(1f, 0.95f, 0.7f), SortingOrder = 40 });
 
         return new TowerBarracks { LIST_TOWER_LEVEL = looks, m_objFlag = flag, m_objReach = reach, m_txtTraining = text, m_objCricleRange = TowerAuthoring.RangeCircle(root) };

@@ -71,5 +71,6 @@ public static class TowerSprites
         ];
         foreach (var n in fixedNames) yield return n;
         foreach (var n in Barracks.BarracksSprites.AllNames()) yield return n;
+        foreach (var n in Abilities.AbilitySprites.AllNames()) yield return n;
     }
 }

@@ -26,6 +26,7 @@ public static class TowerPainters
             c.Add(TowerSprites.Icon(kind), ink => TowerUiPainters.Badge(ink, body, figure));
         }
         BarracksPainters.Register(c);
+        AbilityPainters.Register(c);
         c.Add(TowerSprites.Icon(TOWER.soldier), TowerUiPainters.GuardBadge);
 
         c.Add(TowerSprites.Archer, ink => Sized(ink, k => TowerFigures.Archer(k, drawing: false)));
@@ -68,7 +69,7 @@ public static class TowerPainters
         paint(ink);
     }
 
-    private static readonly string[] OwnPrefixes = ["tower/", "bullet/", "ui/tower/", "ui/button/", "ui/board/", "ui/icon/", "ui/level/", "barracks/"];
+    private static readonly string[] OwnPrefixes = ["tower/", "bullet/", "ui/tower/", "ui/button/", "ui/board/", "ui/icon/", "ui/level/", "barracks/", "ui/ability/"];
 
     /// <summary>Whether a picture is one of the towers' (the gallery shows them on pages of their own).</summary>
     public static bool IsTowerArt(string name) =>

@@ -34,6 +34,7 @@ public sealed class TowerBarracks : Tower
 
     private readonly Soldier?[] _soldiers = new Soldier?[Posts.Length];
     private readonly float[] _trainLeft = new float[Posts.Length];
+    private readonly float[] _mended = new float[Posts.Length];
     private bool _rallied;
     private int _shownSeconds = -1;
 
@@ -92,13 +93,14 @@ public sealed class TowerBarracks : Tower
             {
                 var post = vRallyPoint + Posts[i];
                 if (s.vOldPos != post) s.SetMove(post);
+                if (HasAbilities) Mend(i, s, dt);
                 continue;
             }
             if (_soldiers[i] is not null)
             {
                 // He fell: the next one trains from now.
                 _soldiers[i] = null;
-                _trainLeft[i] = RetrainSeconds[(int)eTowerLevel];
+                _trainLeft[i] = RetrainDelay;
             }
             _trainLeft[i] -= dt;
             if (_trainLeft[i] <= 0f)
@@ -111,6 +113,23 @@ public sealed class TowerBarracks : Tower
         ShowTraining(soonest);
     }
 
+    /// <summary>Seconds to train a fallen soldier again at the tower's level, after its drill.</summary>
+    public float RetrainDelay => RetrainSeconds[(int)eTowerLevel] * (1f - Abilities.AbilityRules.Value(this, Abilities.AbilityEffect.Drill) / 100f);
+
+    /// <summary>The mending ability: a share of the soldier's hit points back every second, in whole points.</summary>
+    private void Mend(int slot, Soldier s, float dt)
+    {
+        float share = Abilities.AbilityRules.Value(this, Abilities.AbilityEffect.Mending);
+        int max = TOWER_DATA?.GetHp() ?? 0;
+        if (share <= 0f || s.iCurrentHP >= max) return;
+        _mended[slot] += max * share / 100f * dt;
+        int whole = (int)_mended[slot];
+        if (whole <= 0) return;
+        _mended[slot] -= whole;
+        s.iCurrentHP = Math.Min(max, s.iCurrentHP + whole);
+        s.ShowHpBar(s.m_tranHp, s.iCurrentHP, max);
+    }
+
     private Soldier? Train()
     {
         var at = Transform.Position;
@@ -121,6 +140,7 @@ public sealed class TowerBarracks : Tower
         s.fTimelife = float.MaxValue; // a barracks' soldier serves until he falls
         s.fEngageRange = TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(TOWER.soldier)?.GetRange(TOWER_LEVEL.level_1) ?? DefaultEngageRange;
         s.bFromSkill = false;
+        s.bSearchFromPost = true;
         return s;
     }
 

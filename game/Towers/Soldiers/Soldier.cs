@@ -45,6 +45,9 @@ public sealed class Soldier : Tower, IEnemyOpponent
     /// <summary>How far from itself the soldier looks for an enemy; 0 uses its kind's range. A barracks' soldier
     /// looks only as far as a guardian does, though its tower's reach (its record's range) is wider.</summary>
     public float fEngageRange;
+    /// <summary>Whether the soldier looks for enemies around his post rather than around himself, so he never
+    /// follows one away down the road: a barracks' soldier holds his rally point.</summary>
+    public bool bSearchFromPost;
     /// <summary>Whether its fall counts in the skills' tally: a barracks' soldier is not the guardian skill's.</summary>
     public bool bFromSkill = true;
 
@@ -185,7 +188,8 @@ public sealed class Soldier : Tower, IEnemyOpponent
     {
         if (eTower != TOWER.soldier) return;
         float reach = fEngageRange > 0f ? fEngageRange : fCurrentRange;
-        CURRENT_ENEMY = TheEnemyPooling.Instance?.FindNearestEnemy(new Vector2(vCurrentPos.X, vCurrentPos.Y), reach, ENEMY_KIND.Infantry);
+        var from = bSearchFromPost ? vOldPos : new Vector2(vCurrentPos.X, vCurrentPos.Y);
+        CURRENT_ENEMY = TheEnemyPooling.Instance?.FindNearestEnemy(from, reach, ENEMY_KIND.Infantry);
     }
 
     public override void Attack(Enemy _enemy)
