@@ -1,3 +1,5 @@
 using Varnholt.Desktop.Cli;
+using Varnholt.Desktop.Host;
 
+WindowsConsole.AttachToParent();
 return CommandLine.Run(args);

@@ -27,6 +27,14 @@ public static class GameBoot
         }
     });
 
+    /// <summary>The scenes <see cref="Install"/> registers, known without a world: a command checks a
+    /// scene's name before it opens a window.</summary>
+    public static IReadOnlyList<string> SceneNames { get; } =
+    [
+        MenuAuthoring.SceneName, LevelSelectionAuthoring.SceneName, BattleAuthoring.SceneName, EndGameAuthoring.SceneName,
+        UpgradeSceneAuthoring.SceneName, EncyclopediaSceneAuthoring.SceneName, LevelPreviewScene.SceneName,
+    ];
+
     public static void Install(World world)
     {
         ArgumentNullException.ThrowIfNull(world);

@@ -20,6 +20,8 @@ public sealed record CommandDefinition(string Name, string Summary, Func<Command
     public sealed record WordDefinition(string Name, bool Required = false)
     {
         public IReadOnlyList<string> Choices { get; init; } = [];
+        /// <summary>A further check of a free word (a folder that must be writable), as an option's.</summary>
+        public Func<string, string?>? Extra { get; init; }
         public string Shape => Choices.Count > 0 ? string.Join('|', Choices) : Name;
     }
 }

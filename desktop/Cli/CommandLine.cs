@@ -14,7 +14,7 @@ public static class CommandLine
     private static readonly OptionDefinition FastForward = OptionDefinition.Whole("fast-forward", 1, HostOptions.MaxFastForward,
         "world steps per drawn frame: the game runs N times faster (tests and demos)");
 
-    private static readonly OptionDefinition Out = OptionDefinition.Text("out", "FILE", "PNG file to write");
+    private static readonly OptionDefinition Out = OptionDefinition.Text("out", "FILE", "PNG file to write", PlaceCheck.OutputFile);
 
     public static IReadOnlyList<CommandDefinition> Commands { get; } =
     [
@@ -67,14 +67,18 @@ public static class CommandLine
         },
         new("sounds", "writes every synthesised sound to WAV files, or plays them on the audio device", SoundsCommand.Run)
         {
-            Words = [new CommandDefinition.WordDefinition("action", Required: true) { Choices = ["export", "check"] }, new CommandDefinition.WordDefinition("DIR")],
+            Words = [new CommandDefinition.WordDefinition("action", Required: true) { Choices = ["export", "check"] }, new CommandDefinition.WordDefinition("DIR") { Extra = PlaceCheck.OutputFolder }],
             Options = [OptionDefinition.Number("seconds", 0.1, 3600, "how long check plays", "S")],
+        },
+        new("icon", "paints the game's icon and writes its PNG sizes, the Windows .ico and the macOS .icns", IconCommand.Run)
+        {
+            Options = [OptionDefinition.Text("out", "DIR", "folder for the icon files", PlaceCheck.OutputFolder)],
         },
         new("paint-test", "paints the sprite library without the game and writes PNG files", PaintTestCommand.Run)
         {
             Options =
             [
-                OptionDefinition.Text("out", "DIR", "folder for the pictures"),
+                OptionDefinition.Text("out", "DIR", "folder for the pictures", PlaceCheck.OutputFolder),
                 OptionDefinition.Choice("ss", ["2", "4"], "supersampling factor"),
                 OptionDefinition.Text("only", "REGEX", "sprite names to draw", ValidPattern),
                 OptionDefinition.Number("zoom", 0.1, 10, "contact sheet scale", "Z"),
@@ -89,12 +93,34 @@ public static class CommandLine
 
     public static int Run(string[] args)
     {
+        StopSignals.Install();
         if (args.Length == 0) return Start(Find("play")!, []);
         var first = args[0];
+        if (first == "--version")
+        {
+            Console.WriteLine($"varnholt {AppVersion.Text}");
+            return 0;
+        }
         if (first == "help" || CommandParser.IsHelp(first))
         {
-            if (args.Length > 1 && Find(args[1]) is { } topic) PrintCommandHelp(topic, Console.Out);
-            else PrintHelp(Console.Out);
+            if (args.Length == 1)
+            {
+                PrintHelp(Console.Out);
+                return 0;
+            }
+            if (Find(args[1]) is not { } topic)
+            {
+                Console.Error.WriteLine($"varnholt help: unknown command '{args[1]}'; commands: {string.Join(", ", Commands.Select(c => c.Name))}");
+                PrintHelp(Console.Error);
+                return UsageError;
+            }
+            if (args.Length > 2)
+            {
+                Console.Error.WriteLine($"varnholt help: unexpected word '{args[2]}'; help takes one command");
+                PrintHelp(Console.Error);
+                return UsageError;
+            }
+            PrintCommandHelp(topic, Console.Out);
             return 0;
         }
         // Options without a command belong to play.
@@ -139,7 +165,7 @@ public static class CommandLine
     {
         to.WriteLine("usage: varnholt [command] [options]   (no command: play)");
         foreach (var c in Commands) to.WriteLine($"  {c.Name,-12} {c.Summary}");
-        to.WriteLine("varnholt help COMMAND, or COMMAND --help, lists a command's options.");
+        to.WriteLine("varnholt help COMMAND, or COMMAND --help, lists a command's options; varnholt --version prints the version.");
     }
 
     private static void PrintCommandHelp(CommandDefinition command, TextWriter to)

@@ -59,8 +59,15 @@ public static class CommandParser
             }
             if (shape.Choices.Count > 0 && !shape.Choices.Contains(plain[w], StringComparer.Ordinal))
                 return Result.Fail($"unknown {shape.Name} '{plain[w]}'; accepted: {string.Join(", ", shape.Choices)}");
+            if (shape.Extra?.Invoke(plain[w]) is { } why) return Result.Fail($"{shape.Name} '{plain[w]}' {why}");
         }
-        if (plain.Count > command.Words.Count) return Result.Fail($"unexpected word '{plain[command.Words.Count]}'");
+        if (plain.Count > command.Words.Count)
+        {
+            var stray = plain[command.Words.Count];
+            // "--level 3 sim": the command was given after the options.
+            var hint = CommandLine.Find(stray) is not null ? $" (a command comes first: varnholt {stray} [options])" : "";
+            return Result.Fail($"unexpected word '{stray}'{hint}");
+        }
         return new Result(new CommandArgs(options, flags, plain), null, false);
     }
 

@@ -7,7 +7,7 @@ namespace Varnholt.Desktop.Cli;
 public static class CommonOptions
 {
     public static OptionDefinition DataDir { get; } = OptionDefinition.Text("data-dir", "DIR",
-        "folder for the save file, preferences and log (created when missing)", UsableFolder);
+        "folder for the save file, preferences and log (created when missing)", PlaceCheck.DataFolder);
 
     public static OptionDefinition Seed { get; } = OptionDefinition.Whole("seed", int.MinValue, int.MaxValue, "random seed of the run", "S");
 
@@ -37,7 +37,7 @@ public static class CommonOptions
         "the one skill the build bot casts, on the first crowd it sees (for pictures)");
     public static OptionDefinition Hearts { get; } = OptionDefinition.Whole("hearts", 1, 1_000_000, "hearts the battle starts with", "H");
 
-    public static OptionDefinition SceneName { get; } = OptionDefinition.Text("scene", "NAME", "scene to open");
+    public static OptionDefinition SceneName { get; } = OptionDefinition.Text("scene", "NAME", "scene to open", Scenes.DesktopScenes.Check);
 
     /// <summary>What the scene a command opens reads: the battle's level, mode, bot and hearts, the popup to
     /// open, the gallery page, the crowd's size.</summary>
@@ -95,22 +95,6 @@ public static class CommonOptions
 
     /// <summary>The level files of the game's content, numbered from 1 without a gap.</summary>
     public static long LevelCount() => Math.Max(1, LevelCatalog.CountFiles(Path.Combine(AppContext.BaseDirectory, "content")));
-
-    /// <summary>A folder that exists or can be made; a file of that name or a place that cannot hold a folder is refused.</summary>
-    private static string? UsableFolder(string path)
-    {
-        try
-        {
-            var full = Path.GetFullPath(path);
-            if (File.Exists(full)) return "is a file, not a folder";
-            Directory.CreateDirectory(full);
-            return null;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return $"cannot be created ({ex.Message})";
-        }
-    }
 
     private static string? ExistingFolder(string path) => Directory.Exists(path) ? null : "is not a folder";
 }

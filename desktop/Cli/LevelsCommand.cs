@@ -16,6 +16,13 @@ public static class LevelsCommand
     public static int Run(CommandArgs args)
     {
         var sub = args.Positionals.Count > 0 ? args.Positionals[0] : "check";
+        // --seed and --write belong to set-enemies alone; on another tool they would be silently ignored.
+        if (sub != "set-enemies" && (args.Has("write") || args.Has("seed")))
+        {
+            Console.Error.WriteLine($"varnholt levels: --{(args.Has("write") ? "write" : "seed")} is for set-enemies only");
+            Console.Error.WriteLine("usage: varnholt " + Help);
+            return CommandLine.UsageError;
+        }
         var content = Path.GetFullPath(args.Get("content") ?? Path.Combine(AppContext.BaseDirectory, "content"));
         var console = new ConsoleLogSink();
         Log.AddSink(console);

@@ -50,7 +50,9 @@ public sealed record OptionDefinition(string Name, OptionKind Kind, string Help)
         switch (Kind)
         {
             case OptionKind.Whole:
-                if (!long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var whole)) return "is not a whole number";
+                // A whole number too long for any count is out of range, not a word.
+                if (!long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var whole))
+                    return System.Numerics.BigInteger.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _) ? "is out of range" : "is not a whole number";
                 return whole < Min || whole > Max() ? "is out of range" : null;
             case OptionKind.Number:
                 if (!double.TryParse(value, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var number)

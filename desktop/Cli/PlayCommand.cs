@@ -8,6 +8,7 @@ public static class PlayCommand
 {
     public static int Run(CommandArgs args)
     {
+        StopSignals.StopInOrder();
         // A player's terminal shows warnings, errors and the start-up line unless asked for more.
         var options = HostOptions.From(args);
         if (!args.Has(CommonOptions.ConsoleLog.Name)) options = options with { ConsoleLevel = LogLevel.Warning };

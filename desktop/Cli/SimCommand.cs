@@ -1,4 +1,5 @@
 using Varnholt.Game.Battle;
+using Varnholt.Game.Battle.LevelFiles;
 
 namespace Varnholt.Desktop.Cli;
 
@@ -22,10 +23,24 @@ public static class SimCommand
             MaxGameSeconds = args.Has("max-game-seconds") ? args.GetFloat("max-game-seconds", 14400f) : 14400f,
             ContentRoot = args.Get("content") is { } content ? Path.GetFullPath(content) : BattleSimOptions.DefaultContentRoot,
         };
+        int files = LevelCatalog.CountFiles(options.ContentRoot);
+        if (options.Level > files)
+        {
+            Console.Error.WriteLine(files == 0
+                ? $"varnholt sim: {options.ContentRoot} holds no level files ({LevelCatalog.FolderName}/{LevelFile.FileNameOf(1)} onwards)"
+                : $"varnholt sim: --level {options.Level} is past the {files} levels of {options.ContentRoot}");
+            return CommandLine.UsageError;
+        }
         // The summary is the only thing on standard output; the battle's log goes to standard error when asked.
         Log.ClearSinks();
         if (args.Has("log")) Log.AddSink(new StderrLogSink());
         using var sim = new BattleSim(options);
+        // No summary of a battle that never was: a made-up "Timeout" would read as a result.
+        if (!sim.Playable)
+        {
+            Console.Error.WriteLine($"varnholt sim: level {options.Level} could not be loaded and no other level could either; nothing was played.");
+            return 1;
+        }
         var result = sim.Run();
         Console.WriteLine(result.ToJson());
         // A battle on another level than the one asked for is not the answer asked for.

@@ -17,12 +17,21 @@ public static class SoundsCommand
 
     public static int Run(CommandArgs args)
     {
-        if (args.Positionals.Count == 1 && args.Positionals[0] == "check") return Check(args.GetFloat("seconds", 30f));
-        if (args.Positionals.Count != 2 || args.Positionals[0] != "export")
+        // The parser knows the words' shapes; which word goes with which action is checked here, before any work.
+        var fault = args.Positionals[0] switch
         {
+            "check" when args.Positionals.Count > 1 => $"check takes no folder: unexpected word '{args.Positionals[1]}'",
+            "export" when args.Positionals.Count < 2 => "export needs the folder to write to (DIR)",
+            "export" when args.Has("seconds") => "--seconds is for check only",
+            _ => null,
+        };
+        if (fault is not null)
+        {
+            Console.Error.WriteLine($"varnholt sounds: {fault}");
             Console.Error.WriteLine("usage: " + Usage);
             return 2;
         }
+        if (args.Positionals[0] == "check") return Check(args.GetFloat("seconds", 30f));
         return Export(Path.GetFullPath(args.Positionals[1]));
     }
 

@@ -15,7 +15,6 @@ public sealed class GameWindow : IDisposable
     private const float MaxFrameTime = 0.1f;
     /// <summary>F12 pictures kept in the data folder; older ones go as new ones come.</summary>
     public const int ScreenshotsKept = 20;
-    private volatile bool _stopSignalled;
     private readonly HostOptions _options;
     private readonly TextDrawer _text;
     private readonly WorldRenderer _worldRenderer;
@@ -25,7 +24,8 @@ public sealed class GameWindow : IDisposable
     private readonly IAudioOutput _audio;
     private bool _focused = true;
     private bool _presentedOnce;
-    private readonly string _captureScratch;
+    private readonly bool _visible;
+    private readonly string? _captureScratch;
     private int _targetFps;
     private float _stillFor;
     /// <summary>Frame rates while the game shows a still picture of a stopped battle, or sits in the background.</summary>
@@ -38,6 +38,7 @@ public sealed class GameWindow : IDisposable
     public GameWindow(HostOptions options, bool visible = true)
     {
         _options = options;
+        _visible = visible;
         var phases = System.Diagnostics.Stopwatch.StartNew();
         // What needs no window starts now on worker threads, beside the window's opening: the save file's
         // serializer, the painters' recipes and the picture cache's reading.
@@ -47,23 +48,29 @@ public sealed class GameWindow : IDisposable
         if (!visible) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        // Raylib's own F12 capture writes into the working directory it sees at start-up: give it a
-        // scratch folder of ours and empty it, so F12 leaves exactly one picture, the game's own. One
-        // folder inside the data folder, reused, so a game that is killed leaves nothing behind elsewhere.
-        _captureScratch = Path.GetFullPath(Path.Combine(options.DataDir, ".window-capture"));
-        Directory.CreateDirectory(_captureScratch);
-        var workingDirectory = Directory.GetCurrentDirectory();
-        Directory.SetCurrentDirectory(_captureScratch);
-        try
+        using (var display = DisplayProbe.Open() ?? throw NoWindow())
         {
-            using (var display = DisplayProbe.Open() ?? throw new WindowUnavailableException())
+            // The game really starts now: only now does the last run's log make way for this one's.
+            HostBoot.OpenLogFile();
+            // Raylib's own F12 capture writes into the working directory it sees at start-up: give it a
+            // scratch folder of ours and empty it, so F12 leaves exactly one picture, the game's own.
+            _captureScratch = CaptureScratch.Make(options.DataDir);
+            var workingDirectory = Directory.GetCurrentDirectory();
+            if (_captureScratch is not null) Directory.SetCurrentDirectory(_captureScratch);
+            try
+            {
                 Raylib.InitWindow(options.Width, options.Height, "Varnholt");
+            }
+            finally
+            {
+                Directory.SetCurrentDirectory(workingDirectory);
+            }
         }
-        finally
+        if (!Raylib.IsWindowReady())
         {
-            Directory.SetCurrentDirectory(workingDirectory);
+            CaptureScratch.Remove(_captureScratch);
+            throw NoWindow();
         }
-        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException();
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
         _rawButtons = RawButtonWatch.TryOpen();
@@ -99,6 +106,14 @@ public sealed class GameWindow : IDisposable
     /// <summary>How often the last frame's draws changed texture (world and interface).</summary>
     public int LastTextureSwitches => _textureSwitches.LastFrame;
 
+    // Said in the log too (without pushing the last run's log out), then on the console by the command line.
+    private static WindowUnavailableException NoWindow()
+    {
+        var ex = new WindowUnavailableException();
+        HostBoot.LogWithoutStart($"No window: {ex.Message}");
+        return ex;
+    }
+
     private static IAudioOutput SafeCreateAudio()
     {
         try { return AudioHost.Create(); }
@@ -114,10 +129,9 @@ public sealed class GameWindow : IDisposable
     {
         var lifecycle = World.Services.Lifecycle;
         // A terminal's Ctrl+C or the session's SIGTERM ends the game like closing its window: the loop
-        // stops, the quit-time save runs, and the process exits with 0.
-        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
-        while (!lifecycle.QuitRequested && !_stopSignalled)
+        // stops, the quit-time save runs, and the process exits with 0. A signal during start-up is kept
+        // and stops the loop before its first frame.
+        while (!lifecycle.QuitRequested && !StopSignals.Requested)
         {
             if (Raylib.WindowShouldClose()) break;
             float dt = MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
@@ -127,12 +141,6 @@ public sealed class GameWindow : IDisposable
             Frame(dt, readInput: true);
             PaceFrames(dt);
         }
-    }
-
-    private void OnStopSignal(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        _stopSignalled = true;
     }
 
     /// <summary>One frame: input, step (several times when fast-forwarding), audio, draw.</summary>
@@ -149,7 +157,12 @@ public sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
         _textureSwitches.EndFrame();
         _picture.EndFrame();
-        if (!_presentedOnce) ReportFirstFrame();
+        if (!_presentedOnce)
+        {
+            ReportFirstFrame();
+            // The icon is painted once the game is on screen: the title bar can wait a frame, the player not.
+            if (_visible) Painting.Icon.IconPicture.SetAsWindowIcon();
+        }
     }
 
     /// <summary>The start-up probe: one log line with the time from process start to the first presented frame.</summary>
@@ -244,15 +257,7 @@ public sealed class GameWindow : IDisposable
         if (Raylib.IsKeyReleased(KeyboardKey.F12)) EmptyCaptureScratch();
     }
 
-    private void EmptyCaptureScratch()
-    {
-        try
-        {
-            foreach (var file in Directory.EnumerateFiles(_captureScratch)) File.Delete(file);
-        }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
-    }
+    private void EmptyCaptureScratch() => CaptureScratch.Empty(_captureScratch);
 
     private void ToggleFullscreen()
     {
@@ -279,9 +284,7 @@ public sealed class GameWindow : IDisposable
         _rawButtons?.Dispose();
         (Sprites as IDisposable)?.Dispose();
         Raylib.CloseWindow();
-        try { Directory.Delete(_captureScratch, recursive: true); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        CaptureScratch.Remove(_captureScratch);
         HostBoot.StopLog();
     }
 }

@@ -33,11 +33,8 @@ public sealed record HostOptions
     }
 
     /// <summary>The user's data folder for the game (~/.local/share/Varnholt on Linux).</summary>
-    public static string DefaultDataDir() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Varnholt");
+    public static string DefaultDataDir() => UserDataFolder.Default();
 
-    /// <summary>Preferences sit beside the data when a data folder is given, so such a run touches nothing else.</summary>
-    public string PreferencesPath => DataDirGiven
-        ? Path.Combine(DataDir, "preferences.cfg")
-        : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "Varnholt", "preferences.cfg");
+    /// <summary>Preferences sit beside the save, so one folder holds everything the game writes.</summary>
+    public string PreferencesPath => Path.Combine(DataDir, "preferences.cfg");
 }

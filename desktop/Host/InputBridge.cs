@@ -16,7 +16,7 @@ public static class InputBridge
         // A click that came and went between two frames counts as down for this frame, as a quick key
         // does: the game sees its press now and its release on the next frame. Only over our own window.
         raw?.Drain();
-        bool ours = raw is not null && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        bool ours = raw is not null && Raylib.IsWindowFocused() && OverWindow(raw.PointerOnScreen);
         input.SetPointer(normalized, Raylib.IsMouseButtonDown(MouseButton.Left) || (ours && raw!.Clicked(RawButtonWatch.Left)));
         input.SetSecondary(Raylib.IsMouseButtonDown(MouseButton.Right) || (ours && raw!.Clicked(RawButtonWatch.Right)));
         // A key pressed and let go inside one long frame (one that paints a picture, say) is only in the
@@ -27,6 +27,13 @@ public static class InputBridge
         var wheel = Raylib.GetMouseWheelMoveV();
         float notches = MathF.Abs(wheel.Y) >= MathF.Abs(wheel.X) ? wheel.Y : wheel.X;
         if (notches != 0f) input.AddWheel(notches);
+    }
+
+    /// <summary>Whether a point of the screen lies in the window's drawing area: a click elsewhere is another program's.</summary>
+    private static bool OverWindow((int X, int Y) p)
+    {
+        var at = Raylib.GetWindowPosition();
+        return p.X >= at.X && p.Y >= at.Y && p.X < at.X + Raylib.GetScreenWidth() && p.Y < at.Y + Raylib.GetScreenHeight();
     }
 
     private static (KeyboardKey, Key)[] BuildKeys()

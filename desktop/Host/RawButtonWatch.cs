@@ -17,6 +17,7 @@ public sealed class RawButtonWatch : IDisposable
     public const int Left = 1, Right = 3;
 
     private readonly IntPtr _display;
+    private readonly IntPtr _root;
     private readonly int _opcode;
     private readonly IntPtr _event = Marshal.AllocHGlobal(192); // an XEvent is 24 longs
     private readonly bool[] _pressedNow = new bool[8];
@@ -25,8 +26,12 @@ public sealed class RawButtonWatch : IDisposable
     private RawButtonWatch(IntPtr display, int opcode)
     {
         _display = display;
+        _root = XDefaultRootWindow(display);
         _opcode = opcode;
     }
+
+    /// <summary>Where the pointer stood on the screen when the last click was read (raw events carry no place).</summary>
+    public (int X, int Y) PointerOnScreen { get; private set; }
 
     /// <summary>The watch on the window's display, or none where raw events cannot be had.</summary>
     public static RawButtonWatch? TryOpen()
@@ -80,6 +85,8 @@ public sealed class RawButtonWatch : IDisposable
             if (kind == XI_RawButtonPress) _pressedNow[button] = true;
             else if (_pressedNow[button]) _clicked[button] = true;
         }
+        if (Array.IndexOf(_clicked, true) >= 0 && XQueryPointer(_display, _root, out _, out _, out int x, out int y, out _, out _, out _))
+            PointerOnScreen = (x, y);
     }
 
     /// <summary>A whole click of the button (X's number) fell between the last two frames.</summary>
@@ -109,6 +116,8 @@ public sealed class RawButtonWatch : IDisposable
     [DllImport(LibX11)] private static extern void XFreeEventData(IntPtr display, IntPtr cookie);
     [DllImport(LibX11, CharSet = CharSet.Ansi)] [return: MarshalAs(UnmanagedType.Bool)]
     private static extern bool XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
+    [DllImport(LibX11)] [return: MarshalAs(UnmanagedType.Bool)]
+    private static extern bool XQueryPointer(IntPtr display, IntPtr window, out IntPtr root, out IntPtr child, out int rootX, out int rootY, out int winX, out int winY, out uint mask);
     [DllImport(LibXi)] private static extern int XIQueryVersion(IntPtr display, ref int major, ref int minor);
     [DllImport(LibXi)] private static extern int XISelectEvents(IntPtr display, IntPtr window, ref XIEventMask masks, int count);
 }

@@ -9,7 +9,7 @@ public sealed class SystemLinkOpener : ILinkOpener
     {
         if (!SafeLinks.IsAllowed(url))
         {
-            Log.Warning($"Refused to open link '{url}'.");
+            Log.Warning($"Refused to open link '{SafeLinks.ForLog(url)}'.");
             return false;
         }
         try

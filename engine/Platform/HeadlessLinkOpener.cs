@@ -8,7 +8,7 @@ public sealed class HeadlessLinkOpener : ILinkOpener
     {
         if (!SafeLinks.IsAllowed(url))
         {
-            Log.Warning($"Refused to open link '{url}'.");
+            Log.Warning($"Refused to open link '{SafeLinks.ForLog(url)}'.");
             return false;
         }
         Opened.Add(url);

@@ -17,4 +17,7 @@ public interface IDataFolder
     void Delete(string name);
     /// <summary>Renames a file inside the folder, replacing any file of the new name.</summary>
     void Move(string name, string newName);
+    /// <summary>Names of the folder's files that begin with <paramref name="prefix"/>, in ordinal order; a folder
+    /// that cannot list gives none, and whoever prunes by it then keeps everything.</summary>
+    IReadOnlyList<string> NamesStartingWith(string prefix) => [];
 }

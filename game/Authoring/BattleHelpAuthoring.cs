@@ -80,7 +80,11 @@ public static class BattleHelpAuthoring
         rect.Anchor(Vector2.Zero);
         rect.Pivot = Vector2.Zero;
         o.AddComponent(new UiGroup { BlocksInput = false });
-        o.AddComponent(new UiImage { Sprite = TowerSprites.Panel, Color = new Color(1f, 1f, 1f, 0.96f) });
+        o.AddComponent(new UiImage { Sprite = TowerSprites.Panel, Color = Color.White });
+        // The panel picture is glassy: a second coat under the text keeps the map's hints from showing through.
+        var backing = root.World.CreateObject("Backing", o);
+        backing.AddComponent<RectWidget>().Stretch();
+        backing.AddComponent(new UiImage { Sprite = TowerSprites.Panel, Color = Color.White });
         var lines = new List<UiText>();
         for (int i = 0; i < TooltipLines; i++)
         {
@@ -90,7 +94,7 @@ public static class BattleHelpAuthoring
             r.Pivot = new Vector2(0f, 0.5f);
             lines.Add(line.AddComponent(new UiText { FontSize = 30f, Align = TextAlign.Left, OutlineColor = Ink, OutlineWidth = 3f }));
         }
-        return o.AddComponent(new TooltipPanel { m_rect = rect, LIST_LINE = lines, fLineHeight = 40f, fPadding = 22f, fTopLimit = UIGameplay.TopBarHeight });
+        return o.AddComponent(new TooltipPanel { m_rect = rect, LIST_LINE = lines, fLineHeight = 40f, fPadding = 24f, fSideExtra = 18f, fTopLimit = UIGameplay.TopBarHeight });
     }
 
     private static void KeyCardPanel(SceneObject root)

@@ -27,6 +27,7 @@ public static class LevelAuthoring
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(catalog);
+        LoadedLevels.Keep(world, catalog);
         foreach (var level in catalog.Levels)
         {
             world.Templates.Register(PathOf(level.Number), root =>

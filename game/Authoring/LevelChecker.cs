@@ -51,6 +51,7 @@ public static class LevelChecker
     private static void CheckFiles(string folder, int missing, World world, LevelCheckReport report)
     {
         if (!Directory.Exists(folder)) return;
+        int files = LevelCatalog.CountFiles(Path.GetDirectoryName(Path.GetFullPath(folder))!);
         foreach (var path in Directory.GetFileSystemEntries(folder).OrderBy(p => p, StringComparer.Ordinal))
         {
             var file = Path.GetFileName(path);
@@ -65,8 +66,11 @@ public static class LevelChecker
                 Error(report, $"{file} is not named LEVEL_1.json to LEVEL_999.json and is never read");
             else if (!world.Templates.Exists(LevelAuthoring.PathOf(n)))
                 Error(report, $"{file} did not load (its log line above says why)");
+            else if (n > files)
+                Error(report, $"{file} comes after the missing {LevelFile.FileNameOf(files + 1)}: the campaign ends at level {Num(files)} and never plays it");
+            // The game plays on past a level it cannot read (that one is locked); the checks stop there.
             else if (n > missing)
-                Error(report, $"{file} comes after the missing level {Num(missing)}: the game stops counting at {Num(missing - 1)}");
+                Error(report, $"{file} was not checked: the checks stop at {LevelFile.FileNameOf(missing)}, which did not load");
         }
     }
 

@@ -167,9 +167,13 @@ public static class TowerMenuAuthoring
         text.AddComponent(new UiText { FontSize = 28f, Color = TheButtonTower.PriceColor, OutlineColor = new Color(0.17f, 0.11f, 0.1f), OutlineWidth = 3f });
     }
 
+    /// <summary>How far right of the middle the tower card's centre sits.</summary>
+    public const float InfoBoardX = 380f;
+
     private static BoardInfoTower InfoBoard(SceneObject root)
     {
-        var board = Rect(root, "BoardInfoTower", new Vector2(700f, 136f), new Vector2(0.5f, 1f), new Vector2(0f, -82f));
+        // Right of the middle: the skill board takes the bottom left up to about the middle of the screen.
+        var board = Rect(root, "BoardInfoTower", new Vector2(700f, 136f), new Vector2(0.5f, 1f), new Vector2(InfoBoardX, -82f));
         board.AddComponent(new UiImage { Sprite = TowerSprites.Panel, RaycastTarget = true });
         var icon = Rect(board, "Icon", new Vector2(108f), new Vector2(0f, 0.5f), new Vector2(70f, 0f));
         var iconImage = icon.AddComponent(new UiImage { PreserveAspect = true });

@@ -38,6 +38,9 @@ public sealed class BattleSim : IDisposable
         LevelNumber = ParseLevelNumber(MainCode_Gameplay.Instance?.LevelObject?.Name) ?? options.Level;
     }
 
+    /// <summary>False when no level could be built at all (an empty content folder, a refused level 1): nothing is played.</summary>
+    public bool Playable => TheLevel.Instance is not null && MainCode_Gameplay.Instance?.LevelObject is not null;
+
     public BattleSimOptions Options { get; }
     public World World { get; }
     /// <summary>The level actually played (level 1 when the asked one was missing or refused).</summary>

@@ -12,9 +12,28 @@ namespace Varnholt.Game.Framework;
 /// </summary>
 public static class CatalogFile
 {
-    public static List<T> Read<T>(string path, IReadOnlySet<string>? notAuthored = null, IReadOnlyList<FieldRange>? ranges = null) where T : class, new()
+    /// <summary>The records read, in file order; with <paramref name="key"/>, a record repeating an earlier one's
+    /// key is left out after one log line, so the first wins, as a lookup of the first match would have it.</summary>
+    public static List<T> Read<T>(string path, IReadOnlySet<string>? notAuthored = null, IReadOnlyList<FieldRange>? ranges = null,
+        Func<T, object>? key = null) where T : class, new()
     {
-        var records = new List<T>();
+        var read = ReadIndexed<T>(path, notAuthored, ranges);
+        return (key is null ? read : FirstOfEachKey(Path.GetFileName(path), read, key)).Select(r => r.Record).ToList();
+    }
+
+    /// <summary>
+    /// The records read, each with its own position in the file (counting the records left out), so a later
+    /// check's log line names the record an author sees.
+    /// </summary>
+    public static List<(int Index, T Record)> ReadIndexed<T>(string path, IReadOnlySet<string>? notAuthored = null,
+        IReadOnlyList<FieldRange>? ranges = null) where T : class, new() => ReadIndexed<T>(path, out _, notAuthored, ranges);
+
+    /// <summary>The same, with the number of records the file lists, read or left out (0 when it could not be read).</summary>
+    public static List<(int Index, T Record)> ReadIndexed<T>(string path, out int inFile, IReadOnlySet<string>? notAuthored = null,
+        IReadOnlyList<FieldRange>? ranges = null) where T : class, new()
+    {
+        inFile = 0;
+        var records = new List<(int Index, T Record)>();
         string name = Path.GetFileName(path);
         string text;
         try
@@ -54,12 +73,32 @@ public static class CatalogFile
                     record = null;
                 }
                 else if (record is null) Log.Error($"CATALOG {name}: record {index}: {problem}; record skipped.");
-                if (record is not null) records.Add(record);
+                if (record is not null) records.Add((index, record));
                 index++;
             }
             if (index == 0) Log.Error($"CATALOG {name}: the file lists no records; the game has none of them.");
+            inFile = index;
         }
         return records;
+    }
+
+    /// <summary>The records whose key no earlier record has, in order; each repeat gives one log line.</summary>
+    public static List<(int Index, T Record)> FirstOfEachKey<T>(string fileName, IEnumerable<(int Index, T Record)> records, Func<T, object> key)
+    {
+        var seen = new Dictionary<object, int>();
+        var kept = new List<(int Index, T Record)>();
+        foreach (var (index, record) in records)
+        {
+            var k = key(record);
+            if (seen.TryGetValue(k, out int first))
+                Log.Error($"CATALOG {fileName}: record {index} ({k}) repeats record {first}; the first is kept, record skipped.");
+            else
+            {
+                seen[k] = index;
+                kept.Add((index, record));
+            }
+        }
+        return kept;
     }
 
     /// <summary>The first field of the record outside its declared range, in words, or none.</summary>
@@ -107,7 +146,7 @@ public static class CatalogFile
         {
             if (Array.Find(fields, f => f.Name == prop.Name) is null)
             {
-                problem = $"unknown field '{prop.Name}'";
+                problem = $"unknown field '{LogText.Short(prop.Name)}'";
                 return null;
             }
         }

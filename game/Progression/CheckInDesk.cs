@@ -1,3 +1,4 @@
+using Varnholt.Game.Framework;
 namespace Varnholt.Game.Progression;
 
 /// <summary>
@@ -94,7 +95,7 @@ public sealed class CheckInDesk(World world)
         gifts!.ReturnGift(iNumberOfGiftsReceived);
         TheDataManager.Instance?.SerialzerPlayerData();
         granted = gifts.GetGiftValue(iNumberOfGiftsReceived);
-        iNumberOfGiftsReceived++;
+        iNumberOfGiftsReceived = Saturating.Add(iNumberOfGiftsReceived, 1);
         iCurrentYear = today.Year;
         iCurrentDayOfYear = today.DayOfYear;
         return CheckInResult.Collected;

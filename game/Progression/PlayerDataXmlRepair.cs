@@ -10,7 +10,8 @@ namespace Varnholt.Game.Progression;
 /// Mends a profile's XML text before the reader sees it, so one bad value costs that value and not the
 /// whole file: a whole number too large for its field is set to the nearest end, a value that is not of
 /// its field's kind (a word where a number belongs, an unknown mode name) is dropped so the field keeps
-/// its default, and a field given twice keeps its first element. One note per mended field.
+/// its default (a bad list entry becomes the list's default in its own place), and a field given twice
+/// keeps its first element. One note per mended field.
 /// </summary>
 public static class PlayerDataXmlRepair
 {
@@ -58,23 +59,23 @@ public static class PlayerDataXmlRepair
             if (type == typeof(int)) MendWhole(child, name, notes, dropWhenBad: true);
             else if (type == typeof(bool)) MendBool(child, name, notes);
             else if (type.IsEnum) MendName(child, name, type, notes);
-            else if (type == typeof(List<int>)) MendEntries(child, name, notes, e => MendWhole(e, name, notes: null, dropWhenBad: true));
-            else if (type == typeof(List<bool>)) MendEntries(child, name, notes, e => MendBool(e, name, notes: null));
+            else if (type == typeof(List<int>)) MendEntries(child, name, notes, "0", e => MendWhole(e, name, notes: null, dropWhenBad: false));
+            else if (type == typeof(List<bool>)) MendEntries(child, name, notes, "false", e => !e.HasElements && IsBool(e.Value));
         }
         return (doc.ToString(SaveOptions.DisableFormatting), notes);
     }
 
-    /// <summary>False when the element was dropped.</summary>
+    /// <summary>False when the element was dropped (or, with <paramref name="dropWhenBad"/> off, is still bad).</summary>
     private static bool MendWhole(XElement e, string name, List<string>? notes, bool dropWhenBad)
     {
-        if (e.HasElements) return Drop(e, name, "holds elements, not a number", notes);
+        if (e.HasElements) return dropWhenBad && Drop(e, name, "holds elements, not a number", notes);
         var text = e.Value;
         if (IsWhole(text)) return true;
         if (BigInteger.TryParse(text, WholeStyle, CultureInfo.InvariantCulture, out var big))
         {
             var nearest = big > int.MaxValue ? int.MaxValue : int.MinValue;
             e.Value = nearest.ToString(CultureInfo.InvariantCulture);
-            notes?.Add($"{name} {text.Trim()} is too large for a whole number; set to {nearest}");
+            notes?.Add($"{name} {Short(text)} is too large for a whole number; set to {nearest}");
             return true;
         }
         return dropWhenBad && Drop(e, name, $"'{Short(text)}' is not a whole number", notes);
@@ -83,8 +84,8 @@ public static class PlayerDataXmlRepair
     private static bool MendBool(XElement e, string name, List<string>? notes)
     {
         if (!e.HasElements && IsBool(e.Value)) return true;
-        e.Value = "false";
         notes?.Add($"{name}: '{Short(e.Value)}' is not true or false; set to false");
+        e.Value = "false";
         return true;
     }
 
@@ -94,13 +95,20 @@ public static class PlayerDataXmlRepair
         Drop(e, name, $"'{Short(e.Value)}' is not one of {string.Join(", ", Enum.GetNames(enumType))}", notes);
     }
 
-    private static void MendEntries(XElement list, string name, List<string> notes, Func<XElement, bool> mend)
+    // A bad entry becomes the list's default in its own place, never removed: the position is the
+    // meaning (star entry i is level i), so one bad entry must not move every later one down.
+    private static void MendEntries(XElement list, string name, List<string> notes, string fallback, Func<XElement, bool> mend)
     {
-        int before = list.Elements().Count();
         string snapshot = list.ToString(SaveOptions.DisableFormatting);
-        foreach (var entry in list.Elements().ToList()) mend(entry);
-        int dropped = before - list.Elements().Count();
-        if (dropped > 0) notes.Add($"{name}: {dropped} entries that are not of the list's kind dropped");
+        int defaulted = 0;
+        foreach (var entry in list.Elements().ToList())
+        {
+            if (mend(entry)) continue;
+            entry.RemoveNodes();
+            entry.Value = fallback;
+            defaulted++;
+        }
+        if (defaulted > 0) notes.Add($"{name}: {defaulted} entries that are not of the list's kind set to {fallback}");
         else if (list.ToString(SaveOptions.DisableFormatting) != snapshot) notes.Add($"{name}: entries out of range set to the nearest");
     }
 
@@ -219,5 +227,5 @@ public static class PlayerDataXmlRepair
         return true;
     }
 
-    private static string Short(string text) => text.Length <= 24 ? text.Trim() : text[..24].Trim() + "...";
+    private static string Short(string text) => LogText.Short(text.Trim(), 24);
 }

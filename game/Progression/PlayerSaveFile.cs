@@ -14,7 +14,15 @@ public static class PlayerSaveFile
 
     /// <summary>What reading one file gave: the profile or why not, what had to be mended in its text (a
     /// missing field, a value of the wrong kind), and its bytes.</summary>
-    public sealed record ReadResult(ThePlayerData? Data, string? Failure, IReadOnlyList<string> Mended, byte[]? Bytes);
+    public sealed record ReadResult(ThePlayerData? Data, string? Failure, IReadOnlyList<string> Mended, byte[]? Bytes)
+    {
+        /// <summary>True when only the built-in key opened the file: it was written before the player set their own.</summary>
+        public bool OldKey { get; init; }
+
+        /// <summary>True when the disk refused to give the bytes: the file may be sound, so it is neither kept
+        /// aside nor written over.</summary>
+        public bool Refused { get; init; }
+    }
 
     /// <summary>A real profile is a few kilobytes; anything this large is not ours and is not read at all.</summary>
     public const long MaxBytes = 4L * 1024 * 1024;
@@ -53,7 +61,25 @@ public static class PlayerSaveFile
             long length = folder.Length(name);
             if (length > MaxBytes) return new ReadResult(null, $"{length} bytes, more than a save file can be", [], null);
             bytes = folder.ReadAllBytes(name);
-            var xml = DecodeXml(bytes);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return new ReadResult(null, Describe(ex), [], null) { Refused = true };
+        }
+        var read = Read(bytes, TheEncryptionManager.KEY_FOR_ENCRYPTION);
+        // A player who sets their own key keeps every save written before it: the built-in key is tried
+        // when theirs fails, and the next save is written under theirs.
+        if (read.Data is null && TheEncryptionManager.KEY_FOR_ENCRYPTION != TheEncryptionManager.BuiltInKey
+            && Read(bytes, TheEncryptionManager.BuiltInKey) is { Data: not null } old)
+            return old with { OldKey = true };
+        return read;
+    }
+
+    private static ReadResult Read(byte[] bytes, string pass)
+    {
+        try
+        {
+            var xml = TheEncryptionManager.DecryptData(Encoding.Latin1.GetString(bytes), pass);
             // The common case, a file the game wrote, is checked in one streaming pass; only a file that
             // needs mending is built into a document, mended and listed again.
             var present = new HashSet<string>(StringComparer.Ordinal);
@@ -80,6 +106,7 @@ public static class PlayerSaveFile
         try
         {
             folder.WriteAllBytes(copy, bytes);
+            Prune(folder, $"{name}.{tag}-");
             return copy;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -88,11 +115,42 @@ public static class PlayerSaveFile
         }
     }
 
+    /// <summary>How many copies of one kind (".bad-", ".repaired-") of one file are kept: the newest.</summary>
+    public const int KeptCopies = 10;
+
+    // A game restarted in a loop over a damaged file would otherwise fill the folder with copies; the
+    // newest ones hold everything the older ones did, or more.
+    private static void Prune(IDataFolder folder, string prefix)
+    {
+        var copies = folder.NamesStartingWith(prefix).OrderBy(n => CopyAge(n, prefix)).ToList();
+        foreach (var old in copies.Take(Math.Max(0, copies.Count - KeptCopies)))
+        {
+            try { folder.Delete(old); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return; }
+        }
+    }
+
+    // "yyyyMMdd-HHmmss" then an optional "-n" counter: the stamp sorts as text, the counter as a number.
+    private static (string Stamp, long Counter) CopyAge(string name, string prefix)
+    {
+        var rest = name[prefix.Length..];
+        const int stampLength = 15;
+        if (rest.Length <= stampLength) return (rest, 1);
+        return long.TryParse(rest[(stampLength + 1)..], out long n) ? (rest[..stampLength], n) : (rest, 1);
+    }
+
+    // A taken name gets the counter after the highest in use, never a gap a pruned copy left: the
+    // newest copy must sort as the newest.
     private static string FreeName(IDataFolder folder, string stem)
     {
-        var name = stem;
-        for (int n = 2; folder.Exists(name); n++) name = $"{stem}-{n}";
-        return name;
+        long highest = folder.Exists(stem) ? 1 : 0;
+        foreach (var name in folder.NamesStartingWith(stem + "-"))
+            if (long.TryParse(name.AsSpan(stem.Length + 1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out long n))
+                highest = Math.Max(highest, n);
+        // A folder that cannot list shows no counters: walk past any name that is taken all the same.
+        var free = highest == 0 ? stem : $"{stem}-{highest + 1}";
+        for (long next = highest + 2; folder.Exists(free); next++) free = $"{stem}-{next}";
+        return free;
     }
 
     /// <summary>
@@ -108,6 +166,7 @@ public static class PlayerSaveFile
         try
         {
             folder.Move(file, name);
+            Prune(folder, $"{file}.bad-");
             return name;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

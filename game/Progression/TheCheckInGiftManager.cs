@@ -120,11 +120,11 @@ public sealed class TheCheckInGiftManager : Component
         }
         var gift = LIST_GIFT[_gift];
         var profile = TheDataManager.THE_PLAYER_DATA;
-        profile.iNumberOfGiftsReceived++;
+        profile.iNumberOfGiftsReceived = Saturating.Add(profile.iNumberOfGiftsReceived, 1);
         switch (gift.eKindOfGift)
         {
             case KIND_OF_GIFT.Gifl_Is_Skill:
-                profile.SetNumberOfSkill(gift.eSkill, profile.GetNumberOfSkill(gift.eSkill) + gift.iValue);
+                profile.SetNumberOfSkill(gift.eSkill, Saturating.Add(profile.GetNumberOfSkill(gift.eSkill), gift.iValue));
                 Log.Info("GIFT SKILL NOW!");
                 break;
             case KIND_OF_GIFT.Gift_Is_Gem:

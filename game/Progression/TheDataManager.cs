@@ -36,6 +36,9 @@ public sealed class TheDataManager : Component
     public DATA_CONFIG.SellingSkill? SELLING_SKILL_MANAGER;
 
     private bool _isDuplicate;
+    // An unreadable save file or backup that could not be kept aside: never written over in this run.
+    private bool _mainHeld;
+    private bool _backupHeld;
     private bool _started;
     private AppLifecycle? _lifecycle;
 
@@ -80,8 +83,13 @@ public sealed class TheDataManager : Component
         if (_isDuplicate || _started) return;
         _started = true;
         THE_PLAYER_DATA = new ThePlayerData();
-        if (Folder.Exists(PlayerSaveFile.FileName) && DeserialzerPlayerData() is { } loaded)
-            THE_PLAYER_DATA = loaded;
+        // A missing save file with a backup beside it is a save lost mid-way (a kill after the bad file
+        // went aside, a player's slip): the backup is the last good profile, never to be written over
+        // by a fresh one.
+        var loaded = Folder.Exists(PlayerSaveFile.FileName)
+            ? DeserialzerPlayerData()
+            : FromBackup(null, World.Services.LocalClock.Now);
+        if (loaded is not null) THE_PLAYER_DATA = loaded;
         // First run, or the old file was unreadable and is kept aside (the backup's profile, if it had one,
         // is the live one now): start on disk now.
         if (!Folder.Exists(PlayerSaveFile.FileName)) SerialzerPlayerData();
@@ -127,6 +135,7 @@ public sealed class TheDataManager : Component
         }
         try
         {
+            if (_mainHeld) throw new IOException($"the unreadable {PlayerSaveFile.FileName} could not be kept aside and is not written over");
             Folder.WriteAllBytes(PlayerSaveFile.FileName, bytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -154,6 +163,7 @@ public sealed class TheDataManager : Component
 
     private void WriteBackup(byte[] bytes)
     {
+        if (_backupHeld) return;
         try { Folder.WriteAllBytes(PlayerSaveFile.BackupName, bytes); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -163,8 +173,9 @@ public sealed class TheDataManager : Component
 
     /// <summary>
     /// A new profile read from the save file, or none when there is no file. A file that cannot be read is
-    /// renamed aside (never overwritten, never deleted) and the backup of the last save is read instead;
-    /// with no readable backup none is returned. A profile with fields out of range or missing is repaired,
+    /// renamed aside (never overwritten, never deleted; one the disk refused to give is left in place and
+    /// not saved over) and the backup of the last save is read instead; with no readable backup none is
+    /// returned. A profile with fields out of range or missing is repaired,
     /// the file as it was first copied aside; one log line per repaired field.
     /// </summary>
     public ThePlayerData? DeserialzerPlayerData()
@@ -176,29 +187,72 @@ public sealed class TheDataManager : Component
         }
         var now = World.Services.LocalClock.Now;
         var main = PlayerSaveFile.Read(Folder, PlayerSaveFile.FileName);
+        if (main.Refused)
+        {
+            _mainHeld = true;
+            return FromBackup($"{PATH_OF_PLAYER_DATA_XML} could not be read ({main.Failure}); it is not written over in this run", now);
+        }
         if (main.Data is null)
         {
-            var kept = PlayerSaveFile.KeepAside(Folder, now);
-            var where = kept is null ? "it could not be renamed and will be replaced" : $"kept as {kept}";
-            var backup = Folder.Exists(PlayerSaveFile.BackupName) ? PlayerSaveFile.Read(Folder, PlayerSaveFile.BackupName) : null;
-            if (backup?.Data is null)
-            {
-                Log.Warning($"SERIALZER: {PATH_OF_PLAYER_DATA_XML} is unreadable ({main.Failure}); {where}; the default profile is used.");
-                return null;
-            }
-            Log.Warning($"SERIALZER: {PATH_OF_PLAYER_DATA_XML} is unreadable ({main.Failure}); {where}; the backup of the last save is used.");
-            return Checked(backup, PlayerSaveFile.BackupName, now);
+            var kept = PlayerSaveFile.KeepAside(Folder, now)
+                ?? (main.Bytes is { } bytes ? PlayerSaveFile.CopyAside(Folder, PlayerSaveFile.FileName, bytes, "bad", now) : null);
+            // A file that cannot be kept aside is not written over either: saves wait until it can be.
+            _mainHeld = kept is null;
+            var where = kept is null ? "it could not be kept aside, so it is left as it is and not saved over" : $"kept as {kept}";
+            return FromBackup($"{PATH_OF_PLAYER_DATA_XML} is unreadable ({main.Failure}); {where}", now);
         }
         var data = Checked(main, PlayerSaveFile.FileName, now);
         Log.Info("SERIALZER: GET PLAYER DATA DONE!");
         return data;
     }
 
+    /// <summary>
+    /// The backup's profile when the save file is missing or <paramref name="unreadable"/> (why), told in the log
+    /// and on screen. An unreadable backup is kept aside like the save file; one that cannot be is never
+    /// written over. None (the default profile) when there is no readable backup.
+    /// </summary>
+    private ThePlayerData? FromBackup(string? unreadable, DateTime now)
+    {
+        var why = unreadable ?? $"{PATH_OF_PLAYER_DATA_XML} is missing";
+        if (!Folder.Exists(PlayerSaveFile.BackupName))
+        {
+            // Neither file is a first run, nothing to say; only an unreadable save file is news.
+            if (unreadable is not null) Log.Warning($"SERIALZER: {why}; there is no backup; the default profile is used.");
+            return null;
+        }
+        var backup = PlayerSaveFile.Read(Folder, PlayerSaveFile.BackupName);
+        if (backup.Refused)
+        {
+            // The backup may hold the whole profile: a fresh save file now would hide it at the next start.
+            _backupHeld = _mainHeld = true;
+            Log.Warning($"SERIALZER: {why}; the backup could not be read ({backup.Failure}); the default profile is used and neither file is written in this run.");
+            return null;
+        }
+        if (backup.Data is null)
+        {
+            var kept = PlayerSaveFile.KeepAside(Folder, PlayerSaveFile.BackupName, now);
+            _backupHeld = kept is null;
+            var where = kept is null ? "left as it is and not written over" : $"kept as {kept}";
+            Log.Warning($"SERIALZER: {why}; the backup is unreadable too ({backup.Failure}), {where}; the default profile is used.");
+            return null;
+        }
+        Log.Warning($"SERIALZER: {why}; the backup of the last save is used.");
+        TellOldKey(backup, PlayerSaveFile.BackupName);
+        Varnholt.Game.Framework.Interface.ScreenNotice.Show(World, "The save file could not be read: your progress was restored from its backup.", 10f);
+        return Checked(backup, PlayerSaveFile.BackupName, now);
+    }
+
+    private static void TellOldKey(PlayerSaveFile.ReadResult read, string file)
+    {
+        if (read.OldKey)
+            Log.Warning($"SERIALZER: {file} was written under the built-in key and read with it; the next save uses {TheEncryptionManager.KeySetting}.");
+    }
+
     private ThePlayerData Checked(PlayerSaveFile.ReadResult read, string file, DateTime now)
     {
         var data = read.Data!;
-        var notes = read.Mended.ToList();
-        notes.AddRange(ProfileRepair.Repair(data, Limits));
+        if (file == PlayerSaveFile.FileName) TellOldKey(read, file);
+        var notes = OnePerField(read.Mended.Concat(ProfileRepair.Repair(data, Limits)));
         if (notes.Count == 0) return data;
         var copy = PlayerSaveFile.CopyAside(Folder, file, read.Bytes!, "repaired", now);
         Log.Warning($"SERIALZER: {file} needed {notes.Count} repair(s); the file as it was is {(copy is null ? "NOT copied (the copy failed)" : "kept as " + copy)}.");
@@ -206,11 +260,32 @@ public sealed class TheDataManager : Component
         return data;
     }
 
+    // The text's mending and the range repair can both touch one field (a huge number cut to the end of
+    // int, then to its field's range): the log gives the last word on each field, in the order found.
+    private static List<string> OnePerField(IEnumerable<string> notes)
+    {
+        var last = new Dictionary<string, string>(StringComparer.Ordinal);
+        var order = new List<string>();
+        foreach (var note in notes)
+        {
+            var field = note.Split([' ', ':'], 2)[0];
+            if (!last.ContainsKey(field)) order.Add(field);
+            last[field] = note;
+        }
+        return order.Select(f => last[f]).ToList();
+    }
+
     /// <summary>Erases all progress: a fresh profile on disk, the catalogs reset, back to the menu.</summary>
     public void ResetGame()
     {
         if (!Folder.Exists(PlayerSaveFile.FileName)) return;
-        try { Folder.Delete(PlayerSaveFile.FileName); }
+        try
+        {
+            Folder.Delete(PlayerSaveFile.FileName);
+            // The player chose to erase it: a file held from being saved over is gone, and the fresh
+            // profile may take its place.
+            _mainHeld = false;
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // The save below replaces the file whole anyway.

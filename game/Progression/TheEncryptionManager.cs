@@ -54,10 +54,13 @@ public static class TheEncryptionManager
     /// <see cref="CryptographicException"/> for a wrong key or bad padding and <see cref="ArgumentException"/>
     /// for bytes that are not UTF-8; the save file reader turns all of them into one log line.
     /// </summary>
-    public static string DecryptData(string text)
+    public static string DecryptData(string text) => DecryptData(text, KEY_FOR_ENCRYPTION);
+
+    /// <summary>The same with another pass string: a save written before the player chose their own key.</summary>
+    public static string DecryptData(string text, string pass)
     {
         var cipher = Convert.FromBase64String(text);
-        using var aes = CreateCipher();
+        using var aes = CreateCipher(pass);
         var plain = aes.DecryptEcb(cipher, PaddingMode.PKCS7);
         return Utf8.GetString(plain);
     }
@@ -72,10 +75,12 @@ public static class TheEncryptionManager
     }
 
     // A fresh cipher per call: it is cheap next to the XML, and no state outlives a save.
-    private static Aes CreateCipher()
+    private static Aes CreateCipher() => CreateCipher(KEY_FOR_ENCRYPTION);
+
+    private static Aes CreateCipher(string pass)
     {
         var aes = Aes.Create();
-        aes.Key = KeyOf(KEY_FOR_ENCRYPTION);
+        aes.Key = KeyOf(pass);
         return aes;
     }
 }

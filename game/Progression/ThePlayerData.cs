@@ -1,3 +1,4 @@
+using Varnholt.Game.Framework;
 using Varnholt.Game.Kinds;
 using static TheEnumManager;
 
@@ -188,7 +189,7 @@ public sealed class ThePlayerData
         return i >= 0 && i < values.Count && values[i];
     }
 
-    public void AddPlayerScore(int score) => iPlayerScore += score;
+    public void AddPlayerScore(int score) => iPlayerScore = Saturating.Add(iPlayerScore, score);
 
     // Saving ----------------------------------------------------------------------------------------
 

@@ -47,7 +47,7 @@ public class UpgradeDataManager : TheGeneric<UpgradeConfig>, IProfileCatalog
     public static UpgradeDataManager Load(string contentRoot)
     {
         var manager = new UpgradeDataManager();
-        manager.MY_LIST.AddRange(CatalogFile.Read<UpgradeConfig>(Path.Combine(contentRoot, "data", FileName), NotAuthored, Ranges));
+        manager.MY_LIST.AddRange(CatalogFile.Read<UpgradeConfig>(Path.Combine(contentRoot, "data", FileName), NotAuthored, Ranges, u => u.eUpgrade));
         return manager;
     }
 }

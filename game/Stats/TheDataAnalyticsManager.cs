@@ -1,3 +1,4 @@
+using Varnholt.Game.Framework;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Stats;
@@ -109,22 +110,22 @@ public sealed class TheDataAnalyticsManager : Component
         switch (p.GAME_DIFFICUFT)
         {
             case DIFFICUFT.Normal:
-                p.iNumberOfTimePlayed_ModeNormal++;
-                if (_star == 1) p.iNumberOfWinning_1star_ModeNormal++;
-                else if (_star == 2) p.iNumberOfWinning_2star_ModeNormal++;
-                else if (_star == 3) p.iNumberOfWinning_3star_ModeNormal++;
+                p.iNumberOfTimePlayed_ModeNormal = Saturating.Add(p.iNumberOfTimePlayed_ModeNormal, 1);
+                if (_star == 1) p.iNumberOfWinning_1star_ModeNormal = Saturating.Add(p.iNumberOfWinning_1star_ModeNormal, 1);
+                else if (_star == 2) p.iNumberOfWinning_2star_ModeNormal = Saturating.Add(p.iNumberOfWinning_2star_ModeNormal, 1);
+                else if (_star == 3) p.iNumberOfWinning_3star_ModeNormal = Saturating.Add(p.iNumberOfWinning_3star_ModeNormal, 1);
                 break;
             case DIFFICUFT.Hard:
-                p.iNumberOfTimePlayed_ModeHard++;
-                if (_star == 1) p.iNumberOfWinning_1star_ModeHard++;
-                else if (_star == 2) p.iNumberOfWinning_2star_ModeHard++;
-                else if (_star == 3) p.iNumberOfWinning_3star_ModeHard++;
+                p.iNumberOfTimePlayed_ModeHard = Saturating.Add(p.iNumberOfTimePlayed_ModeHard, 1);
+                if (_star == 1) p.iNumberOfWinning_1star_ModeHard = Saturating.Add(p.iNumberOfWinning_1star_ModeHard, 1);
+                else if (_star == 2) p.iNumberOfWinning_2star_ModeHard = Saturating.Add(p.iNumberOfWinning_2star_ModeHard, 1);
+                else if (_star == 3) p.iNumberOfWinning_3star_ModeHard = Saturating.Add(p.iNumberOfWinning_3star_ModeHard, 1);
                 break;
             case DIFFICUFT.Nightmate:
-                p.iNumberOfTimePlayed_ModeNightmate++;
-                if (_star == 1) p.iNumberOfWinning_1star_ModeNightmate++;
-                else if (_star == 2) p.iNumberOfWinning_2star_ModeNightmate++;
-                else if (_star == 3) p.iNumberOfWinning_3star_ModeNightmate++;
+                p.iNumberOfTimePlayed_ModeNightmate = Saturating.Add(p.iNumberOfTimePlayed_ModeNightmate, 1);
+                if (_star == 1) p.iNumberOfWinning_1star_ModeNightmate = Saturating.Add(p.iNumberOfWinning_1star_ModeNightmate, 1);
+                else if (_star == 2) p.iNumberOfWinning_2star_ModeNightmate = Saturating.Add(p.iNumberOfWinning_2star_ModeNightmate, 1);
+                else if (_star == 3) p.iNumberOfWinning_3star_ModeNightmate = Saturating.Add(p.iNumberOfWinning_3star_ModeNightmate, 1);
                 break;
         }
         Save();
@@ -138,16 +139,16 @@ public sealed class TheDataAnalyticsManager : Component
         switch (p.GAME_DIFFICUFT)
         {
             case DIFFICUFT.Normal:
-                p.iNumberOfTimePlayed_ModeNormal++;
-                p.iNumberOfDefeat_ModeNormal++;
+                p.iNumberOfTimePlayed_ModeNormal = Saturating.Add(p.iNumberOfTimePlayed_ModeNormal, 1);
+                p.iNumberOfDefeat_ModeNormal = Saturating.Add(p.iNumberOfDefeat_ModeNormal, 1);
                 break;
             case DIFFICUFT.Hard:
-                p.iNumberOfTimePlayed_ModeHard++;
-                p.iNumberOfDefeat_ModeHard++;
+                p.iNumberOfTimePlayed_ModeHard = Saturating.Add(p.iNumberOfTimePlayed_ModeHard, 1);
+                p.iNumberOfDefeat_ModeHard = Saturating.Add(p.iNumberOfDefeat_ModeHard, 1);
                 break;
             case DIFFICUFT.Nightmate:
-                p.iNumberOfTimePlayed_ModeNightmate++;
-                p.iNumberOfDefeat_ModeNightmate++;
+                p.iNumberOfTimePlayed_ModeNightmate = Saturating.Add(p.iNumberOfTimePlayed_ModeNightmate, 1);
+                p.iNumberOfDefeat_ModeNightmate = Saturating.Add(p.iNumberOfDefeat_ModeNightmate, 1);
                 break;
         }
         Save();
@@ -184,11 +185,11 @@ public sealed class TheDataAnalyticsManager : Component
     {
         GetDataFromStorage();
 
-        iNumberOfTimePlayed_Total = iNumberOfTimePlayed_ModeNormal + iNumberOfTimePlayed_ModeHard + iNumberOfTimePlayed_ModeNightmate;
-        iNumberOfWin_ModeNormal = iNumberOfWinning_1star_ModeNormal + iNumberOfWinning_2star_ModeNormal + iNumberOfWinning_3star_ModeNormal;
-        iNumberOfWin_ModeHard = iNumberOfWinning_1star_ModeHard + iNumberOfWinning_2star_ModeHard + iNumberOfWinning_3star_ModeHard;
-        iNumberOfWin_ModeNightmate = iNumberOfWinning_1star_ModeNightmate + iNumberOfWinning_2star_ModeNightmate + iNumberOfWinning_3star_ModeNightmate;
-        iNumberOfWin_Total = iNumberOfWin_ModeNormal + iNumberOfWin_ModeHard + iNumberOfWin_ModeNightmate;
+        iNumberOfTimePlayed_Total = Saturating.Add(Saturating.Add(iNumberOfTimePlayed_ModeNormal, iNumberOfTimePlayed_ModeHard), iNumberOfTimePlayed_ModeNightmate);
+        iNumberOfWin_ModeNormal = Saturating.Add(Saturating.Add(iNumberOfWinning_1star_ModeNormal, iNumberOfWinning_2star_ModeNormal), iNumberOfWinning_3star_ModeNormal);
+        iNumberOfWin_ModeHard = Saturating.Add(Saturating.Add(iNumberOfWinning_1star_ModeHard, iNumberOfWinning_2star_ModeHard), iNumberOfWinning_3star_ModeHard);
+        iNumberOfWin_ModeNightmate = Saturating.Add(Saturating.Add(iNumberOfWinning_1star_ModeNightmate, iNumberOfWinning_2star_ModeNightmate), iNumberOfWinning_3star_ModeNightmate);
+        iNumberOfWin_Total = Saturating.Add(Saturating.Add(iNumberOfWin_ModeNormal, iNumberOfWin_ModeHard), iNumberOfWin_ModeNightmate);
 
         // Float division throughout: with nothing played the ratios are NaN rather than an error.
         float total = iNumberOfTimePlayed_Total;
@@ -235,7 +236,7 @@ public sealed class TheDataAnalyticsManager : Component
         int l = Math.Clamp((int)level, (int)LEVEL_DIFFICIFT.Level_1, (int)LEVEL_DIFFICIFT.Level_10);
         if (ratio > raiseAbove)
         {
-            if (l < (int)LEVEL_DIFFICIFT.Level_10) l++;
+            if (l < (int)LEVEL_DIFFICIFT.Level_10) l = Saturating.Add(l, 1);
         }
         else if (ratio < lowerBelow)
         {

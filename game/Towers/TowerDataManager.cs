@@ -32,13 +32,20 @@ public class TowerDataManager : TheGeneric<TowerData>, IProfileCatalog
     public static TowerDataManager Load(string contentRoot)
     {
         var manager = new TowerDataManager();
-        var records = CatalogFile.Read<TowerData>(Path.Combine(contentRoot, "data", FileName), ranges: Ranges);
-        for (int i = 0; i < records.Count; i++)
+        var sound = new List<(int Index, TowerData Record)>();
+        var read = CatalogFile.ReadIndexed<TowerData>(Path.Combine(contentRoot, "data", FileName), out int inFile, ranges: Ranges);
+        foreach (var (index, record) in read)
         {
-            var problem = FindProblem(records[i]);
-            if (problem is null) manager.MY_LIST.Add(records[i]);
-            else Log.Error($"CATALOG {FileName}: record {i.ToString(CultureInfo.InvariantCulture)} ({records[i].eTower}): {problem}; record skipped.");
+            if (FindProblem(record) is { } problem)
+                Log.Error($"CATALOG {FileName}: record {index.ToString(CultureInfo.InvariantCulture)} ({record.eTower}): {problem}; record skipped.");
+            else sound.Add((index, record));
         }
+        manager.MY_LIST.AddRange(CatalogFile.FirstOfEachKey(FileName, sound, r => r.eTower).Select(r => r.Record));
+        // The archer is the one tower every level can build from its first coin: without it the battles
+        // that offer nothing else have no defence, which the player would only find out by losing. A file
+        // whose archer record was refused has said so already.
+        if (manager.MY_LIST.Count == inFile && inFile > 0 && !manager.MY_LIST.Any(t => t.eTower == TheEnumManager.TOWER.tower_archer))
+            Log.Error($"CATALOG {FileName}: there is no tower_archer record; levels that offer it build no archer.");
         return manager;
     }
 

@@ -33,7 +33,10 @@ public static class GameProcess
     public static bool CanShowWindows => OwnDisplay is not null || File.Exists(VirtualDisplay.Server);
 
     /// <summary>Runs the game with the arguments on the machine's display, or on a private virtual one.</summary>
-    public static (int Code, string Output) Run(TimeSpan timeout, params string[] args)
+    public static (int Code, string Output) Run(TimeSpan timeout, params string[] args) => Run(timeout, args, environment: null);
+
+    /// <summary>As <see cref="Run(TimeSpan, string[])"/>, with environment variables set (a null value removes one).</summary>
+    public static (int Code, string Output) Run(TimeSpan timeout, string[] args, IReadOnlyDictionary<string, string?>? environment)
     {
         string failure = "";
         using var virtualDisplay = OwnDisplay is null ? VirtualDisplay.Start(out failure) : null;
@@ -46,6 +49,11 @@ public static class GameProcess
             UseShellExecute = false,
         };
         info.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null) info.Environment.Remove(name);
+            else info.Environment[name] = value;
+        }
         info.ArgumentList.Add(Executable);
         foreach (var a in args) info.ArgumentList.Add(a);
         using var p = Process.Start(info)!;

@@ -10,9 +10,10 @@ public sealed class PngImage
     public int Height { get; private init; }
     public byte[] Rgba { get; private init; } = [];
 
-    public static PngImage Read(string path)
+    public static PngImage Read(string path) => Read(File.ReadAllBytes(path));
+
+    public static PngImage Read(byte[] bytes)
     {
-        var bytes = File.ReadAllBytes(path);
         int pos = 8, width = 0, height = 0, colorType = 0;
         using var idat = new MemoryStream();
         while (pos + 8 <= bytes.Length)

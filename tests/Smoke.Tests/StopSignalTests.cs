@@ -2,13 +2,17 @@ using System.Diagnostics;
 
 namespace Smoke.Tests;
 
-/// <summary>SIGTERM and SIGINT end a running game the way closing its window does: quit-time save, exit 0.</summary>
+/// <summary>
+/// SIGTERM and SIGINT end a running game the way closing its window does: quit-time save, exit 0; also
+/// when the signal comes during start-up, before the window is up.
+/// </summary>
 public sealed class StopSignalTests
 {
     [SmokeTheory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    public async Task A_stop_signal_saves_and_exits_cleanly(string signal)
+    [InlineData("TERM", false)]
+    [InlineData("INT", false)]
+    [InlineData("TERM", true)]
+    public async Task A_stop_signal_saves_and_exits_cleanly(string signal, bool duringStartUp)
     {
         if (!GameProcess.CanShowWindows) return;
         var dir = Directory.CreateTempSubdirectory("varnholt-signal-");
@@ -30,10 +34,12 @@ public sealed class StopSignalTests
         {
             var log = Path.Combine(dir.FullName, "varnholt.log");
             var clock = Stopwatch.StartNew();
-            // the first frame on screen: the start-up saves are done and the loop that hears the signal runs
-            while (!LogSays(log, "first frame presented") && clock.Elapsed < GameProcess.Patience && !game.HasExited) await Task.Delay(100);
+            // the first frame on screen: the start-up saves are done and the loop that hears the signal runs;
+            // or, during start-up, the moment the window command begins (its picture cache folder appears)
+            Func<bool> ready = duringStartUp ? () => Directory.Exists(Path.Combine(dir.FullName, "picture-cache")) : () => LogSays(log, "first frame presented");
+            while (!ready() && clock.Elapsed < GameProcess.Patience && !game.HasExited) await Task.Delay(duringStartUp ? 5 : 100);
             if (game.HasExited) Assert.Fail($"the game ended before the signal: {await stderr}");
-            int savesBefore = Saves(log);
+            int savesBefore = duringStartUp ? 0 : Saves(log);
 
             using (var kill = Process.Start("kill", [$"-{signal}", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) await kill.WaitForExitAsync();
             using var timeout = new CancellationTokenSource(GameProcess.Patience);

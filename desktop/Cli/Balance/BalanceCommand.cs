@@ -26,12 +26,12 @@ public static class BalanceCommand
     {
         Options =
         [
-            OptionDefinition.Text("levels", "LIST", "levels to play, like 1-20 or 1,4,8 (default: all)", l => Range(l, 1, 1) is null ? "is not a list like 1-20 or 1,4,8" : null),
+            OptionDefinition.Text("levels", "LIST", "levels to play, like 1-20 or 1,4,8 (default: all)", l => RangeFault(l, "1-20 or 1,4,8")),
             OptionDefinition.Text("modes", "LIST", $"modes, of {string.Join(",", Modes)} (default: all)", m => List(m, Modes) is null ? "names a mode that does not exist" : null),
-            OptionDefinition.Text("seeds", "LIST", "seeds, like 1-5 (default: 1-3)", l => Range(l, 1, 1) is null ? "is not a list like 1-5 or 2,7" : null),
+            OptionDefinition.Text("seeds", "LIST", "seeds, like 1-5 (default: 1-3)", l => RangeFault(l, "1-5 or 2,7")),
             OptionDefinition.Text("bots", "LIST", "build (towers and skills), towers (towers alone); default both", b => List(b, Bots) is null ? "names a bot that does not exist" : null),
             OptionDefinition.Whole("parallel", 1, () => Environment.ProcessorCount, $"battles played at once (default {DefaultParallel})"),
-            OptionDefinition.Text("out", "DIR", "folder for balance.csv and balance.png (default: the working folder)"),
+            OptionDefinition.Text("out", "DIR", "folder for balance.csv and balance.png (default: the working folder)", PlaceCheck.OutputFolder),
             CommonOptions.ContentDir,
             OptionDefinition.Flag("no-chart", "write balance.csv only"),
         ],
@@ -81,6 +81,28 @@ public static class BalanceCommand
     }
 
     /// <summary>"1-20", "1,4,8" or a mix; null when a part does not read.</summary>
+    /// <summary>The widest span one part of a list may cover.</summary>
+    public const int MaxSpan = 10_000;
+
+    // The reason a list is refused, naming the real limit when the shape is right but a span is not.
+    private static string? RangeFault(string text, string example)
+    {
+        var parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        if (parts.Length == 0) return $"is not a list like {example}";
+        foreach (var part in parts)
+        {
+            var ends = part.Split('-', 2);
+            if (!ends.All(e => e.Length > 0 && e.All(char.IsAsciiDigit))) return $"is not a list like {example}";
+            var a = System.Numerics.BigInteger.Parse(ends[0], CultureInfo.InvariantCulture);
+            var b = ends.Length == 2 ? System.Numerics.BigInteger.Parse(ends[1], CultureInfo.InvariantCulture) : a;
+            var which = parts.Length > 1 ? $": {part}" : "";
+            if (b > int.MaxValue) return $"goes past {int.MaxValue}{which}";
+            if (b < a) return $"runs backwards{which}";
+            if (b - a > MaxSpan) return $"spans more than {MaxSpan} values, the most one span may{which}";
+        }
+        return null;
+    }
+
     public static List<int>? Range(string? text, int from, int to)
     {
         if (string.IsNullOrWhiteSpace(text)) return Enumerable.Range(from, to - from + 1).ToList();
@@ -91,7 +113,7 @@ public static class BalanceCommand
             if (!int.TryParse(ends[0], NumberStyles.None, CultureInfo.InvariantCulture, out var a)) return null;
             int b = a;
             if (ends.Length == 2 && !int.TryParse(ends[1], NumberStyles.None, CultureInfo.InvariantCulture, out b)) return null;
-            if (b < a || b - a > 10_000) return null;
+            if (b < a || b - a > MaxSpan) return null;
             for (int i = a; i <= b; i++) if (!list.Contains(i)) list.Add(i);
         }
         return list.Count > 0 ? list : null;

@@ -29,7 +29,7 @@ public sealed class EnemyDataManager : TheGeneric<EnemiesData>
     public static EnemyDataManager Load(string contentRoot)
     {
         var manager = new EnemyDataManager();
-        manager.MY_LIST.AddRange(CatalogFile.Read<EnemiesData>(Path.Combine(contentRoot, "data", FileName), NotAuthored, Ranges));
+        manager.MY_LIST.AddRange(CatalogFile.Read<EnemiesData>(Path.Combine(contentRoot, "data", FileName), NotAuthored, Ranges, e => e.eEnemy));
         return manager;
     }
 }

@@ -53,7 +53,19 @@ public sealed class LevelCatalog
             if (LevelFile.NumberOf(Path.GetFileName(path)) is not { } n || n >= NumberLimit) continue;
             if (LevelFile.Read(path, n) is { } level) levels[n] = level;
         }
+        ReportGap(folder);
         return new LevelCatalog(folder, levels);
+    }
+
+    // The campaign counts files from 1 and stops at the first missing one: files after a gap are never
+    // played, which an author would otherwise only find by playing that far.
+    private static void ReportGap(string folder)
+    {
+        int count = CountFiles(Path.GetDirectoryName(folder)!);
+        var later = Directory.EnumerateFiles(folder, "LEVEL_*.json")
+            .Select(p => LevelFile.NumberOf(Path.GetFileName(p))).OfType<int>().Where(n => n > count + 1 && n < NumberLimit).Order().ToList();
+        if (later.Count > 0)
+            Log.Error($"Level files: {LevelFile.FileNameOf(count + 1)} is missing, so the campaign ends at level {count}; {string.Join(", ", later.Select(LevelFile.FileNameOf))} {(later.Count == 1 ? "is" : "are")} never played.");
     }
 
     /// <summary>Level <paramref name="number"/>, or none when its file is missing or malformed.</summary>

@@ -26,6 +26,12 @@ public static class LevelFile
     public const int MaxHearts = 999;
     public const int MaxBasePrice = 10000;
 
+    /// <summary>A real level file is a few kilobytes; one past this is not read at all, so a huge file
+    /// cannot hold up the start.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+    /// <summary>The most entries any one list of a level may hold (decorations, points, roads, spots).</summary>
+    public const int MaxListEntries = 5000;
+
     /// <summary>The file name of level n: "LEVEL_3.json".</summary>
     public static string FileNameOf(int number) => $"LEVEL_{number.ToString(CultureInfo.InvariantCulture)}.json";
 
@@ -47,6 +53,12 @@ public static class LevelFile
         string text;
         try
         {
+            long length = new FileInfo(path).Length;
+            if (length > MaxFileBytes)
+            {
+                Log.Error($"Level file {fileName}: {length} bytes, more than a level file can be ({MaxFileBytes}); the level is left out.");
+                return null;
+            }
             text = File.ReadAllText(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -82,9 +94,8 @@ public static class LevelFile
         CheckKeys(root, RootKeys, "");
 
         var roads = new List<RoadData>();
-        var roadsArray = RequiredArray(root, "roads");
-        for (int i = 0; i < roadsArray.GetArrayLength(); i++)
-            roads.Add(ReadRoad(roadsArray[i], $"roads[{i}]"));
+        int r = 0;
+        foreach (var road in RequiredArray(root, "roads").EnumerateArray()) roads.Add(ReadRoad(road, $"roads[{r++}]"));
 
         return new LevelData
         {
@@ -122,10 +133,10 @@ public static class LevelFile
     private static List<DecorationData> ReadDecorations(JsonElement array)
     {
         var list = new List<DecorationData>(array.GetArrayLength());
-        for (int i = 0; i < array.GetArrayLength(); i++)
+        int i = 0;
+        foreach (var e in array.EnumerateArray())
         {
-            var field = $"decorations[{i}]";
-            var e = array[i];
+            var field = $"decorations[{i++}]";
             if (e.ValueKind != JsonValueKind.Object) throw new LevelFieldException(field, "must be an object");
             CheckKeys(e, DecorationKeys, field + ".");
             var kind = EnumValue<DecorationKind>(Required(e, "kind", field + ".kind"), field + ".kind");
@@ -142,7 +153,7 @@ public static class LevelFile
     private static void CheckKeys(JsonElement obj, HashSet<string> known, string prefix)
     {
         foreach (var p in obj.EnumerateObject())
-            if (!known.Contains(p.Name)) throw new LevelFieldException(prefix + p.Name, "is not a known field");
+            if (!known.Contains(p.Name)) throw new LevelFieldException(prefix + LogText.Short(p.Name), "is not a known field");
     }
 
     private static JsonElement Required(JsonElement obj, string key, string? field = null) =>
@@ -150,8 +161,14 @@ public static class LevelFile
 
     private static JsonElement RequiredArray(JsonElement obj, string key) => Array(Required(obj, key), key);
 
-    private static JsonElement Array(JsonElement e, string field) =>
-        e.ValueKind == JsonValueKind.Array ? e : throw new LevelFieldException(field, "must be a list");
+    // Indexing a parsed list walks it from the start each time: lists are read by enumeration, and
+    // capped, so reading stays linear and bounded whatever a file holds.
+    private static JsonElement Array(JsonElement e, string field)
+    {
+        if (e.ValueKind != JsonValueKind.Array) throw new LevelFieldException(field, "must be a list");
+        int n = e.GetArrayLength();
+        return n <= MaxListEntries ? e : throw new LevelFieldException(field, $"has {n} entries, more than the {MaxListEntries} a level may hold");
+    }
 
     private static int OptionalInt(JsonElement obj, string key, int fallback, int min, int max) =>
         obj.TryGetProperty(key, out var v) ? Int(v, key, min, max) : fallback;
@@ -170,7 +187,7 @@ public static class LevelFile
         if (e.ValueKind != JsonValueKind.Number) throw new LevelFieldException(field, "must be a number");
         var value = (float)e.GetDouble();
         if (!float.IsFinite(value) || value < min || value > max)
-            throw new LevelFieldException(field, $"must be from {Fmt(min)} to {Fmt(max)} (found {e.GetRawText()})");
+            throw new LevelFieldException(field, $"must be from {Fmt(min)} to {Fmt(max)} (found {LogText.Short(e.GetRawText())})");
         return value;
     }
 
@@ -189,20 +206,20 @@ public static class LevelFile
         // Names only, exactly as spelled: "3" or "glassmap" would parse as an enum but are not what an author meant.
         foreach (var value in Enum.GetValues<T>())
             if (string.Equals(value.ToString(), name, StringComparison.Ordinal)) return value;
-        throw new LevelFieldException(field, $"names no {typeof(T).Name} member (found \"{name}\")");
+        throw new LevelFieldException(field, $"names no {typeof(T).Name} member (found \"{LogText.Short(name)}\")");
     }
 
     private static List<T> EnumList<T>(JsonElement array, string field) where T : struct, Enum
     {
         var list = new List<T>(array.GetArrayLength());
-        for (int i = 0; i < array.GetArrayLength(); i++) list.Add(EnumValue<T>(array[i], $"{field}[{i}]"));
+        foreach (var e in array.EnumerateArray()) list.Add(EnumValue<T>(e, $"{field}[{list.Count}]"));
         return list;
     }
 
     private static List<Vector2> PointList(JsonElement array, string field)
     {
         var list = new List<Vector2>(array.GetArrayLength());
-        for (int i = 0; i < array.GetArrayLength(); i++) list.Add(Point(array[i], $"{field}[{i}]"));
+        foreach (var e in array.EnumerateArray()) list.Add(Point(e, $"{field}[{list.Count}]"));
         return list;
     }
 
@@ -214,7 +231,7 @@ public static class LevelFile
         var x = (float)e[0].GetDouble();
         var y = (float)e[1].GetDouble();
         if (!float.IsFinite(x) || !float.IsFinite(y) || MathF.Abs(x) > CoordinateLimit || MathF.Abs(y) > CoordinateLimit)
-            throw new LevelFieldException(field, $"must lie within {Fmt(CoordinateLimit)} units of the centre (found {e.GetRawText()})");
+            throw new LevelFieldException(field, $"must lie within {Fmt(CoordinateLimit)} units of the centre (found {LogText.Short(e.GetRawText())})");
         return new Vector2(x, y);
     }
 

@@ -1,9 +1,10 @@
 namespace Varnholt.Game.Battle.LevelRules;
 
-/// <summary>Towers stand on build spots; a level with a spot group but no spot in it cannot be defended.</summary>
+/// <summary>Towers stand on build spots; a level with a spot group but no spot in it cannot be defended,
+/// and a battle that cannot be won is not offered.</summary>
 public sealed class HasBuildSpots : ILevelRule
 {
-    public bool Fatal => false;
+    public bool Fatal => true;
 
     public IEnumerable<LevelProblem> Check(LevelRuleContext level)
     {

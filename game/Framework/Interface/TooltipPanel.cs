@@ -18,6 +18,8 @@ public sealed class TooltipPanel : Component
     public List<UiText> LIST_LINE = new();
     public float fLineHeight = 40f;
     public float fPadding = 20f;
+    /// <summary>Room left and right beyond the padding: the panel's corner studs sit in the side margins.</summary>
+    public float fSideExtra;
     /// <summary>The lowest canvas height the card may reach up to (the top bar's bottom edge).</summary>
     public float fTopLimit;
 
@@ -47,12 +49,12 @@ public sealed class TooltipPanel : Component
             text.Text = lines[i].Text;
             text.Color = lines[i].Color;
             longest = Math.Max(longest, lines[i].Text.Length);
-            if (text.Object.GetComponent<RectWidget>() is { } r) r.Position = new Vector2(fPadding, fPadding + i * fLineHeight + fLineHeight / 2f);
+            if (text.Object.GetComponent<RectWidget>() is { } r) r.Position = new Vector2(fPadding + fSideExtra, fPadding + i * fLineHeight + fLineHeight / 2f);
         }
         float fontSize = LIST_LINE.Count > 0 ? LIST_LINE[0].FontSize : 30f;
-        var size = new Vector2(longest * fontSize * CharWidth + 2f * fPadding, Math.Min(lines.Count, LIST_LINE.Count) * fLineHeight + 2f * fPadding);
+        var size = new Vector2(longest * fontSize * CharWidth + 2f * (fPadding + fSideExtra), Math.Min(lines.Count, LIST_LINE.Count) * fLineHeight + 2f * fPadding);
         for (int i = 0; i < LIST_LINE.Count; i++)
-            if (LIST_LINE[i].Object.GetComponent<RectWidget>() is { } r) r.Size = new Vector2(size.X - 2f * fPadding, fLineHeight);
+            if (LIST_LINE[i].Object.GetComponent<RectWidget>() is { } r) r.Size = new Vector2(size.X - 2f * (fPadding + fSideExtra), fLineHeight);
         m_rect.Size = size;
         m_rect.Position = Place(size, near);
         Object.SetActive(true);

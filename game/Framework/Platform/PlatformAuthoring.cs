@@ -18,7 +18,7 @@ public static class PlatformAuthoring
     private static void Build(SceneObject root)
     {
         var manager = new ThePlatformManager { CHOOSING_MODE = ThePlatformManager.MODE.Release };
-        manager.INFO_MANAGER.MY_LIST.AddRange(CatalogFile.Read<InfoGame>(Path.Combine(root.World.Services.ContentRoot, "data", FileName)));
+        manager.INFO_MANAGER.MY_LIST.AddRange(CatalogFile.Read<InfoGame>(Path.Combine(root.World.Services.ContentRoot, "data", FileName), key: i => i.ePlatform));
         root.AddComponent(manager);
     }
 }

@@ -1,3 +1,4 @@
+using Varnholt.Game.Framework;
 namespace Varnholt.Game.Progression.Store;
 
 /// <summary>A pack of coins for the running battle, sold for gems.</summary>
@@ -13,7 +14,7 @@ public sealed class CoinpackData : SellingProduct
     public override void Get()
     {
         if (TheLevel.Instance is not { } level) return;
-        level.iOriginalCoin += iValueToAdd;
+        level.iOriginalCoin = Saturating.Add(level.iOriginalCoin, iValueToAdd);
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_coin);
     }

@@ -1,3 +1,4 @@
+using Varnholt.Game.Framework;
 namespace Varnholt.Game.Progression.Store;
 
 /// <summary>A pack of gems; its price is a shop text only.</summary>
@@ -12,7 +13,7 @@ public sealed class GempackData : SellingProduct
     public override void Get()
     {
         var profile = TheDataManager.THE_PLAYER_DATA;
-        profile.GEM = profile.GEM + iValueToAdd;
+        profile.GEM = Saturating.Add(profile.GEM, iValueToAdd);
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_coin);
     }

@@ -1,3 +1,4 @@
+using Varnholt.Game.Framework;
 namespace Varnholt.Game.Progression.Store;
 
 /// <summary>Charges of one power-up, sold for gems.</summary>
@@ -14,6 +15,6 @@ public sealed class SellingSkillData : SellingProduct
         var profile = TheDataManager.THE_PLAYER_DATA;
         int held = profile.GetNumberOfSkill(eSkill);
         // A key that is none of the five skills stores nothing (the profile still saves).
-        profile.SetNumberOfSkill(eSkill, held + iValueToAdd);
+        profile.SetNumberOfSkill(eSkill, Saturating.Add(held, iValueToAdd));
     }
 }

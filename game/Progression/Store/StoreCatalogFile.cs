@@ -10,19 +10,20 @@ namespace DATA_CONFIG;
 /// </summary>
 internal static class StoreCatalogFile
 {
+    /// <summary>The products of the sound records; a record repeating an earlier sound one's key (its
+    /// <paramref name="describe"/> text, the pack or kind it sells) is left out too.</summary>
     public static List<TProduct> Read<TRecord, TProduct>(string contentRoot, string fileName,
         Func<TRecord, string> describe, Func<TRecord, string?> problem, Func<TRecord, TProduct> make)
         where TRecord : class, new()
     {
-        var products = new List<TProduct>();
-        var records = CatalogFile.Read<TRecord>(Path.Combine(contentRoot, "data", fileName));
-        for (int i = 0; i < records.Count; i++)
+        var sound = new List<(int Index, TRecord Record)>();
+        foreach (var (index, record) in CatalogFile.ReadIndexed<TRecord>(Path.Combine(contentRoot, "data", fileName)))
         {
-            if (problem(records[i]) is { } why)
-                Log.Error($"CATALOG {fileName}: record {i.ToString(CultureInfo.InvariantCulture)} ({describe(records[i])}): {why}; record skipped.");
-            else products.Add(make(records[i]));
+            if (problem(record) is { } why)
+                Log.Error($"CATALOG {fileName}: record {index.ToString(CultureInfo.InvariantCulture)} ({describe(record)}): {why}; record skipped.");
+            else sound.Add((index, record));
         }
-        return products;
+        return CatalogFile.FirstOfEachKey(fileName, sound, describe).Select(r => make(r.Record)).ToList();
     }
 
     /// <summary>The checks every product shares: a name, an amount above 0 where it grants one, prices not below 0.</summary>

@@ -48,7 +48,8 @@ public static class RewardedCardAuthoring
         var done = Stretched(panel, "Done", active: false);
         var close = Button(done, "Close", S.RoundClose, TopRight, new Vector2(-110f, 110f), new Vector2(110f, 110f));
         var earned = Image(done, "Earned", S.Ready, TopLeft, new Vector2(1000f, 640f), new Vector2(400f, 120f));
-        Text(earned.Object, "Label", "REWARD EARNED", 40f, Center, new Vector2(30f, -4f), new Vector2(300f, 80f));
+        // Right of the picture's tick, not over it.
+        Text(earned.Object, "Label", "REWARD EARNED", 34f, Center, new Vector2(50f, -4f), new Vector2(290f, 80f));
 
         var footer = InkText(panel, "Footer", "", 34f, Bottom, new Vector2(0f, -128f), new Vector2(1200f, 50f));
         root.AddComponent(new RewardedCard

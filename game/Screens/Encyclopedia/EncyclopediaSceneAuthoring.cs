@@ -112,7 +112,8 @@ public static class EncyclopediaSceneAuthoring
         }
 
         // The info board.
-        var icon = Image(screen, "MainIcon", null, TopLeft, new Vector2(1502f, 362f), new Vector2(280f, 280f));
+        // The picture stands inside the board's frame, whatever its height.
+        var icon = Image(screen, "MainIcon", null, TopLeft, new Vector2(1502f, 384f), new Vector2(236f, 236f));
         icon.PreserveAspect = true;
         controller.imgMainIcon = icon;
         controller.framesMainIcon = icon.Object.AddComponent(new UiFrames { Image = icon, FramesPerSecond = 8f });

@@ -111,14 +111,22 @@ public sealed class MainCode_LevelSelection : Component
         Log.Info($"{LogLines.MapPrefix}{open} of {_buttons.Count} levels open, {profile.GetTotalStar(DIFFICUFT.Normal)} stars.");
     }
 
-    /// <summary>A level whose file is missing or could not be read has no template: locked, with the reason.</summary>
+    /// <summary>
+    /// A level whose file is missing or could not be read has no template, and one the battle would refuse
+    /// (no build spot, no tower, a mark without a road) cannot be played either: locked, with the reason.
+    /// </summary>
     private void MarkUnplayable(ButtonLevel button, int index)
     {
         int number = index + 1;
-        bool playable = World.Templates.Exists(Varnholt.Game.Battle.BattleTemplates.Level(number));
-        button.strUnplayable = playable ? null
-            : $"Level {number.ToString(CultureInfo.InvariantCulture)} cannot be played: its level file is missing or damaged.";
-        if (!playable) button.bLocked = true;
+        var n = number.ToString(CultureInfo.InvariantCulture);
+        string? reason = null;
+        if (!World.Templates.Exists(Varnholt.Game.Battle.BattleTemplates.Level(number)))
+            reason = "its level file is missing or damaged";
+        else if (Varnholt.Game.Battle.LevelFiles.LoadedLevels.DataOf(World, number) is { } data
+                 && Varnholt.Game.Battle.LevelRules.LevelRuleBook.FirstFatal(Varnholt.Game.Battle.LevelRules.LevelRuleContext.In(World, data)) is { } problem)
+            reason = problem.Text;
+        button.strUnplayable = reason is null ? null : $"Level {n} cannot be played: {reason}.";
+        if (reason is not null) button.bLocked = true;
     }
 
     /// <summary>The map picture of a level for the battle start popup; none past the list's end.</summary>

@@ -1,3 +1,4 @@
+using Varnholt.Game.Framework;
 using Varnholt.Game.Screens.Popups;
 
 namespace Varnholt.Game.Screens.Popups;
@@ -61,7 +62,7 @@ public sealed class Note : PopUp
         eNote = NOTE.AddContent;
         m_strContent = "";
         var profile = TheDataManager.THE_PLAYER_DATA;
-        profile.GEM = profile.GEM + GemsPerVideo;
+        profile.GEM = Saturating.Add(profile.GEM, GemsPerVideo);
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
     }
 

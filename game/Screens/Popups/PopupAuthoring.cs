@@ -93,9 +93,9 @@ public static class PopupAuthoring
         var root = Stretched(canvas, id.ToString(), active: false);
         var group = root.AddComponent<UiGroup>();
         Veil(root);
-        var panel = Image(root, "Panel", panelSprite, Center, new Vector2(0f, 40f), panelSize);
+        var panel = Image(root, OneVeil.PanelName, panelSprite, Center, new Vector2(0f, 40f), panelSize);
         panel.RaycastTarget = true;
-        var ribbon = Image(panel.Object, "Ribbon", ribbonSprite, Top, new Vector2(0f, -6f), new Vector2(820f, 170f));
+        var ribbon = Image(panel.Object, OneVeil.RibbonName, ribbonSprite, Top, new Vector2(0f, -6f), new Vector2(820f, 170f));
         var titleText = Text(ribbon.Object, "Title", title, 84f, Center, new Vector2(0f, -16f), new Vector2(700f, 120f), outline: 6f);
         var popup = root.AddComponent(new T { ePopUp = id });
         root.AddComponent(new PopupIntro { Panel = panel.Object.GetComponent<RectWidget>(), Group = group });

@@ -26,6 +26,8 @@ public sealed class Victory : PopUp
     /// <summary>Straight into the next level's battle; hidden after the last level.</summary>
     public UiButton? buNext;
     public UiText? txtGemGift;
+    /// <summary>Where the gems would stand, the reason a win is not the player's ("Not recorded: ...").</summary>
+    public UiText? txtNotRecorded;
     /// <summary>"LEVEL 3 - HARD" under the title.</summary>
     public UiText? txtLevel;
     public UiRow? rowButtons;
@@ -71,6 +73,7 @@ public sealed class Victory : PopUp
             if (!profile.TESTING_MODE) Log.Info($"VICTORY: not recorded, {why}.");
         }
         txtGemGift?.Object.Parent?.SetActive(recorded);
+        if (txtNotRecorded is not null) txtNotRecorded.Text = recorded || profile.TESTING_MODE ? "" : "Not recorded: " + why;
         if (txtLevel is not null)
             txtLevel.Text = "LEVEL " + (played + 1).ToString(CultureInfo.InvariantCulture) + "  -  " + ModeName(profile.GAME_DIFFICUFT);
         buNext?.Object.SetActive(BattleScenes.LevelExists(World, played + 1));

@@ -43,6 +43,7 @@ public static class VictoryPopupLayout
         Image(inset.Object, "Gem", S.IconGem, Center, new Vector2(-122f, -2f), new Vector2(96f, 96f));
         popup.txtGemGift = Text(inset.Object, "Gems", "...", 60f, Center, new Vector2(36f, -2f), new Vector2(230f, 90f), outline: 5f);
         popup.txtGemGift.Object.AddComponent(new UiPop { From = 1.5f });
+        popup.txtNotRecorded = InkText(panel, "NotRecorded", "", 32f, Top, new Vector2(0f, 440f), new Vector2(760f, 50f));
 
         var (row, layout) = PopupAuthoring.Row(panel, 626f);
         popup.rowButtons = layout;

@@ -69,6 +69,27 @@ public sealed class TooltipAndLayoutTests
     }
 
     [Fact]
+    public void The_selected_tower_s_card_and_the_open_skill_board_do_not_cover_each_other()
+    {
+        using var b = new Game.Tests.Skills.SkillBattle();
+        b.T.Coins = 10_000;
+        var spot = TowerBattle.Spots[0];
+        b.T.TapMap(spot);
+        b.T.Tap(b.T.BuyButton(TOWER.tower_archer).buButtonBuyTower!);
+        b.T.Frames(1);
+        if (!b.Hud.IsBoardShown) b.T.Tap(b.Hud.buShowBoardSkill!);
+        b.T.Seconds(0.5f);
+        b.T.TapMap(spot + new Vector2(0f, 0.5f));
+        var card = b.T.Menu.m_boardInfoTower!;
+        Assert.True(card.Object.ActiveSelf);
+        Assert.True(b.Hud.IsBoardShown);
+        var c = card.GetComponent<RectWidget>()!.WorldRect;
+        var s = b.Hud.objBoardSkill!.GetComponent<RectWidget>()!.WorldRect;
+        bool apart = c.X >= s.X + s.Width || s.X >= c.X + c.Width || c.Y >= s.Y + s.Height || s.Y >= c.Y + c.Height;
+        Assert.True(apart, $"card {c} and skill board {s} overlap");
+    }
+
+    [Fact]
     public void A_buy_button_shows_name_numbers_and_price_and_draws_the_range_at_the_spot()
     {
         using var t = new TowerBattle();

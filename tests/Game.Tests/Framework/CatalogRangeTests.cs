@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using DATA_CONFIG;
+using Varnholt.Game.Framework;
 using Varnholt.Game.Progression;
 
 namespace Game.Tests.Framework;
@@ -28,13 +29,72 @@ public sealed class CatalogRangeTests : IDisposable
         _root.Delete(recursive: true);
     }
 
-    private static readonly Dictionary<string, Func<string, int>> Loaders = new()
+    /// <summary>Each catalog's loader, giving how many records it kept; the data fuzz uses them too.</summary>
+    internal static readonly Dictionary<string, Func<string, int>> Loaders = new()
     {
         ["towers.json"] = root => TowerDataManager.Load(root).MY_LIST.Count,
         ["enemies.json"] = root => EnemyDataManager.Load(root).MY_LIST.Count,
         ["upgrades.json"] = root => UpgradeDataManager.Load(root).MY_LIST.Count,
         ["gifts.json"] = root => GiftCatalog.Load(root).Count,
+        ["platforms.json"] = root => PlatformRecords(root),
+        ["store_gempacks.json"] = root => SellingGempack.Load(root).MY_LIST.Count,
+        ["store_coinpacks.json"] = root => SellingCoinpack.Load(root).MY_LIST.Count,
+        ["store_skills.json"] = root => SellingSkill.Load(root).MY_LIST.Count,
+        ["store_towers.json"] = root => SellingTower.Load(root).MY_LIST.Count,
+        ["tips.json"] = root => TipManager.Load(root).LIST_TIPS.Count,
     };
+
+    private static int PlatformRecords(string root) =>
+        CatalogFile.Read<InfoGame>(Path.Combine(root, "data", "platforms.json"), key: i => i.ePlatform).Count;
+
+    private JsonArray Shipped(string file) =>
+        JsonNode.Parse(File.ReadAllText(Path.Combine(ShippedData, file)), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!.AsArray();
+
+    private void Write(string file, JsonArray records) => File.WriteAllText(Path.Combine(_root.FullName, "data", file), records.ToJsonString());
+
+    public static TheoryData<string> Keyed => ["towers.json", "enemies.json", "upgrades.json", "gifts.json", "platforms.json",
+        "store_gempacks.json", "store_coinpacks.json", "store_skills.json", "store_towers.json"];
+
+    [Theory]
+    [MemberData(nameof(Keyed))]
+    public void A_record_repeating_a_key_is_left_out_with_one_line_and_the_first_wins(string file)
+    {
+        int shipped = Loaders[file](Path.Combine(AppContext.BaseDirectory, "content"));
+        _lines.Clear();
+        var records = Shipped(file);
+        records.Add(records[0]!.DeepClone());
+        Write(file, records);
+
+        Assert.Equal(shipped, Loaders[file](_root.FullName));
+        var line = Assert.Single(_lines.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains(file, line.Message, StringComparison.Ordinal);
+        Assert.Contains("first", line.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_later_check_names_the_record_by_its_place_in_the_file()
+    {
+        var records = Shipped("towers.json");
+        records[1]!.AsObject()["eTower"] = 7; // not a kind: left out by the reader
+        records[2]!.AsObject()["LIST_DAMAGE"] = new JsonArray(1); // short tables: left out by the catalog's own check
+        Write("towers.json", records);
+
+        TowerDataManager.Load(_root.FullName);
+
+        Assert.Contains(_lines.Lines, l => l.Message.StartsWith("CATALOG towers.json: record 1:", StringComparison.Ordinal));
+        Assert.Contains(_lines.Lines, l => l.Message.StartsWith("CATALOG towers.json: record 2 (", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_tower_catalog_without_the_archer_says_so()
+    {
+        var records = new JsonArray([.. Shipped("towers.json").Where(r => (string?)r!["eTower"] != "tower_archer").Select(r => r!.DeepClone())]);
+        Write("towers.json", records);
+
+        TowerDataManager.Load(_root.FullName);
+
+        Assert.Contains(_lines.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("no tower_archer", StringComparison.Ordinal));
+    }
 
     [Theory]
     // file, field, value given to the first record (an entry of a per-level list is set at every level)

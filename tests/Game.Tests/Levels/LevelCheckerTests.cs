@@ -105,14 +105,17 @@ public sealed class LevelCheckerTests : IDisposable
     public void Files_the_game_would_drop_are_errors_and_the_count_stops_at_the_gap()
     {
         var good = File.ReadAllText(LevelTestKit.SmallLevel);
-        var report = CheckFixtures((1, good), (2, good.Replace("Fixture Crossing", "Second")), (3, "{"), (4, good.Replace("Fixture Crossing", "Fourth")));
+        var report = CheckFixtures((1, good), (2, good.Replace("Fixture Crossing", "Second")), (3, "{"), (4, good.Replace("Fixture Crossing", "Fourth")),
+            (6, good.Replace("Fixture Crossing", "Sixth")));
 
         Assert.Equal(2, report.LevelCount);
         var lines = _kit.Log_.Messages.ToList();
         Assert.Contains("CHECK 3: DONE", lines);
         Assert.Contains("ERROR: LEVEL_3.json did not load (its log line above says why)", lines);
-        Assert.Contains("ERROR: LEVEL_4.json comes after the missing level 3: the game stops counting at 2", lines);
-        Assert.Equal(2, report.Errors.Count);
+        // the game plays level 4 (level 3 is locked), but the checks stopped at 3; level 6 is past the gap
+        Assert.Contains("ERROR: LEVEL_4.json was not checked: the checks stop at LEVEL_3.json, which did not load", lines);
+        Assert.Contains("ERROR: LEVEL_6.json comes after the missing LEVEL_5.json: the campaign ends at level 4 and never plays it", lines);
+        Assert.Equal(3, report.Errors.Count);
     }
 
     [Fact]

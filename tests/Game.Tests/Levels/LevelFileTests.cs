@@ -69,7 +69,28 @@ public sealed class LevelFileTests : IDisposable
         { "decorations[1].scale", o => o["decorations"]![1]!["scale"] = 9, "must be from 0.1 to 5" },
         { "decorations[0].variant", o => o["decorations"]![0]!["variant"] = 1.5, "must be a whole number" },
         { "wavez", o => o["wavez"] = 3, "is not a known field" },
+        { "decorations", o => o["decorations"] = Many(LevelFile.MaxListEntries + 1, () => new JsonObject { ["kind"] = "tree", ["at"] = new JsonArray(0, 0) }), "more than the 5000" },
+        { "marks", o => o["marks"] = Many(LevelFile.MaxListEntries + 1, () => new JsonArray(0, 0)), "more than the 5000" },
     };
+
+    private static JsonArray Many(int count, Func<JsonNode> entry) => new([.. Enumerable.Range(0, count).Select(_ => entry())]);
+
+    [Fact]
+    public void A_file_larger_than_any_level_is_not_read_at_all()
+    {
+        var dir = Directory.CreateTempSubdirectory("varnholt-big-level-");
+        try
+        {
+            var path = Path.Combine(dir.FullName, "LEVEL_1.json");
+            using (var file = File.Create(path)) file.SetLength(LevelFile.MaxFileBytes + 1);
+
+            Assert.Null(LevelFile.Read(path, 1));
+            var line = Assert.Single(_kit.Log_.Messages);
+            Assert.Contains("LEVEL_1.json", line, StringComparison.Ordinal);
+            Assert.Contains("more than a level file can be", line, StringComparison.Ordinal);
+        }
+        finally { dir.Delete(recursive: true); }
+    }
 
     [Theory]
     [MemberData(nameof(BrokenFields))]

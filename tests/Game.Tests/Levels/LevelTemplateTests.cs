@@ -99,6 +99,34 @@ public sealed class LevelTemplateTests : IDisposable
     }
 
     [Theory]
+    // what the level file lacks, the reason the map gives
+    [InlineData("\"towers\": [\"tower_archer\", \"tower_magic\"]", "\"towers\": []", "towers lists no tower kind")]
+    [InlineData("\"towerPos\": [[-2, 0], [1.5, 2.5], [6, -2.5]]", "\"towerPos\": []", "towerPos holds no build spot")]
+    public void A_level_the_battle_cannot_play_is_locked_on_the_map_with_its_reason(string find, string replace, string reason)
+    {
+        var good = File.ReadAllText(LevelTestKit.SmallLevel);
+        var unplayable = good.Replace(find, replace, StringComparison.Ordinal);
+        Assert.NotEqual(good, unplayable);
+        var world = LevelTestKit.Boot(_kit.Content((1, good), (2, unplayable)));
+        TheDataManager.THE_PLAYER_DATA.SetStar(0, 3, TheEnumManager.DIFFICUFT.Normal);
+        world.Scenes.LoadNow("LevelSelection");
+        world.Run(30, 1f / 60f);
+
+        var button = MainCode_LevelSelection.Instance!.Buttons[1];
+        Assert.True(button.bLocked);
+        Assert.StartsWith($"Level 2 cannot be played: {reason}", button.strUnplayable, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_gap_in_the_level_files_is_logged_naming_the_files_never_played()
+    {
+        var good = File.ReadAllText(LevelTestKit.SmallLevel);
+        LevelTestKit.Boot(_kit.Content((1, good), (2, good), (4, good)));
+
+        Assert.Contains(_kit.Log_.Messages, m => m.Contains("LEVEL_3.json is missing, so the campaign ends at level 2; LEVEL_4.json is never played", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("small", "spot/grass")]
     [InlineData("snow", "spot/snow")]
     public void LevelPreview_shows_terrain_spots_and_marks_of_the_asked_level(string fixture, string spotSprite)

@@ -93,6 +93,7 @@ public sealed class VictoryTests
         b.Seconds(4f);
         Assert.Equal(0, Popup.iGemVitory);
         Assert.False(Popup.txtGemGift!.Object.Parent!.ActiveSelf);
+        Assert.Equal("Not recorded: level 5 is not open yet", Popup.txtNotRecorded!.Text);
         Assert.DoesNotContain("ui_coin", b.Sounds);
     }
 

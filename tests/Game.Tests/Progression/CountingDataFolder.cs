@@ -21,4 +21,5 @@ public sealed class CountingDataFolder(IDataFolder inner) : IDataFolder
     }
     public void Delete(string name) { Deletes++; Inner.Delete(name); }
     public void Move(string name, string newName) { Moves++; Inner.Move(name, newName); }
+    public IReadOnlyList<string> NamesStartingWith(string prefix) => Inner.NamesStartingWith(prefix);
 }

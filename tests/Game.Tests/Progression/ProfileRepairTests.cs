@@ -125,6 +125,51 @@ public sealed class ProfileRepairTests : IDisposable
         Assert.Contains(_t.Lines.Messages, m => m.Contains($": {element}", StringComparison.Ordinal));
     }
 
+    [Theory]
+    // the star list's entries as written, what the loaded list holds: a bad entry keeps its place
+    [InlineData("3,3,x,3,1,3,3,2", "3,3,0,3,1,3,3,2")]
+    [InlineData("x,2", "0,2")]
+    [InlineData("2,<b>1</b>", "2,0")]
+    [InlineData("2,99999999999", "2,3")]
+    public void A_bad_list_entry_becomes_its_default_in_its_own_place(string entries, string expected)
+    {
+        var p = Sample();
+        int count = entries.Split(',').Length;
+        p.LIST_STAR_NORMAL = Enumerable.Repeat(1, count).ToList();
+        p.LIST_STAR_HARD = Enumerable.Repeat(1, count).ToList();
+        p.LIST_STAR_NIGHTMATE = Enumerable.Repeat(1, count).ToList();
+        var list = string.Concat(entries.Split(',').Select(e => $"<int>{e}</int>"));
+        var xml = Regex.Replace(PlayerDataXml.Write(p), "<LIST_STAR_NORMAL>.*?</LIST_STAR_NORMAL>", $"<LIST_STAR_NORMAL>{list}</LIST_STAR_NORMAL>", RegexOptions.Singleline);
+        _t.Seed(PlayerSaveFile.FileName, Encrypted(xml));
+
+        _t.Start();
+
+        var live = TheDataManager.THE_PLAYER_DATA;
+        Assert.Equal(expected, string.Join(',', live.LIST_STAR_NORMAL));
+        Assert.Equal(count, live.LIST_STAR_HARD.Count);
+        Assert.Equal(count, live.LIST_STAR_NIGHTMATE.Count);
+        Assert.Single(_t.Lines.Messages, m => m.Contains(": LIST_STAR_NORMAL", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    // element, its text in the file, a piece the log line must hold, a piece it must not
+    [InlineData("UnlockTower_Mage", "maybe", "'maybe' is not true or false; set to false", "'false' is not")]
+    [InlineData("iSkillPoison", "-99999999999", "set to 0", "too large")] // mended to the end of int, then into range: the last word only
+    [InlineData("GEM", "9999999999999999999999999999999999999999999999999999999999", "...", "99999999999999999999999999999")]
+    [InlineData("iSkillFreeze", "two\nSERIALZER: SAVE DONE!!!!", "two\\nSERIALZER", "two\nSERIALZER")]
+    public void A_repair_log_line_says_what_was_found_short_and_on_one_line(string element, string text, string holds, string never)
+    {
+        var xml = Regex.Replace(PlayerDataXml.Write(Sample()), $"<{element}>[^<]*</{element}>", $"<{element}>{text}</{element}>");
+        _t.Seed(PlayerSaveFile.FileName, Encrypted(xml));
+
+        _t.Start();
+
+        var line = Assert.Single(_t.Lines.Messages, m => m.Contains($": {element}", StringComparison.Ordinal));
+        Assert.Contains(holds, line, StringComparison.Ordinal);
+        Assert.DoesNotContain(never, line, StringComparison.Ordinal);
+        Assert.True(line.Length < 200, line);
+    }
+
     [Fact]
     public void The_backup_of_the_last_save_restores_progress_when_the_save_file_is_damaged()
     {

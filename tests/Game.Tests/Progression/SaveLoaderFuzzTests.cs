@@ -21,7 +21,7 @@ namespace Game.Tests.Progression;
 public sealed partial class SaveLoaderFuzzTests(ITestOutputHelper output)
 {
     private const int Seed = 16_2026;
-    private const int Cases = 4000;
+    private static readonly int Cases = FuzzCount.Or(4000);
 
     private static readonly string[] Extremes = ["-1", "-345", "0", "1", "3", "4", "5", "20", "35", "36", "99", "366", "367", "400", "1000",
         "2147483647", "-2147483648", "2147483648", "99999999999", "1e3", "0x10", " 7 ", "", "abc", "-0", "+5"];

@@ -14,7 +14,8 @@ namespace Varnholt.Game.Screens.Popups.ShopPopup;
 /// </summary>
 public static class ShopPopupLayout
 {
-    private static readonly Vector2 CardSize = new(440f, 300f);
+    // The panels sit between the tabs and the frame's bottom edge, clear of both.
+    private static readonly Vector2 CardSize = new(440f, 280f);
 
     public static Shop Build(SceneObject canvas)
     {
@@ -93,11 +94,12 @@ public static class ShopPopupLayout
     }
 
     private static SceneObject PanelRoot(SceneObject panel, string name) =>
-        Node(panel, name, Top, new Vector2(0f, 540f), new Vector2(1480f, 640f), active: false);
+        Node(panel, name, Top, new Vector2(0f, 525f), new Vector2(1480f, 610f), active: false);
 
     private static void Tab(Shop shop, SceneObject row, string caption, Shop.PANEL which, SceneObject panelRoot)
     {
-        var button = Button(row, "Tab" + which, S.Tab, Center, Vector2.Zero, new Vector2(220f, 90f));
+        // Four tabs in a battle still leave the counters at either end clear.
+        var button = Button(row, "Tab" + which, S.Tab, Center, Vector2.Zero, new Vector2(200f, 90f));
         Label(button, caption, 34f);
         shop.PANEL_MANAGER.MY_LIST.Add(new PanelElement { ePanel = which, buButton = button, objPanel = panelRoot });
     }
@@ -107,7 +109,7 @@ public static class ShopPopupLayout
     /// <summary>A product card of a 3 x 2 grid: name, a big icon with the amount, and the buy button with the price.</summary>
     private static SceneObject ProductCard(SceneObject panel, string name, int index, string icon, string amountName, bool priceInGems = false)
     {
-        float x = (index % 3 - 1) * 470f, y = index / 3 == 0 ? -160f : 160f;
+        float x = (index % 3 - 1) * 470f, y = index / 3 == 0 ? -148f : 148f;
         var card = Image(panel, name, S.Card, Center, new Vector2(x, y), CardSize).Object;
         var title = InkText(card, "Text_Name", "", 36f, Top, new Vector2(0f, 44f), new Vector2(400f, 50f));
         _ = title;
@@ -126,7 +128,7 @@ public static class ShopPopupLayout
     /// <summary>A row of the power-up list: icon, name and text, charges held, the pack's amount and the buy button.</summary>
     private static SceneObject PowerUpStrip(SceneObject panel, POWER_UP skill, int index)
     {
-        var strip = Image(panel, skill.ToString(), S.Strip, Top, new Vector2(0f, 62f + index * 124f), new Vector2(1440f, 112f)).Object;
+        var strip = Image(panel, skill.ToString(), S.Strip, Top, new Vector2(0f, 58f + index * 118f), new Vector2(1440f, 106f)).Object;
         Image(strip, "Icon", S.IconSkill(skill), Center, new Vector2(-650f, -4f), new Vector2(92f, 92f));
         var name = InkText(strip, "Text_Name", "", 36f, Center, new Vector2(-440f, -22f), new Vector2(300f, 46f));
         name.Align = TextAlign.Left;
@@ -147,7 +149,7 @@ public static class ShopPopupLayout
     private static (SceneObject Card, SceneObject Ready) TowerCard(SceneObject panel, TOWER tower, int index, int count)
     {
         float x = (index - (count - 1) / 2f) * 366f;
-        var card = Image(panel, tower.ToString(), S.CardTall, Center, new Vector2(x, 0f), new Vector2(340f, 600f)).Object;
+        var card = Image(panel, tower.ToString(), S.CardTall, Center, new Vector2(x, 0f), new Vector2(340f, 580f)).Object;
         var picture = Image(card, "Picture", Towers.TowerSprites.Body(tower, 3), Top, new Vector2(0f, 170f), new Vector2(230f, 230f));
         picture.PreserveAspect = true;
         InkText(card, "Text_Name", "", 36f, Top, new Vector2(0f, 330f), new Vector2(320f, 50f));
@@ -165,7 +167,8 @@ public static class ShopPopupLayout
     /// <summary>The board over the Towers panel: the chosen tower and the two ways to take it.</summary>
     private static TowerUIManager.BuyingPopup BuyingBoard(SceneObject panel, HoverTip tip)
     {
-        var board = Stretched(panel, "BoardToBuy", active: false);
+        // The veil reaches past the screen's edges, so the dimming has no edge of its own.
+        var board = Node(panel, "BoardToBuy", Center, Vector2.Zero, new Vector2(2600f, 1600f), active: false);
         var veil = board.AddComponent<UiImage>();
         veil.Color = new Color(0.05f, 0.04f, 0.08f, 0.55f);
         veil.RaycastTarget = true;
