@@ -143,10 +143,10 @@ public sealed class AbilityTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_catalog_gives_each_kind_it_names_two_abilities_that_grow_with_rank()
+    public void The_shipped_catalog_gives_every_buildable_kind_two_abilities_that_grow_with_rank()
     {
         var catalog = TheDataManager.Instance!.ABILITY_CATALOG!;
-        foreach (var kind in catalog.All.Select(a => a.eTower).Distinct())
+        foreach (var kind in Varnholt.Game.Kinds.TowerKinds.Buildable)
             for (int slot = 0; slot < AbilityCatalog.Slots; slot++)
             {
                 var a = catalog.Get(kind, slot);
