@@ -56,6 +56,7 @@ public static class GameBoot
         EndGameAuthoring.Register(world);
         UpgradeSceneAuthoring.Register(world);
         EncyclopediaSceneAuthoring.Register(world);
+        RecordsSceneAuthoring.Register(world);
 
         // Last, once every template is registered: the data root loads or creates the profile, and the
         // language files are read now, so a broken one is reported at start rather than on first use.

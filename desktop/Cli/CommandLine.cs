@@ -35,7 +35,21 @@ public static class CommandLine
                 CommonOptions.Hearts,
                 OptionDefinition.Number("max-game-seconds", 1, 1_000_000, "game time after which the battle stops", "T"),
                 OptionDefinition.Flag("log", "the battle's log on standard error"),
+                OptionDefinition.Text("record", "DIR", "data folder to keep the battle's replay in (DIR/replays)"),
                 CommonOptions.ContentDir,
+            ],
+        },
+        new("replay", "watches a recorded battle in a window, or replays it headless and checks its end (--verify)", ReplayCommand.Run)
+        {
+            Words = [new CommandDefinition.WordDefinition("FILE", Required: true)],
+            Options =
+            [
+                OptionDefinition.Flag("verify", "replays headless; exits 0 only when the end state matches the record"),
+                OptionDefinition.Whole("at", 0, Varnholt.Game.Replays.ReplayFile.MaxSteps, "opens the replay paused at this step"),
+                OptionDefinition.Whole("frames", 1, 100_000, "writes pictures of this many steps from --at into --out, then ends"),
+                OptionDefinition.Text("out", "DIR", "folder for the --frames pictures", PlaceCheck.OutputFolder),
+                CommonOptions.ContentDir,
+                .. CommonOptions.Host,
             ],
         },
         Balance.BalanceCommand.Definition,

@@ -21,6 +21,7 @@ public static class SimCommand
             OnlySkill = args.Get("cast"),
             Hearts = args.Has("hearts") ? args.GetInt("hearts", 10) : null,
             MaxGameSeconds = args.Has("max-game-seconds") ? args.GetFloat("max-game-seconds", 14400f) : 14400f,
+            RecordFolder = args.Get("record") is { } record ? Path.GetFullPath(record) : null,
             ContentRoot = args.Get("content") is { } content ? Path.GetFullPath(content) : BattleSimOptions.DefaultContentRoot,
         };
         int files = LevelCatalog.CountFiles(options.ContentRoot);

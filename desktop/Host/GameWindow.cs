@@ -33,6 +33,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Real seconds the picture stays the same before the rate drops.</summary>
     public const float StoppedGrace = 1f;
     private int _windowedWidth, _windowedHeight;
+    private readonly StepQuantizer _steps = new();
     private readonly RawButtonWatch? _rawButtons;
 
     public GameWindow(HostOptions options, bool visible = true)
@@ -148,8 +149,9 @@ public sealed class GameWindow : IDisposable
     {
         var picture = PictureFit.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (readInput) InputBridge.Read(World.Input, picture, _rawButtons);
+        dt = _steps.Next(dt);
         // Later steps of a fast-forwarded frame see the same input with no new presses: edges are made once.
-        for (int i = 1; i < _options.FastForward; i++) World.Step(dt);
+        for (int i = 1; i < _options.FastForward; i++) World.Frame(dt);
         Step(dt);
         Raylib.BeginDrawing();
         _text.PrepareLabels();
@@ -176,7 +178,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>A frame without a picture: the world and the audio step, nothing is drawn.</summary>
     public void Step(float dt)
     {
-        World.Step(dt);
+        World.Frame(dt);
         AudioHost.Update(_audio);
     }
 

@@ -21,6 +21,8 @@ public sealed class SceneDirector
         Arguments.TryGetValue(name, out var v) && int.TryParse(v, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var i) ? i : fallback;
     public IEnumerable<string> Names => _builders.Keys;
     public event Action<string>? Loaded;
+    /// <summary>Raised with the scene's name before the old scene goes and the new one is built.</summary>
+    public event Action<string>? Loading;
 
     public void Register(string name, Action<World> build) => _builders[name] = build;
     public bool Exists(string name) => _builders.ContainsKey(name);
@@ -57,6 +59,7 @@ public sealed class SceneDirector
         if (_pending is null) return;
         var name = _pending;
         _pending = null;
+        Loading?.Invoke(name);
         _world.DestroySceneRoots();
         Current = name;
         try { _builders[name](_world); }

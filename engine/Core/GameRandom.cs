@@ -24,6 +24,17 @@ public sealed class GameRandom
         if ((_s0 | _s1 | _s2 | _s3) == 0) _s0 = 1;
     }
 
+    /// <summary>The generator's whole state, to continue the same draws elsewhere (a battle played again).</summary>
+    public (uint, uint, uint, uint) State
+    {
+        get => (_s0, _s1, _s2, _s3);
+        set
+        {
+            (_s0, _s1, _s2, _s3) = value;
+            if ((_s0 | _s1 | _s2 | _s3) == 0) _s0 = 1;
+        }
+    }
+
     /// <summary>A uniform real between <paramref name="min"/> and <paramref name="max"/>, both included.</summary>
     public float Range(float min, float max)
     {

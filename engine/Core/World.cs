@@ -53,6 +53,25 @@ public sealed class World
     public SceneDirector Scenes { get; }
     public IReadOnlyList<SceneObject> Roots => _roots;
 
+    /// <summary>
+    /// Raised once a step, after the clock has advanced and the input edges are made, before the interface
+    /// takes its taps: the first point of a step where game code may act.
+    /// </summary>
+    public event Action? StepBegun;
+
+    /// <summary>
+    /// When set, the host's frames go through it instead of straight to <see cref="Step"/>: something that
+    /// steps the world at a pace of its own (a battle being watched again) takes the frame's real time.
+    /// </summary>
+    public IFrameDriver? Driver { get; set; }
+
+    /// <summary>One host frame of <paramref name="realDelta"/> real seconds: the driver's, or one plain step.</summary>
+    public void Frame(float realDelta)
+    {
+        if (Driver is { } driver) driver.Frame(this, realDelta);
+        else Step(realDelta);
+    }
+
     public SceneObject CreateObject(string name, SceneObject? parent = null, bool active = true) =>
         new(this, name, parent, active);
 
@@ -68,6 +87,7 @@ public sealed class World
     {
         Clock.Advance(realDelta);
         Input.BeginFrame(realDelta);
+        StepBegun?.Invoke();
         Ui.Process(Input);
         RunPendingStarts();
         RunUpdates();

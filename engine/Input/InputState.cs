@@ -105,6 +105,12 @@ public sealed class InputState
     public bool KeyPressed(Key key) => _held[(int)key] && !_wasHeld[(int)key];
     public bool KeyReleased(Key key) => !_held[(int)key] && _wasHeld[(int)key];
 
+    /// <summary>Whether the host last reported the pointer held, before any step has turned it into edges.</summary>
+    public bool PointerReported => _pointerReported;
+
+    /// <summary>Whether the host last reported the key held, before any step has turned it into edges.</summary>
+    public bool KeyReported(Key key) => _reported[(int)key];
+
     // Host side ---------------------------------------------------------------------------------
 
     public void SetPointer(Vector2 normalized, bool held)

@@ -49,6 +49,17 @@ public static class BattleAuthoring
     public static void Build(World world)
     {
         TakeArguments(world, out var bot, out var hearts, out var cast, out var borrowed);
+        bool record = world.Scenes.Arguments.Remove("record", out var r) ? r == "1" : !world.Services.Headless;
+        // A battle played again starts from the recorded draws and hearts, with nobody's hand but the record's.
+        var playback = Replays.ReplayPlayback.Current;
+        if (playback is not null)
+        {
+            world.Random.State = playback.Replay.RandomState;
+            hearts = playback.Replay.HeartsOverride > 0 ? playback.Replay.HeartsOverride : null;
+            bot = null;
+            playback.Restart(world);
+        }
+        var randomAtStart = world.Random.State;
 
         var cameraObject = world.CreateObject(MainCode_Gameplay.MainCameraName);
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -103,7 +114,17 @@ public static class BattleAuthoring
             if (bot == "build") controller.Object.AddComponent(new Skills.SkillBot { OnlySkill = cast });
         }
         else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait, build.");
+        if (playback is not null) controller.Object.AddComponent<Replays.ReplayPuppet>();
+        else if (record)
+            world.CreateObject("BattleRecorder").AddComponent(new Replays.BattleRecorder
+            {
+                Profile = Replays.ReplayProfile.Capture(TheDataManager.THE_PLAYER_DATA),
+                RandomState = randomAtStart,
+                HeartsOverride = hearts ?? 0,
+                ContentRoot = world.Services.ContentRoot,
+            });
         HudAuthoring.Create(world, camera);
+        if (playback is not null && Replays.ReplayTheater.Current is { } theater) theater.Bar = Replays.ReplayBarLayout.Create(world, camera, playback.Replay);
         BattleHelpAuthoring.Create(world, camera);
         if (controller.LevelObject is { } level) terrain.Sprite = LevelAuthoring.TerrainPicture(controller.PlayedLevelNumber);
         if (hearts is { } startHearts && TheLevel.Instance is { } rules) rules.iOriginalHeart = startHearts; // read when the level starts

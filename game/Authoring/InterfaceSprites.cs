@@ -108,6 +108,7 @@ public static class InterfaceSprites
     public const string TitleCastle = "ui/title/castle";      // 760 x 720
     public const string TitleHills = "ui/title/hills";        // 980 x 280, drawn at twice that
     public const string SignHere = "ui/map/here";             // 150 x 190: the you-are-here board
+    public const string SignHereBelow = "ui/map/here-below";  // 150 x 190: the same board standing under a level, its arrow up
     /// <summary>Level buttons on the map (150 x 170): + "normal/", "hard/" or "nightmare/" + stars 0 to 3.</summary>
     public const string LevelButton = "ui/map/level/";
 

@@ -26,6 +26,8 @@ public sealed class BattleKeys : Component
 
     protected override void Update()
     {
+        if (Replays.ReplayHooks.PlayInstead(Replays.ReplayPhase.Keys)) return;
+        using var phase = Replays.ReplayHooks.In(Replays.ReplayPhase.Keys);
         var input = World.Input;
         if (ThePopupManager.Instance?.IsShowing == true)
         {

@@ -20,7 +20,12 @@ public sealed class BattleSim : IDisposable
     {
         Options = options;
         GameStatics.ResetAll();
-        World = new World(new PlatformServices { ContentRoot = options.ContentRoot, Headless = true }, options.Seed);
+        World = new World(new PlatformServices
+        {
+            ContentRoot = options.ContentRoot,
+            Headless = true,
+            DataFolder = options.RecordFolder is { } folder ? new DiskDataFolder(folder) : new MemoryDataFolder(),
+        }, options.Seed);
         GameBoot.Install(World);
         TheDataManager.THE_PLAYER_DATA.iCurrentLevel = Math.Max(options.Level, 1) - 1;
         TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT = options.Mode;
@@ -33,6 +38,7 @@ public sealed class BattleSim : IDisposable
         if (options.Bot != "none") World.Scenes.Arguments["bot"] = options.Bot;
         if (!options.Skills) World.Scenes.Arguments["skills"] = "off";
         if (options.OnlySkill is { } only) World.Scenes.Arguments["cast"] = only;
+        if (options.RecordFolder is not null) World.Scenes.Arguments["record"] = "1";
         World.Scenes.LoadNow(BattleTemplates.SceneName);
         if (options.Hearts is { } hearts && TheLevel.Instance is { } level) level.iOriginalHeart = hearts;
         LevelNumber = ParseLevelNumber(MainCode_Gameplay.Instance?.LevelObject?.Name) ?? options.Level;
@@ -85,6 +91,7 @@ public sealed class BattleSim : IDisposable
         // The step cap ends a battle whose game time stands still, so a run can never hang.
         long maxSteps = (long)(Options.MaxGameSeconds / BattleSimOptions.StepSeconds) * 4;
         while (!IsOver && World.Clock.Time < Options.MaxGameSeconds && TheLevel.Instance is not null && Steps < maxSteps) Step();
+        Replays.BattleRecorder.Instance?.FinishIfOver();
         watch.Stop();
         return Result(watch.ElapsedMilliseconds);
     }

@@ -16,6 +16,8 @@ public sealed record BattleSimOptions
     /// <summary>The one skill the build bot casts, on the first crowd it sees (for pictures); none for the usual play.</summary>
     public string? OnlySkill { get; init; }
     public string ContentRoot { get; init; } = DefaultContentRoot;
+    /// <summary>A folder to use as the data folder, the battle's replay kept in its "replays" folder; none records nothing.</summary>
+    public string? RecordFolder { get; init; }
     public static string DefaultContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
     public const float StepSeconds = 1f / 60f;
 }

@@ -125,7 +125,11 @@ public sealed class MainCode_Gameplay : Component
 
     public void SetInput(INPUT_PLAYER eInput) => eCURRENT_INPUT = eInput;
 
-    protected override void Update() => InputPlayer();
+    protected override void Update()
+    {
+        if (Varnholt.Game.Replays.ReplayHooks.PlayInstead(Varnholt.Game.Replays.ReplayPhase.Map)) return;
+        using (Varnholt.Game.Replays.ReplayHooks.In(Varnholt.Game.Replays.ReplayPhase.Map)) InputPlayer();
+    }
 
     public void InputPlayer()
     {

@@ -88,6 +88,14 @@ public class TheStartingWaveMark : Component, ITapHandler
     public void OnTapped()
     {
         if (ThePopupManager.Instance?.IsShowing == true) return;
+        if (TheLevel.Instance is { } level)
+            Varnholt.Game.Replays.ReplayHooks.Took(Varnholt.Game.Replays.ReplayCommandKind.CallWave, level.LIST_STARTING_MARK.IndexOf(this));
+        Call();
+    }
+
+    /// <summary>Calls the mark's wave, as a tap that reached it does.</summary>
+    public void Call()
+    {
         if (TheLevel.Instance is { iCurrentWave: -1 })
         {
             fCountTime = 1f;

@@ -210,6 +210,14 @@ public sealed class UIGameplay : Component
         World.Clock.TimeScale = fCurrentTimeScale;
     }
 
+    /// <summary>The speed button as the clock runs (a replay sets the clock without the button).</summary>
+    public void ShowSpeedOf(float timeScale)
+    {
+        if (timeScale is not (1f or 2f)) return;
+        if (FasterImage is { } image) image.Color = timeScale == 2f ? Color.White : Grey;
+        ShowSpeed(timeScale);
+    }
+
     private void ShowSpeed(float speed)
     {
         if (txtSpeed is not null) txtSpeed.Text = SpeedText(speed);

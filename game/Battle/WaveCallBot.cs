@@ -10,6 +10,7 @@ public sealed class WaveCallBot : Component
 
     protected override void Update()
     {
+        using var phase = Replays.ReplayHooks.In(Replays.ReplayPhase.Bot);
         BotTutorial.CloseIfOpen();
         var level = TheLevel.Instance;
         if (level is null || (OnlyFirstWave && level.iCurrentWave >= 0)) return;

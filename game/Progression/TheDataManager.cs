@@ -18,6 +18,12 @@ public sealed class TheDataManager : Component
     /// <summary>The live profile, read and changed in place everywhere. A detached default until start-up.</summary>
     public static ThePlayerData THE_PLAYER_DATA = new();
 
+    /// <summary>
+    /// The player's own profile while a replay's values stand in as the live one: every save writes this
+    /// one, so watching a battle again never touches what the player has.
+    /// </summary>
+    public static ThePlayerData? HeldAside;
+
     /// <summary>Where the save file lives, for logs and screens; all access goes through the data folder.</summary>
     public string PATH_OF_PLAYER_DATA_XML = PlayerSaveFile.FileName;
 
@@ -62,6 +68,7 @@ public sealed class TheDataManager : Component
     public static void ResetStatics()
     {
         THE_PLAYER_DATA = new ThePlayerData();
+        HeldAside = null;
         SaveFailingChanged = null;
     }
 
@@ -120,7 +127,7 @@ public sealed class TheDataManager : Component
         byte[] bytes;
         try
         {
-            bytes = PlayerSaveFile.Encode(THE_PLAYER_DATA);
+            bytes = PlayerSaveFile.Encode(HeldAside ?? THE_PLAYER_DATA);
         }
         // The XML writer refuses a value it cannot name (an enum out of range).
         catch (InvalidOperationException ex)
@@ -305,6 +312,9 @@ public sealed class TheDataManager : Component
         Log.Warning($"ConvertStringToFloat: '{value}' is not a number; 0 is used.");
         return 0f;
     }
+
+    /// <summary>Reads the upgrade and tower states again from the live profile (another profile stands in, or is back).</summary>
+    public void RefreshProfileCatalogs() => InitCatalogs();
 
     private void InitCatalogs()
     {

@@ -33,6 +33,7 @@ public sealed class SkillBot : Component
 
     protected override void Update()
     {
+        using var phase = Replays.ReplayHooks.In(Replays.ReplayPhase.Bot);
         float dt = World.Clock.DeltaTime;
         _sinceThink += dt;
         _sinceCast += dt;

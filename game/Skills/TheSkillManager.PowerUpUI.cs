@@ -80,6 +80,7 @@ public sealed partial class TheSkillManager
         {
             var manager = _manager ?? Instance;
             if (manager is null || !isReady) return;
+            Varnholt.Game.Replays.ReplayHooks.Took(Varnholt.Game.Replays.ReplayCommandKind.CastSkill, (int)ePowerUp, 0, _pos.X, _pos.Y);
             iCurrentValue -= 1;
             thisCircleTime?.StartCount();
             var world = manager.World;

@@ -57,6 +57,7 @@ public sealed class TowerBuildBot : Component
 
     protected override void Update()
     {
+        using var phase = Varnholt.Game.Replays.ReplayHooks.In(Varnholt.Game.Replays.ReplayPhase.Bot);
         BotTutorial.CloseIfOpen();
         _sinceThink += World.Clock.DeltaTime;
         if (_sinceThink < fThinkPeriod) return;

@@ -40,6 +40,8 @@ public sealed partial class CommandLineTests
         ["frames"] = "-1",
         ["warmup"] = "x",
         ["out"] = "INSIDE-FILE", // replaced by a path inside an existing file
+        ["record"] = NoBadValue,
+        ["at"] = "-1",
         ["seconds"] = "0",
         ["ss"] = "3",
         ["only"] = "(",

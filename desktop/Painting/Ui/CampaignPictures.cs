@@ -27,6 +27,7 @@ internal static class CampaignPictures
                 Fixed(c, S.LevelLook(mode, stars), 1.5f, 1.7f, ink => LevelShield(ink, Modes[m].Face, Modes[m].Star, n, fresh: m == 0 && n == 0));
             }
         Fixed(c, S.SignHere, 1.5f, 1.9f, Sign);
+        Fixed(c, S.SignHereBelow, 1.5f, 1.9f, SignBelow);
         Fixed(c, S.DayCard, 1.9f, 2.62f, DayCard);
         Fixed(c, S.DayGlow, 2.5f, 3.1f, DayGlow, coarse: true);
         Fixed(c, S.Logo, 2.6f, 2.6f, Crest);
@@ -65,6 +66,17 @@ internal static class CampaignPictures
         ink.FillRoundRect(P(-0.54f, -0.78f), P(0.54f, -0.1f), 0.08f, Tone.Hex("#fbefd2"));
         // the arrow at its foot points down at the level
         ink.Part(Poly(P(-0.22f, 0.52f), P(0.22f, 0.52f), P(0f, 0.86f)), Tone.Hex("#e8403a"), shade: 0.4f);
+    }
+
+    /// <summary>The board for a level near the top of the map: it hangs below the level, its arrow pointing up.</summary>
+    private static void SignBelow(Ink ink)
+    {
+        ink.Shadow(P(0f, 0.88f), 0.4f, 0.06f, 0.3f);
+        ink.OutlineWidth = 0.05f;
+        ink.Part(RoundRect(-0.06f, -0.9f, 0.06f, 0.2f, 0.03f), Palette.Wood, shade: 0.45f);
+        ink.Part(RoundRect(-0.66f, -0.02f, 0.66f, 0.9f, 0.14f), Tone.Hex("#c98d55"), shade: 0.4f);
+        ink.FillRoundRect(P(-0.54f, 0.1f), P(0.54f, 0.78f), 0.08f, Tone.Hex("#fbefd2"));
+        ink.Part(Poly(P(0f, -0.86f), P(-0.22f, -0.52f), P(0.22f, -0.52f)), Tone.Hex("#e8403a"), shade: 0.4f);
     }
 
     private static void DayCard(Ink ink)

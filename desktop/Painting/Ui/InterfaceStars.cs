@@ -65,7 +65,7 @@ internal static class InterfaceStars
         }
         else if (letter == "!")
         {
-            var burst = Geometry.Star(Vector2.Zero, 10, 1.06f, 0.7f, -72f);
+            var burst = Geometry.Star(Vector2.Zero, 10, 1.02f, 0.7f, -72f);
             ink.FillPolygonGrown(burst, 0.06f, Palette.Outline);
             ink.FillPolygon(burst, tones.Rim);
         }

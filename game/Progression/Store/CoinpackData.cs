@@ -15,6 +15,7 @@ public sealed class CoinpackData : SellingProduct
     {
         if (TheLevel.Instance is not { } level) return;
         level.iOriginalCoin = Saturating.Add(level.iOriginalCoin, iValueToAdd);
+        Varnholt.Game.Replays.ReplayHooks.Took(Varnholt.Game.Replays.ReplayCommandKind.AddCoins, iValueToAdd);
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_coin);
     }

@@ -16,5 +16,6 @@ public sealed class SellingSkillData : SellingProduct
         int held = profile.GetNumberOfSkill(eSkill);
         // A key that is none of the five skills stores nothing (the profile still saves).
         profile.SetNumberOfSkill(eSkill, Saturating.Add(held, iValueToAdd));
+        Varnholt.Game.Replays.ReplayHooks.Took(Varnholt.Game.Replays.ReplayCommandKind.AddCharges, (int)eSkill, iValueToAdd);
     }
 }

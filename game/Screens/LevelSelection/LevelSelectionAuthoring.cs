@@ -19,6 +19,9 @@ public static class LevelSelectionAuthoring
     public const string SceneName = nameof(SCENE.LevelSelection);
     public static readonly Vector2 LevelButtonSize = new(150f, 170f);
 
+    /// <summary>Canvas height of the band of counters and round buttons along the map's top.</summary>
+    public const float MapTopBand = 140f;
+
     public static void Register(World world) => world.Scenes.Register(SceneName, Build);
 
     public static void Build(World world)
@@ -50,6 +53,9 @@ public static class LevelSelectionAuthoring
         numberText.Color = Ink;
         board.Object.SetActive(false);
         map.objBoardYouAreHere = board.Object;
+        map.sprBoardAbove = S.SignHere;
+        map.sprBoardBelow = S.SignHereBelow;
+        map.fBoardTopLimit = MapTopBand;
 
         for (int stars = 0; stars <= 3; stars++)
         {
@@ -73,15 +79,16 @@ public static class LevelSelectionAuthoring
 
         (string Name, string Sprite, string Caption)[] ways =
         [
-            ("Upgrade", S.RoundUpgrade, "UPGRADES"), ("Book", S.RoundBook, "ENCYCLOPEDIA"), ("Shop", S.RoundShop, "SHOP"), ("FreeGems", S.RoundFreeGems, "FREE GEMS"),
+            ("Records", S.RoundReplay, "RECORDS"), ("Upgrade", S.RoundUpgrade, "UPGRADES"), ("Book", S.RoundBook, "ENCYCLOPEDIA"), ("Shop", S.RoundShop, "SHOP"), ("FreeGems", S.RoundFreeGems, "FREE GEMS"),
         ];
         var buttons = new UiButton[ways.Length];
         for (int i = 0; i < ways.Length; i++)
             buttons[i] = RoundWithCaption(canvas, ways[i].Name, ways[i].Sprite, BottomRight, new Vector2(-110f - (ways.Length - 1 - i) * 170f, -130f), ways[i].Caption);
-        map.buUpgrade = buttons[0];
-        map.buBook = buttons[1];
-        map.buShop = buttons[2];
-        map.buRewardedVideo = buttons[3];
+        buttons[0].OnClick += () => world.Scenes.Load(Screens.Records.RecordsScreen.SceneName);
+        map.buUpgrade = buttons[1];
+        map.buBook = buttons[2];
+        map.buShop = buttons[3];
+        map.buRewardedVideo = buttons[4];
 
         canvas.AddComponent(map);
         if (DeveloperOpen.FromArguments(world) is { } open) canvas.AddComponent(open);

@@ -30,6 +30,10 @@ public sealed class MainCode_LevelSelection : Component
     public List<string> LIST_SPRITE_OF_BUTTON_LEVEL_NIGHTMATE = new();
     public List<string> LIST_SPRITE_ICON_MAP = new();
     public SceneObject? objBoardYouAreHere;
+    /// <summary>The you-are-here board's pictures: above a level, and hanging below one near the map's top.</summary>
+    public string? sprBoardAbove, sprBoardBelow;
+    /// <summary>Canvas height the board's top may not rise above: the counters' band.</summary>
+    public float fBoardTopLimit;
 
     private readonly List<ButtonLevel> _buttons = new();
     private float _glideFrom, _glideTo, _glideT = -1f;
@@ -180,7 +184,13 @@ public sealed class MainCode_LevelSelection : Component
         var at = button.GetComponent<RectWidget>();
         var board = objBoardYouAreHere.GetComponent<RectWidget>();
         if (at is null || board is null) return;
-        board.Position = new Vector2(at.Position.X, at.Position.Y - at.Size.Y / 2f - rise);
+        // Over the level, unless it would reach into the counters' band: then it hangs below, arrow up.
+        float above = at.Position.Y - at.Size.Y / 2f - rise;
+        bool below = sprBoardBelow is not null && above - board.Size.Y < fBoardTopLimit;
+        board.Position = new Vector2(at.Position.X, below ? at.Position.Y + at.Size.Y / 2f + rise + board.Size.Y : above);
+        if (objBoardYouAreHere.GetComponent<UiImage>() is { } picture && (below ? sprBoardBelow : sprBoardAbove) is { } sprite) picture.Sprite = sprite;
+        if (children.Count > 0 && children[0].Owner.GetComponent<RectWidget>() is { } label)
+            label.Position = new Vector2(label.Position.X, (below ? 1f : -1f) * MathF.Abs(label.Position.Y));
         objBoardYouAreHere.SetActive(true);
     }
 

@@ -14,6 +14,8 @@ public sealed class Gameover : PopUp
     /// <summary>"WAVE 3 / 20" under the title.</summary>
     public UiText? txtWave;
     public UiRow? rowButtons;
+    /// <summary>Watches the battle just played from its start; hidden when none was recorded.</summary>
+    public UiButton? buWatch;
 
     public override UiButton? MainButton => buReplay;
 
@@ -22,6 +24,7 @@ public sealed class Gameover : PopUp
         base.Setup();
         if (buReplay is not null) buReplay.OnClick += ButtonReplay;
         if (buNext is not null) buNext.OnClick += ButtonNext;
+        if (buWatch is not null) buWatch.OnClick += () => Varnholt.Game.Replays.WatchReplay.Watch(World);
     }
 
     public override void OnShown()
@@ -33,6 +36,7 @@ public sealed class Gameover : PopUp
             txtWave.Text = "WAVE " + reached.ToString(CultureInfo.InvariantCulture) + " / " + level.iMAX_WAVE_CONFIG.ToString(CultureInfo.InvariantCulture);
         }
         buNext?.Object.SetActive(World.Scenes.Exists(nameof(SCENE.LevelSelection)));
+        buWatch?.Object.SetActive(Varnholt.Game.Replays.WatchReplay.Offered() is not null);
         rowButtons?.Arrange();
         TheEventManager.EventGameDefeat(0);
     }

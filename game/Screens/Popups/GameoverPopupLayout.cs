@@ -19,7 +19,8 @@ public static class GameoverPopupLayout
         var (row, layout) = PopupAuthoring.Row(panel, 606f);
         popup.rowButtons = layout;
         popup.buNext = Button(row, "Map", S.RoundMap, Center, Vector2.Zero, new Vector2(124f, 124f));
-        popup.buReplay = PopupAuthoring.RowButton(row, "Replay", S.ButtonGreen, new Vector2(330f, 124f), "TRY AGAIN", 48f);
+        popup.buReplay = PopupAuthoring.RowButton(row, "Replay", S.ButtonGreen, new Vector2(300f, 124f), "TRY AGAIN", 46f);
+        popup.buWatch = PopupAuthoring.RowButton(row, "Watch", S.ButtonBlue, new Vector2(250f, 110f), Replays.WatchReplay.Caption, 30f);
         layout.Arrange();
         var tip = HoverTipAuthoring.Add(popup.Object);
         tip.Add(popup.buNext, "Back to the map");

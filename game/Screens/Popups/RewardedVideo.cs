@@ -79,7 +79,11 @@ public sealed class RewardedVideo : PopUp
         // A late answer for a pack already earned grants nothing twice.
         if (eRewared != CURRENT_GIFT) return;
         var profile = TheDataManager.THE_PLAYER_DATA;
-        foreach (var skill in PackContents(eRewared)) profile.SetNumberOfSkill(skill, Saturating.Add(profile.GetNumberOfSkill(skill), 1));
+        foreach (var skill in PackContents(eRewared))
+        {
+            profile.SetNumberOfSkill(skill, Saturating.Add(profile.GetNumberOfSkill(skill), 1));
+            Varnholt.Game.Replays.ReplayHooks.Took(Varnholt.Game.Replays.ReplayCommandKind.AddCharges, (int)skill, 1);
+        }
         CURRENT_GIFT = NextOf(eRewared);
         Log.Info("DONE: " + eRewared);
         Note.Open(Note.NOTE.RewardedVideo);

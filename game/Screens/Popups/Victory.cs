@@ -31,6 +31,8 @@ public sealed class Victory : PopUp
     /// <summary>"LEVEL 3 - HARD" under the title.</summary>
     public UiText? txtLevel;
     public UiRow? rowButtons;
+    /// <summary>Watches the battle just played from its start; hidden when none was recorded.</summary>
+    public UiButton? buWatch;
     public List<UiImage> LIST_STAR = new();
     /// <summary>The light behind each star, lit as that star lands.</summary>
     public List<UiImage> LIST_GLOW = new();
@@ -45,6 +47,7 @@ public sealed class Victory : PopUp
         if (buContinue is not null) buContinue.OnClick += ButtonContinue;
         if (buReplay is not null) buReplay.OnClick += ButtonReplay;
         if (buNext is not null) buNext.OnClick += ButtonNext;
+        if (buWatch is not null) buWatch.OnClick += () => Varnholt.Game.Replays.WatchReplay.Watch(World);
     }
 
     public override void OnShown()
@@ -77,6 +80,7 @@ public sealed class Victory : PopUp
         if (txtLevel is not null)
             txtLevel.Text = "LEVEL " + (played + 1).ToString(CultureInfo.InvariantCulture) + "  -  " + ModeName(profile.GAME_DIFFICUFT);
         buNext?.Object.SetActive(BattleScenes.LevelExists(World, played + 1));
+        buWatch?.Object.SetActive(Varnholt.Game.Replays.WatchReplay.Offered() is not null);
         rowButtons?.Arrange();
         StartRoutine(AnimationStar(StarRevealDelay));
         if (played >= 2 && played % 4 == 0) ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Rate, 1f);
@@ -91,11 +95,12 @@ public sealed class Victory : PopUp
     }
 
     /// <summary>3 stars above 80% of the hearts left, 1 below half, otherwise 2 (exactly 80% and 50% give 2).</summary>
-    public int GetStar()
+    public int GetStar() => TheLevel.Instance is { } level ? StarsFor(level.iCurrentHeart, level.iOriginalHeart) : 1;
+
+    public static int StarsFor(int heartsLeft, int heartsAtStart)
     {
-        var level = TheLevel.Instance;
-        if (level is null || level.iOriginalHeart <= 0) return 1;
-        float r = (float)level.iCurrentHeart / level.iOriginalHeart;
+        if (heartsAtStart <= 0) return 1;
+        float r = (float)heartsLeft / heartsAtStart;
         if (r > 0.8f) return 3;
         if (r < 0.5f) return 1;
         return 2;

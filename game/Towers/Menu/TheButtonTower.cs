@@ -129,6 +129,7 @@ public sealed class TheButtonTower : Component
                 smoke.Transform.Position = tower.Transform.Position;
                 smoke.SetActive(true);
             }
+            Varnholt.Game.Replays.ReplayHooks.Took(Varnholt.Game.Replays.ReplayCommandKind.Build, (int)eTowerKind, 0, at.X, at.Y);
             spot.Destroy();
             Instance?.ShowBoard(Board.HideAll);
             BACKGROUND_COLLIDER?.SetActive(true);
@@ -329,16 +330,19 @@ public sealed class TheButtonTower : Component
     {
         var tower = SELECTED_TOWER;
         if (tower is null || tower.Object.IsDestroyed || tower.TOWER_DATA is null) return;
+        var at = tower.Transform.Position;
         if (_properties == Properties.Sell)
         {
-            // With selling set to ask, the first press only asks; a second on the same tower sells.
-            if (PlayerOptions.On(GameOption.SellConfirm) && _sellAsked != tower)
+            // With selling set to ask, the first press only asks; a second on the same tower sells. A replay
+            // carries only the sale itself, whatever the watcher's setting.
+            if (PlayerOptions.On(GameOption.SellConfirm) && _sellAsked != tower && !Varnholt.Game.Replays.ReplayHooks.Replaying)
             {
                 _sellAsked = tower;
                 SetLabel(buSellTower, SellQuestion);
                 return;
             }
             _sellAsked = null;
+            Varnholt.Game.Replays.ReplayHooks.Took(Varnholt.Game.Replays.ReplayCommandKind.Sell, 0, 0, at.X, at.Y);
             Sell(tower);
             return;
         }
@@ -351,7 +355,9 @@ public sealed class TheButtonTower : Component
                 smoke.Transform.Position = tower.Transform.Position;
                 smoke.SetActive(true);
             }
+            var before = tower.eTowerLevel;
             tower.UpgradeTower();
+            if (tower.eTowerLevel != before) Varnholt.Game.Replays.ReplayHooks.Took(Varnholt.Game.Replays.ReplayCommandKind.Upgrade, 0, 0, at.X, at.Y);
         }
         ShowPrices(tower);
         m_boardInfoTower?.ShowContent(tower);

@@ -34,8 +34,11 @@ public sealed class PinnedBattleTests : IDisposable
         Assert.True(b.Level.iCurrentWave >= 1, $"wave {b.Level.iCurrentWave}");
         Assert.True(b.Level.iOriginalCoin > 75 + 30 * (b.Level.iCurrentWave + 1), $"coins {b.Level.iOriginalCoin}");
         Assert.NotEmpty(b.Pools.LIST_ENEMY_IN_GAMEPLAY);
-        Assert.Equal(0x2DE578EC3E760121UL, StateHash(b)); // re-pinned when enemies came to spread across their road instead of up to a unit off it
+        Assert.Equal(PinnedHash, StateHash(b));
     }
+
+    /// <summary>The scripted battle's state hash; re-pinned when enemies came to spread across their road instead of up to a unit off it.</summary>
+    public const ulong PinnedHash = 0x2DE578EC3E760121UL;
 
     private static ulong StateHash(BattleWorld b)
     {

@@ -92,6 +92,24 @@ public sealed class MapAndGateTests
         Assert.Equal(earned ? 1f : 0.5f, (press == DIFFICUFT.Hard ? ready.buMode_Hard! : ready.buMore_Nightmate!).GetComponent<UiImage>()!.Color.R);
     }
 
+    [Theory]
+    // levels won, the next level's board hangs below it (it stands high on the map)
+    [InlineData(1, false)]  // level 2 stands low: the board stands over it
+    [InlineData(2, true)]   // level 3 stands high: over it the board would reach into the counters
+    [InlineData(3, true)]   // level 4 stands higher still
+    public void The_you_are_here_board_stays_clear_of_the_counters(int won, bool below)
+    {
+        using var w = new CampaignWorld(Profile(Enumerable.Repeat(3, won).ToArray()), startScene: "LevelSelection");
+        var map = MainCode_LevelSelection.Instance!;
+        var board = map.objBoardYouAreHere!;
+        Assert.True(board.ActiveSelf);
+        Assert.Equal(below ? map.sprBoardBelow : map.sprBoardAbove, board.GetComponent<UiImage>()!.Sprite);
+        var r = board.GetComponent<RectWidget>()!;
+        float top = r.Position.Y - r.Size.Y; // the board hangs from its bottom edge
+        Assert.True(top >= map.fBoardTopLimit, $"the board's top at {top} reaches into the band above {map.fBoardTopLimit}");
+        Assert.Equal((won + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), board.GetComponentInChildren<UiText>()!.Text);
+    }
+
     [Fact]
     public void Each_level_s_start_popup_shows_its_own_battlefield()
     {

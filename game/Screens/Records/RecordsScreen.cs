@@ -1,0 +1,32 @@
+using Varnholt.Game.Replays;
+
+namespace Varnholt.Game.Screens.Records;
+
+/// <summary>
+/// The records screen's controller: back to the map by its button or Escape, and a kept replay watched
+/// from its row. What the screen shows is read once, when the screen is built.
+/// </summary>
+public sealed class RecordsScreen : Component
+{
+    public const string SceneName = "Records";
+
+    public UiButton? buBack;
+
+    protected override void Start()
+    {
+        if (buBack is not null) buBack.OnClick += Back;
+    }
+
+    protected override void Update()
+    {
+        if (World.Input.KeyReleased(Key.Back) && ThePopupManager.Instance?.HandleBackKey() != true) Back();
+    }
+
+    private void Back() => ScreenFlow.Load(TheEnumManager.SCENE.LevelSelection, true);
+
+    public void Watch(ReplayStore.Entry entry)
+    {
+        var replay = ReplayStore.Load(entry.Path);
+        if (replay is not null) ReplayTheater.Watch(World, replay, entry.Path);
+    }
+}
