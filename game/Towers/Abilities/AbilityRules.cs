@@ -94,6 +94,8 @@ public static class AbilityRules
         int price = a.PriceOf(rank);
         if (level.iOriginalCoin < price) return false;
         level.iOriginalCoin -= price;
+        var at = tower.Transform.Position;
+        Replays.ReplayHooks.Took(Replays.ReplayCommandKind.Ability, slot, 0, at.X, at.Y);
         tower.ABILITY_RANKS[slot] = rank + 1;
         tower.HasAbilities = true;
         tower.Init();

@@ -24,6 +24,7 @@ public sealed class BarracksBot : Component
 
     protected override void Update()
     {
+        using var phase = Replays.ReplayHooks.In(Replays.ReplayPhase.Bot);
         _sinceThink += World.Clock.DeltaTime;
         if (_sinceThink < fThinkPeriod) return;
         _sinceThink = 0f;

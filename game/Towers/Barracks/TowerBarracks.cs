@@ -185,6 +185,8 @@ public sealed class TowerBarracks : Tower
         }
         vRallyPoint = point;
         RallyMoves++;
+        var here = GetCurrentPos();
+        Replays.ReplayHooks.Took(Replays.ReplayCommandKind.Rally, (int)MathF.Round(here.X * Replays.ReplayCommands.Hundredths), (int)MathF.Round(here.Y * Replays.ReplayCommands.Hundredths), point.X, point.Y);
         PlantFlag();
         PlaySound(TheSound.SOUND_IN_GAME.touch_tower_pos);
         return true;

@@ -13,6 +13,8 @@ public sealed class ScriptedHand(World world)
     private readonly List<Action> _release = new();
 
     /// <summary>Call before each step with the number of steps played so far.</summary>
+    private long _lastCall;
+
     public void Before(long step)
     {
         foreach (var r in _release) r();
@@ -30,7 +32,12 @@ public sealed class ScriptedHand(World world)
             case 6002: TapMap(Enemies().LastOrDefault()); break;
             case 6600: Press(Key.F); break;                                     // back to x1
         }
-        if (step > 2000 && step % 300 == 0) Press(Key.Space);                 // an early call whenever the mark shows
+        // An early call whenever the mark shows, at most every 300 steps: watched each step, since the bot calls too.
+        if (step > 2000 && step - _lastCall >= 300 && TheLevel.Instance?.LIST_STARTING_MARK.Any(m => m.Object.ActiveSelf) == true)
+        {
+            Press(Key.Space);
+            _lastCall = step;
+        }
     }
 
     private static IEnumerable<Vector2> Enemies() =>
@@ -51,7 +58,8 @@ public sealed class ScriptedHand(World world)
     private void TapTower()
     {
         foreach (var root in world.Roots)
-            if (root.GetComponent<Tower>() is { } t && !root.IsDestroyed && root.ActiveInHierarchy)
+            // A built tower, not a barracks' soldier (soldiers are towers that walk, and roots of their own).
+            if (root.GetComponent<Tower>() is { } t && root.GetComponent<TheItems>() is { m_items: TheEnumManager.ITEMS.Tower } && !root.IsDestroyed && root.ActiveInHierarchy)
             {
                 var p = t.Transform.Position;
                 TapMap(new Vector2(p.X, p.Y));
