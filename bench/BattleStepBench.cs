@@ -15,7 +15,7 @@ public class BattleStepBench
 {
     public const int Towers = 40;
 
-    [Params(100, 1000, 10000)]
+    [Params(100, 1000, 10000, 50000)]
     public int Enemies { get; set; }
 
     [Params(false, true)]

@@ -19,6 +19,16 @@ public sealed class Clip
         _wav = Wav.Encode(pcm, channels, Dsp.Sig.Rate);
     }
 
+    /// <summary>A clip over a WAV file made by <see cref="Wav"/> (16-bit PCM), kept as it is.</summary>
+    public Clip(string name, byte[] wav, bool loop)
+    {
+        if (wav.Length < Wav.HeaderSize || !wav.AsSpan(0, 4).SequenceEqual("RIFF"u8)) throw new FormatException($"{name}: not a WAV file.");
+        Name = name;
+        Channels = System.Buffers.Binary.BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(22));
+        Loop = loop;
+        _wav = wav;
+    }
+
     public string Name { get; }
     public int Channels { get; }
     public bool Loop { get; }

@@ -10,7 +10,19 @@ public static class Wav
 
     public static byte[] Encode(ReadOnlySpan<short> pcm, int channels, int sampleRate)
     {
-        int dataBytes = pcm.Length * 2;
+        var bytes = Encode(pcm.Length, channels, sampleRate);
+        var h = bytes.AsSpan();
+        if (BitConverter.IsLittleEndian)
+            MemoryMarshal.AsBytes(pcm).CopyTo(h[HeaderSize..]);
+        else
+            for (int i = 0; i < pcm.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(h[(HeaderSize + 2 * i)..], pcm[i]);
+        return bytes;
+    }
+
+    /// <summary>A WAV file of <paramref name="samples"/> zero samples, for a writer to fill in place (little-endian machines).</summary>
+    public static byte[] Encode(int samples, int channels, int sampleRate)
+    {
+        int dataBytes = samples * 2;
         var bytes = new byte[HeaderSize + dataBytes];
         var h = bytes.AsSpan();
         "RIFF"u8.CopyTo(h);
@@ -26,10 +38,6 @@ public static class Wav
         BinaryPrimitives.WriteInt16LittleEndian(h[34..], 16);
         "data"u8.CopyTo(h[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(h[40..], dataBytes);
-        if (BitConverter.IsLittleEndian)
-            MemoryMarshal.AsBytes(pcm).CopyTo(h[HeaderSize..]);
-        else
-            for (int i = 0; i < pcm.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(h[(HeaderSize + 2 * i)..], pcm[i]);
         return bytes;
     }
 

@@ -9,8 +9,8 @@ namespace Varnholt.Desktop.Audio;
 /// The game's sound through Raylib. Each effect clip is one Sound plus a few aliases, so the same clip
 /// can overlap itself (a Sound played twice restarts); voices are capped per clip and overall, a clip
 /// is not restarted within a few milliseconds of itself, and a limiter on the final mix keeps any
-/// pile-up from clipping. Music is a stream over an in-memory WAV of the loop, fed every frame by
-/// <see cref="Update"/>. Without an audio device everything is silent: one log line, no calls into Raylib.
+/// pile-up from clipping. Music is a stream over the loop's WAV file on disk (or over the WAV in memory
+/// when there was nowhere to keep it), fed every frame by <see cref="Update"/>. Without an audio device everything is silent: one log line, no calls into Raylib.
 /// </summary>
 public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
@@ -52,6 +52,10 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     /// <summary>Opens the audio device and loads the bank's effects; silent when there is no device.</summary>
     public static RaylibAudioOutput Create(SoundBank bank) => Create(() => bank);
+
+    /// <summary>The game's own output: the loops are kept as files under the data folder and streamed from there.</summary>
+    public static RaylibAudioOutput ForDataFolder(string dataDir) =>
+        Create(() => SoundBank.Create(MusicFolder.Open(dataDir, Log.Warning), Log.Warning));
 
     /// <summary>As <see cref="Create(SoundBank)"/>, making the bank only when there is a device to play it.</summary>
     public static RaylibAudioOutput Create(Func<SoundBank> makeBank)
@@ -167,12 +171,14 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         if (!_ready || _disposed) return;
         if (_pendingMusic is not null) TryStartPendingMusic();
         if (_musicLoaded && !_paused) Raylib.UpdateMusicStream(_music);
-        if (!_musicTimesLogged && _bank!.MusicTimes.Count == SoundBank.MusicNames.Count)
+        if (!_musicTimesLogged && _bank!.MusicSettled)
         {
             _musicTimesLogged = true;
             var times = string.Join(", ", _bank.MusicTimes.OrderBy(k => k.Key, StringComparer.Ordinal)
                 .Select(k => string.Create(CultureInfo.InvariantCulture, $"{k.Key} {k.Value.TotalMilliseconds:0} ms")));
             Log.Info($"Audio: music loops ready ({times}).");
+            // Loops made now (not read from disk) leave their synthesis buffers behind.
+            if (_bank.MusicTimes.Values.Any(t => t.TotalMilliseconds > 100)) Host.MemoryTrim.Collect("music made");
         }
     }
 
@@ -239,14 +245,16 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             _pendingMusic = null;
             return;
         }
-        if (!_bank.TryGetMusic(name, out var clip) || clip is null) return; // still synthesising
+        if (!_bank.TryGetMusic(name, out var loop) || loop is null) return; // still synthesising
         _pendingMusic = null;
-        // The stream reads the WAV in place for as long as it plays: it stays pinned until StopLoop.
-        var pin = clip.WavFile.Pin();
+        // A stream over memory reads the WAV in place for as long as it plays: it stays pinned until StopLoop.
+        var pin = loop.Clip is { } clip ? clip.WavFile.Pin() : default;
         Raylib.SetAudioStreamBufferSizeDefault(MusicBufferFrames);
         Music music;
-        fixed (byte* type = ".wav"u8)
-            music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)pin.Pointer, clip.WavFile.Length);
+        if (loop.FilePath is { } path) music = Raylib.LoadMusicStream(path);
+        else
+            fixed (byte* type = ".wav"u8)
+                music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)pin.Pointer, loop.Clip!.WavFile.Length);
         Raylib.SetAudioStreamBufferSizeDefault(0);
         if (!Raylib.IsMusicValid(music))
         {

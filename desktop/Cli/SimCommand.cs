@@ -23,6 +23,10 @@ public static class SimCommand
             MaxGameSeconds = args.Has("max-game-seconds") ? args.GetFloat("max-game-seconds", 14400f) : 14400f,
             RecordFolder = args.Get("record") is { } record ? Path.GetFullPath(record) : null,
             ContentRoot = args.Get("content") is { } content ? Path.GetFullPath(content) : BattleSimOptions.DefaultContentRoot,
+            Campaign = args.Has("campaign-stars") || args.Has("campaign-gems") || args.Has("campaign-charges")
+                ? new CampaignProgress(args.GetInt("campaign-stars", 0), args.GetInt("campaign-gems", 0),
+                    Charges(args.Get("campaign-charges")) ?? CampaignProgress.Fresh.Charges)
+                : null,
         };
         int files = LevelCatalog.CountFiles(options.ContentRoot);
         if (options.Level > files)
@@ -48,6 +52,20 @@ public static class SimCommand
         if (sim.LevelNumber == options.Level) return 0;
         Console.Error.WriteLine($"varnholt sim: level {options.Level} could not be loaded; the summary is of level {sim.LevelNumber}.");
         return 1;
+    }
+
+    /// <summary>"2,2,2,2,2": the charges of the five skills; none when it does not read.</summary>
+    public static IReadOnlyList<int>? Charges(string? text)
+    {
+        if (text is null) return null;
+        var parts = text.Split(',', StringSplitOptions.TrimEntries);
+        var list = new List<int>();
+        foreach (var p in parts)
+        {
+            if (!int.TryParse(p, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n) || n > 100_000) return null;
+            list.Add(n);
+        }
+        return list.Count == Varnholt.Game.Kinds.SkillKinds.Ids.Count ? list : null;
     }
 
     private sealed class StderrLogSink : ILogSink

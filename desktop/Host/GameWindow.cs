@@ -84,7 +84,7 @@ public sealed class GameWindow : IDisposable
         _text = new TextDrawer(Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Quicksand-Bold.ttf"));
         LoadingPicture.Show(_text);
         long font = phases.ElapsedMilliseconds;
-        _audio = SafeCreateAudio();
+        _audio = SafeCreateAudio(options.DataDir);
         long audio = phases.ElapsedMilliseconds;
         Sprites = finishSprites();
         long pictures = phases.ElapsedMilliseconds;
@@ -94,7 +94,12 @@ public sealed class GameWindow : IDisposable
         _uiRenderer = new UiRenderer(Sprites, _text, _textureSwitches, _picture);
         World = HostBoot.CreateWorld(options, _audio, new WindowScreen(), headless: false);
         World.Input.PadSource = new RaylibPadSource();
-        World.Scenes.Loaded += _ => ScenePictures.Prepare(World, Sprites);
+        World.Scenes.Loaded += name =>
+        {
+            ScenePictures.Prepare(World, Sprites);
+            // The first scene's garbage goes with the start-up's, after the first frame.
+            if (_presentedOnce) MemoryTrim.Collect("scene " + name);
+        };
         Log.Info($"Start-up: window {window} ms, font and loading picture {font - window} ms, sound {audio - font} ms, " +
                  $"pictures {pictures - audio} ms, game {phases.ElapsedMilliseconds - pictures} ms.");
     }
@@ -115,9 +120,9 @@ public sealed class GameWindow : IDisposable
         return ex;
     }
 
-    private static IAudioOutput SafeCreateAudio()
+    private static IAudioOutput SafeCreateAudio(string dataDir)
     {
-        try { return AudioHost.Create(); }
+        try { return AudioHost.Create(dataDir); }
         catch (Exception ex)
         {
             Log.Warning($"No sound: {ex.Message}");
@@ -164,6 +169,7 @@ public sealed class GameWindow : IDisposable
             ReportFirstFrame();
             // The icon is painted once the game is on screen: the title bar can wait a frame, the player not.
             if (_visible) Painting.Icon.IconPicture.SetAsWindowIcon();
+            MemoryTrim.Collect("start-up");
         }
     }
 

@@ -54,7 +54,7 @@ internal sealed class AtlasBaker
     public sealed class Result
     {
         public List<RenderTexture2D> Pages { get; } = new();
-        /// <summary>Pages uploaded from the picture cache instead of painted (then <see cref="Pages"/> is empty).</summary>
+        /// <summary>Pages as plain textures: uploaded from the picture cache, or painted and settled (then <see cref="Pages"/> is empty).</summary>
         public List<Texture2D> LoadedPages { get; } = new();
         public int PageCount => Pages.Count + LoadedPages.Count;
         public Texture2D PageTexture(int page) => Pages.Count > 0 ? Pages[page].Texture : LoadedPages[page];
@@ -64,11 +64,6 @@ internal sealed class AtlasBaker
         /// <summary>Milliseconds spent handing cached pages to the GPU (0 when painted).</summary>
         public long UploadMs { get; set; }
         public int Triangles { get; set; }
-        private readonly Dictionary<int, byte[]> _pixels = new();
-
-        /// <summary>A page's pixels (straight alpha, top row first), read back once on first use.</summary>
-        internal void KeepPixels(int page, byte[] pixels) => _pixels[page] = pixels;
-
         public void Dispose()
         {
             foreach (var p in Pages) Raylib.UnloadRenderTexture(p);
@@ -77,14 +72,14 @@ internal sealed class AtlasBaker
             LoadedPages.Clear();
         }
 
+        /// <summary>A page's pixels (straight alpha, top row first), read back from the GPU: the caller's copy,
+        /// kept by nobody here, so the pages live once, as textures.</summary>
         public unsafe byte[] PagePixels(int page)
         {
-            if (_pixels.TryGetValue(page, out var px)) return px;
-            byte* data = (byte*)Rlgl.ReadTexturePixels(Pages[page].Texture.Id, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8);
-            px = new byte[PageSize * PageSize * 4];
+            byte* data = (byte*)Rlgl.ReadTexturePixels(PageTexture(page).Id, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8);
+            var px = new byte[PageSize * PageSize * 4];
             new ReadOnlySpan<byte>(data, px.Length).CopyTo(px);
             Raylib.MemFree(data);
-            _pixels[page] = px;
             return px;
         }
     }

@@ -78,7 +78,6 @@ internal static class AtlasCacheFile
         for (int p = 0; p < pages; p++)
         {
             result.LoadedPages.Add(AtlasBaker.Upload(pixels[p], AtlasBaker.PageSize, AtlasBaker.PageSize));
-            result.KeepPixels(p, pixels[p]);
         }
         result.UploadMs = upload.ElapsedMilliseconds;
         foreach (var e in entries)
@@ -89,12 +88,31 @@ internal static class AtlasCacheFile
         return result;
     }
 
-    /// <summary>Keeps a freshly baked atlas: the pages are read back here, and written out off the main thread.</summary>
-    public static void Save(PictureCache cache, AtlasBaker.Result atlas)
+    /// <summary>
+    /// Keeps a freshly baked atlas (its pages read back here, written out off the main thread) and lets go of
+    /// what only the painting needed: each page's framebuffer and the depth buffer raylib gives it, 16 MB a
+    /// page. The painted textures themselves stay as they are, so every picture draws as it was painted.
+    /// </summary>
+    public static AtlasBaker.Result Settle(PictureCache cache, AtlasBaker.Result baked)
+    {
+        if (!ReferenceEquals(cache, PictureCache.None))
+        {
+            var pages = new byte[baked.Pages.Count][];
+            for (int p = 0; p < pages.Length; p++) pages[p] = baked.PagePixels(p);
+            Save(cache, baked, pages);
+        }
+        foreach (var page in baked.Pages)
+        {
+            Rlgl.UnloadFramebuffer(page.Id);
+            baked.LoadedPages.Add(page.Texture);
+        }
+        baked.Pages.Clear();
+        return baked;
+    }
+
+    private static void Save(PictureCache cache, AtlasBaker.Result atlas, byte[][] pages)
     {
         if (ReferenceEquals(cache, PictureCache.None)) return;
-        var pages = new byte[atlas.Pages.Count][];
-        for (int p = 0; p < pages.Length; p++) pages[p] = atlas.PagePixels(p);
         var index = new StringBuilder();
         var inv = CultureInfo.InvariantCulture;
         index.Append(Version).Append('\n');

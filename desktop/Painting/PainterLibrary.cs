@@ -12,7 +12,10 @@ namespace Varnholt.Desktop.Painting;
 /// Every picture of the game, painted by code. Units, effects, marks and decorations are painted once at
 /// start-up into a few atlas pages; map grounds and whole level terrains are rasterised the first time they
 /// are asked for (or when <see cref="Prepare"/> is called), because each is a full-screen picture and a game
-/// only shows one at a time. An unknown name gives a magenta and black checker and is remembered in
+/// only shows one at a time. Such a picture lives while its scene or the one before uses it: one that
+/// neither the new scene nor the last one asked for is unloaded when a scene is built (and painted again,
+/// from the picture cache, should it be asked for later), so hours of play hold what two scenes show.
+/// An unknown name gives a magenta and black checker and is remembered in
 /// <see cref="Missing"/>, so the gallery can list what the game asks for and nobody paints.
 /// </summary>
 public sealed class PainterLibrary : ISpriteSource, IDisposable
@@ -25,7 +28,8 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
     private readonly List<string> _names;
     private readonly SpriteFrame _fallback;
     private readonly ISpriteSource? _others;
-    private readonly List<Texture2D> _ownTextures = new();
+    private readonly Dictionary<string, Painted> _painted = new(StringComparer.Ordinal);
+    private int _scene;
     private PictureCache _cache = PictureCache.None;
 
     private PainterLibrary(AtlasBaker.Result atlas, Dictionary<string, Func<SpriteFrame>> lazy, TimeSpan paintTime, ISpriteSource? others)
@@ -135,8 +139,7 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
         var sw = Stopwatch.StartNew();
         var (cache, catalog, supersample) = (prepared.Cache, prepared.Catalog, prepared.Supersample);
         var cached = prepared.Stored is { } stored ? AtlasCacheFile.Upload(stored) : null;
-        var atlas = cached ?? new AtlasBaker(supersample).Bake(AtlasPageOrder.ForPages(catalog.Recipes));
-        if (cached is null) AtlasCacheFile.Save(cache, atlas);
+        var atlas = cached ?? AtlasCacheFile.Settle(cache, new AtlasBaker(supersample).Bake(AtlasPageOrder.ForPages(catalog.Recipes)));
         var lazy = new Dictionary<string, Func<SpriteFrame>>(StringComparer.Ordinal);
         var terrain = new TerrainLibrary(atlas, prepared.ContentRoot, cache);
         terrain.RegisterLazy(lazy);
@@ -157,25 +160,41 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
 
     public bool Has(string name) => name != FallbackName && (_frames.ContainsKey(name) || _lazy.ContainsKey(name) || _others?.Has(name) == true);
 
+    /// <summary>A picture painted on first use, and the last scene that used it.</summary>
+    private sealed class Painted(SpriteFrame frame, int scene)
+    {
+        public readonly SpriteFrame Frame = frame;
+        public int Scene = scene;
+    }
+
+    /// <summary>Pictures painted on first use that are loaded now.</summary>
+    public int PaintedCount => _painted.Count;
+
     public SpriteFrame Get(string name)
     {
         if (_frames.TryGetValue(name, out var f)) return f;
-        if (_lazy.Remove(name, out var paint))
+        if (_painted.TryGetValue(name, out var painted))
+        {
+            painted.Scene = _scene;
+            return painted.Frame;
+        }
+        if (_lazy.TryGetValue(name, out var paint))
         {
             var sw = Stopwatch.StartNew();
             try
             {
                 f = paint();
-                _ownTextures.Add(f.Texture);
+                _painted[name] = new Painted(f, _scene);
                 Log.Info($"Painters: '{name}' painted in {sw.ElapsedMilliseconds} ms.");
             }
             catch (Exception ex)
             {
                 // a broken picture shows the checker from now on, with one log line, and the game goes on
                 Log.Exception(ex, $"painting '{name}'");
+                _lazy.Remove(name);
                 f = _fallback;
+                _frames[name] = f;
             }
-            _frames[name] = f;
             return f;
         }
         if (_others is not null && _others.Has(name)) return _others.Get(name);
@@ -191,11 +210,28 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
         else if (!_frames.ContainsKey(name) && _others is not null && _others.Has(name)) _others.Get(name);
     }
 
+    public void SceneBuilt() => _scene++;
+
+    /// <summary>Unloads the pictures painted on first use that neither this scene nor the one before asked for.</summary>
+    public void ReleaseOlderScenes()
+    {
+        List<string>? gone = null;
+        foreach (var (name, painted) in _painted)
+            if (painted.Scene < _scene - 1) (gone ??= new()).Add(name);
+        if (gone is null) return;
+        foreach (var name in gone)
+        {
+            _painted.Remove(name, out var painted);
+            Raylib.UnloadTexture(painted!.Frame.Texture);
+        }
+        Log.Info($"Painters: {string.Join(", ", gone)} unloaded; {_painted.Count} painted pictures kept.");
+    }
+
     public void Dispose()
     {
         _cache.Flush(TimeSpan.FromSeconds(10));
-        foreach (var t in _ownTextures) Raylib.UnloadTexture(t);
-        _ownTextures.Clear();
+        foreach (var painted in _painted.Values) Raylib.UnloadTexture(painted.Frame.Texture);
+        _painted.Clear();
         Atlas.Dispose();
         (_others as IDisposable)?.Dispose();
     }

@@ -64,7 +64,7 @@ internal sealed class LabelPage : IDisposable
         if (_wanted.Count == 0) return;
         if (!_hasPage)
         {
-            _page = Raylib.LoadRenderTexture(PageSize, PageSize);
+            _page = ColorTarget.Load(PageSize, PageSize);
             Raylib.SetTextureFilter(_page.Texture, TextureFilter.Bilinear);
             _hasPage = true;
             Clear(drawer, all: true);

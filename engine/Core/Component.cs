@@ -32,6 +32,7 @@ public abstract class Component
     internal int UpdateSlot = -1;
 
     public SceneObject Object => _object ?? throw new InvalidOperationException("Component is not attached.");
+    internal bool IsAttached => _object is not null;
     public Transform Transform => Object.Transform;
     public World World => Object.World;
     public string Name => Object.Name;

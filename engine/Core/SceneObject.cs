@@ -88,6 +88,11 @@ public sealed class SceneObject
         component.Bind(this);
         _components.Add(component);
         World.RegisterComponent(component);
+        if (component is RectWidget or Canvas)
+        {
+            if (component is RectWidget) Transform.CarriesLayout = true;
+            World.Ui.LayoutChanged();
+        }
         if (_activeInHierarchy) component.RunActivate();
     }
 
@@ -160,6 +165,7 @@ public sealed class SceneObject
             if (Transform.Parent is null) World.RemoveRoot(this);
             Transform.AttachTo(parent.Transform, keepWorldPosition);
         }
+        World.Ui.LayoutChanged(); // a widget's rectangle follows its parent's
         RefreshHierarchyActive();
     }
 

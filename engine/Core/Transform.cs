@@ -30,6 +30,9 @@ public sealed class Transform
     /// <summary>The watcher's own number for this transform (its entry in an index), so hearing a move needs no lookup.</summary>
     public int WatchIndex { get; set; } = -1;
 
+    /// <summary>True when an interface rectangle sits on this object: its scale is part of the layout.</summary>
+    internal bool CarriesLayout { get; set; }
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -54,6 +57,7 @@ public sealed class Transform
         get => _localScale;
         set
         {
+            if (CarriesLayout && value != _localScale) Owner.World.Ui.LayoutChanged();
             _localScale = value;
             _identity = IsIdentity();
         }

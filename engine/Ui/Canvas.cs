@@ -18,17 +18,39 @@ public sealed class Canvas : Component
     public Vector2 ReferenceSize
     {
         get => _referenceSize / Scale;
-        set => _referenceSize = value;
+        set
+        {
+            if (_referenceSize == value) return;
+            _referenceSize = value;
+            LayoutChanged();
+        }
     }
+
+    private float _maxScale = 1f;
 
     /// <summary>
     /// The most this canvas may be scaled up. A canvas laid out to its edges (a HUD, popups) opts in by
     /// raising it; one laid out as a whole 1920x1080 picture (a title screen, a map) keeps 1 and stays as it is.
     /// </summary>
-    public float MaxScale { get; set; } = 1f;
+    public float MaxScale
+    {
+        get => _maxScale;
+        set
+        {
+            if (_maxScale == value) return;
+            _maxScale = value;
+            LayoutChanged();
+        }
+    }
 
     /// <summary>The scale this canvas is drawn at now.</summary>
     public float Scale => Object is null ? 1f : Math.Clamp(World.Ui.Scale, 1f, Math.Max(1f, MaxScale));
+
+    // Set before the canvas is added (an object initializer), there is no layout to tell yet.
+    private void LayoutChanged()
+    {
+        if (IsAttached) World.Ui.LayoutChanged();
+    }
     public int SortingOrder { get; set; }
     /// <summary>The camera whose viewport the canvas covers; none means the whole picture.</summary>
     public Camera? Camera { get; set; }

@@ -19,10 +19,36 @@ public sealed class UiSystem
     private Vector2 _pressPoint, _lastPoint;
     private bool _dragging;
 
+    // The last hit test and what it saw: a pointer resting over an unchanged layout hits the same widget,
+    // so it is asked again only after a move, a press or release, the wheel, a layout change, the hit
+    // widget going away, or a few frames of rest (a popup that opened under the resting pointer).
+    private const int RestFramesBetweenTests = 6;
+    private Component? _lastHit;
+    private Vector2 _testedPoint = new(-1f, -1f);
+    private int _testedLayout = -1;
+    private int _restFrames;
+
     internal UiSystem(World world) => _world = world;
 
+    /// <summary>Counts changes of the layout (a widget moved or resized, a scale, a parent, a canvas size):
+    /// a rectangle worked out at the same count is still right.</summary>
+    internal int LayoutVersion { get; private set; }
+
+    internal void LayoutChanged() => LayoutVersion++;
+
+    private float _scale = 1f;
+
     /// <summary>How much larger the interface is drawn than it was laid out (1, 1.25, 1.5); each canvas may cap it.</summary>
-    public float Scale { get; set; } = 1f;
+    public float Scale
+    {
+        get => _scale;
+        set
+        {
+            if (_scale == value) return;
+            _scale = value;
+            LayoutChanged();
+        }
+    }
 
     /// <summary>How much larger text is drawn than its set size; the host keeps a line inside its box.</summary>
     public float TextScale { get; set; } = 1f;
@@ -124,7 +150,7 @@ public sealed class UiSystem
     internal void Process(InputState input)
     {
         var p = input.PointerNormalized;
-        var hit = p.X >= 0 ? HitTest(p) : null;
+        var hit = p.X >= 0 ? HitUnderPointer(input, p) : null;
         input.PointerOverUi = hit is not null;
         var hitButton = hit as UiButton;
 
@@ -160,6 +186,19 @@ public sealed class UiSystem
         }
 
         UpdateVisuals(hitButton, input.PointerHeld);
+    }
+
+    private Component? HitUnderPointer(InputState input, Vector2 p)
+    {
+        bool same = p == _testedPoint && LayoutVersion == _testedLayout && !input.PointerDown && !input.PointerUp
+            && input.Wheel == 0f && ++_restFrames < RestFramesBetweenTests
+            && (_lastHit is null || _lastHit is { IsActiveAndEnabled: true, Object.IsDestroyed: false });
+        if (same) return _lastHit;
+        _lastHit = HitTest(p);
+        _testedPoint = p;
+        _testedLayout = LayoutVersion;
+        _restFrames = 0;
+        return _lastHit;
     }
 
     private static Vector2 CanvasPoint(UiScrollView? view, Vector2 normalized)

@@ -26,13 +26,14 @@ public static class BattleAuthoring
     /// "500"): the level and mode go into the profile, as the battle start popup would have put them; each
     /// is used once. A level the player has not reached yet is played without going into the profile.
     /// </summary>
-    private static void TakeArguments(World world, out string? bot, out int? hearts, out TheEnumManager.POWER_UP? cast, out int? borrowed)
+    private static void TakeArguments(World world, out string? bot, out int? hearts, out TheEnumManager.POWER_UP? cast, out int? borrowed, out bool tour)
     {
         borrowed = null;
         var args = world.Scenes.Arguments;
+        tour = args.Remove("tour", out var t) && t == "on";
         cast = args.Remove("cast", out var c) && Enum.TryParse<TheEnumManager.POWER_UP>(c, out var skill) && skill != TheEnumManager.POWER_UP.Null ? skill : null;
         args.Remove("bot", out bot);
-        if (args.Remove("skills", out var skills) && skills == "off") bot = bot == "build" ? "build-towers" : bot;
+        if (args.Remove("skills", out var skills) && skills == "off" && Battle.BotPolicies.Find(bot) is not null) bot += TowersOnly;
         hearts = args.Remove("hearts", out var h) && int.TryParse(h, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) && count > 0 ? count : null;
         if (args.Remove("level", out var level) && int.TryParse(level, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 1)
         {
@@ -46,9 +47,12 @@ public static class BattleAuthoring
         }
     }
 
+    /// <summary>Marks a defending bot that casts no skill ("build-towers").</summary>
+    private const string TowersOnly = "-towers";
+
     public static void Build(World world)
     {
-        TakeArguments(world, out var bot, out var hearts, out var cast, out var borrowed);
+        TakeArguments(world, out var bot, out var hearts, out var cast, out var borrowed, out var tour);
         bool record = world.Scenes.Arguments.Remove("record", out var r) ? r == "1" : !world.Services.Headless;
         // A battle played again starts from the recorded draws and hearts, with nobody's hand but the record's.
         var playback = Replays.ReplayPlayback.Current;
@@ -103,17 +107,18 @@ public static class BattleAuthoring
 
         var controller = world.CreateObject("Gameplay").AddComponent(new MainCode_Gameplay { m_BoardMark = arrow, BorrowedLevelIndex = borrowed });
         TowerMenuAuthoring.Build(world, camera, controller.LevelObject);
-        // "bot" = "none" calls every wave at once (no towers built); "wait" calls only the first; "build"
-        // builds and upgrades towers and calls each wave once it has spent what it can.
+        // "bot" = "none" calls every wave at once (no towers built); "wait" calls only the first; "novice",
+        // "casual" and "build" defend by the policies of Battle.BotPolicies ("skills" = "off" leaves the skills unused).
         if (bot is "none" or "wait") controller.Object.AddComponent(new Battle.WaveCallBot { OnlyFirstWave = bot == "wait" });
-        else if (bot is "build" or "build-towers")
+        else if (Battle.BotPolicies.Find(bot?.EndsWith(TowersOnly, StringComparison.Ordinal) == true ? bot[..^TowersOnly.Length] : bot) is { } policy)
         {
-            // "build" also casts skills while charges last; "skills" = "off" leaves them unused.
-            controller.Object.AddComponent<Towers.TowerBuildBot>();
+            if (bot!.EndsWith(TowersOnly, StringComparison.Ordinal)) policy = Battle.BotPolicies.WithoutSkills(policy);
+            controller.Object.AddComponent(new Towers.TowerBuildBot { Policy = policy });
             controller.Object.AddComponent<Towers.Barracks.BarracksBot>();
-            if (bot == "build") controller.Object.AddComponent(new Skills.SkillBot { OnlySkill = cast });
+            if (policy.Skills != Battle.BotSkillUse.None)
+                controller.Object.AddComponent(new Skills.SkillBot { OnlySkill = cast, bOnlyNearLeak = policy.Skills == Battle.BotSkillUse.NearLeak });
         }
-        else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait, build.");
+        else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait, {string.Join(", ", Battle.BotPolicies.Names)}.");
         if (playback is not null) controller.Object.AddComponent<Replays.ReplayPuppet>();
         else if (record)
             world.CreateObject("BattleRecorder").AddComponent(new Replays.BattleRecorder
@@ -123,10 +128,14 @@ public static class BattleAuthoring
                 HeartsOverride = hearts ?? 0,
                 ContentRoot = world.Services.ContentRoot,
             });
+        // "tour" = "on" with a bot plays on: the next level's battle opens once this one ends.
+        if (tour && bot is not null) controller.Object.AddComponent(new Battle.BattleTour { Bot = bot == "build-towers" ? "build" : bot });
         HudAuthoring.Create(world, camera);
         if (playback is not null && Replays.ReplayTheater.Current is { } theater) theater.Bar = Replays.ReplayBarLayout.Create(world, camera, playback.Replay);
         BattleHelpAuthoring.Create(world, camera);
         if (controller.LevelObject is { } level) terrain.Sprite = LevelAuthoring.TerrainPicture(controller.PlayedLevelNumber);
         if (hearts is { } startHearts && TheLevel.Instance is { } rules) rules.iOriginalHeart = startHearts; // read when the level starts
+        // A watched battle draws its waves as it was played, whatever the watcher's own setting.
+        if (playback is not null && TheLevel.Instance is { } watched) watched.SurpriseWavesOverride = playback.Replay.SurpriseWaves;
     }
 }

@@ -86,15 +86,21 @@ public static class BattleHelpAuthoring
         backing.AddComponent<RectWidget>().Stretch();
         backing.AddComponent(new UiImage { Sprite = TowerSprites.Panel, Color = Color.White });
         var lines = new List<UiText>();
+        var icons = new List<UiImage>();
         for (int i = 0; i < TooltipLines; i++)
         {
+            var picture = root.World.CreateObject("Icon" + i, o, active: false);
+            var pr = picture.AddComponent<RectWidget>();
+            pr.Anchor(Vector2.Zero);
+            pr.Pivot = new Vector2(0f, 0.5f);
+            icons.Add(picture.AddComponent(new UiImage { PreserveAspect = true }));
             var line = root.World.CreateObject("Line" + i, o);
             var r = line.AddComponent<RectWidget>();
             r.Anchor(Vector2.Zero);
             r.Pivot = new Vector2(0f, 0.5f);
             lines.Add(line.AddComponent(new UiText { FontSize = 30f, Align = TextAlign.Left, OutlineColor = Ink, OutlineWidth = 3f }));
         }
-        return o.AddComponent(new TooltipPanel { m_rect = rect, LIST_LINE = lines, fLineHeight = 40f, fPadding = 24f, fSideExtra = 18f, fTopLimit = UIGameplay.TopBarHeight });
+        return o.AddComponent(new TooltipPanel { m_rect = rect, LIST_LINE = lines, LIST_ICON = icons, fLineHeight = 40f, fPadding = 24f, fSideExtra = 18f, fTopLimit = UIGameplay.TopBarHeight });
     }
 
     private static void KeyCardPanel(SceneObject root)

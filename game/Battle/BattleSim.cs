@@ -11,6 +11,7 @@ namespace Varnholt.Game.Battle;
 public sealed class BattleSim : IDisposable
 {
     private readonly HashSet<Enemy> _alive = new();
+    private readonly SortedDictionary<string, int> _bornByKind = new(StringComparer.Ordinal);
     private readonly TheEventManager.EnemyEvent _born;
     private readonly TheEventManager.EnemyEvent _destroyed;
     private readonly TheEventManager.EnemyEvent _arrived;
@@ -29,7 +30,14 @@ public sealed class BattleSim : IDisposable
         GameBoot.Install(World);
         TheDataManager.THE_PLAYER_DATA.iCurrentLevel = Math.Max(options.Level, 1) - 1;
         TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT = options.Mode;
-        _born = e => { if (_alive.Add(e)) EnemiesBorn++; };
+        if (options.Campaign is { } campaign && TheDataManager.Instance is { } data) campaign.ApplyTo(TheDataManager.THE_PLAYER_DATA, data);
+        _born = e =>
+        {
+            if (!_alive.Add(e)) return;
+            EnemiesBorn++;
+            var kind = e.eEnemyID.ToString();
+            _bornByKind[kind] = _bornByKind.GetValueOrDefault(kind) + 1;
+        };
         _destroyed = e => { if (_alive.Remove(e)) Destroyed++; };
         _arrived = e => { if (_alive.Remove(e)) Arrived++; };
         TheEventManager.OnEnemyIsBorn += _born;
@@ -111,6 +119,9 @@ public sealed class BattleSim : IDisposable
         {
             Skills = TheSkillManager.Instance?.Tally.Snapshot(),
             Bot = BotTally.Of(MainCode_Gameplay.Instance?.Object),
+            BornByKind = new SortedDictionary<string, int>(_bornByKind, StringComparer.Ordinal),
+            ChargesLeft = Varnholt.Game.Kinds.SkillKinds.Ids.Select(TheDataManager.THE_PLAYER_DATA.GetNumberOfSkill).ToList(),
+            GemsLeft = TheDataManager.THE_PLAYER_DATA.GEM,
         };
     }
 

@@ -15,6 +15,8 @@ public sealed record BattleSimOptions
     public bool Skills { get; init; } = true;
     /// <summary>The one skill the build bot casts, on the first crowd it sees (for pictures); none for the usual play.</summary>
     public string? OnlySkill { get; init; }
+    /// <summary>The profile a player of the campaign in order brings to this level; none for a fresh one.</summary>
+    public CampaignProgress? Campaign { get; init; }
     public string ContentRoot { get; init; } = DefaultContentRoot;
     /// <summary>A folder to use as the data folder, the battle's replay kept in its "replays" folder; none records nothing.</summary>
     public string? RecordFolder { get; init; }

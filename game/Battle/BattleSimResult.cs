@@ -9,6 +9,11 @@ public sealed record BattleSimResult(
 {
     /// <summary>What the skills did: casts per skill, soldiers dropped and fallen.</summary>
     public Varnholt.Game.Skills.SkillSummary? Skills { get; init; }
+    /// <summary>Enemies born by kind, in name order, so two runs can be compared wave for wave.</summary>
+    public IReadOnlyDictionary<string, int> BornByKind { get; init; } = new SortedDictionary<string, int>();
+    /// <summary>The profile's charges of each skill at the end, in the skill board's order, and its gems: what the next battle of a campaign starts from.</summary>
+    public IReadOnlyList<int> ChargesLeft { get; init; } = [];
+    public int GemsLeft { get; init; }
 
     /// <summary>What the build bot did with barracks and abilities, when it played.</summary>
     public BotTally? Bot { get; init; }
@@ -19,7 +24,8 @@ public sealed record BattleSimResult(
         {
             ["level"] = Level, ["mode"] = Mode, ["seed"] = Seed, ["result"] = Result, ["hearts"] = Hearts,
             ["coins"] = Coins, ["wavesStarted"] = WavesStarted, ["enemiesBorn"] = EnemiesBorn,
-            ["destroyed"] = Destroyed, ["arrived"] = Arrived,
+            ["destroyed"] = Destroyed, ["arrived"] = Arrived, ["bornByKind"] = BornByKind,
+            ["chargesLeft"] = ChargesLeft, ["gemsLeft"] = GemsLeft,
             ["gameSeconds"] = Math.Round(GameSeconds, 2), ["wallMs"] = WallMs,
         };
         if (Skills is { } tally)

@@ -3,7 +3,7 @@ using Varnholt.Game.Towers.Menu;
 
 namespace Varnholt.Game.Battle;
 
-/// <summary>What the next wave brings, as the tooltip of a wave call mark: kinds with their counts, the boss last.</summary>
+/// <summary>What the next wave brings, as the tooltip of a wave call mark: kinds with their pictures and counts, the boss last.</summary>
 public static class WavePreview
 {
     public static List<TooltipLine> Lines(TheLevel level, string key)
@@ -24,11 +24,15 @@ public static class WavePreview
             else counts[at] = (unit.eEnemy, counts[at].Count + unit.GetTotalZombie());
         }
         foreach (var (kind, count) in counts)
-            lines.Add(new($"{count.ToString(inv)} x {NameOf(kind)}", TooltipLine.Plain));
+            lines.Add(new($"{count.ToString(inv)} x {NameOf(kind)}", TooltipLine.Plain, PictureOf(kind)));
         if (level.OBJ_BOSS is not null && wave.IsLastWave()) lines.Add(new("and the boss", TooltipLine.Short));
         if (level.iCurrentWave >= 0) lines.Add(new($"Calling early pays {TheLevel.EarlyCallBonus.ToString(inv)} coins", TooltipLine.Good));
         return lines;
     }
+
+    /// <summary>The kind's first walking frame, as the encyclopedia shows it.</summary>
+    private static string? PictureOf(TheEnumManager.ENEMY kind) =>
+        Varnholt.Game.Screens.Cards.EncyclopediaPictures.EnemyWalk(kind) is { Count: > 0 } frames ? frames[0] : null;
 
     private static string NameOf(TheEnumManager.ENEMY kind) =>
         TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get(kind) is { strName.Length: > 0 } data ? data.strName : kind.ToString();

@@ -15,7 +15,9 @@ public static class ServiceAuthoring
     public static void Register(World world)
     {
         // Rewarded videos are the game's own cards; everything else of advertising stays off.
-        QuorvaneRuntime.Bind(world, ads: new Quorvane.Ads.Sdk.HouseAdsSdk(world.Services.Lifecycle, world.Services.Screen, new Screens.Cards.RewardedCardStage(world)));
+        // A few cards a day: the fill rule keeps the free gems a daily treat, not a tap-and-wait loop.
+        var fill = new Quorvane.Ads.Sdk.HouseCardFill(world.Services.Preferences, world.Services.LocalClock);
+        QuorvaneRuntime.Bind(world, ads: new Quorvane.Ads.Sdk.HouseAdsSdk(world.Services.Lifecycle, world.Services.Screen, new Screens.Cards.RewardedCardStage(world), fill));
         RewardedCardAuthoring.Register(world);
         world.Templates.Register(AdsManager.TemplatePath, BuildAds);
         world.Templates.Register(LocalizationManager.TemplatePath, BuildLocalization);

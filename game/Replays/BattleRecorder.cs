@@ -87,6 +87,7 @@ public sealed class BattleRecorder : Component
             Profile = Profile with { LevelIndex = played - 1 },
             RandomState = RandomState,
             HeartsOverride = HeartsOverride,
+            SurpriseWaves = level?.SurpriseWavesDrawn ?? false,
             Steps = _runs.ToArray(),
             Commands = _commands.ToArray(),
             Won = won,

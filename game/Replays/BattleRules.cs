@@ -11,7 +11,7 @@ public static class BattleRules
     /// Raised whenever a change of code makes the same inputs play a different battle (the pinned battle
     /// hash moves with such changes; the replay tests check that the two move together).
     /// </summary>
-    public const int Version = 1;
+    public const int Version = 2;
 
     /// <summary>
     /// A hash of the level's file and every catalog in the data folder, read as bytes. A missing file

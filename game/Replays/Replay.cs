@@ -18,6 +18,8 @@ public sealed record Replay
     public (uint, uint, uint, uint) RandomState { get; init; }
     /// <summary>Hearts that replaced the level's own at the start, or 0 for the level's.</summary>
     public int HeartsOverride { get; init; }
+    /// <summary>Whether the battle drew its waves from the run's source ("Surprise waves") instead of the level's own.</summary>
+    public bool SurpriseWaves { get; init; }
     public IReadOnlyList<StepRun> Steps { get; init; } = [];
     public IReadOnlyList<ReplayCommand> Commands { get; init; } = [];
     public bool Won { get; init; }

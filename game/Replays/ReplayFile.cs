@@ -10,19 +10,20 @@ namespace Varnholt.Game.Replays;
 /// "VRPL"  format(1 byte)  then, deflated (RFC 1951):
 /// rules(varint)  content hash(8)  level(varint)  mode(1)
 /// gems(zz)  unlock bits(varint)  5 skill charges(zz)  upgrades: count, then length + UTF-8 each
-/// random state(16)  hearts override(varint)
+/// random state(16)  hearts override(varint)  surprise waves(1)
 /// step runs: count, then steps(varint) real length(f32) time scale(f32) each
 /// commands: count, then step after the last command's(varint) phase(1) kind(1) A(zz) B(zz) X(f32) Y(f32) each
 /// won(1)  hearts left(zz)  stars(1)  game seconds(f32)  ended at(zz, seconds since 1970)  end checksum(8)
 /// and after the deflated part, the file checksum(8): FNV-1a 64 of every byte before it
 /// </code>
-/// Format 2 is this layout (format 1 was the same without the deflating). The step lengths of a window's
+/// Format 3 is this layout (format 2 was the same without the surprise-waves byte, format 1 also without the
+/// deflating). The step lengths of a window's
 /// battle repeat in a few patterns, which the deflating folds to a few bytes. Every count and value is
 /// bounded on reading, the inflated part too, so a damaged or hostile file is refused with one reason.
 /// </summary>
 public static class ReplayFile
 {
-    public const byte Format = 2;
+    public const byte Format = 3;
     public const int MaxBytes = 1 << 20;
     /// <summary>The most the deflated part may inflate to: far above any battle's, far below harm.</summary>
     public const int MaxInflated = 16 << 20;
@@ -55,6 +56,7 @@ public static class ReplayFile
         var (s0, s1, s2, s3) = r.RandomState;
         w.U32(s0); w.U32(s1); w.U32(s2); w.U32(s3);
         w.UVar((ulong)Math.Max(0, r.HeartsOverride));
+        w.Byte(r.SurpriseWaves ? (byte)1 : (byte)0);
         w.UVar((ulong)r.Steps.Count);
         foreach (var run in r.Steps)
         {
@@ -149,6 +151,7 @@ public static class ReplayFile
             for (int i = 0; i < upgradeCount; i++) upgrades.Add(r.Text(64));
             var state = (r.U32(), r.U32(), r.U32(), r.U32());
             int hearts = r.Int(1_000_000);
+            bool surprise = r.Byte() switch { 0 => false, 1 => true, _ => throw new FormatException("its wave draw is neither the level's nor a surprise") };
             int runCount = r.Int(MaxSteps);
             var runs = new List<StepRun>(Math.Min(runCount, payload.Length / 9 + 1));
             long steps = 0;
@@ -194,6 +197,7 @@ public static class ReplayFile
                 Profile = new ReplayProfile { LevelIndex = Math.Max(level, 1) - 1, Mode = mode, Gems = gems, UnlockBits = unlocks, Charges = charges, Upgrades = upgrades },
                 RandomState = state,
                 HeartsOverride = hearts,
+                SurpriseWaves = surprise,
                 Steps = runs,
                 Commands = commands,
                 Won = won,

@@ -23,6 +23,8 @@ public sealed class SkillBot : Component
     /// over its target for <see cref="fAimHold"/> seconds (to look at it).</summary>
     public POWER_UP? OnlySkill;
     public float fAimHold = 0.75f;
+    /// <summary>A casual player's use: only the guardians and the freeze, and only when a walker is about to leak.</summary>
+    public bool bOnlyNearLeak;
 
     private readonly List<Enemy> _field = new();
     private readonly Dictionary<TheRoad, float[]> _tails = new();
@@ -62,6 +64,11 @@ public sealed class SkillBot : Component
         // The guardians: in front of the walker nearest to leaking, when no soldier already stands there.
         var leaker = Leader(e => e.DATA?.bIsInfantry == true && Remaining(e) < fLeak);
         if (leaker is not null && !SoldierNear(Ahead(leaker, 1.2f), 1.5f) && Cast(manager, POWER_UP.guardian, Ahead(leaker, 1.2f))) return true;
+        if (bOnlyNearLeak)
+        {
+            var (at, near, _) = BestCrowd(e => Remaining(e) < fLeak, TheEnemyPooling.FreezeRadius, 0f);
+            return near >= 2 && Cast(manager, POWER_UP.freeze, at);
+        }
 
         // The freeze: on the biggest crowd near the end, or on a boss there.
         var (freezeAt, frozen, boss) = BestCrowd(e => Remaining(e) < fNearEnd, TheEnemyPooling.FreezeRadius, 0f);

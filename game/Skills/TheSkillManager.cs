@@ -46,7 +46,12 @@ public sealed partial class TheSkillManager : Component
 
     protected override void Awake() => Singleton<TheSkillManager>.Claim(this, SingletonLifetime.Scene);
 
-    protected override void OnEnable() => TheEventManager.OnUpdateSkillBoard += _updateUi;
+    protected override void OnEnable()
+    {
+        TheEventManager.OnUpdateSkillBoard += _updateUi;
+        // Charges may have changed while the board was out of sight (bought in the shop).
+        HandleUpdateUIStatus();
+    }
 
     protected override void OnDisable() => TheEventManager.OnUpdateSkillBoard -= _updateUi;
 

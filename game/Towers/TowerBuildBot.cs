@@ -6,12 +6,15 @@ using static TheEnumManager;
 namespace Varnholt.Game.Towers;
 
 /// <summary>
-/// A stand-in player that defends: it ranks the build spots by how much road lies within reach, builds
-/// on the best ones and upgrades what it has, all through the tower menu as a player's taps would, and
-/// calls the next wave once it has nothing left it can afford.
+/// A stand-in player that defends, all through the tower menu as a player's taps would. The expert's
+/// policy ranks the build spots by how much road lies within reach, builds on the best ones, upgrades
+/// what it has and calls the next wave once it has nothing left it can afford; weaker policies
+/// (<see cref="BotPolicies"/>) build the cheapest kind near the roads' starts, hold back upgrades and let
+/// the waves come by themselves.
 /// </summary>
 public sealed class TowerBuildBot : Component
 {
+    public BotPolicy Policy = BotPolicies.Build;
     /// <summary>Seconds of game time between two looks at the battle.</summary>
     public float fThinkPeriod = 0.25f;
     /// <summary>Radius used to measure what a spot reaches: a typical first-level range.</summary>
@@ -42,6 +45,8 @@ public sealed class TowerBuildBot : Component
         public required float[] Cover;
         public SceneObject? Spot;
         public Tower? Tower;
+        /// <summary>Distance to the nearest road's start: a beginner builds where the enemy shows first.</summary>
+        public float FromStart;
     }
 
     private readonly List<Plot> _plots = new();
@@ -69,7 +74,7 @@ public sealed class TowerBuildBot : Component
         if (TheGameStatusManager.CURRENT_STATUS != TheGameStatusManager.GAME_STATUS.Playing) return;
         if (!_ranked) _ranked = Rank(level, menu);
         if (!_ranked) return;
-        if (!Act(level, menu, controller)) CallWave(level);
+        if (!Act(level, menu, controller) && (Policy.CallsEarly || level.iCurrentWave < 0)) CallWave(level);
     }
 
     /// <summary>Measures how much of each road every build spot reaches, and which kinds the bot may build.</summary>
@@ -79,6 +84,8 @@ public sealed class TowerBuildBot : Component
         var roads = level.LIST_THE_ROAD;
         if (group is null || roads.Count == 0) return false;
         var offered = menu.LIST_BUY_TOWER_UI.Where(b => b.Unlocked).Select(b => b.eTowerKind).ToList();
+        if (Policy.CheapestKind && offered.Count > 0)
+            offered = [offered.MinBy(k => Data(k)?.GetPriceToBuild(TOWER_LEVEL.level_1) ?? int.MaxValue)];
         _plan.AddRange(LIST_PLAN.Where(offered.Contains));
         if (_plan.Count == 0) _plan.AddRange(offered);
         if (_plan.Count == 0) return false;
@@ -97,7 +104,8 @@ public sealed class TowerBuildBot : Component
                     if (d < fRankRadius) cover[r] += 1f + (fRankRadius - d) / fRankRadius;
                 }
             // Spots that reach no road are never worth a coin.
-            if (cover.Sum() > 0f) _plots.Add(new Plot { At = at, Cover = cover, Spot = spot });
+            float fromStart = roads.Where(r => r.LIST_POS.Count > 0).Select(r => Vector2.Distance(at, r.LIST_POS[0])).DefaultIfEmpty(0f).Min();
+            if (cover.Sum() > 0f) _plots.Add(new Plot { At = at, Cover = cover, Spot = spot, FromStart = fromStart });
         }
         return true;
     }
@@ -142,7 +150,8 @@ public sealed class TowerBuildBot : Component
             {
                 if (kindData is null || p.Spot is not { IsDestroyed: false }) continue;
                 int price = kindData.GetPriceToBuild(TOWER_LEVEL.level_1);
-                float v = reach * Power(kindData, TOWER_LEVEL.level_1) / price;
+                // A beginner takes the free spot nearest a road's start, whatever it reaches.
+                float v = Policy.NearStartSpots ? 1000f / (1f + p.FromStart) : reach * Power(kindData, TOWER_LEVEL.level_1) / price;
                 if (v > buildValue) (bestBuild, buildValue, buildPrice) = (p, v, price);
             }
             else if (p.Tower is { } t && !t.Object.IsDestroyed && t.TOWER_DATA is { } data && t.eTowerLevel < TOWER_LEVEL.level_4)
@@ -154,8 +163,9 @@ public sealed class TowerBuildBot : Component
             }
         }
         int towers = _plots.Count(p => p.Tower is not null);
-        bool build = bestBuild is not null && (towers < iOpeningTowers || buildValue >= upgradeValue);
         int coins = level.iOriginalCoin;
+        if (coins < Policy.UpgradeAbove) bestUpgrade = null; // the coins have not piled up yet
+        bool build = bestBuild is not null && (towers < iOpeningTowers || Policy.NearStartSpots || buildValue >= upgradeValue);
         if (build)
         {
             if (coins < buildPrice) return false; // save up for it

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Varnholt.Synth.Dsp;
 
 namespace Varnholt.Synth.Music;
@@ -18,8 +19,8 @@ internal static class MusicRenderer
     // floats for a long loop; loops render one after another, so they hand the buses on.
     private static readonly ConcurrentBag<float[][]> Buses = new();
 
-    /// <summary>The loop as interleaved stereo 16-bit samples.</summary>
-    public static short[] Render(Score score)
+    /// <summary>The loop as a stereo 16-bit WAV file, its samples written straight into the file's bytes.</summary>
+    public static byte[] Render(Score score)
     {
         int sps = score.SamplesPerStep;
         if (sps * score.Bpm * 4 != Sig.Rate * 60) throw new ArgumentException($"{score.Name}: tempo {score.Bpm} does not give whole samples per step.");
@@ -44,9 +45,10 @@ internal static class MusicRenderer
         }
 
         ApplyReverb(frames, left, right, send);
-        var pcm = Master(frames, left, right);
+        var wav = Wav.Encode(frames * 2, 2, Sig.Rate);
+        Master(frames, left, right, MemoryMarshal.Cast<byte, short>(wav.AsSpan(Wav.HeaderSize)));
         Buses.Add(buses);
-        return pcm;
+        return wav;
     }
 
     /// <summary>Lets the buses go once no more loops are to be rendered.</summary>
@@ -122,9 +124,9 @@ internal static class MusicRenderer
         for (int i = 0; i < n; i++) channel[i] += wet * reverb.Tick(send[i]);
     }
 
-    /// <summary>Removes any DC, gently rounds the loudest peaks and sets the level; returns interleaved 16-bit stereo.</summary>
+    /// <summary>Removes any DC, gently rounds the loudest peaks and sets the level; writes interleaved 16-bit stereo.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
-    private static short[] Master(int n, float[] left, float[] right)
+    private static void Master(int n, float[] left, float[] right, Span<short> pcm)
     {
         double mean = 0;
         for (int i = 0; i < n; i++) mean += left[i] + right[i];
@@ -147,13 +149,11 @@ internal static class MusicRenderer
             peak = MathF.Max(peak, MathF.Max(MathF.Abs(left[i]), MathF.Abs(right[i])));
         }
         float g = TargetPeak * 32767f / peak;
-        var pcm = new short[2 * n];
         for (int i = 0; i < n; i++)
         {
             pcm[2 * i] = (short)MathF.Round(left[i] * g);
             pcm[2 * i + 1] = (short)MathF.Round(right[i] * g);
         }
-        return pcm;
     }
 
     private static float Soft(float x, float knee)

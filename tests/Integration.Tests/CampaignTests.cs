@@ -4,14 +4,17 @@ using Game.Tests.Levels;
 namespace Integration.Tests;
 
 /// <summary>
-/// The whole campaign in Normal, played by the build bot on one seed: every level must be won. The full
-/// matrix of modes and seeds is the balance command's; this is the guard that keeps a level from becoming
-/// a wall. Every level's battle runs in its own process, all side by side.
+/// The whole campaign in Normal, played by the build bot on one seed: every level must be won, each with
+/// the profile a player brings who has come that far (most of the stars so far spent on the tree, the last
+/// level's gems spent on charges, one charge of each skill left). The full matrix of bots, modes and seeds
+/// is the balance command's; this is the guard that keeps a level from becoming a wall. Every level's
+/// battle runs in its own process, all side by side.
 /// </summary>
 [Collection(nameof(CampaignTests))]
 public sealed class CampaignTests(CampaignTests.BuildBotBattles battles) : IClassFixture<CampaignTests.BuildBotBattles>
 {
-    public sealed class BuildBotBattles() : EveryLevelBattles(level => ["--level", $"{level}", "--seed", "1", "--bot", "build"]);
+    public sealed class BuildBotBattles() : EveryLevelBattles(level => ["--level", $"{level}", "--seed", "1", "--bot", "build",
+        "--campaign-stars", $"{(level - 1) * 27 / 10}", "--campaign-gems", "64", "--campaign-charges", "1,1,1,1,1"]);
 
     [Theory]
     [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]

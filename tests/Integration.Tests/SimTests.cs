@@ -35,9 +35,34 @@ public sealed class SimTests : IDisposable
     {
         var a = Play(2, seed: 5, hearts: 100000, mode: DIFFICUFT.Hard) with { WallMs = 0 };
         var b = Play(2, seed: 5, hearts: 100000, mode: DIFFICUFT.Hard) with { WallMs = 0 };
-        Assert.Equal(a, b);
+        Assert.Equal(a.ToJson(), b.ToJson());
         var c = Play(2, seed: 6, hearts: 100000, mode: DIFFICUFT.Hard) with { WallMs = 0 };
         Assert.NotEqual(a.GameSeconds, c.GameSeconds);
+    }
+
+    /// <summary>Every wave's parts as drawn, kind and road, after the battle built its waves.</summary>
+    private static string Waves(int level, int seed, DIFFICUFT mode, bool surprise = false)
+    {
+        using var sim = new BattleSim(new BattleSimOptions { Level = level, Mode = mode, Seed = seed, ContentRoot = ContentRoot });
+        if (surprise) sim.World.Services.Preferences.SetString(TheLevel.SurpriseWavesKey, "on");
+        for (int i = 0; i < 60; i++) sim.Step();
+        var battle = TheLevel.Instance!;
+        Assert.NotEmpty(battle.LIST_WAVE);
+        return string.Join(" / ", battle.LIST_WAVE.Select(w =>
+            string.Join(", ", w.LIST_UNIT_WAVE.Select(u => $"{u.eEnemy}@{battle.LIST_THE_ROAD.IndexOf(u.m_TheRoad!)}"))));
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void A_retry_meets_the_same_waves_whatever_the_run_s_seed_unless_the_player_asks_for_surprises(int level)
+    {
+        var first = Waves(level, 1, DIFFICUFT.Normal);
+        Assert.Equal(first, Waves(level, 9, DIFFICUFT.Normal));
+        Assert.NotEqual(first, Waves(level, 1, DIFFICUFT.Hard)); // each mode has waves of its own
+        Assert.NotEqual(Waves(level, 1, DIFFICUFT.Normal, surprise: true), Waves(level, 9, DIFFICUFT.Normal, surprise: true));
+        // The rest of the battle keeps the run's seed.
+        Assert.NotEqual(Play(level, seed: 1, hearts: 100000).GameSeconds, Play(level, seed: 9, hearts: 100000).GameSeconds);
     }
 
     [Fact]
@@ -45,7 +70,7 @@ public sealed class SimTests : IDisposable
     {
         var json = Play(1).ToJson();
         Assert.DoesNotContain('\n', json);
-        foreach (var key in new[] { "level", "mode", "seed", "result", "hearts", "coins", "wavesStarted", "enemiesBorn", "destroyed", "arrived", "gameSeconds", "wallMs" })
+        foreach (var key in new[] { "level", "mode", "seed", "result", "hearts", "coins", "wavesStarted", "enemiesBorn", "destroyed", "arrived", "bornByKind", "gameSeconds", "wallMs" })
             Assert.Contains($"\"{key}\":", json);
     }
 }

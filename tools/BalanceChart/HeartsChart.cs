@@ -13,7 +13,8 @@ public static class HeartsChart
 
     public static void Save(IReadOnlyList<BalanceRecord> rows, string path)
     {
-        var bots = rows.Select(r => r.Bot).Distinct().OrderBy(b => b == "build" ? 0 : 1).ThenBy(b => b, StringComparer.Ordinal).ToList();
+        string[] strength = ["novice", "casual", "build", "towers"];
+        var bots = rows.Select(r => r.Bot).Distinct().OrderBy(b => Array.IndexOf(strength, b) is var i and >= 0 ? i : strength.Length).ThenBy(b => b, StringComparer.Ordinal).ToList();
         var multi = new Multiplot();
         multi.AddPlots(bots.Count);
         for (int i = 0; i < bots.Count; i++) Draw(multi.GetPlot(i), rows.Where(r => r.Bot == bots[i]).ToList(), bots[i]);
@@ -67,7 +68,7 @@ public static class HeartsChart
         zero.Color = Colors.Black.WithAlpha(0.4);
         zero.LineWidth = 1;
 
-        plot.Title(bot == "towers" ? $"Towers only: hearts left per level, {seeds} seeds" : $"Build bot ({bot}): hearts left per level, {seeds} seeds");
+        plot.Title(bot == "towers" ? $"Towers only: hearts left per level, {seeds} seeds" : (bot == "build" ? "Build bot (expert)" : $"The {bot} bot") + $": hearts left per level, {seeds} seeds");
         plot.XLabel("level");
         plot.YLabel("hearts left (crosses below 0: battles lost)");
         plot.Axes.SetLimits(levels.Min() - 0.6, levels.Max() + 0.6, -1.0 - 0.9 * seeds, topHearts + 1.5);

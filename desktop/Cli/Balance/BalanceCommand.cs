@@ -19,7 +19,8 @@ public static class BalanceCommand
     public const int DefaultParallel = 4;
 
     private static readonly string[] Modes = ["Normal", "Hard", "Nightmate"];
-    private static readonly string[] Bots = ["build", "towers"];
+    private static readonly string[] Bots = [.. Varnholt.Game.Battle.BotPolicies.Names, "towers"];
+    private static readonly string[] DefaultBots = ["build", "towers"];
 
     public static CommandDefinition Definition { get; } = new("balance",
         "plays every level in each mode over seeds with the build bot and with towers alone; writes balance.csv and balance.png", Run)
@@ -29,11 +30,12 @@ public static class BalanceCommand
             OptionDefinition.Text("levels", "LIST", "levels to play, like 1-20 or 1,4,8 (default: all)", l => RangeFault(l, "1-20 or 1,4,8")),
             OptionDefinition.Text("modes", "LIST", $"modes, of {string.Join(",", Modes)} (default: all)", m => List(m, Modes) is null ? "names a mode that does not exist" : null),
             OptionDefinition.Text("seeds", "LIST", "seeds, like 1-5 (default: 1-3)", l => RangeFault(l, "1-5 or 2,7")),
-            OptionDefinition.Text("bots", "LIST", "build (towers and skills), towers (towers alone); default both", b => List(b, Bots) is null ? "names a bot that does not exist" : null),
+            OptionDefinition.Text("bots", "LIST", "novice, casual, build (the expert: towers and skills), towers (the expert without skills); default build,towers", b => List(b, Bots) is null ? "names a bot that does not exist" : null),
             OptionDefinition.Whole("parallel", 1, () => Environment.ProcessorCount, $"battles played at once (default {DefaultParallel})"),
             OptionDefinition.Text("out", "DIR", "folder for balance.csv and balance.png (default: the working folder)", PlaceCheck.OutputFolder),
             CommonOptions.ContentDir,
             OptionDefinition.Flag("no-chart", "write balance.csv only"),
+            OptionDefinition.Flag("campaign", "plays the levels in order in Normal, one chain per bot and seed, the profile growing with each win (stars on the tree, gems on charges)"),
         ],
     };
 
@@ -53,7 +55,7 @@ public static class BalanceCommand
         var levelNumbers = Range(args.Get("levels"), levels.Keys.Min(), levels.Keys.Max());
         var seeds = Range(args.Get("seeds"), 1, 3);
         var modes = List(args.Get("modes"), Modes);
-        var bots = List(args.Get("bots"), Bots);
+        var bots = args.Has("bots") ? List(args.Get("bots"), Bots) : DefaultBots.ToList();
         // The parser has checked each list; this only satisfies the compiler.
         if (levelNumbers is null || seeds is null || modes is null || bots is null) return CommandLine.UsageError;
         var missing = levelNumbers.Where(n => !levels.ContainsKey(n)).ToList();
@@ -63,11 +65,21 @@ public static class BalanceCommand
             return CommandLine.UsageError;
         }
 
-        var jobs = (from bot in bots from level in levelNumbers from mode in modes from seed in seeds
-                    select new BalanceJob(level, mode, seed, bot)).ToList();
         int parallel = Math.Clamp(args.GetInt("parallel", DefaultParallel), 1, Environment.ProcessorCount);
-        Console.Error.WriteLine($"balance: {jobs.Count} battles, {parallel} at a time");
-        var rows = new BalanceRunner(parallel, levels, contentArg is null ? null : content).RunAsync(jobs).GetAwaiter().GetResult();
+        var runner = new BalanceRunner(parallel, levels, contentArg is null ? null : content);
+        List<BalanceRow> rows;
+        if (args.Has("campaign"))
+        {
+            Console.Error.WriteLine($"balance: the campaign in order, {bots.Count * seeds.Count} chains of {levelNumbers.Count} battles, {parallel} at a time");
+            rows = new CampaignRunner(runner, parallel).RunAsync(bots, seeds, levelNumbers.Order().ToList()).GetAwaiter().GetResult();
+        }
+        else
+        {
+            var jobs = (from bot in bots from level in levelNumbers from mode in modes from seed in seeds
+                        select new BalanceJob(level, mode, seed, bot)).ToList();
+            Console.Error.WriteLine($"balance: {jobs.Count} battles, {parallel} at a time");
+            rows = runner.RunAsync(jobs).GetAwaiter().GetResult();
+        }
 
         var outDir = Path.GetFullPath(args.Get("out") ?? ".");
         Directory.CreateDirectory(outDir);

@@ -1,4 +1,9 @@
+using Varnholt.Game.Battle;
+
 namespace Varnholt.Desktop.Cli.Balance;
 
-/// <summary>One battle of the balance matrix: a level in a mode on a seed, played by one bot.</summary>
-public sealed record BalanceJob(int Level, string Mode, int Seed, string Bot);
+/// <summary>
+/// One battle of the balance matrix: a level in a mode on a seed, played by one bot; in a campaign run,
+/// with the profile the bot's earlier battles left it.
+/// </summary>
+public sealed record BalanceJob(int Level, string Mode, int Seed, string Bot, CampaignProgress? Campaign = null);

@@ -13,6 +13,10 @@ public sealed record BalanceRow(
 
     public bool Won => Result == "Victory";
 
+    /// <summary>The profile's charges and gems when the battle ended (what a campaign carries on with).</summary>
+    public IReadOnlyList<int> ChargesLeft { get; init; } = [];
+    public int GemsLeft { get; init; }
+
     /// <summary>The wave that was running when the hearts ran out (1-based); none for a battle not lost.</summary>
     public int? WaveLostIn => Result == "Gameover" ? Math.Max(WavesReached, 1) : null;
 
@@ -39,7 +43,11 @@ public sealed record BalanceRow(
             var o = doc.RootElement;
             return new BalanceRow(job, o.GetProperty("result").GetString() ?? "Error", heartsAtStart,
                 o.GetProperty("hearts").GetInt32(), o.GetProperty("coins").GetInt32(), waves,
-                o.GetProperty("wavesStarted").GetInt32(), o.GetProperty("gameSeconds").GetDouble());
+                o.GetProperty("wavesStarted").GetInt32(), o.GetProperty("gameSeconds").GetDouble())
+            {
+                ChargesLeft = o.TryGetProperty("chargesLeft", out var charges) ? charges.EnumerateArray().Select(e => e.GetInt32()).ToList() : [],
+                GemsLeft = o.TryGetProperty("gemsLeft", out var gems) ? gems.GetInt32() : 0,
+            };
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {

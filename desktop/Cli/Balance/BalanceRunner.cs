@@ -23,15 +23,18 @@ public sealed class BalanceRunner
         _contentArg = content ?? "";
     }
 
-    /// <summary>The sim arguments of a bot: "build" plays towers and skills, "towers" the same bot casting no skill.</summary>
+    /// <summary>The sim arguments of a bot: "novice", "casual" and "build" by their policies, "towers" the expert casting no skill.</summary>
     public static IReadOnlyList<string> SimArguments(BalanceJob job)
     {
         var c = CultureInfo.InvariantCulture;
         var args = new List<string>
         {
-            "sim", "--level", job.Level.ToString(c), "--mode", job.Mode, "--seed", job.Seed.ToString(c), "--bot", "build",
+            "sim", "--level", job.Level.ToString(c), "--mode", job.Mode, "--seed", job.Seed.ToString(c), "--bot", job.Bot == "towers" ? "build" : job.Bot,
         };
         if (job.Bot == "towers") args.AddRange(["--skills", "off"]);
+        if (job.Campaign is { } campaign)
+            args.AddRange(["--campaign-stars", campaign.WhiteStars.ToString(c), "--campaign-gems", campaign.Gems.ToString(c),
+                "--campaign-charges", string.Join(',', campaign.Charges.Select(n => n.ToString(c)))]);
         return args;
     }
 
@@ -54,7 +57,8 @@ public sealed class BalanceRunner
         return rows.Select(r => r!).ToList();
     }
 
-    private async Task<BalanceRow> PlayAsync(BalanceJob job, CancellationToken token)
+    /// <summary>One battle in a child process of its own.</summary>
+    public async Task<BalanceRow> PlayAsync(BalanceJob job, CancellationToken token)
     {
         var (hearts, waves) = _levels.TryGetValue(job.Level, out var l) ? l : (0, 0);
         var info = ChildProcess();

@@ -10,10 +10,12 @@ public sealed class FirstWaveCanBeHeld : ILevelRule
 {
     /// <summary>
     /// How far the estimate must clear what holding the wave takes. The estimate is generous (every tower
-    /// busy the whole wave, the best kind only, every shell on a target), so it needs twice: measured against
-    /// the build bot, openings under twice were lost in their first two waves, and those over it held.
+    /// busy the whole wave, the best kind only, every shell on a target) but also grim (the toughest kind,
+    /// twenty strong, where a level's real opening is one drawn wave of its list). Measured against the
+    /// campaign bots after the retune that made the campaign climb, the expert and the casual player held
+    /// every opening at 0.7 or more; under that, openings fall to any player.
     /// </summary>
-    public const float MinimumRatio = 2.0f;
+    public const float MinimumRatio = 0.7f;
 
     public bool Fatal => false;
 

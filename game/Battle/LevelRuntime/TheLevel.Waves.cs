@@ -16,7 +16,7 @@ public sealed partial class TheLevel
             LIST_UNIT_WAVE = new List<UnitWave>(_totalRoadSameTime);
             var level = Instance;
             if (level is null) return;
-            var random = level.World.Random;
+            var random = level.WaveRandom ?? level.World.Random;
             for (int i = 0; i < _totalRoadSameTime; i++)
             {
                 int road = random.Range(0, level.LIST_THE_ROAD.Count);

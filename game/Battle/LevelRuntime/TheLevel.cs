@@ -105,8 +105,35 @@ public sealed partial class TheLevel : Component
 
     public int CalculationCoinForLevel() => iMAX_WAVE_CONFIG * iBasePriceForTowerPos;
 
+    /// <summary>The preference that gives every battle a fresh draw of its waves ("on"); off unless the player asks.</summary>
+    public const string SurpriseWavesKey = "surprise_waves";
+
+    public static bool SurpriseWavesOn(World world) => world.Services.Preferences.GetString(SurpriseWavesKey) == "on";
+
+    /// <summary>Set for a battle played again from its record: the record's choice instead of the player's setting.</summary>
+    public bool? SurpriseWavesOverride;
+
+    /// <summary>Whether this battle's waves were drawn as a surprise, for its record.</summary>
+    public bool SurpriseWavesDrawn { get; private set; }
+
+    /// <summary>
+    /// Where the waves' roads and kinds are drawn from: a source seeded by the level and the mode, so a retry
+    /// meets the same waves and a player can learn a level; the run's own source when the player asked for
+    /// surprise waves. Everything else of the battle keeps drawing from the run's source.
+    /// </summary>
+    public GameRandom? WaveRandom { get; private set; }
+
+    /// <summary>The fixed seed of a level's waves in one mode.</summary>
+    public static int WaveSeed(int levelNumber, TheEnumManager.DIFFICUFT mode) =>
+        unchecked(levelNumber * 7919 + (int)mode * 104729 + 0x5EED);
+
+    private int PlayedLevelNumber() =>
+        MainCode_Gameplay.Instance is { PlayedLevelNumber: > 0 } battle ? battle.PlayedLevelNumber : TheDataManager.THE_PLAYER_DATA.iCurrentLevel + 1;
+
     public void ConfigAllWave()
     {
+        SurpriseWavesDrawn = SurpriseWavesOverride ?? SurpriseWavesOn(World);
+        WaveRandom = SurpriseWavesDrawn ? World.Random : new GameRandom(WaveSeed(PlayedLevelNumber(), TheDataManager.THE_PLAYER_DATA.GAME_DIFFICUFT));
         LIST_WAVE = new List<Wave>(Math.Max(iMAX_WAVE_CONFIG, 0));
         for (int i = 0; i < iMAX_WAVE_CONFIG; i++)
         {

@@ -16,6 +16,10 @@ public sealed class TooltipPanel : Component
 
     public RectWidget? m_rect;
     public List<UiText> LIST_LINE = new();
+    /// <summary>One picture per line, shown before the text of a line that has one.</summary>
+    public List<UiImage> LIST_ICON = new();
+    /// <summary>A line with a picture is this many text lines tall, so the picture reads.</summary>
+    public const float IconLineScale = 1.6f;
     public float fLineHeight = 40f;
     public float fPadding = 20f;
     /// <summary>Room left and right beyond the padding: the panel's corner studs sit in the side margins.</summary>
@@ -38,23 +42,45 @@ public sealed class TooltipPanel : Component
             return;
         }
         _lines.Clear();
-        int longest = 0;
+        float widest = 0f, y = fPadding;
+        float fontSize = LIST_LINE.Count > 0 ? LIST_LINE[0].FontSize : 30f;
         for (int i = 0; i < LIST_LINE.Count; i++)
         {
             var text = LIST_LINE[i];
             bool used = i < lines.Count;
             text.Object.SetActive(used);
+            var icon = i < LIST_ICON.Count ? LIST_ICON[i] : null;
+            bool pictured = used && lines[i].Icon is not null && icon is not null;
+            icon?.Object.SetActive(pictured);
             if (!used) continue;
             _lines.Add(lines[i]);
             text.Text = lines[i].Text;
             text.Color = lines[i].Color;
-            longest = Math.Max(longest, lines[i].Text.Length);
-            if (text.Object.GetComponent<RectWidget>() is { } r) r.Position = new Vector2(fPadding + fSideExtra, fPadding + i * fLineHeight + fLineHeight / 2f);
+            float height = pictured ? fLineHeight * IconLineScale : fLineHeight;
+            float indent = pictured ? height + 8f : 0f;
+            float left = fPadding + fSideExtra;
+            if (pictured)
+            {
+                icon!.Sprite = lines[i].Icon;
+                if (icon.Object.GetComponent<RectWidget>() is { } ir)
+                {
+                    ir.Position = new Vector2(left, y + height / 2f);
+                    ir.Size = new Vector2(height, height);
+                }
+            }
+            float width = lines[i].Text.Length * fontSize * CharWidth + indent;
+            widest = Math.Max(widest, width);
+            if (text.Object.GetComponent<RectWidget>() is { } r)
+            {
+                r.Position = new Vector2(left + indent, y + height / 2f);
+                r.Size = new Vector2(width - indent, fLineHeight);
+            }
+            y += height;
         }
-        float fontSize = LIST_LINE.Count > 0 ? LIST_LINE[0].FontSize : 30f;
-        var size = new Vector2(longest * fontSize * CharWidth + 2f * (fPadding + fSideExtra), Math.Min(lines.Count, LIST_LINE.Count) * fLineHeight + 2f * fPadding);
-        for (int i = 0; i < LIST_LINE.Count; i++)
-            if (LIST_LINE[i].Object.GetComponent<RectWidget>() is { } r) r.Size = new Vector2(size.X - 2f * (fPadding + fSideExtra), fLineHeight);
+        var size = new Vector2(widest + 2f * (fPadding + fSideExtra), y + fPadding);
+        // Every text reaches to the card's right margin, so a long line is never cut.
+        for (int i = 0; i < Math.Min(lines.Count, LIST_LINE.Count); i++)
+            if (LIST_LINE[i].Object.GetComponent<RectWidget>() is { } r) r.Size = new Vector2(size.X - fPadding - fSideExtra - r.Position.X, fLineHeight);
         m_rect.Size = size;
         m_rect.Position = Place(size, near);
         Object.SetActive(true);

@@ -15,4 +15,6 @@ public sealed class InfoGame
     public string strEmailReport = "";
     public string strEmailUser = "";
     public string strWebsite = "";
+    /// <summary>True where a store takes money for gem packs and early unlocks; elsewhere those are earned in play.</summary>
+    public bool bSellsCashProducts;
 }

@@ -24,6 +24,14 @@ public sealed class ThePlatformManager : Component
     public MODE CHOOSING_MODE = MODE.Release;
     public InfoGame? thisGameInfo;
     public int TOTAL_LEVEL_IN_GAME { get; set; }
+    /// <summary>The platform whose store this build has: the desktop has none, so nothing is sold for money.</summary>
+    public TheEnumManager.PLATFORM eStorePlatform = TheEnumManager.PLATFORM.standalone;
+
+    /// <summary>
+    /// Whether a cash product (a gem pack, the early unlock's second button) is sold here. A missing record
+    /// or manager sells nothing: granting a paid product for free would hand out unlimited gems.
+    /// </summary>
+    public static bool SellsCashProducts => Instance?.INFO_MANAGER.Get(Instance.eStorePlatform)?.bSellsCashProducts ?? false;
 
     private bool _started;
 

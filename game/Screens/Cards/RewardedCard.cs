@@ -20,6 +20,8 @@ public sealed class RewardedCard : Component
     public SceneObject? objCounting;
     public SceneObject? objDone;
     public UiButton? buClose;
+    /// <summary>The "earned" badge: collects the reward and closes the card, like the close button.</summary>
+    public UiButton? buCollect;
     public UiText? txtFooter;
     public UiText? txtName;
     public UiText? txtContent;
@@ -48,6 +50,7 @@ public sealed class RewardedCard : Component
     {
         if (!Singleton<RewardedCard>.Claim(this, SingletonLifetime.KeptAcrossScenes)) return;
         if (buClose is not null) buClose.OnClick += Close;
+        if (buCollect is not null) buCollect.OnClick += Close;
     }
 
     protected override void OnDestroy()
@@ -98,7 +101,7 @@ public sealed class RewardedCard : Component
         if (imaRing is not null) imaRing.FillAmount = Seconds > 0 ? left / Seconds : 0f;
         objCounting?.SetActive(!_earned);
         objDone?.SetActive(_earned);
-        if (txtFooter is not null) txtFooter.Text = _earned ? "Reward earned! Close the card to collect it." : "Your reward is ready in " + StoreText.Whole((int)MathF.Ceiling(left)) + " s";
+        if (txtFooter is not null) txtFooter.Text = _earned ? "Reward earned! Press COLLECT or close the card." : "Your reward is ready in " + StoreText.Whole((int)MathF.Ceiling(left)) + " s";
     }
 
     /// <summary>A tower or an enemy from the catalogs, chosen by the cosmetic random source (it never touches a battle's draws).</summary>

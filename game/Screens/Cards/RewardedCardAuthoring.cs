@@ -47,14 +47,15 @@ public static class RewardedCardAuthoring
 
         var done = Stretched(panel, "Done", active: false);
         var close = Button(done, "Close", S.RoundClose, TopRight, new Vector2(-110f, 110f), new Vector2(110f, 110f));
-        var earned = Image(done, "Earned", S.Ready, TopLeft, new Vector2(1000f, 640f), new Vector2(400f, 120f));
+        // The badge looks like a button, so it is one: it collects the reward and closes the card.
+        var earned = Button(done, "Earned", S.Ready, TopLeft, new Vector2(1000f, 640f), new Vector2(400f, 120f));
         // Right of the picture's tick, not over it.
-        Text(earned.Object, "Label", "REWARD EARNED", 34f, Center, new Vector2(50f, -4f), new Vector2(290f, 80f));
+        Text(earned.Object, "Label", "COLLECT", 40f, Center, new Vector2(50f, -4f), new Vector2(290f, 80f));
 
         var footer = InkText(panel, "Footer", "", 34f, Bottom, new Vector2(0f, -128f), new Vector2(1200f, 50f));
         root.AddComponent(new RewardedCard
         {
-            txtCountdown = countdown, imaRing = ring, objCounting = counting, objDone = done, buClose = close, txtFooter = footer,
+            txtCountdown = countdown, imaRing = ring, objCounting = counting, objDone = done, buClose = close, buCollect = earned, txtFooter = footer,
             txtName = name, txtContent = content, txtStats = stats, imaPicture = picture, framesPicture = frames,
         });
     }

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game.Screens;
+using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Screens.Popups;
@@ -29,6 +31,9 @@ public sealed class Ready : PopUp
     public int _currentStar_Normal = -1;
     public int _currentStar_Hard = -1;
     public int _currentStar_Nightmate = -1;
+    /// <summary>The tip shown with Normal; a harder mode says what it changes in its place.</summary>
+    private string _tip = "";
+    private LevelCatalog? _levels;
 
     public override UiButton? MainButton => buPlay;
 
@@ -47,7 +52,8 @@ public sealed class Ready : PopUp
         var profile = TheDataManager.THE_PLAYER_DATA;
         int level = profile.iCurrentLevel;
         if (txtLevelTitle is not null) txtLevelTitle.Text = "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture);
-        if (txtContentOfTips is not null) txtContentOfTips.Text = TheDataManager.Instance?.TIP_MANAGER?.GetRandomTips() ?? DATA_CONFIG.TipManager.FallbackTip;
+        _tip = TheDataManager.Instance?.TIP_MANAGER?.GetRandomTips() ?? DATA_CONFIG.TipManager.FallbackTip;
+        if (txtContentOfTips is not null) txtContentOfTips.Text = _tip;
         _currentStar_Normal = profile.GetStar(level, DIFFICUFT.Normal);
         _currentStar_Hard = profile.GetStar(level, DIFFICUFT.Hard);
         _currentStar_Nightmate = profile.GetStar(level, DIFFICUFT.Nightmate);
@@ -83,6 +89,11 @@ public sealed class Ready : PopUp
         SetLook(buMore_Nightmate, eDifficuft == DIFFICUFT.Nightmate);
         profile.GAME_DIFFICUFT = eDifficuft;
         Log.Info($"READY: {eDifficuft} chosen.");
+        if (txtContentOfTips is not null)
+        {
+            _levels ??= LevelCatalog.Load(World.Services.ContentRoot);
+            txtContentOfTips.Text = ModeNote.Line(_levels.TryLoad(profile.iCurrentLevel + 1), eDifficuft) ?? _tip;
+        }
         switch (eDifficuft)
         {
             case DIFFICUFT.Normal: SetShowStar(_currentStar_Normal, sprStar_Normal); break;

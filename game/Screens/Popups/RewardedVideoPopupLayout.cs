@@ -44,7 +44,7 @@ public static class RewardedVideoPopupLayout
         Image(free.Object, "Gem", S.IconGem, Center, new Vector2(120f, -6f), new Vector2(76f, 76f));
         var freeText = Text(free.Object, "Label", "+50", 48f, Center, new Vector2(-4f, -6f), new Vector2(170f, 80f));
         free.Object.AddComponent(new TheFreeGem { txtValue = freeText });
-        tip.Add(free, () => "Watch a short card: +" + StoreText.Whole(TheDataManager.Instance?.iGemFormWatchingAds ?? 50) + " gems");
+        tip.Add(free, () => Varnholt.Game.Screens.Popups.RewardedAds.NoCardText() ?? ("Watch a short card: +" + StoreText.Whole(TheDataManager.Instance?.iGemFormWatchingAds ?? 50) + " gems"));
 
         popup.buWatchAds_track1 = buttons[0];
         popup.buWatchAds_track2 = buttons[1];

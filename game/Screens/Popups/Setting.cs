@@ -23,6 +23,8 @@ public sealed class Setting : PopUp
     public UiButton? buRateUs;
     /// <summary>Switches the numbers of each hit over the enemies on and off.</summary>
     public UiButton? buDamageNumbers;
+    /// <summary>Switches between learnable waves (the same on every retry) and a fresh draw each battle.</summary>
+    public UiButton? buSurpriseWaves;
     /// <summary>Opens the page of keys and pad buttons.</summary>
     public UiButton? buControls;
     /// <summary>Opens the settings for eyes and hands.</summary>
@@ -55,6 +57,7 @@ public sealed class Setting : PopUp
         Connect(buTutorial);
         Connect(buRateUs);
         Connect(buDamageNumbers);
+        Connect(buSurpriseWaves);
         Connect(buControls);
         Connect(buOptions);
     }
@@ -104,6 +107,13 @@ public sealed class Setting : PopUp
             prefs.Save();
             SetStatusAudioUI();
         }
+        else if (_bu == buSurpriseWaves)
+        {
+            var prefs = World.Services.Preferences;
+            prefs.SetString(TheLevel.SurpriseWavesKey, TheLevel.SurpriseWavesOn(World) ? "off" : "on");
+            prefs.Save();
+            SetStatusAudioUI();
+        }
         else if (_bu == buControls) manager?.Show(ThePopupManager.POP_UP.Controls);
         else if (_bu == buOptions) manager?.Show(ThePopupManager.POP_UP.Options);
         else if (_bu == buInfo) manager?.Show(ThePopupManager.POP_UP.AboutUs);
@@ -136,6 +146,8 @@ public sealed class Setting : PopUp
         ShowSwitch(buSound, soundMuted, soundMuted ? "SOUND OFF" : "SOUND ON", soundMuted ? sprSoundOff : sprSoundOn);
         bool numbers = Varnholt.Game.Battle.BattleFeedback.DamageNumbersOn(World);
         ShowSwitch(buDamageNumbers, !numbers, numbers ? "DAMAGE NUMBERS ON" : "DAMAGE NUMBERS OFF", null);
+        bool surprise = TheLevel.SurpriseWavesOn(World);
+        ShowSwitch(buSurpriseWaves, !surprise, surprise ? "SURPRISE WAVES ON" : "SURPRISE WAVES OFF", null);
     }
 
     private bool InBattle => ThePopupManager.Instance?.SCENE_MANAGER.isLoadingScene(SCENE.Gameplay) ?? false;

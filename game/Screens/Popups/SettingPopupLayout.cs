@@ -31,12 +31,15 @@ public static class SettingPopupLayout
         popup.buTutorial = Tool(tools, "Tutorial", S.RoundTutorial, "HOW TO PLAY");
         popup.buShop = Tool(tools, "Shop", S.RoundShop, "SHOP");
         toolsLayout.Arrange();
-        popup.buDamageNumbers = Button(panel, "DamageNumbers", S.ButtonLongBlue, Top, new Vector2(-250f, 485f), new Vector2(380f, 56f));
-        Label(popup.buDamageNumbers, "DAMAGE NUMBERS OFF", 28f);
-        popup.buControls = Button(panel, "Controls", S.ButtonLongBlue, Top, new Vector2(80f, 485f), new Vector2(240f, 56f));
-        Label(popup.buControls, "CONTROLS", 28f);
-        popup.buOptions = Button(panel, "Options", S.ButtonLongBlue, Top, new Vector2(340f, 485f), new Vector2(240f, 56f));
-        Label(popup.buOptions, "OPTIONS", 28f);
+        // Four switches and pages in one row: the two switches' long labels a size smaller.
+        popup.buDamageNumbers = Button(panel, "DamageNumbers", S.ButtonLongBlue, Top, new Vector2(-347f, 485f), new Vector2(250f, 56f));
+        Label(popup.buDamageNumbers, "DAMAGE NUMBERS OFF", 21f);
+        popup.buSurpriseWaves = Button(panel, "SurpriseWaves", S.ButtonLongBlue, Top, new Vector2(-82f, 485f), new Vector2(250f, 56f));
+        Label(popup.buSurpriseWaves, "SURPRISE WAVES OFF", 21f);
+        popup.buControls = Button(panel, "Controls", S.ButtonLongBlue, Top, new Vector2(158f, 485f), new Vector2(200f, 56f));
+        Label(popup.buControls, "CONTROLS", 26f);
+        popup.buOptions = Button(panel, "Options", S.ButtonLongBlue, Top, new Vector2(373f, 485f), new Vector2(200f, 56f));
+        Label(popup.buOptions, "OPTIONS", 26f);
 
         var (row, layout) = PopupAuthoring.Row(panel, 580f, spacing: 32f);
         popup.rowButtons = layout;

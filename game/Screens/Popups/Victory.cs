@@ -77,8 +77,7 @@ public sealed class Victory : PopUp
         }
         txtGemGift?.Object.Parent?.SetActive(recorded);
         if (txtNotRecorded is not null) txtNotRecorded.Text = recorded || profile.TESTING_MODE ? "" : "Not recorded: " + why;
-        if (txtLevel is not null)
-            txtLevel.Text = "LEVEL " + (played + 1).ToString(CultureInfo.InvariantCulture) + "  -  " + ModeName(profile.GAME_DIFFICUFT);
+        if (txtLevel is not null) txtLevel.Text = LevelLine(played + 1, profile.GAME_DIFFICUFT, iStar);
         buNext?.Object.SetActive(BattleScenes.LevelExists(World, played + 1));
         buWatch?.Object.SetActive(Varnholt.Game.Replays.WatchReplay.Offered() is not null);
         rowButtons?.Arrange();
@@ -92,6 +91,19 @@ public sealed class Victory : PopUp
     {
         base.OnHidden();
         TheMusic.Instance?.Play();
+    }
+
+    /// <summary>
+    /// "LEVEL 3  -  NORMAL"; a harder mode also names the stars won, since they are of its own colour and buy
+    /// other upgrades: "LEVEL 3 - HARD - 2 BLUE STARS".
+    /// </summary>
+    public static string LevelLine(int number, DIFFICUFT mode, int stars)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        string level = "LEVEL " + number.ToString(inv);
+        if (mode == DIFFICUFT.Normal) return level + "  -  " + ModeName(mode);
+        string colour = Varnholt.Game.Screens.Popups.ModeNote.StarOf(mode).ToString().ToUpperInvariant();
+        return $"{level} - {ModeName(mode)} - {stars.ToString(inv)} {colour} STAR{(stars == 1 ? "" : "S")}";
     }
 
     /// <summary>3 stars above 80% of the hearts left, 1 below half, otherwise 2 (exactly 80% and 50% give 2).</summary>

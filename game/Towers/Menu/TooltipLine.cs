@@ -1,7 +1,7 @@
 namespace Varnholt.Game.Towers.Menu;
 
-/// <summary>One line of a tooltip: its text and the colour it is read in.</summary>
-public readonly record struct TooltipLine(string Text, Color Color)
+/// <summary>One line of a tooltip: its text, the colour it is read in, and a picture before it (none for text only).</summary>
+public readonly record struct TooltipLine(string Text, Color Color, string? Icon = null)
 {
     public static readonly Color Title = new(1f, 0.93f, 0.62f);
     public static readonly Color Plain = new(1f, 0.97f, 0.88f);

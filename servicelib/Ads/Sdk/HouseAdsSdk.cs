@@ -3,8 +3,9 @@ namespace Quorvane.Ads.Sdk;
 /// <summary>
 /// The desktop game's advertising service. Interstitials, app-open advertisements and banners stay off
 /// (they answer as the desktop service does: no fill). Rewarded videos are served in-house: every load
-/// fills at once with a card the game shows on its own stage, and the card reports opened, reward earned
-/// and closed exactly as a network's video would. Nothing leaves the machine.
+/// gives a card the game shows on its own stage, and the card reports opened, reward earned and closed
+/// exactly as a network's video would. With a fill rule a loaded card can be shown only while the rule
+/// has one to give (a few a day); it becomes showable by itself when the wait is over. Nothing leaves the machine.
 /// </summary>
 public sealed class HouseAdsSdk : IMobileAdsSdk
 {
@@ -13,11 +14,19 @@ public sealed class HouseAdsSdk : IMobileAdsSdk
     private readonly DesktopAdsSdk _off;
     private readonly IHouseAdStage _stage;
 
-    public HouseAdsSdk(AppLifecycle lifecycle, IScreenInfo screen, IHouseAdStage stage)
+    public HouseAdsSdk(AppLifecycle lifecycle, IScreenInfo screen, IHouseAdStage stage, HouseCardFill? fill = null)
     {
         _off = new DesktopAdsSdk(lifecycle, screen);
         _stage = stage ?? throw new ArgumentNullException(nameof(stage));
+        Fill = fill;
     }
+
+    /// <summary>The rule that spaces the cards out; none fills every request.</summary>
+    public HouseCardFill? Fill { get; }
+
+    /// <summary>How long until the bound in-house service has a card again; zero when it has one (or is not the in-house one).</summary>
+    public static TimeSpan WaitForNextCard() =>
+        QuorvaneRuntime.World is not null && QuorvaneRuntime.Ads is HouseAdsSdk { Fill: { } fill } ? fill.WaitBeforeNext() : TimeSpan.Zero;
 
     public event Action<AppState>? AppStateChanged
     {
@@ -49,10 +58,10 @@ public sealed class HouseAdsSdk : IMobileAdsSdk
     public AdSize GetAnchoredAdaptiveBannerSize(int width) => _off.GetAnchoredAdaptiveBannerSize(width);
 
     public void LoadRewardedAd(string adUnitId, AdRequest request, Action<IRewardedAd?, AdError?> onLoaded) =>
-        onLoaded(new HouseCard(_stage), null);
+        onLoaded(new HouseCard(_stage, Fill), null);
 
-    /// <summary>One card: shown at most once, like a network's loaded video.</summary>
-    private sealed class HouseCard(IHouseAdStage stage) : IRewardedAd
+    /// <summary>One card: shown at most once, like a network's loaded video, and only while the fill rule has one.</summary>
+    private sealed class HouseCard(IHouseAdStage stage, HouseCardFill? fill) : IRewardedAd
     {
         private bool _used;
         private bool _destroyed;
@@ -64,7 +73,7 @@ public sealed class HouseAdsSdk : IMobileAdsSdk
         public event Action? FullScreenContentOpened;
         public event Action? FullScreenContentClosed;
 
-        public bool CanShowAd() => !_used && !_destroyed;
+        public bool CanShowAd() => !_used && !_destroyed && (fill is null || fill.WaitBeforeNext() == TimeSpan.Zero);
 
         public ResponseInfo? GetResponseInfo() => new("in-house card");
 
@@ -75,7 +84,7 @@ public sealed class HouseAdsSdk : IMobileAdsSdk
             ArgumentNullException.ThrowIfNull(onUserEarnedReward);
             if (!CanShowAd())
             {
-                FullScreenContentFailed?.Invoke(new AdError("this card was shown already"));
+                FullScreenContentFailed?.Invoke(new AdError(_used || _destroyed ? "this card was shown already" : "no fill"));
                 return;
             }
             _used = true;
@@ -87,6 +96,7 @@ public sealed class HouseAdsSdk : IMobileAdsSdk
                 FullScreenContentFailed?.Invoke(new AdError("the game has no stage for the card now"));
                 return;
             }
+            fill?.Shown();
             FullScreenContentOpened?.Invoke();
             ImpressionRecorded?.Invoke();
         }

@@ -37,8 +37,8 @@ public sealed class PinnedBattleTests : IDisposable
         Assert.Equal(PinnedHash, StateHash(b));
     }
 
-    /// <summary>The scripted battle's state hash; re-pinned when enemies came to spread across their road instead of up to a unit off it.</summary>
-    public const ulong PinnedHash = 0x2DE578EC3E760121UL;
+    /// <summary>The scripted battle's state hash; re-pinned when the enemies' health was retuned for the campaign's climb.</summary>
+    public const ulong PinnedHash = 0x483C6190AE15033CUL;
 
     private static ulong StateHash(BattleWorld b)
     {

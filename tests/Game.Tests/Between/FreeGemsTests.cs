@@ -182,6 +182,8 @@ public sealed class FreeGemsTests
         Assert.Null(RewardedCard.Current);
         w.Frames(40);
         Assert.Equal([RewardedAdStatus.Success], results);
-        Assert.True(AdsManager.Instance.IsRewardedAdReady); // a fresh card is loaded for the next time
+        // A fresh card is loaded for the next time, shown once the fill rule's half hour has passed.
+        Assert.False(AdsManager.Instance.IsRewardedAdReady);
+        Assert.Equal("No card right now, come back in 30 minutes.", Varnholt.Game.Screens.Popups.RewardedAds.NoCardText());
     }
 }

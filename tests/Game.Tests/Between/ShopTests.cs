@@ -17,6 +17,9 @@ public sealed class ShopTests
         world.Run(2);
     }
 
+    /// <summary>Makes the running build one whose store sells cash products (a phone build's record).</summary>
+    private static void WithCashStore() => ThePlatformManager.Instance!.eStorePlatform = PLATFORM.android;
+
     private static bool NoteShows(Note.NOTE note) => Instance!.Get(POP_UP.Note)!.IS_SHOWING && Note.eNote == note;
 
     private static BattleWorld Battle()
@@ -69,6 +72,9 @@ public sealed class ShopTests
         Assert.Equal(!sold, NoteShows(Note.NOTE.NotEnoughtGem));
         int pack = store.SELLING_SKILL_MANAGER!.Get(POWER_UP.freeze)!.iValueToAdd;
         Assert.Equal(what == "skill" && sold ? charges + pack : charges, Profile.GetNumberOfSkill(POWER_UP.freeze));
+        // The battle's skill board counts the bought charges while the shop is still open.
+        var board = TheSkillManager.Instance!.POWER_UI_MANAGER.MY_LIST.Single(p => p.ePowerUp == POWER_UP.freeze);
+        Assert.Equal(StoreText.Whole(Profile.GetNumberOfSkill(POWER_UP.freeze)), board.txtCurrentValue!.Text);
         Assert.Equal(what == "coin" && sold ? coins + store.SELLING_COINPACK_MANAGER!.Get(COIN_PACK.coinpack_2)!.iValueToAdd : coins, b.Level.iOriginalCoin);
         Assert.Equal(what == "tower" && sold, Profile.CheckUnlockTower(TOWER.tower_thunder));
     }
@@ -121,6 +127,7 @@ public sealed class ShopTests
     public void Rows_show_the_catalog_names_amounts_and_prices()
     {
         using var w = new ScreenWorld(Varnholt.Game.Screens.Upgrade.UpgradeSceneAuthoring.SceneName);
+        WithCashStore();
         Open(w.World, Shop.PANEL.PowerUps);
         var store = TheDataManager.Instance!;
         foreach (var row in TheShop.GEMPACK_UI_MANAGER.MY_LIST)
@@ -141,9 +148,10 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_gem_pack_row_grants_its_gems_at_once()
+    public void A_gem_pack_row_grants_its_gems_at_once_where_a_store_sells_them()
     {
         using var w = new ScreenWorld(Varnholt.Game.Screens.Upgrade.UpgradeSceneAuthoring.SceneName);
+        WithCashStore();
         Open(w.World, Shop.PANEL.Gems);
         int gems = Profile.GEM;
         var row = TheShop.GEMPACK_UI_MANAGER.MY_LIST[2];
@@ -153,9 +161,42 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void The_desktop_sells_nothing_for_money_and_says_where_gems_and_unlocks_come_from()
+    {
+        using var w = new ScreenWorld(Varnholt.Game.Screens.Upgrade.UpgradeSceneAuthoring.SceneName);
+        Assert.False(ThePlatformManager.SellsCashProducts);
+        Profile.GEM = 500;
+        Open(w.World, Shop.PANEL.Gems);
+        foreach (var row in TheShop.GEMPACK_UI_MANAGER.MY_LIST)
+        {
+            Assert.Equal(SHOP.GemTrackUI.EarnedLabel, row.txtPrice!.Text);
+            w.Tap(row.buBuy!);
+            Assert.Equal(500, Profile.GEM);
+            Assert.Equal(SHOP.GemTrackUI.EarnedNote, Note.m_strContent);
+            Instance!.Hide(POP_UP.Note);
+            w.World.Run(2);
+        }
+
+        TheShop.ShowPanel(Shop.PANEL.Towers);
+        w.World.Run(2);
+        var board = TheShop.TOWER_UI_MANAGER.BUYING_POPUP;
+        var thunder = TheShop.TOWER_UI_MANAGER.MY_LIST.Single(r => r.eTower == TOWER.tower_thunder);
+        w.Tap(thunder.buBuy!);
+        var cash = board.buBuyWithCash!.Object.GetComponentInChildren<UiText>()!.Text;
+        Assert.Equal("LEVEL " + StoreText.Whole(thunder.thisTowerData!.iLevelToUnlock), cash);
+        Assert.DoesNotContain("$", cash);
+        w.Tap(board.buBuyWithCash!);
+        Assert.False(thunder.thisTowerData.IsUnlocked);
+        Assert.False(w.Game.FileProfile().UnlockTower_Thunder);
+        Assert.Equal(500, Profile.GEM);
+        Assert.Contains("level " + StoreText.Whole(thunder.thisTowerData.iLevelToUnlock), Note.m_strContent);
+    }
+
+    [Fact]
     public void A_tower_is_unlocked_by_either_board_button_and_an_unlocked_one_only_says_so()
     {
         using var w = new ScreenWorld(Varnholt.Game.Screens.Upgrade.UpgradeSceneAuthoring.SceneName);
+        WithCashStore();
         Profile.GEM = 500;
         Open(w.World, Shop.PANEL.Towers);
         var board = TheShop.TOWER_UI_MANAGER.BUYING_POPUP;

@@ -111,6 +111,34 @@ public sealed class MapAndGateTests
     }
 
     [Fact]
+    public void A_harder_mode_says_in_one_line_how_much_tougher_it_is_and_what_its_stars_buy()
+    {
+        using var w = new CampaignWorld(Profile([3], [3]), startScene: "LevelSelection");
+        w.Tap(MainCode_LevelSelection.Instance!.Buttons[0]);
+        var ready = w.Popup<Ready>(POP_UP.Ready);
+        var tip = ready.txtContentOfTips!.Text;
+        Assert.DoesNotContain("stars buy", tip);
+        var upgrades = TheDataManager.Instance!.UPGRADE_DATA_MANAGER!.MY_LIST;
+        var level = Varnholt.Game.Battle.LevelFiles.LevelCatalog.Load(w.World.Services.ContentRoot).TryLoad(1)!;
+        foreach (var (button, mode, name, star) in new[] { (ready.buMode_Hard!, DIFFICUFT.Hard, "HARD", STAR_TYPE.blue), (ready.buMore_Nightmate!, DIFFICUFT.Nightmate, "NIGHTMARE", STAR_TYPE.yellow) })
+        {
+            w.Tap(button);
+            double extra = Varnholt.Game.Screens.Popups.ModeNote.ExtraHealth(level, mode);
+            Assert.InRange(extra, 0.01, 1.0);
+            Assert.Equal($"{name}: Enemies gain health faster: {Math.Round(extra * 100)}% more in all. Its {star} stars buy {upgrades.Count(u => u.eStarType == star)} upgrades of the tree.",
+                ready.txtContentOfTips.Text);
+        }
+        Assert.True(Varnholt.Game.Screens.Popups.ModeNote.ExtraHealth(level, DIFFICUFT.Nightmate) > Varnholt.Game.Screens.Popups.ModeNote.ExtraHealth(level, DIFFICUFT.Hard));
+        w.Tap(ready.buMode_Normal!);
+        Assert.Equal(tip, ready.txtContentOfTips.Text); // Normal shows the tip again
+
+        // The victory line of a harder mode names the stars won, in their colour.
+        Assert.Equal("LEVEL 3  -  NORMAL", Victory.LevelLine(3, DIFFICUFT.Normal, 2));
+        Assert.Equal("LEVEL 3 - HARD - 2 BLUE STARS", Victory.LevelLine(3, DIFFICUFT.Hard, 2));
+        Assert.Equal("LEVEL 12 - NIGHTMARE - 1 YELLOW STAR", Victory.LevelLine(12, DIFFICUFT.Nightmate, 1));
+    }
+
+    [Fact]
     public void Each_level_s_start_popup_shows_its_own_battlefield()
     {
         using var w = new CampaignWorld(Profile([3, 3, 3]), startScene: "LevelSelection");

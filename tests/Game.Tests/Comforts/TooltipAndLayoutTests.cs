@@ -197,12 +197,17 @@ public sealed class TooltipAndLayoutTests
         var wave = b.Level.GetWave(0)!;
         int listed = lines.Skip(1).Select(l => l.Text.Split(" x ")).Where(p => p.Length == 2).Sum(p => int.Parse(p[0]));
         Assert.Equal(wave.GetTotalZombieInWave(), listed);
+        // Each kind comes with its picture, drawn on the card before its line.
+        var kinds = lines.Skip(1).Where(l => l.Text.Contains(" x ", StringComparison.Ordinal)).ToList();
+        Assert.All(kinds, l => Assert.StartsWith("enemy/", l.Icon ?? ""));
 
         // Hovering the mark on the map shows the same card.
         var mark = b.ShownMarks.First().Transform.Position;
         b.World.Input.SetPointer(MainCode_Gameplay.Instance!.m_CameraMain!.WorldToViewport(new Vector2(mark.X, mark.Y)), false);
         b.Frames(2);
         Assert.Equal(lines, Panel(b.World).Lines);
+        var shown = Panel(b.World).LIST_ICON.Where(i => i.Object.ActiveSelf).Select(i => i.Sprite).ToList();
+        Assert.Equal(kinds.Select(l => l.Icon), shown);
     }
 
     [Fact]

@@ -17,12 +17,14 @@ public sealed class ReplayTests : IDisposable
     }
 
     /// <summary>Level 5 played by the build bot with a player's hand beside it (sell, skills, speed, pause, early calls).</summary>
-    private Replay RecordBattle(string? folder = null)
+    private Replay RecordBattle(string? folder = null, bool surpriseWaves = false)
     {
         using var sim = new BattleSim(new BattleSimOptions
         {
             Level = 5, Mode = DIFFICUFT.Normal, Seed = 11, Bot = "build", RecordFolder = folder ?? _dir, ContentRoot = ShippedLevels.ContentRoot,
         });
+        // Read when the waves are built, half a second into the battle.
+        if (surpriseWaves) sim.World.Services.Preferences.SetString(TheLevel.SurpriseWavesKey, "on");
         var hand = new ScriptedHand(sim.World);
         while (!sim.IsOver && sim.Steps < 200_000)
         {
@@ -66,6 +68,19 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_with_surprise_waves_is_watched_with_its_own_waves_whatever_the_watchers_setting()
+    {
+        var recorded = RecordBattle(surpriseWaves: true);
+        var fromFile = Assert.Single(ReplayStore.List(new DiskDataFolder(_dir))).Replay;
+        Assert.True(fromFile.SurpriseWaves);
+        // The watching world has the setting off, as a fresh profile does.
+        Assert.True(ReplayRun.Play(fromFile, ShippedLevels.ContentRoot).Matches);
+        // Told the level's own waves instead, the battle goes another way.
+        Assert.False(ReplayRun.Play(fromFile with { SurpriseWaves = false }, ShippedLevels.ContentRoot).Matches);
+        Assert.Equal(recorded.EndChecksum, fromFile.EndChecksum);
+    }
+
+    [Fact]
     public void A_replay_of_other_rules_or_other_authored_numbers_is_refused_and_not_played()
     {
         var recorded = RecordBattle();
@@ -102,6 +117,7 @@ public sealed class ReplayTests : IDisposable
         var versionOfPinnedHash = new Dictionary<ulong, int>
         {
             [0x2DE578EC3E760121UL] = 1,
+            [0x483C6190AE15033CUL] = 2, // waves drawn from the level-and-mode seed, enemies' health retuned
         };
         Assert.True(versionOfPinnedHash.TryGetValue(Game.Tests.Battle.PinnedBattleTests.PinnedHash, out int version),
             $"the pinned battle is now {Game.Tests.Battle.PinnedBattleTests.PinnedHash:X16}: raise BattleRules.Version and add the pair here");

@@ -13,8 +13,6 @@ public sealed class ScriptedHand(World world)
     private readonly List<Action> _release = new();
 
     /// <summary>Call before each step with the number of steps played so far.</summary>
-    private long _lastCall;
-
     public void Before(long step)
     {
         foreach (var r in _release) r();
@@ -32,12 +30,8 @@ public sealed class ScriptedHand(World world)
             case 6002: TapMap(Enemies().LastOrDefault()); break;
             case 6600: Press(Key.F); break;                                     // back to x1
         }
-        // An early call whenever the mark shows, at most every 300 steps: watched each step, since the bot calls too.
-        if (step > 2000 && step - _lastCall >= 300 && TheLevel.Instance?.LIST_STARTING_MARK.Any(m => m.Object.ActiveSelf) == true)
-        {
-            Press(Key.Space);
-            _lastCall = step;
-        }
+        // An early call whenever a mark shows, before the bot's next look at the battle calls it.
+        if (step > 2000 && TheLevel.Instance?.LIST_STARTING_MARK.Any(m => m.Object.ActiveSelf) == true) Press(Key.Space);
     }
 
     private static IEnumerable<Vector2> Enemies() =>

@@ -1,8 +1,16 @@
 namespace SHOP;
 
-/// <summary>A row of the Gems panel: name, amount and price; its buy button grants the pack.</summary>
+/// <summary>
+/// A row of the Gems panel: name, amount and price; its buy button grants the pack where a store sells it.
+/// Where nothing is sold for money (the desktop) the button says where gems come from instead.
+/// </summary>
 public sealed class GemTrackUI : TrackUI
 {
+    /// <summary>The buy button's text where gems are not sold.</summary>
+    public const string EarnedLabel = "EARN IN PLAY";
+    /// <summary>What the button says when pressed where gems are not sold.</summary>
+    public const string EarnedNote = "Gems are earned in play:\nvictories, the daily gift and the free card.\nNothing is sold for money here.";
+
     public TheEnumManager.GEM_PACK eGemPack;
     public UiText? txtValueToAdd;
     public GempackData? thisGemPackData;
@@ -12,11 +20,27 @@ public sealed class GemTrackUI : TrackUI
         txtName = TextChild("Text_Name");
         txtValueToAdd = TextChild("Text_Gem");
         thisGemPackData = TheDataManager.Instance?.SELLING_GEMPACK_MANAGER?.Get(eGemPack);
-        FindBuy(() => thisGemPackData?.Get());
+        FindBuy(Buy);
         if (Missing(thisGemPackData, eGemPack.ToString())) return;
         var data = thisGemPackData!;
         if (txtName is not null) txtName.Text = data.strName;
         if (txtValueToAdd is not null) txtValueToAdd.Text = StoreText.Whole(data.iValueToAdd);
-        if (txtPrice is not null) txtPrice.Text = StoreText.Number(data.fPrice) + " $";
+        ShowTerms();
+    }
+
+    /// <summary>The price where the pack is sold, the way to earn gems where it is not.</summary>
+    public void ShowTerms()
+    {
+        if (thisGemPackData is null || txtPrice is null) return;
+        bool sold = ThePlatformManager.SellsCashProducts;
+        txtPrice.Text = sold ? StoreText.Number(thisGemPackData.fPrice) + " $" : EarnedLabel;
+        txtPrice.FontSize = sold ? PriceFontSize : PriceFontSize * 0.7f;
+        Dim(buBuy, !sold);
+    }
+
+    public void Buy()
+    {
+        if (ThePlatformManager.SellsCashProducts) thisGemPackData?.Get();
+        else Note.Open(EarnedNote);
     }
 }

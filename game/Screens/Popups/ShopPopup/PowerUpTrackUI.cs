@@ -38,6 +38,8 @@ public sealed class PowerUpTrackUI : TrackUI
         data.Get();
         UpdateUIStatus();
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
+        // A battle's skill board counts the new charges at once, behind the shop.
+        TheEventManager.PostGameEvent_OnUpdateSkillBoard();
         TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_buy_something);
     }
 }

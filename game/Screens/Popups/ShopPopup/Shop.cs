@@ -61,6 +61,7 @@ public sealed class Shop : PopUp
         PANEL_MANAGER.Get((int)PANEL.Coins)?.ShowCallButton(inBattle);
         rowTabs?.Arrange();
         POWERUP_UI_MANAGER.UpdateUIStatus();
+        for (int i = 0; i < GEMPACK_UI_MANAGER.MY_LIST.Count; i++) GEMPACK_UI_MANAGER.MY_LIST[i].ShowTerms();
         // The Coins panel outside a battle is not offered: fall back to the gems.
         ApplyPanel(CurrentPanel == PANEL.Coins && !inBattle ? PANEL.Gems : CurrentPanel);
         TOWER_UI_MANAGER.HandleUnlockTower();

@@ -33,7 +33,7 @@ public static class ShopPopupLayout
         var freeText = Text(free.Object, "Label", "+50", 40f, Center, new Vector2(26f, -4f), new Vector2(150f, 70f));
         free.Object.AddComponent(new TheFreeGem { txtValue = freeText, bHideWhenNotReady = false });
         popup.buFreeGem = free;
-        tip.Add(free, () => "Watch a short card: +" + StoreText.Whole(TheDataManager.Instance?.iGemFormWatchingAds ?? 50) + " gems");
+        tip.Add(free, () => Varnholt.Game.Screens.Popups.RewardedAds.NoCardText() ?? ("Watch a short card: +" + StoreText.Whole(TheDataManager.Instance?.iGemFormWatchingAds ?? 50) + " gems"));
         _ = gems;
 
         var (tabs, tabRow) = PopupAuthoring.Row(panel, 150f, spacing: 14f);
@@ -54,7 +54,9 @@ public static class ShopPopupLayout
             var card = ProductCard(gemPanel, pack.ToString(), (int)pack, S.IconGem, "Text_Gem");
             var row = new GemTrackUI { eGemPack = pack, tranTrack = card };
             popup.GEMPACK_UI_MANAGER.MY_LIST.Add(row);
-            tip.Add(Buy(card), () => row.thisGemPackData is { } d ? $"{d.strName}: {StoreText.Whole(d.iValueToAdd)} gems\n(no payment on this edition)" : "");
+            tip.Add(Buy(card), () => row.thisGemPackData is not { } d ? ""
+                : ThePlatformManager.SellsCashProducts ? $"{d.strName}: {StoreText.Whole(d.iValueToAdd)} gems"
+                : "Gems are earned in play: victories,\nthe daily gift and the free card");
         }
         foreach (var pack in Enum.GetValues<COIN_PACK>())
         {
@@ -184,7 +186,7 @@ public static class ShopPopupLayout
         var close = Button(sheet, "Close", S.RoundClose, TopRight, new Vector2(-40f, 40f), new Vector2(100f, 100f));
         var buying = new TowerUIManager.BuyingPopup { objBoardToBuy = board, buBuyWithGem = gem, buBuyWithCash = cash, buClose = close, txtName = name, imaTower = picture };
         tip.Add(gem, () => "Unlock for " + StoreText.Whole(buying.CHOOSING_TOWER.fPriceGem) + " gems");
-        tip.Add(cash, "Unlock now (no payment on this edition)");
+        tip.Add(cash, () => ThePlatformManager.SellsCashProducts ? "Unlock now" : "Opens in play at this level: nothing is sold for money");
         tip.Add(close, "Back to the towers (Esc)");
         return buying;
     }

@@ -51,17 +51,25 @@ public sealed class TowerUIManager : TheGeneric<TowerTrackUI>
 
         public void SetInfo(SellingTowerData _record)
         {
-            Log.Info("HERE 1");
             CHOOSING_TOWER = _record;
-            Log.Info("HERE 2");
             if (Label(buBuyWithGem) is { } gem) gem.Text = StoreText.Whole(_record.fPriceGem);
-            Log.Info("HERE 3");
-            Log.Info("HERE 5");
-            if (Label(buBuyWithCash) is { } cash) cash.Text = StoreText.Number(_record.fPriceCash); // the price as a plain decimal number
+            if (Label(buBuyWithCash) is { } cash)
+                cash.Text = ThePlatformManager.SellsCashProducts ? StoreText.Number(_record.fPriceCash) : EarnedLabel(_record); // the price as a plain decimal number
+            TrackUI.Dim(buBuyWithCash, !ThePlatformManager.SellsCashProducts);
             if (txtName is not null) txtName.Text = _record.strName.ToUpperInvariant();
             if (imaTower is not null) imaTower.Sprite = Varnholt.Game.Towers.TowerSprites.Body(_record.eTower, 3);
             objBoardToBuy?.SetActive(true);
         }
+
+        /// <summary>Where no store sells the unlock, the second button names the level that opens the tower in play.</summary>
+        public static string EarnedLabel(SellingTowerData record) =>
+            TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(record.eTower) is { } tower
+                ? "LEVEL " + StoreText.Whole(tower.iLevelToUnlock)
+                : "IN PLAY";
+
+        /// <summary>What pressing the second button says where the unlock is not sold.</summary>
+        public static string EarnedNote(SellingTowerData record) =>
+            $"{record.strName} opens in play at {EarnedLabel(record).ToLowerInvariant()}.\nUnlock it earlier for {StoreText.Whole(record.fPriceGem)} gems.\nNothing is sold for money here.";
 
         public void SetButton(UiButton _button)
         {
@@ -72,6 +80,11 @@ public sealed class TowerUIManager : TheGeneric<TowerTrackUI>
             }
             else if (_button == buBuyWithCash)
             {
+                if (!ThePlatformManager.SellsCashProducts)
+                {
+                    Note.Open(EarnedNote(CHOOSING_TOWER));
+                    return;
+                }
                 CHOOSING_TOWER.Get();
                 Active(false); // the unlock event closes it too, while the shop listens
             }

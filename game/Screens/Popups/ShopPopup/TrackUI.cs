@@ -3,6 +3,10 @@ namespace SHOP;
 /// <summary>What every shop row shares: its root, and finding its labels and buttons by name.</summary>
 public abstract class TrackUI
 {
+    /// <summary>The price label's size as laid out.</summary>
+    public const float PriceFontSize = 38f;
+    public static readonly Color Dimmed = new(0.6f, 0.6f, 0.6f, 1f);
+
     public SceneObject? tranTrack;
     public UiButton? buBuy;
     public UiText? txtName;
@@ -18,6 +22,12 @@ public abstract class TrackUI
         buBuy = ButtonChild("ButtonBuy");
         txtPrice = buBuy?.Object.GetComponentInChildren<UiText>();
         if (buBuy is not null) buBuy.OnClick += buy;
+    }
+
+    /// <summary>Greys a button that explains rather than sells, so it does not look like a purchase.</summary>
+    public static void Dim(UiButton? button, bool dim)
+    {
+        if (button?.GetComponent<UiImage>() is { } image) image.Color = dim ? Dimmed : Color.White;
     }
 
     /// <summary>A row whose record is missing says so once and stays out of sight rather than sell nothing.</summary>
