@@ -29,13 +29,14 @@ public sealed class TowerBuildBot : Component
     /// <summary>
     /// Kinds in the order the bot likes to place them, best spot first; kinds the level does not offer are
     /// skipped. A barracks goes where the most road lies within its reach: a bend, where it holds walkers
-    /// longest under the other towers' fire.
+    /// longest under the other towers' fire. It comes last: on the tuned levels a barracks early costs the
+    /// bot the shooting towers it needs.
     /// </summary>
     public List<TOWER> LIST_PLAN =
     [
-        TOWER.tower_archer, TOWER.tower_cannonner, TOWER.tower_soldier, TOWER.tower_magic, TOWER.tower_archer,
+        TOWER.tower_archer, TOWER.tower_cannonner, TOWER.tower_magic, TOWER.tower_archer,
         TOWER.tower_rocket_laucher, TOWER.tower_thunder, TOWER.tower_magic, TOWER.tower_gunmen,
-        TOWER.tower_archer, TOWER.tower_soldier, TOWER.tower_poison, TOWER.tower_cannonner, TOWER.tower_rocket_laucher,
+        TOWER.tower_archer, TOWER.tower_poison, TOWER.tower_cannonner, TOWER.tower_rocket_laucher, TOWER.tower_soldier,
     ];
 
     private sealed class Plot
