@@ -8,7 +8,7 @@ namespace Varnholt.Bench;
 internal static class BattleBenchWorld
 {
     /// <summary>A battle on a level whose single road winds back and forth across the field, 40 legs long.</summary>
-    public static World Create(out TheLevel level, IAudioOutput? audio = null)
+    public static World Create(out TheLevel level, IAudioOutput? audio = null, string? hero = null)
     {
         Log.ClearSinks();
         GameStatics.ResetAll();
@@ -36,6 +36,11 @@ internal static class BattleBenchWorld
         };
         world.Templates.Register(LevelAuthoring.PathOf(6), root => BattleLevelAuthoring.Build(root, data));
         TheDataManager.THE_PLAYER_DATA.iCurrentLevel = 5;
+        if (hero is not null)
+        {
+            world.Scenes.Arguments["hero"] = hero;
+            world.Scenes.Arguments["bot"] = "build"; // the hero's bot walks it to the crowd and uses its ability
+        }
         world.Scenes.LoadNow(BattleAuthoring.SceneName);
         level = TheLevel.Instance!;
         // Slow walkers, so the road lasts the whole measurement: 600 units at 0.1 per second.

@@ -33,7 +33,7 @@ public class BattleStepBench
     /// Keeps the field at its size: each enemy that died or arrived comes back at once as one of its own
     /// kind, somewhere on the road, so every kind's pool stays at the size the crowd first needed.
     /// </summary>
-    private sealed class Refill : Component
+    internal sealed class Refill : Component
     {
         public int Target;
         private readonly Random _random = new(1);

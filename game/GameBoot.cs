@@ -33,6 +33,7 @@ public static class GameBoot
     [
         MenuAuthoring.SceneName, LevelSelectionAuthoring.SceneName, BattleAuthoring.SceneName, EndGameAuthoring.SceneName,
         UpgradeSceneAuthoring.SceneName, EncyclopediaSceneAuthoring.SceneName, LevelPreviewScene.SceneName,
+        Achievements.AchievementsScreen.SceneName, Screens.Records.RecordsScreen.SceneName,
     ];
 
     public static void Install(World world)
@@ -45,6 +46,7 @@ public static class GameBoot
         LevelAuthoring.Register(world, BattleLevelAuthoring.Attach);
         PlatformAuthoring.Register(world);
         BattleAuthoring.Register(world);
+        Heroes.HeroAuthoring.Register(world);
         TowerAuthoring.Register(world);
         LevelPreviewScene.Register(world);
         StatsAuthoring.Register(world);
@@ -57,10 +59,13 @@ public static class GameBoot
         UpgradeSceneAuthoring.Register(world);
         EncyclopediaSceneAuthoring.Register(world);
         RecordsSceneAuthoring.Register(world);
+        Achievements.AchievementsSceneAuthoring.Register(world);
+        Achievements.AchievementWatchLayout.Register(world);
 
         // Last, once every template is registered: the data root loads or creates the profile, and the
         // language files are read now, so a broken one is reported at start rather than on first use.
         DataManagerAuthoring.Create(world);
         ServiceAuthoring.StartLocalization();
+        Achievements.AchievementWatchLayout.Create(world);
     }
 }

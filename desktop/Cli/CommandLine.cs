@@ -31,6 +31,7 @@ public static class CommandLine
                 OptionDefinition.Choice("bot", ["none", .. Varnholt.Game.Battle.BotPolicies.Names], "calls every wave at once, or defends as a novice, a casual player or an expert (build)"),
                 OptionDefinition.Choice("skills", ["on", "off"], "whether the build bot also casts skills (on)"),
                 CommonOptions.Cast,
+                CommonOptions.Hero,
                 CommonOptions.Seed,
                 CommonOptions.Hearts,
                 OptionDefinition.Number("max-game-seconds", 1, 1_000_000, "game time after which the battle stops", "T"),

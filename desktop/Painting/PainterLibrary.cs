@@ -120,6 +120,7 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
         catalog.CoarseByDefault = false;
         Towers.TowerPainters.Register(catalog);
         Skills.SkillPainters.Register(catalog);
+        Heroes.HeroPainters.Register(catalog);
         // The recipes are only recorded here, not painted; a cached atlas is used when it holds every one of them.
         long recipesMs = sw.ElapsedMilliseconds - keyMs;
         var stored = AtlasCacheFile.Read(cache);

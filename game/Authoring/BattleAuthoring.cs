@@ -26,11 +26,18 @@ public static class BattleAuthoring
     /// "500"): the level and mode go into the profile, as the battle start popup would have put them; each
     /// is used once. A level the player has not reached yet is played without going into the profile.
     /// </summary>
-    private static void TakeArguments(World world, out string? bot, out int? hearts, out TheEnumManager.POWER_UP? cast, out int? borrowed, out bool tour)
+    private static void TakeArguments(World world, out string? bot, out int? hearts, out TheEnumManager.POWER_UP? cast, out int? borrowed, out bool tour, out Heroes.HeroId? hero)
     {
         borrowed = null;
         var args = world.Scenes.Arguments;
         tour = args.Remove("tour", out var t) && t == "on";
+        // The battle start popup names the chosen hero; a battle opened otherwise (tests, the pinned battle) has none unless asked.
+        hero = null;
+        if (args.Remove("hero", out var h0))
+        {
+            hero = Kinds.HeroKinds.Parse(h0);
+            if (hero is null && h0 != "none") Log.Warning($"Unknown hero '{h0}'; heroes: {string.Join(", ", Kinds.HeroKinds.All.Select(k => k.Id))}.");
+        }
         cast = args.Remove("cast", out var c) && Enum.TryParse<TheEnumManager.POWER_UP>(c, out var skill) && skill != TheEnumManager.POWER_UP.Null ? skill : null;
         args.Remove("bot", out bot);
         if (args.Remove("skills", out var skills) && skills == "off" && Battle.BotPolicies.Find(bot) is not null) bot += TowersOnly;
@@ -52,7 +59,7 @@ public static class BattleAuthoring
 
     public static void Build(World world)
     {
-        TakeArguments(world, out var bot, out var hearts, out var cast, out var borrowed, out var tour);
+        TakeArguments(world, out var bot, out var hearts, out var cast, out var borrowed, out var tour, out var hero);
         bool record = world.Scenes.Arguments.Remove("record", out var r) ? r == "1" : !world.Services.Headless;
         // A battle played again starts from the recorded draws and hearts, with nobody's hand but the record's.
         var playback = Replays.ReplayPlayback.Current;
@@ -120,6 +127,9 @@ public static class BattleAuthoring
         }
         else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait, {string.Join(", ", Battle.BotPolicies.Names)}.");
         if (playback is not null) controller.Object.AddComponent<Replays.ReplayPuppet>();
+        // The hero's walks and abilities are not among a replay's commands yet, so a battle with a hero is
+        // not recorded rather than kept as a replay that would play out otherwise.
+        else if (record && hero is not null) Log.Info("REPLAY: a battle with a hero is not recorded.");
         else if (record)
             world.CreateObject("BattleRecorder").AddComponent(new Replays.BattleRecorder
             {
@@ -130,7 +140,12 @@ public static class BattleAuthoring
             });
         // "tour" = "on" with a bot plays on: the next level's battle opens once this one ends.
         if (tour && bot is not null) controller.Object.AddComponent(new Battle.BattleTour { Bot = bot == "build-towers" ? "build" : bot });
-        HudAuthoring.Create(world, camera);
+        var hud = HudAuthoring.Create(world, camera);
+        if (hero is { } chosen)
+        {
+            Heroes.HeroFieldAuthoring.Create(world, chosen, hud.Object);
+            if (bot == "build") controller.Object.AddComponent<Heroes.HeroBot>();
+        }
         if (playback is not null && Replays.ReplayTheater.Current is { } theater) theater.Bar = Replays.ReplayBarLayout.Create(world, camera, playback.Replay);
         BattleHelpAuthoring.Create(world, camera);
         if (controller.LevelObject is { } level) terrain.Sprite = LevelAuthoring.TerrainPicture(controller.PlayedLevelNumber);

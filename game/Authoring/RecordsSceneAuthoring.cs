@@ -86,9 +86,29 @@ public static class RecordsSceneAuthoring
         InkText(screen, "TotalStars", "Stars: " + string.Join("   ", Modes.Select(m => m + " " + profile.GetTotalStar(m).ToString(CultureInfo.InvariantCulture))), 24f, TopLeft, new Vector2(1530f, 440f), new Vector2(600f, 36f));
         InkText(screen, "TotalReplays", "Replays kept: " + kept.Count.ToString(CultureInfo.InvariantCulture), 24f, TopLeft, new Vector2(1530f, 482f), new Vector2(600f, 36f));
 
+        Totals(screen, Achievements.AchievementWatch.Instance?.Totals ?? new Achievements.PlayTotals());
         Chart(screen, levels, best);
         root.AddComponent(controller);
         ScreenKit.Reveal(world, root);
+    }
+
+    /// <summary>The lifetime totals the game keeps beside the save: the three kinds most destroyed and built, and the gems.</summary>
+    private static void Totals(SceneObject screen, Achievements.PlayTotals totals)
+    {
+        static string Top<T>(Dictionary<T, int> counts, Func<T, string> name) where T : notnull =>
+            string.Join(", ", counts.OrderByDescending(k => k.Value).Take(3).Select(k => name(k.Key) + " " + k.Value.ToString(CultureInfo.InvariantCulture)));
+        int destroyed = totals.EnemiesDestroyed.Values.Aggregate(0, Saturating.Add), built = totals.TowersBuilt.Values.Aggregate(0, Saturating.Add);
+        string[] lines =
+        [
+            string.Create(CultureInfo.InvariantCulture, $"Enemies destroyed: {destroyed}  ({Top(totals.EnemiesDestroyed, e => e.ToString().Replace("enemy_", "").Replace('_', ' '))})"),
+            string.Create(CultureInfo.InvariantCulture, $"Towers built: {built}  ({Top(totals.TowersBuilt, t => t.ToString().Replace("tower_", "").Replace('_', ' '))})"),
+            string.Create(CultureInfo.InvariantCulture, $"Gems earned: {totals.GemsEarned}   spent: {totals.GemsSpent}"),
+        ];
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var t = Text(screen, "LifeTotal" + i, lines[i], 22f, TopLeft, new Vector2(1530f, 566f + i * 32f), new Vector2(680f, 30f), outline: 3f);
+            t.Align = TextAlign.Center;
+        }
     }
 
     /// <summary>The best kept win: hearts left and the battle's game time.</summary>

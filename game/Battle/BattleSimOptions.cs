@@ -15,6 +15,8 @@ public sealed record BattleSimOptions
     public bool Skills { get; init; } = true;
     /// <summary>The one skill the build bot casts, on the first crowd it sees (for pictures); none for the usual play.</summary>
     public string? OnlySkill { get; init; }
+    /// <summary>The hero who joins the battle; none keeps the battle as it was before heroes.</summary>
+    public string? Hero { get; init; }
     /// <summary>The profile a player of the campaign in order brings to this level; none for a fresh one.</summary>
     public CampaignProgress? Campaign { get; init; }
     public string ContentRoot { get; init; } = DefaultContentRoot;

@@ -18,6 +18,9 @@ public sealed record BattleSimResult(
     /// <summary>What the build bot did with barracks and abilities, when it played.</summary>
     public BotTally? Bot { get; init; }
 
+    /// <summary>What the hero did, when one was on the field.</summary>
+    public Varnholt.Game.Heroes.HeroSummary? Hero { get; init; }
+
     public string ToJson()
     {
         var o = new Dictionary<string, object>
@@ -28,6 +31,8 @@ public sealed record BattleSimResult(
             ["chargesLeft"] = ChargesLeft, ["gemsLeft"] = GemsLeft,
             ["gameSeconds"] = Math.Round(GameSeconds, 2), ["wallMs"] = WallMs,
         };
+        if (Hero is { } hero)
+            o["hero"] = new Dictionary<string, object> { ["name"] = hero.Name, ["level"] = hero.Level, ["kills"] = hero.Kills, ["deaths"] = hero.Deaths, ["abilityUses"] = hero.AbilityUses };
         if (Skills is { } tally)
         {
             var casts = new Dictionary<string, int>();

@@ -178,6 +178,7 @@ public sealed class MainCode_Gameplay : Component
             barracks.TryRally(vInputMouse);
             return;
         }
+        if (Heroes.HeroField.Instance?.TakeTap(_theItem, vInputMouse) == true) return;
         var obj = _theItem.Object;
         var menu = TheButtonTower.Instance;
         switch (_theItem.m_items)

@@ -21,6 +21,8 @@ public static class LogLines
     public const string BackBoardsClosed = "BACK: boards closed";
     public const string BackPause = "BACK: pause";
     public const string ScreenshotSaved = "Screenshot saved to";
+    public const string HeroFell = "HERO: fell";
+    public const string HeroBack = "HERO: back at its start";
 
     /// <summary>"POPUP: Ready open." and "POPUP: Ready closed."; the tests wait on the text before the full stop.</summary>
     public static string Popup(string popup, bool open) => PopupPrefix + popup + (open ? " open" : " closed");
@@ -31,4 +33,6 @@ public static class LogLines
     public static string Pause(string key) => "KEY: " + key + " pause";
     public static string Speed(string key, float timeScale) => "KEY: " + key + " speed x" + timeScale.ToString(CultureInfo.InvariantCulture);
     public static string Speed(float timeScale) => Speed("F", timeScale);
+    public const string AchievementPrefix = "ACHIEVEMENT: ";
+    public static string AchievementEarned(string id, string name) => AchievementPrefix + id + " earned (" + name + ")";
 }

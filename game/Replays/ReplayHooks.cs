@@ -6,7 +6,14 @@ namespace Varnholt.Game.Replays;
 /// </summary>
 public static class ReplayHooks
 {
-    static ReplayHooks() => StaticReset.Register(nameof(ReplayHooks), () => _phase = ReplayPhase.Interface);
+    static ReplayHooks() => StaticReset.Register(nameof(ReplayHooks), () =>
+    {
+        _phase = ReplayPhase.Interface;
+        Taken = null;
+    });
+
+    /// <summary>Each command as it takes effect, recorded or not (the achievements count them).</summary>
+    public static event Action<ReplayCommandKind, int>? Taken;
 
     private static ReplayPhase _phase = ReplayPhase.Interface;
 
@@ -29,8 +36,11 @@ public static class ReplayHooks
         public void Dispose() => _phase = outer;
     }
 
-    public static void Took(ReplayCommandKind kind, int a = 0, int b = 0, float x = 0f, float y = 0f) =>
+    public static void Took(ReplayCommandKind kind, int a = 0, int b = 0, float x = 0f, float y = 0f)
+    {
         BattleRecorder.Instance?.Add(kind, a, b, x, y);
+        Taken?.Invoke(kind, a);
+    }
 
     /// <summary>In a replay, plays this part's commands of the step and says so; the caller then skips its own input.</summary>
     public static bool PlayInstead(ReplayPhase phase)

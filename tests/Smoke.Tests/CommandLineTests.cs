@@ -31,6 +31,7 @@ public sealed partial class CommandLineTests
         ["popup"] = "Nope",
         ["skills"] = "maybe",
         ["cast"] = "lightning",
+        ["hero"] = "dragon",
         ["page"] = "0",
         ["count"] = "-1",
         ["bosses"] = "2",

@@ -10,7 +10,7 @@ public sealed class PainterSmokeTests
         // a page of enemy frames
         { ["--scene", "Gallery", "--page", "4"], "Painters:" },
         // terrains of all three map kinds are baked on demand
-        { ["--scene", "Gallery", "--page", "12"], "level/13/terrain' painted" },
+        { ["--scene", "Gallery", "--page", "13"], "level/13/terrain' painted" },
         // the last page checks every name the game's data will ask for
         { ["--scene", "Gallery", "--page", "999"], "expected sprite names are painted" },
         // three hundred walkers with bars and labels on a baked level

@@ -87,6 +87,7 @@ public static class GalleryScene
             for (int i = 0; i < count; i++) yield return prefix + i;
         foreach (var n in Varnholt.Game.Towers.TowerSprites.AllNames()) yield return n;
         foreach (var n in Varnholt.Game.Skills.SkillSprites.AllNames()) yield return n;
+        foreach (var n in Varnholt.Game.Heroes.HeroSprites.AllNames()) yield return n;
         foreach (var n in Varnholt.Game.Authoring.InterfaceSprites.All()) yield return n;
     }
 

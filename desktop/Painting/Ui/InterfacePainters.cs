@@ -19,6 +19,7 @@ public static class InterfacePainters
         CampaignButtons.Register(c);
         CampaignPictures.Register(c);
         InterfaceBetweenBattles.Register(c);
+        AchievementBadges.Register(c);
         CheckBounds(c);
     }
 

@@ -30,6 +30,8 @@ public static class ActionTable
         new(GameAction.Buy5, "Buy tower 5", ActionScope.Ring, Key.D5, null),
         new(GameAction.Buy6, "Buy tower 6", ActionScope.Ring, Key.D6, null),
         new(GameAction.Buy7, "Buy tower 7", ActionScope.Ring, Key.D7, null),
+        new(GameAction.Hero, "Choose the hero", ActionScope.Always, Key.H, null),
+        new(GameAction.HeroAbility, "Aim the hero's ability", ActionScope.Always, Key.Q, null),
     ];
 
     public static ActionRow Row(GameAction action) => Rows[(int)action];

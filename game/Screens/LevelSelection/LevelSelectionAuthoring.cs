@@ -79,16 +79,17 @@ public static class LevelSelectionAuthoring
 
         (string Name, string Sprite, string Caption)[] ways =
         [
-            ("Records", S.RoundReplay, "RECORDS"), ("Upgrade", S.RoundUpgrade, "UPGRADES"), ("Book", S.RoundBook, "ENCYCLOPEDIA"), ("Shop", S.RoundShop, "SHOP"), ("FreeGems", S.RoundFreeGems, "FREE GEMS"),
+            ("Achievements", S.RoundRate, "ACHIEVEMENTS"), ("Records", S.RoundReplay, "RECORDS"), ("Upgrade", S.RoundUpgrade, "UPGRADES"), ("Book", S.RoundBook, "ENCYCLOPEDIA"), ("Shop", S.RoundShop, "SHOP"), ("FreeGems", S.RoundFreeGems, "FREE GEMS"),
         ];
         var buttons = new UiButton[ways.Length];
         for (int i = 0; i < ways.Length; i++)
             buttons[i] = RoundWithCaption(canvas, ways[i].Name, ways[i].Sprite, BottomRight, new Vector2(-110f - (ways.Length - 1 - i) * 170f, -130f), ways[i].Caption);
-        buttons[0].OnClick += () => world.Scenes.Load(Screens.Records.RecordsScreen.SceneName);
-        map.buUpgrade = buttons[1];
-        map.buBook = buttons[2];
-        map.buShop = buttons[3];
-        map.buRewardedVideo = buttons[4];
+        buttons[0].OnClick += () => world.Scenes.Load(Achievements.AchievementsScreen.SceneName);
+        buttons[1].OnClick += () => world.Scenes.Load(Screens.Records.RecordsScreen.SceneName);
+        map.buUpgrade = buttons[2];
+        map.buBook = buttons[3];
+        map.buShop = buttons[4];
+        map.buRewardedVideo = buttons[5];
 
         canvas.AddComponent(map);
         if (DeveloperOpen.FromArguments(world) is { } open) canvas.AddComponent(open);

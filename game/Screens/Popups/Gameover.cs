@@ -44,6 +44,7 @@ public sealed class Gameover : PopUp
     public void ButtonReplay()
     {
         BattleScenes.ShowInterstitial();
+        HeroField.CarryIntoNextBattle(World);
         ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Gameplay, false);
     }
 

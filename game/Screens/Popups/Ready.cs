@@ -28,6 +28,10 @@ public sealed class Ready : PopUp
     public List<UiImage> LIST_IMAGE_STAR = new();
     /// <summary>The padlock on each harder mode's button, shown while its gate is closed.</summary>
     public UiImage? imaLockHard, imaLockNightmate;
+    /// <summary>The chosen hero's picture and name, and the button that turns to the next unlocked hero.</summary>
+    public UiImage? imaHero;
+    public UiText? txtHero;
+    public UiButton? buChangeHero;
     public int _currentStar_Normal = -1;
     public int _currentStar_Hard = -1;
     public int _currentStar_Nightmate = -1;
@@ -40,7 +44,8 @@ public sealed class Ready : PopUp
     public override void Setup()
     {
         base.Setup();
-        if (buPlay is not null) buPlay.OnClick += () => ScreenFlow.Load(SCENE.Gameplay, false);
+        if (buPlay is not null) buPlay.OnClick += Play;
+        if (buChangeHero is not null) buChangeHero.OnClick += ChangeHero;
         if (buMode_Normal is not null) buMode_Normal.OnClick += () => GameMode(DIFFICUFT.Normal);
         if (buMode_Hard is not null) buMode_Hard.OnClick += () => GameMode(DIFFICUFT.Hard);
         if (buMore_Nightmate is not null) buMore_Nightmate.OnClick += () => GameMode(DIFFICUFT.Nightmate);
@@ -65,6 +70,46 @@ public sealed class Ready : PopUp
         imaLockNightmate?.Object.SetActive(_currentStar_Hard != 3 && !test);
         if (imaIconMap is not null) imaIconMap.Sprite = MainCode_LevelSelection.Instance?.GetSpriteIconMap(level) ?? imaIconMap.Sprite;
         GameMode(DIFFICUFT.Normal);
+        _heroes = HeroFile.Load(World.Services.DataFolder, World.Services.LocalClock.Now);
+        _heroes.UnlockByCampaign(profile.GetCurrentLevelOfPlayer(), _heroCatalog ??= HeroCatalog.Load(World.Services.ContentRoot));
+        ShowHero();
+    }
+
+    private HeroProgress? _heroes;
+    private HeroCatalog? _heroCatalog;
+
+    /// <summary>Into the battle, with the chosen hero.</summary>
+    private void Play()
+    {
+        if (_heroes is not null) World.Scenes.Arguments["hero"] = _heroes.Chosen.ToString();
+        ScreenFlow.Load(SCENE.Gameplay, false);
+    }
+
+    /// <summary>Turns to the next unlocked hero, in the table's order, and keeps the choice in the heroes' file.</summary>
+    public void ChangeHero()
+    {
+        if (_heroes is null) return;
+        int n = Kinds.HeroKinds.All.Count;
+        for (int step = 1; step <= n; step++)
+        {
+            var next = Kinds.HeroKinds.All[((int)_heroes.Chosen + step) % n].Id;
+            if (!_heroes.Of(next).Unlocked) continue;
+            _heroes.Chosen = next;
+            break;
+        }
+        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
+        HeroFile.Save(World.Services.DataFolder, _heroes);
+        Log.Info($"READY: hero {_heroes.Chosen} chosen.");
+        ShowHero();
+    }
+
+    private void ShowHero()
+    {
+        if (_heroes is null) return;
+        var hero = _heroes.Chosen;
+        if (imaHero is not null) imaHero.Sprite = HeroSprites.Idle(hero, 0);
+        var data = _heroCatalog?.Get(hero);
+        if (txtHero is not null) txtHero.Text = $"{data?.strName ?? hero.ToString()}  LV {_heroes.Of(hero).Level.ToString(CultureInfo.InvariantCulture)}";
     }
 
     /// <summary>Chooses a mode; a harder one without three stars in the mode below is refused with a message.</summary>

@@ -44,9 +44,14 @@ public static class ReadyPopupLayout
         popup.imaLockHard = Image(buttons[1].Object, "Lock", S.IconLock, Center, new Vector2(160f, -8f), new Vector2(70f, 70f));
         popup.imaLockNightmate = Image(buttons[2].Object, "Lock", S.IconLock, Center, new Vector2(160f, -8f), new Vector2(70f, 70f));
 
-        var tip = InkText(panel, "Tip", "", 30f, Top, new Vector2(0f, 602f), new Vector2(960f, 70f));
+        var tip = InkText(panel, "Tip", "", 28f, Top, new Vector2(170f, 602f), new Vector2(640f, 80f));
         tip.Wrap = true;
         popup.txtContentOfTips = tip;
+        // The hero who joins the battle, with the way to choose another.
+        popup.imaHero = Image(panel, "Hero", null, Top, new Vector2(-470f, 600f), new Vector2(110f, 110f));
+        popup.txtHero = InkText(panel, "HeroName", "", 28f, Top, new Vector2(-300f, 575f), new Vector2(230f, 36f));
+        popup.buChangeHero = Button(panel, "ChangeHero", S.ButtonBlue, Top, new Vector2(-300f, 628f), new Vector2(190f, 62f));
+        Label(popup.buChangeHero, "CHANGE", 30f);
         popup.buPlay = Button(panel, "Play", S.ButtonGreen, Top, new Vector2(0f, 712f), new Vector2(360f, 130f));
         Label(popup.buPlay, "PLAY", 64f);
         return popup;

@@ -133,6 +133,7 @@ public sealed class Setting : PopUp
                 txtReplayConfirm.Text = ReplayQuestion;
                 return;
             }
+            HeroField.CarryIntoNextBattle(World);
             manager?.SCENE_MANAGER.LoadScene(SCENE.Gameplay, false);
         }
     }

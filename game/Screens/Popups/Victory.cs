@@ -223,6 +223,7 @@ public sealed class Victory : PopUp
     public void ButtonReplay()
     {
         BattleScenes.ShowInterstitial();
+        HeroField.CarryIntoNextBattle(World);
         ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Gameplay, false);
     }
 
@@ -235,6 +236,7 @@ public sealed class Victory : PopUp
             World.Scenes.Arguments["level"] = (next + 1).ToString(CultureInfo.InvariantCulture);
         else TheDataManager.THE_PLAYER_DATA.iCurrentLevel = next;
         BattleScenes.ShowInterstitial();
+        HeroField.CarryIntoNextBattle(World);
         ThePopupManager.Instance?.SCENE_MANAGER.LoadScene(SCENE.Gameplay, false);
     }
 

@@ -6,23 +6,9 @@ namespace Varnholt.Game.Screens.Records;
 /// The records screen's controller: back to the map by its button or Escape, and a kept replay watched
 /// from its row. What the screen shows is read once, when the screen is built.
 /// </summary>
-public sealed class RecordsScreen : Component
+public sealed class RecordsScreen : MapSideScreen
 {
     public const string SceneName = "Records";
-
-    public UiButton? buBack;
-
-    protected override void Start()
-    {
-        if (buBack is not null) buBack.OnClick += Back;
-    }
-
-    protected override void Update()
-    {
-        if (World.Input.KeyReleased(Key.Back) && ThePopupManager.Instance?.HandleBackKey() != true) Back();
-    }
-
-    private void Back() => ScreenFlow.Load(TheEnumManager.SCENE.LevelSelection, true);
 
     public void Watch(ReplayStore.Entry entry)
     {

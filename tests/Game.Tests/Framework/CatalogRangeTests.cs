@@ -42,6 +42,7 @@ public sealed class CatalogRangeTests : IDisposable
         ["store_skills.json"] = root => SellingSkill.Load(root).MY_LIST.Count,
         ["store_towers.json"] = root => SellingTower.Load(root).MY_LIST.Count,
         ["tips.json"] = root => TipManager.Load(root).LIST_TIPS.Count,
+        ["heroes.json"] = root => Varnholt.Game.Heroes.HeroCatalog.Load(root).MY_LIST.Count,
     };
 
     private static int PlatformRecords(string root) =>
@@ -53,7 +54,7 @@ public sealed class CatalogRangeTests : IDisposable
     private void Write(string file, JsonArray records) => File.WriteAllText(Path.Combine(_root.FullName, "data", file), records.ToJsonString());
 
     public static TheoryData<string> Keyed => ["towers.json", "enemies.json", "upgrades.json", "gifts.json", "platforms.json",
-        "store_gempacks.json", "store_coinpacks.json", "store_skills.json", "store_towers.json"];
+        "store_gempacks.json", "store_coinpacks.json", "store_skills.json", "store_towers.json", "heroes.json"];
 
     [Theory]
     [MemberData(nameof(Keyed))]
@@ -110,6 +111,9 @@ public sealed class CatalogRangeTests : IDisposable
     [InlineData("enemies.json", "iHeart", -1)]
     [InlineData("upgrades.json", "iStarPrice", -3)]
     [InlineData("gifts.json", "iValue", int.MaxValue)]
+    [InlineData("heroes.json", "iHp", 0)]
+    [InlineData("heroes.json", "fAbilityCooldown", 0)]
+    [InlineData("heroes.json", "LIST_XP", -1)]
     public void A_value_out_of_range_drops_its_record_with_one_line_naming_file_record_and_field(string file, string field, double value)
     {
         int shipped = Loaders[file](Path.Combine(AppContext.BaseDirectory, "content"));
@@ -130,6 +134,7 @@ public sealed class CatalogRangeTests : IDisposable
     [InlineData("towers.json")]
     [InlineData("enemies.json")]
     [InlineData("upgrades.json")]
+    [InlineData("heroes.json")]
     public void An_empty_catalog_is_reported(string file)
     {
         File.WriteAllText(Path.Combine(_root.FullName, "data", file), "[]");

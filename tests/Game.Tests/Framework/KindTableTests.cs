@@ -57,6 +57,19 @@ public sealed class KindTableTests
     }
 
     [Fact]
+    public void Every_hero_has_exactly_one_row_one_catalog_record_and_every_picture_it_asks_for()
+    {
+        Assert.Equal(Enum.GetValues<Varnholt.Game.Heroes.HeroId>(), HeroKinds.All.Select(k => k.Id));
+        var catalog = Varnholt.Game.Heroes.HeroCatalog.Load(Content);
+        Assert.All(HeroKinds.All, k => Assert.NotNull(catalog.Get(k.Id)));
+        Assert.Equal(HeroKinds.All.Count, catalog.MY_LIST.Count);
+        // The first hero is free; the others open later in the campaign.
+        Assert.Equal(0, catalog.Get(HeroKinds.All[0].Id)!.iLevelToUnlock);
+        Assert.All(HeroKinds.All.Skip(1), k => Assert.True(catalog.Get(k.Id)!.iLevelToUnlock > 0));
+        Assert.Equal(HeroKinds.All.Count * 14 + 2, Varnholt.Game.Heroes.HeroSprites.AllNames().Distinct().Count());
+    }
+
+    [Fact]
     public void Every_skill_has_exactly_one_whole_row_at_its_own_value()
     {
         var skills = Enum.GetValues<POWER_UP>().Where(s => s != POWER_UP.Null).ToArray();

@@ -81,6 +81,18 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_with_a_hero_is_not_recorded_rather_than_kept_as_a_replay_that_plays_otherwise()
+    {
+        using var sim = new BattleSim(new BattleSimOptions
+        {
+            Level = 3, Mode = DIFFICUFT.Normal, Seed = 4, Bot = "build", Hero = "knight", RecordFolder = _dir, ContentRoot = ShippedLevels.ContentRoot,
+        });
+        sim.Step();
+        Assert.Null(BattleRecorder.Instance);
+        Assert.Empty(ReplayStore.List(new DiskDataFolder(_dir)));
+    }
+
+    [Fact]
     public void A_replay_of_other_rules_or_other_authored_numbers_is_refused_and_not_played()
     {
         var recorded = RecordBattle();

@@ -35,6 +35,7 @@ public sealed class ReplayTheaterTests : IDisposable
         var own = TheDataManager.THE_PLAYER_DATA;
         var save = File.ReadAllBytes(Path.Combine(_dir, "PlayerData.xml"));
         int gems = own.GEM;
+        int earned = Varnholt.Game.Achievements.AchievementWatch.Instance!.EarnedNow.Count;
 
         Assert.True(ReplayTheater.Watch(world, replay));
         var theater = ReplayTheater.Current!;
@@ -58,6 +59,7 @@ public sealed class ReplayTheaterTests : IDisposable
         theater.End();
         Assert.Same(own, TheDataManager.THE_PLAYER_DATA);
         Assert.Equal(gems, own.GEM);
+        Assert.Equal(earned, Varnholt.Game.Achievements.AchievementWatch.Instance!.EarnedNow.Count); // watching earns nothing
         Assert.Equal(save, File.ReadAllBytes(Path.Combine(_dir, "PlayerData.xml")));
         Assert.Null(world.Driver);
         Assert.Single(ReplayStore.List(new DiskDataFolder(_dir)));

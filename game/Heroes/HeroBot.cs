@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace Varnholt.Game.Heroes;
+
+/// <summary>
+/// A stand-in player's use of the hero, beside the tower bot: it walks the hero to meet the walker furthest
+/// along the road when the hero has nothing to fight, and uses the ability on a crowd of three or more in
+/// reach. It commands the hero as a player does, through the field.
+/// </summary>
+public sealed class HeroBot : Component
+{
+    /// <summary>Seconds of game time between two looks at the battle.</summary>
+    public float fThinkPeriod = 0.5f;
+    /// <summary>How far from the hero a crowd may stand to be worth the ability.</summary>
+    public float fAbilityReach = 3.5f;
+    public int iCrowd = 3;
+    /// <summary>A walker this close to the hero keeps it where it stands.</summary>
+    public float fWaitReach = 2.5f;
+
+    private readonly List<Enemy> _near = new();
+    private float _sinceThink;
+
+    protected override void Update()
+    {
+        _sinceThink += World.Clock.DeltaTime;
+        if (_sinceThink < fThinkPeriod) return;
+        _sinceThink = 0f;
+        if (HeroField.Instance?.HERO is not { Dead: false } hero || TheEnemyPooling.Instance is not { } pools) return;
+        var live = pools.LIST_ENEMY_IN_GAMEPLAY;
+        if (hero.AbilityReady && Crowd(hero, pools, live) is { } crowd) hero.UseAbility(crowd);
+        if (hero.Holding > 0 || hero.Walk.Moving) return;
+        // Walkers close by come to the hero of themselves: it waits for them rather than walking off.
+        if (pools.FindNearestEnemy(hero.Position, fWaitReach, TheEnumManager.ENEMY_KIND.Infantry) is not null) return;
+        Enemy? leader = null;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var e = live[i];
+            if (e.DATA is not { bIsInfantry: true } || !e.isInGameplay() || e.m_EnemyMove is not { m_theRoad: not null }) continue;
+            if (leader is null || e.m_EnemyMove.iIndexTheRoad > leader.m_EnemyMove!.iIndexTheRoad) leader = e;
+        }
+        if (leader?.m_EnemyMove is not { m_theRoad: { } road } move) return;
+        // Meet it at the way point it walks to next, so the two come together on the road.
+        var meet = road.LIST_POS[Math.Clamp(move.iIndexTheRoad, 0, road.LIST_POS.Count - 1)];
+        if (Vector2.Distance(meet, hero.Position) > 1f) hero.MoveTo(meet);
+    }
+
+    private Vector2? Crowd(Hero hero, TheEnemyPooling pools, LiveEnemies live)
+    {
+        float radius = hero.DATA?.fAbilityRadius ?? 1f;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var at = live[i].GetCurrentPos();
+            if (!live[i].isInGameplay() || Vector2.Distance(at, hero.Position) > fAbilityReach) continue;
+            pools.FindEnemiesInRange(at, radius, _near);
+            int n = _near.Count;
+            _near.Clear();
+            if (n >= iCrowd) return at;
+        }
+        return null;
+    }
+}

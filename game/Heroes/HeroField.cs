@@ -1,0 +1,196 @@
+using System.Numerics;
+using Varnholt.Game.Framework.Controls;
+
+namespace Varnholt.Game.Heroes;
+
+/// <summary>
+/// The hero's part of a battle: it places the chosen hero on the road once the level's roads are known,
+/// answers the hero's keys (H chooses it, Q aims its ability) and the map taps while it is chosen (a tap
+/// on the road sends it there; right-click lets go), and adds the experience of every enemy that falls
+/// while the hero is on the field. The heroes' file is read when the battle begins and written when it ends.
+/// </summary>
+public sealed class HeroField : Component
+{
+    public static HeroField? Instance => Singleton<HeroField>.Instance;
+
+    /// <summary>How far along its first road (0 the entrance, 1 the exit) the hero starts.</summary>
+    public const float StartAlong = 0.6f;
+
+    public HeroId eHero;
+    public SpriteRenderer? m_aimRing;
+
+    public Hero? HERO { get; private set; }
+    public bool Selected { get; private set; }
+    public bool Aiming { get; private set; }
+    public HeroProgress? Progress { get; private set; }
+    public int ExperienceEarned { get; private set; }
+
+    private readonly List<IReadOnlyList<Vector2>> _roads = new();
+    private readonly TheEventManager.EnemyEvent _fell;
+    private HeroData? _data;
+    private bool _saved;
+
+    public HeroField() => _fell = Fell;
+
+    protected override void Awake()
+    {
+        if (!Singleton<HeroField>.Claim(this, SingletonLifetime.Scene)) return;
+        Progress = HeroFile.Load(World.Services.DataFolder, World.Services.LocalClock.Now);
+        TheEventManager.OnEnemyIsDetroyOnRoad += _fell;
+    }
+
+    protected override void OnDestroy()
+    {
+        TheEventManager.OnEnemyIsDetroyOnRoad -= _fell;
+        Keep();
+        Singleton<HeroField>.Release(this);
+    }
+
+    /// <summary>Writes the heroes' file once, with what this battle earned.</summary>
+    public void Keep()
+    {
+        if (_saved || Progress is null) return;
+        _saved = true;
+        HeroFile.Save(World.Services.DataFolder, Progress);
+    }
+
+    protected override void Update()
+    {
+        if (HERO is null)
+        {
+            TryPlace();
+            return;
+        }
+        if (ThePopupManager.Instance?.IsShowing == true) return;
+        if (Bindings.Pressed(World, GameAction.Hero)) Select(!Selected);
+        if (Bindings.Pressed(World, GameAction.HeroAbility)) Aim(!Aiming);
+        if (World.Input.SecondaryDown) Cancel();
+        if (HERO.m_selectedRing is { } ring && ring.ActiveSelf != (Selected && !HERO.Dead)) ring.SetActive(Selected && !HERO.Dead);
+        ShowAim();
+        if (HERO.m_respawnLabel is { } label) label.Text = HERO.Dead ? RespawnText(HERO.RespawnLeft) : "";
+    }
+
+    /// <summary>The whole seconds left, as the respawn count shows them; the texts are made once, so showing them every frame allocates nothing.</summary>
+    public static string RespawnText(float left)
+    {
+        int s = (int)MathF.Ceiling(MathF.Max(0f, left));
+        return s <= 0 ? "" : s < SecondTexts.Length ? SecondTexts[s] : s.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static readonly string[] SecondTexts = Enumerable.Range(0, 601).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
+    private void TryPlace()
+    {
+        var level = TheLevel.Instance;
+        if (level is null || level.LIST_THE_ROAD.Count == 0) return;
+        _roads.Clear();
+        foreach (var road in level.LIST_THE_ROAD) if (road.LIST_POS.Count > 0) _roads.Add(road.LIST_POS);
+        if (_roads.Count == 0) return;
+        var hero = World.Templates.Create(Hero.TemplatePath(eHero))?.GetComponent<Hero>();
+        _data = hero?.DATA;
+        if (hero is null || _data is null || Progress is null)
+        {
+            Log.Error($"HEROES: {eHero} has no record in {HeroCatalog.FileName}; the battle goes on without a hero.");
+            Enabled = false;
+            return;
+        }
+        var record = Progress.Of(eHero);
+        record.Level = HeroProgress.LevelFor(record.Experience, _data);
+        hero.iLevel = record.Level;
+        hero.Roads = _roads;
+        hero.Place(PointAlong(_roads[0], StartAlong));
+        HERO = hero;
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"HERO: {eHero} level {hero.iLevel} on the road at ({hero.Position.X:0.0}, {hero.Position.Y:0.0})."));
+    }
+
+    /// <summary>The point a share of the way along a road's line.</summary>
+    public static Vector2 PointAlong(IReadOnlyList<Vector2> line, float share)
+    {
+        float total = 0f;
+        for (int i = 0; i + 1 < line.Count; i++) total += Vector2.Distance(line[i], line[i + 1]);
+        float left = total * share;
+        for (int i = 0; i + 1 < line.Count; i++)
+        {
+            float d = Vector2.Distance(line[i], line[i + 1]);
+            if (left <= d && d > 0f) return Vector2.Lerp(line[i], line[i + 1], left / d);
+            left -= d;
+        }
+        return line[^1];
+    }
+
+    /// <summary>A replay or the next level straight from a battle keeps the battle's hero, as the battle start popup would have given it.</summary>
+    public static void CarryIntoNextBattle(World world)
+    {
+        if (Instance is { } field) world.Scenes.Arguments["hero"] = field.eHero.ToString();
+    }
+
+    public void Select(bool on)
+    {
+        Selected = on && HERO is { Dead: false };
+        if (!Selected) Aiming = false;
+        MainCode_Gameplay.Instance?.SetInput(Selected ? MainCode_Gameplay.INPUT_PLAYER.ClickHero : MainCode_Gameplay.INPUT_PLAYER.Normal);
+        Log.Info(Selected ? "HERO: chosen" : "HERO: let go");
+    }
+
+    public void Aim(bool on)
+    {
+        Aiming = on && HERO is { AbilityReady: true };
+        if (Aiming) Log.Info("HERO: aiming " + (_data?.strAbility ?? ""));
+    }
+
+    public void Cancel()
+    {
+        if (Selected || Aiming) Select(false);
+    }
+
+    /// <summary>
+    /// A tap on the map, before the controller's own routing: a tap on the hero chooses it; while aiming,
+    /// any tap uses the ability there; while chosen, a tap on the background sends the hero along the road.
+    /// Gives true when the tap was the hero's.
+    /// </summary>
+    public bool TakeTap(TheItems item, Vector2 at)
+    {
+        if (HERO is null) return false;
+        if (Aiming)
+        {
+            Aiming = false;
+            if (HERO.UseAbility(at)) Log.Info("HERO: ability used");
+            return true;
+        }
+        if (item.Object == HERO.Object)
+        {
+            Select(!Selected);
+            return true;
+        }
+        if (!Selected || item.m_items != TheEnumManager.ITEMS.Background) return false;
+        if (HERO.MoveTo(at)) Log.Info("HERO: walking");
+        else Log.Info("HERO: not a road it can reach");
+        return true;
+    }
+
+    private void ShowAim()
+    {
+        if (m_aimRing is null || HERO is null) return;
+        var camera = MainCode_Gameplay.Instance?.m_CameraMain;
+        bool show = Aiming && camera is not null && Kinds.HeroKinds.Of(eHero) is not null;
+        m_aimRing.Sprite = show ? Skills.SkillSprites.AimRing : null;
+        if (!show || camera is null) return;
+        var at = World.Input.PointerWorld(camera);
+        m_aimRing.Transform.Position = new Vector3(at.X, at.Y, -5f);
+        float r = _data?.fAbilityRadius ?? 1f;
+        m_aimRing.Transform.LocalScale = new Vector3(r, r, 1f);
+        m_aimRing.Color = Kinds.HeroKinds.Of(eHero)!.AimTint;
+    }
+
+    /// <summary>Every enemy that falls while the hero is on the field (standing or waiting to come back) brings experience.</summary>
+    private void Fell(Enemy enemy)
+    {
+        if (HERO is null || _data is null || Progress is null || enemy.DATA is null) return;
+        int xp = Math.Max(1, enemy.DATA.iConfigCoin);
+        ExperienceEarned += xp;
+        int gained = Progress.Gain(eHero, xp, _data);
+        if (gained <= 0) return;
+        HERO.iLevel = Progress.Of(eHero).Level;
+        Log.Info($"HERO: {eHero} reached level {HERO.iLevel}.");
+    }
+}
