@@ -17,6 +17,10 @@ public enum ReplayCommandKind : byte
     AddCoins = 6,
     /// <summary><c>B</c> charges of skill <c>A</c> bought or earned during the battle.</summary>
     AddCharges = 7,
+    /// <summary>The barracks at (<c>A</c>, <c>B</c>) in hundredths of a unit sent its soldiers to the road point (X, Y).</summary>
+    Rally = 8,
+    /// <summary>A rank of ability slot <c>A</c> bought for the tower at (X, Y).</summary>
+    Ability = 9,
 }
 
 /// <summary>

@@ -1,6 +1,7 @@
+using Varnholt.Game.Screens.Kit;
 using System.Numerics;
-using static Varnholt.Game.Authoring.UiKit;
-using S = Varnholt.Game.Authoring.InterfaceSprites;
+using static Varnholt.Game.Screens.Kit.UiKit;
+using S = Varnholt.Game.Screens.Kit.InterfaceSprites;
 using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game.Screens.Popups;
@@ -48,9 +49,9 @@ public static class ReadyPopupLayout
         tip.Wrap = true;
         popup.txtContentOfTips = tip;
         // The hero who joins the battle, with the way to choose another.
-        popup.imaHero = Image(panel, "Hero", null, Top, new Vector2(-470f, 600f), new Vector2(110f, 110f));
-        popup.txtHero = InkText(panel, "HeroName", "", 28f, Top, new Vector2(-300f, 575f), new Vector2(230f, 36f));
-        popup.buChangeHero = Button(panel, "ChangeHero", S.ButtonBlue, Top, new Vector2(-300f, 628f), new Vector2(190f, 62f));
+        popup.imaHero = Image(panel, "Hero", null, Top, new Vector2(-440f, 588f), new Vector2(110f, 110f));
+        popup.txtHero = InkText(panel, "HeroName", "", 28f, Top, new Vector2(-280f, 575f), new Vector2(230f, 36f));
+        popup.buChangeHero = Button(panel, "ChangeHero", S.ButtonBlue, Top, new Vector2(-280f, 628f), new Vector2(190f, 62f));
         Label(popup.buChangeHero, "CHANGE", 30f);
         popup.buPlay = Button(panel, "Play", S.ButtonGreen, Top, new Vector2(0f, 712f), new Vector2(360f, 130f));
         Label(popup.buPlay, "PLAY", 64f);
