@@ -17,6 +17,12 @@ public enum ReplayCommandKind : byte
     AddCoins = 6,
     /// <summary><c>B</c> charges of skill <c>A</c> bought or earned during the battle.</summary>
     AddCharges = 7,
+    /// <summary>The hero chosen (<c>A</c> = 1) or let go (<c>A</c> = 0).</summary>
+    HeroSelect = 8,
+    /// <summary>The hero sent along the road to the map point (X, Y).</summary>
+    HeroWalk = 9,
+    /// <summary>The hero's ability used at the map point (X, Y).</summary>
+    HeroAbility = 10,
 }
 
 /// <summary>
