@@ -123,6 +123,7 @@ public static class BattleAuthoring
         {
             if (bot!.EndsWith(TowersOnly, StringComparison.Ordinal)) policy = Battle.BotPolicies.WithoutSkills(policy);
             controller.Object.AddComponent(new Towers.TowerBuildBot { Policy = policy });
+            controller.Object.AddComponent<Towers.Barracks.BarracksBot>();
             if (policy.Skills != Battle.BotSkillUse.None)
                 controller.Object.AddComponent(new Skills.SkillBot { OnlySkill = cast, bOnlyNearLeak = policy.Skills == Battle.BotSkillUse.NearLeak });
         }

@@ -78,15 +78,18 @@ public static class SkillAuthoring
         root.AddComponent<ObjPos>();
     }
 
-    public static Soldier BuildSoldier(SceneObject root)
+    public static Soldier BuildSoldier(SceneObject root) => BuildSoldier(root, SkillSprites.SoldierMove, SkillSprites.SoldierAttack, SkillSprites.SoldierIdle);
+
+    /// <summary>A soldier drawn with the given walk, swing and idle frames (the barracks' men wear their own colours).</summary>
+    public static Soldier BuildSoldier(SceneObject root, Func<int, string> move, Func<int, string> attack, Func<int, string> idle)
     {
         var render = root.World.CreateObject("Render", root);
         var sprite = render.AddComponent<SpriteRenderer>();
-        sprite.Sprite = SkillSprites.SoldierIdle(0);
+        sprite.Sprite = idle(0);
         var animator = render.AddComponent<SpriteAnimator>();
-        animator.AddClip(new SpriteClip(MoveClip, Frames(SkillSprites.SoldierMove, SkillSprites.MoveFrames), 8f));
-        animator.AddClip(new SpriteClip(AttackClip, Frames(SkillSprites.SoldierAttack, SkillSprites.AttackFrames), 10f, Loop: false));
-        animator.AddClip(new SpriteClip(IdleClip, Frames(SkillSprites.SoldierIdle, SkillSprites.IdleFrames), 2f));
+        animator.AddClip(new SpriteClip(MoveClip, Frames(move, SkillSprites.MoveFrames), 8f));
+        animator.AddClip(new SpriteClip(AttackClip, Frames(attack, SkillSprites.AttackFrames), 10f, Loop: false));
+        animator.AddClip(new SpriteClip(IdleClip, Frames(idle, SkillSprites.IdleFrames), 2f));
 
         const float width = 0.7f;
         var bar = root.World.CreateObject("HPBar", root);

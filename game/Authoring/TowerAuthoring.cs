@@ -25,6 +25,7 @@ public static class TowerAuthoring
         foreach (var kind in TowerKinds.Buildable)
             world.Templates.Register(PathOf(kind), root => Build(root, kind));
         ProjectileAuthoring.Register(world);
+        BarracksAuthoring.Register(world);
     }
 
     /// <summary>The pool manager's list of tower templates, one per buildable kind.</summary>
@@ -180,7 +181,7 @@ public static class TowerAuthoring
         return list;
     }
 
-    private static List<SceneObject> Looks(SceneObject root, TOWER kind)
+    internal static List<SceneObject> Looks(SceneObject root, TOWER kind)
     {
         var looks = new List<SceneObject>(TowerSprites.Levels);
         for (int i = 0; i < TowerSprites.Levels; i++)
@@ -204,7 +205,7 @@ public static class TowerAuthoring
     private static Transform Point(SceneObject parent, string name) => parent.World.CreateObject(name, parent).Transform;
 
     /// <summary>The range circle: a ring on the ground, scaled to the radius, shown for a moment.</summary>
-    private static SceneObject RangeCircle(SceneObject root)
+    internal static SceneObject RangeCircle(SceneObject root)
     {
         var circle = root.World.CreateObject("CricleRange", root, active: false);
         var r = circle.AddComponent<SpriteRenderer>();

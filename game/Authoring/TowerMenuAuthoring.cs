@@ -42,9 +42,13 @@ public static class TowerMenuAuthoring
             buttons.Add(new TheButtonTower.ClassBuyTowerUI { eTowerKind = kinds[i], buButtonBuyTower = BuyButton(buyBoard, kinds[i], at, i < ActionTable.BuyCount ? ActionTable.Buy(i) : null, out var opens), txtOpens = opens });
         }
 
-        var upgradeBoard = Rect(root, "BoardUpgradeTower", new Vector2(420f, 300f));
+        // Wide enough for the ability buttons out beside upgrade and sell, so the board slides them on screen too.
+        var upgradeBoard = Rect(root, "BoardUpgradeTower", new Vector2(2f * AbilityButtonX + 110f, 300f));
         var upgrade = PriceButton(upgradeBoard, "Upgrade", TowerSprites.UpgradeButton, new Vector2(-128f, -TheButtonTower.UpgradeButtonsAbove));
         var sell = PriceButton(upgradeBoard, "Sell", TowerSprites.SellButton, new Vector2(128f, -TheButtonTower.UpgradeButtonsAbove));
+        var rally = RallyButton(upgradeBoard);
+        var abilities = new List<UiButton>();
+        for (int slot = 0; slot < Towers.Abilities.AbilityCatalog.Slots; slot++) abilities.Add(AbilityButton(upgradeBoard, slot));
         KeyBadge(upgrade.Object, GameAction.Upgrade);
         KeyBadge(sell.Object, GameAction.Sell);
 
@@ -63,6 +67,8 @@ public static class TowerMenuAuthoring
             objBoardUpradeTower = upgradeBoard,
             buUpgradeTower = upgrade,
             buSellTower = sell,
+            buRally = rally,
+            LIST_ABILITY_BUTTON = abilities,
             m_boardInfoTower = info,
             m_camera = camera,
             m_hint = hint,
@@ -106,6 +112,28 @@ public static class TowerMenuAuthoring
         opens = line.AddComponent(new UiText { FontSize = 26f, Color = new Color(1f, 0.97f, 0.88f), OutlineColor = new Color(0.17f, 0.11f, 0.1f), OutlineWidth = 3f });
         return button;
     }
+
+    /// <summary>The barracks' flag button, between upgrade and sell; the board shows it only over a barracks.</summary>
+    private static UiButton RallyButton(SceneObject board)
+    {
+        var o = Rect(board, "Rally", new Vector2(96f), new Vector2(0.5f), new Vector2(0f, -TheButtonTower.UpgradeButtonsAbove));
+        o.AddComponent(new UiImage { Sprite = Towers.Barracks.BarracksSprites.FlagButton, RaycastTarget = true });
+        return o.AddComponent<UiButton>();
+    }
+
+    /// <summary>A top-level ability's button, out beside upgrade (slot 0) or sell (slot 1): its price tag and its rank under it.</summary>
+    private static UiButton AbilityButton(SceneObject board, int slot)
+    {
+        var o = Rect(board, "Ability_" + slot, new Vector2(100f), new Vector2(0.5f), new Vector2(slot == 0 ? -AbilityButtonX : AbilityButtonX, -TheButtonTower.UpgradeButtonsAbove));
+        o.AddComponent(new UiImage { RaycastTarget = true });
+        var button = o.AddComponent<UiButton>();
+        PriceTag(o, new Vector2(96f, 40f), 2f);
+        var rank = Rect(o, "Rank", new Vector2(100f, 30f), new Vector2(0.5f, 0f), new Vector2(0f, -4f));
+        rank.AddComponent(new UiText { FontSize = 26f, Color = new Color(1f, 0.97f, 0.88f), OutlineColor = new Color(0.17f, 0.11f, 0.1f), OutlineWidth = 3f });
+        return button;
+    }
+
+    public const float AbilityButtonX = 250f;
 
     private static UiButton PriceButton(SceneObject board, string name, string sprite, Vector2 at)
     {

@@ -119,6 +119,7 @@ public sealed class BattleSim : IDisposable
             EnemiesBorn, Destroyed, Arrived, World.Clock.Time, wallMs)
         {
             Skills = TheSkillManager.Instance?.Tally.Snapshot(),
+            Bot = BotTally.Of(MainCode_Gameplay.Instance?.Object),
             Hero = Heroes.HeroField.Instance?.HERO is { } hero ? new Heroes.HeroSummary(hero.eHero.ToString(), hero.iLevel, hero.Kills, hero.Deaths, hero.AbilityUses) : null,
             BornByKind = new SortedDictionary<string, int>(_bornByKind, StringComparer.Ordinal),
             ChargesLeft = Varnholt.Game.Kinds.SkillKinds.Ids.Select(TheDataManager.THE_PLAYER_DATA.GetNumberOfSkill).ToList(),

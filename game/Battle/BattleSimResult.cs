@@ -15,6 +15,9 @@ public sealed record BattleSimResult(
     public IReadOnlyList<int> ChargesLeft { get; init; } = [];
     public int GemsLeft { get; init; }
 
+    /// <summary>What the build bot did with barracks and abilities, when it played.</summary>
+    public BotTally? Bot { get; init; }
+
     /// <summary>What the hero did, when one was on the field.</summary>
     public Varnholt.Game.Heroes.HeroSummary? Hero { get; init; }
 
@@ -38,6 +41,12 @@ public sealed record BattleSimResult(
             o["soldiersDropped"] = tally.SoldiersDropped;
             o["soldiersDied"] = tally.SoldiersDied;
             o["soldiersKilled"] = tally.SoldiersKilled;
+        }
+        if (Bot is { } bot)
+        {
+            o["barracksBuilt"] = bot.BarracksBuilt;
+            o["rallyMoves"] = bot.RallyMoves;
+            o["abilitiesBought"] = bot.AbilitiesBought;
         }
         return JsonSerializer.Serialize(o);
     }

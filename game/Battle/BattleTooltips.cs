@@ -103,6 +103,14 @@ public sealed class BattleTooltips : Component
                     return TowerFacts.Upgrade(owned, tower.eTowerLevel, coins, BattleKeys.Label(menu.World, GameAction.Upgrade));
                 }
                 if (button == menu.buSellTower) return TowerFacts.Sell(owned, tower.eTowerLevel, BattleKeys.Label(menu.World, GameAction.Sell));
+                for (int slot = 0; slot < menu.LIST_ABILITY_BUTTON.Count; slot++)
+                    if (button == menu.LIST_ABILITY_BUTTON[slot]) return Towers.Abilities.AbilityRules.Facts(tower, slot, coins);
+                if (button == menu.buRally)
+                {
+                    rangeAt = Flat(tower.Transform.Position);
+                    range = tower.fCurrentRange;
+                    return [new("Rally point", TooltipLine.Title), new("Then tap the road within reach", TooltipLine.Plain)];
+                }
             }
         }
         var hud = UIGameplay.Instance;

@@ -172,6 +172,12 @@ public sealed class MainCode_Gameplay : Component
             skills?.Button(skills.eCURRENT_SKILL)?.Active(vInputMouse);
             return;
         }
+        // A barracks waiting for its rally point takes the tap, wherever it lands; a refused one only ends the choosing.
+        if (TheButtonTower.SELECTED_TOWER is Towers.Barracks.TowerBarracks { bChoosingRally: true } barracks && !barracks.Object.IsDestroyed)
+        {
+            barracks.TryRally(vInputMouse);
+            return;
+        }
         if (Heroes.HeroField.Instance?.TakeTap(_theItem, vInputMouse) == true) return;
         var obj = _theItem.Object;
         var menu = TheButtonTower.Instance;

@@ -30,6 +30,12 @@ public sealed record TowerKind
     public Func<ThePlayerData, bool> Unlocked { get; init; } = static _ => false;
     public Action<ThePlayerData, bool> SetUnlocked { get; init; } = static (_, _) => { };
 
+    /// <summary>
+    /// Whether only a level's own list of kinds opens it: such a kind has no unlock flag in the profile, is
+    /// open wherever a level lists it, and is not among the kinds a level that names none offers.
+    /// </summary>
+    public bool OpenedByLevelList { get; init; }
+
     public bool Buildable => Build is not null;
 
     /// <summary>The kind's upgrades in the upgrade tree's column order: damage, range, price.</summary>

@@ -53,8 +53,13 @@ public static class TowerKinds
             MoreDamage = UPGRADE.TowerThunder_MoreDamage, MoreRange = UPGRADE.TowerThunder_MoreRange, CheaperToBuild = UPGRADE.TowerThunder_ReducePriceToBuild,
             Unlocked = static p => p.UnlockTower_Thunder, SetUnlocked = static (p, on) => p.UnlockTower_Thunder = on,
         },
-        // The guardians: the soldier tower's badge and the skill's soldier; never built on a spot, never locked away.
-        new() { Id = TOWER.tower_soldier },
+        // The barracks: its soldiers hold a rally point on the road. The profile has no flag for it (it reads
+        // as locked there); a level opens it by naming it in its list of kinds.
+        new()
+        {
+            Id = TOWER.tower_soldier, Build = BarracksAuthoring.Barracks, AttackSound = TheSound.SOUND_IN_GAME.attack_soldier, OpenedByLevelList = true,
+        },
+        // The guardian skill's soldier: never built on a spot, never locked away.
         new() { Id = TOWER.soldier },
     ];
 
@@ -62,6 +67,9 @@ public static class TowerKinds
 
     /// <summary>The kinds built on spots, in the buy board's usual order.</summary>
     public static readonly IReadOnlyList<TOWER> Buildable = All.Where(k => k.Buildable).Select(k => k.Id).ToArray();
+
+    /// <summary>The kinds a level that names none offers: every buildable kind but those only a level's list opens.</summary>
+    public static readonly IReadOnlyList<TOWER> OfferedByDefault = All.Where(k => k.Buildable && !k.OpenedByLevelList).Select(k => k.Id).ToArray();
 
     /// <summary>The kinds the shop's tower panel sells, in table order.</summary>
     public static readonly IReadOnlyList<TOWER> SoldForGems = All.Where(k => k.SoldForGems).Select(k => k.Id).ToArray();

@@ -24,6 +24,7 @@ public static class DataManagerAuthoring
             ENEMY_DATA_MANAGER = DATA_CONFIG.EnemyDataManager.Load(contentRoot),
             UPGRADE_DATA_MANAGER = DATA_CONFIG.UpgradeDataManager.Load(contentRoot),
             TOWER_DATA_MANAGER = DATA_CONFIG.TowerDataManager.Load(contentRoot),
+            ABILITY_CATALOG = Varnholt.Game.Towers.Abilities.AbilityCatalog.Load(contentRoot),
             TIP_MANAGER = DATA_CONFIG.TipManager.Load(contentRoot),
             SELLING_GEMPACK_MANAGER = DATA_CONFIG.SellingGempack.Load(contentRoot),
             SELLING_COINPACK_MANAGER = DATA_CONFIG.SellingCoinpack.Load(contentRoot),

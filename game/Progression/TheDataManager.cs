@@ -33,6 +33,7 @@ public sealed class TheDataManager : Component
     // wakes. Each owner narrows its field to the catalog's own type when that catalog lands.
     public DATA_CONFIG.TipManager? TIP_MANAGER;
     public DATA_CONFIG.TowerDataManager? TOWER_DATA_MANAGER;
+    public Varnholt.Game.Towers.Abilities.AbilityCatalog? ABILITY_CATALOG;
     public DATA_CONFIG.EnemyDataManager? ENEMY_DATA_MANAGER;
     public DATA_CONFIG.UpgradeDataManager? UPGRADE_DATA_MANAGER;
     public DATA_CONFIG.SellingGempack? SELLING_GEMPACK_MANAGER;

@@ -17,12 +17,16 @@ public enum ReplayCommandKind : byte
     AddCoins = 6,
     /// <summary><c>B</c> charges of skill <c>A</c> bought or earned during the battle.</summary>
     AddCharges = 7,
+    /// <summary>The barracks at (<c>A</c>, <c>B</c>) in hundredths of a unit sent its soldiers to the road point (X, Y).</summary>
+    Rally = 8,
+    /// <summary>A rank of ability slot <c>A</c> bought for the tower at (X, Y).</summary>
+    Ability = 9,
     /// <summary>The hero chosen (<c>A</c> = 1) or let go (<c>A</c> = 0).</summary>
-    HeroSelect = 8,
+    HeroSelect = 10,
     /// <summary>The hero sent along the road to the map point (X, Y).</summary>
-    HeroWalk = 9,
+    HeroWalk = 11,
     /// <summary>The hero's ability used at the map point (X, Y).</summary>
-    HeroAbility = 10,
+    HeroAbility = 12,
 }
 
 /// <summary>

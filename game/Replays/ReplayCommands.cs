@@ -12,6 +12,8 @@ namespace Varnholt.Game.Replays;
 public static class ReplayCommands
 {
     private const float Near = 0.01f;
+    /// <summary>A rally command names its barracks in whole hundredths of a unit.</summary>
+    public const float Hundredths = 100f;
 
     public static void Execute(ReplayCommand c)
     {
@@ -41,6 +43,14 @@ public static class ReplayCommands
                 break;
             case ReplayCommandKind.CastSkill:
                 if (TheSkillManager.Instance?.Button((POWER_UP)c.A) is { } skill) skill.Active(new Vector2(c.X, c.Y));
+                else Missed(c);
+                break;
+            case ReplayCommandKind.Rally:
+                if (TowerAt(c.A / Hundredths, c.B / Hundredths) is Towers.Barracks.TowerBarracks barracks) barracks.TryRally(new Vector2(c.X, c.Y));
+                else Missed(c);
+                break;
+            case ReplayCommandKind.Ability:
+                if (TowerAt(c.X, c.Y) is { } owner) Towers.Abilities.AbilityRules.Buy(owner, c.A);
                 else Missed(c);
                 break;
             case ReplayCommandKind.AddCoins:

@@ -245,6 +245,7 @@ public static class ReplayFile
         ReplayCommandKind.CastSkill => Array.IndexOf(ReplayProfile.Skills, (TheEnumManager.POWER_UP)a) >= 0,
         ReplayCommandKind.AddCoins => a is >= 0 and <= 10_000_000,
         ReplayCommandKind.AddCharges => Array.IndexOf(ReplayProfile.Skills, (TheEnumManager.POWER_UP)a) >= 0 && b is >= 0 and <= 10_000,
+        ReplayCommandKind.Ability => a is >= 0 and < Towers.Abilities.AbilityCatalog.Slots,
         ReplayCommandKind.HeroSelect => a is 0 or 1,
         _ => true,
     };

@@ -30,6 +30,11 @@ public class Tower : Component
     public float fCurrentRange;
     /// <summary>The range circle the tower shows when built or upgraded; the soldier has none.</summary>
     public SceneObject? m_objCricleRange;
+    /// <summary>Ranks bought of the kind's two top-level abilities (0 to 3 each).</summary>
+    public readonly int[] ABILITY_RANKS = new int[Abilities.AbilityCatalog.Slots];
+    /// <summary>Set once a rank is bought: a tower without any skips the abilities' work on every attack.</summary>
+    public bool HasAbilities;
+    private List<Enemy>? _abilityHits;
 
     private readonly Action _attack;
     private readonly Action _findCurrentEnemy;
@@ -68,6 +73,7 @@ public class Tower : Component
         iCurrentDamage = TOWER_DATA.GetDamage(eTowerLevel);
         fCurrentFireRate = TOWER_DATA.GetFireRate(eTowerLevel);
         fCurrentRange = TOWER_DATA.GetRange(eTowerLevel);
+        Abilities.AbilityRules.ApplyStats(this);
         CancelInvoke(_attack);
         InvokeRepeating(FirstAttackDelay, fCurrentFireRate, _attack);
         CancelInvoke(_findCurrentEnemy);
@@ -81,7 +87,9 @@ public class Tower : Component
     public void Attack()
     {
         var enemy = CURRENT_ENEMY;
-        if (enemy is not null && !enemy.Object.IsDestroyed) Attack(enemy);
+        if (enemy is null || enemy.Object.IsDestroyed) return;
+        Attack(enemy);
+        if (HasAbilities && CanAttack(enemy)) Abilities.AbilityRules.OnAttack(this, enemy, _abilityHits ??= new List<Enemy>());
     }
 
     /// <summary>The kind's attack on the target.</summary>

@@ -26,12 +26,17 @@ public sealed class TowerBuildBot : Component
     public float fQuietRoadWeight = 0.3f;
     /// <summary>Towers built before any upgrade is considered.</summary>
     public int iOpeningTowers = 3;
-    /// <summary>Kinds in the order the bot likes to place them, best spot first; kinds the level does not offer are skipped.</summary>
+    /// <summary>
+    /// Kinds in the order the bot likes to place them, best spot first; kinds the level does not offer are
+    /// skipped. A barracks goes where the most road lies within its reach: a bend, where it holds walkers
+    /// longest under the other towers' fire. It comes last: on the tuned levels a barracks early costs the
+    /// bot the shooting towers it needs.
+    /// </summary>
     public List<TOWER> LIST_PLAN =
     [
         TOWER.tower_archer, TOWER.tower_cannonner, TOWER.tower_magic, TOWER.tower_archer,
         TOWER.tower_rocket_laucher, TOWER.tower_thunder, TOWER.tower_magic, TOWER.tower_gunmen,
-        TOWER.tower_archer, TOWER.tower_poison, TOWER.tower_cannonner, TOWER.tower_rocket_laucher,
+        TOWER.tower_archer, TOWER.tower_poison, TOWER.tower_cannonner, TOWER.tower_rocket_laucher, TOWER.tower_soldier,
     ];
 
     private sealed class Plot
@@ -53,6 +58,8 @@ public sealed class TowerBuildBot : Component
 
     public int Built { get; private set; }
     public int Upgraded { get; private set; }
+    public int BarracksBuilt { get; private set; }
+    public int AbilitiesBought { get; private set; }
 
     protected override void Update()
     {
@@ -168,6 +175,8 @@ public sealed class TowerBuildBot : Component
             return true;
         }
         if (bestUpgrade is not null && coins >= upgradePrice) return Upgrade(bestUpgrade, menu, controller);
+        // Nothing to build and the next level out of reach: a top-level tower's ability the purse pays for now.
+        if (!build) return BuyAbility(coins, menu, controller);
         return false;
     }
 
@@ -243,6 +252,7 @@ public sealed class TowerBuildBot : Component
         plot.Tower = FindTowerAt(plot.At);
         plot.Spot = null;
         Built++;
+        if (kind == TOWER.tower_soldier) BarracksBuilt++;
         Log.Info($"BOT: built {kind} at {plot.At.X:0.0},{plot.At.Y:0.0}");
         return plot.Tower is not null;
     }
@@ -259,6 +269,32 @@ public sealed class TowerBuildBot : Component
         if (tower.eTowerLevel == before) return false;
         Upgraded++;
         Log.Info($"BOT: upgraded {tower.eTower} at {plot.At.X:0.0},{plot.At.Y:0.0} to {tower.eTowerLevel}");
+        return true;
+    }
+
+    /// <summary>The cheapest next ability rank the purse pays for on a top-level tower, bought on its board.</summary>
+    private bool BuyAbility(int coins, TheButtonTower menu, MainCode_Gameplay controller)
+    {
+        Tower? best = null;
+        int bestSlot = 0, bestPrice = int.MaxValue;
+        foreach (var p in _plots)
+        {
+            if (p.Tower is not { } t || t.Object.IsDestroyed || t.eTowerLevel < TOWER_LEVEL.level_4) continue;
+            for (int slot = 0; slot < Abilities.AbilityCatalog.Slots && slot < menu.LIST_ABILITY_BUTTON.Count; slot++)
+            {
+                if (Abilities.AbilityRules.Of(t, slot) is not { } a || t.ABILITY_RANKS[slot] >= Abilities.AbilityData.Ranks) continue;
+                int price = a.PriceOf(t.ABILITY_RANKS[slot]);
+                if (price <= coins && price < bestPrice) (best, bestSlot, bestPrice) = (t, slot, price);
+            }
+        }
+        if (best?.Object.GetComponent<TheItems>() is not { } items) return false;
+        int before = best.ABILITY_RANKS[bestSlot];
+        controller.ProcessItem(items);
+        menu.LIST_ABILITY_BUTTON[bestSlot].Click();
+        Close(menu, controller);
+        if (best.ABILITY_RANKS[bestSlot] == before) return false;
+        AbilitiesBought++;
+        Log.Info($"BOT: bought {Abilities.AbilityRules.Of(best, bestSlot)!.strName} rank {best.ABILITY_RANKS[bestSlot]} for {best.eTower}");
         return true;
     }
 

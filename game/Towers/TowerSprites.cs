@@ -70,5 +70,7 @@ public static class TowerSprites
             RangeIcon, ReloadIcon, DamageIcon,
         ];
         foreach (var n in fixedNames) yield return n;
+        foreach (var n in Barracks.BarracksSprites.AllNames()) yield return n;
+        foreach (var n in Abilities.AbilitySprites.AllNames()) yield return n;
     }
 }

@@ -21,7 +21,8 @@ public sealed class BuildBotTests : IDisposable
         using var sim = new BattleSim(new BattleSimOptions { Level = level, Seed = seed, Bot = "build", ContentRoot = ContentRoot });
         var r = sim.Run();
         var bot = MainCode_Gameplay.Instance!.Object.GetComponent<TowerBuildBot>()!;
-        var towers = sim.World.Roots.Select(o => o.GetComponent<Tower>()).OfType<Tower>().ToList();
+        // Built towers only: a barracks' soldiers are towers that walk, each a root of its own.
+        var towers = sim.World.Roots.Select(o => o.GetComponent<Tower>()).OfType<Tower>().Where(t => t is not Varnholt.Game.Towers.Soldiers.Soldier).ToList();
 
         Assert.Equal("Victory", r.Result);
         Assert.True(r.Hearts > 0);

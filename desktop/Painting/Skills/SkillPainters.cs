@@ -38,12 +38,15 @@ public static class SkillPainters
         SkillGroundPainters.Register(c);
     }
 
-    private static void Soldier(PainterCatalog c, string name, Pose pose, float breathe) =>
+    private static void Soldier(PainterCatalog c, string name, Pose pose, float breathe) => Soldier(c, name, Guardian, pose, breathe);
+
+    /// <summary>One frame of a soldier in the given colours.</summary>
+    internal static void Soldier(PainterCatalog c, string name, HumanLook look, Pose pose, float breathe) =>
         c.Add(new SpriteRecipe(name, HumanPainter.Canvas, HumanPainter.Pivot, ink =>
         {
             ink.OutlineWidth = 0.035f;
             ink.Translate(0f, breathe);
-            HumanPainter.Paint(ink, Guardian, pose, crown: false);
+            HumanPainter.Paint(ink, look, pose, crown: false);
         }) { Trim = true });
 
     // The soldiers' bar: blue, so a glance tells friend from foe.

@@ -25,7 +25,8 @@ public static class TowerPainters
             };
             c.Add(TowerSprites.Icon(kind), ink => TowerUiPainters.Badge(ink, body, figure));
         }
-        c.Add(TowerSprites.Icon(TOWER.tower_soldier), TowerUiPainters.GuardBadge);
+        BarracksPainters.Register(c);
+        AbilityPainters.Register(c);
         c.Add(TowerSprites.Icon(TOWER.soldier), TowerUiPainters.GuardBadge);
 
         c.Add(TowerSprites.Archer, ink => Sized(ink, k => TowerFigures.Archer(k, drawing: false)));
@@ -68,7 +69,7 @@ public static class TowerPainters
         paint(ink);
     }
 
-    private static readonly string[] OwnPrefixes = ["tower/", "bullet/", "ui/tower/", "ui/button/", "ui/board/", "ui/icon/", "ui/level/"];
+    private static readonly string[] OwnPrefixes = ["tower/", "bullet/", "ui/tower/", "ui/button/", "ui/board/", "ui/icon/", "ui/level/", "barracks/", "ui/ability/"];
 
     /// <summary>Whether a picture is one of the towers' (the gallery shows them on pages of their own).</summary>
     public static bool IsTowerArt(string name) =>
@@ -89,6 +90,7 @@ public static class TowerPainters
         TOWER.tower_rocket_laucher => RocketBody.Paint,
         TOWER.tower_poison => PoisonBody.Paint,
         TOWER.tower_thunder => ThunderBody.Paint,
+        TOWER.tower_soldier => BarracksBody.Paint,
         // Every kind built on a spot has its body: a new row of the tower table without one stops the start-up here.
         _ => throw new InvalidOperationException($"No body painter for the tower kind {kind}."),
     };

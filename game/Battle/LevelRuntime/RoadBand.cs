@@ -44,12 +44,15 @@ public static class RoadBand
         return pts;
     }
 
-    public static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
+    public static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b) => Vector2.Distance(p, ClosestOnSegment(p, a, b));
+
+    /// <summary>The point of the segment from a to b nearest p.</summary>
+    public static Vector2 ClosestOnSegment(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;
         float l2 = ab.LengthSquared();
         float t = l2 < 1e-9f ? 0 : Math.Clamp(Vector2.Dot(p - a, ab) / l2, 0, 1);
-        return Vector2.Distance(p, a + ab * t);
+        return a + ab * t;
     }
 
     /// <summary>Distance from a point to a polyline.</summary>

@@ -17,6 +17,8 @@ public static class EncyclopediaSceneAuthoring
     public const string SceneName = nameof(SCENE.Encyclopedia);
     private const int EnemyColumns = 7;
     private const float EnemyCell = 128f;
+    /// <summary>The tower rows' pitch while they fit, and the height from the first row's centre to the panel's foot.</summary>
+    private const float TowerRowPitch = 100f, TowerRowsHeight = 676f;
 
     public static void Register(World world) => world.Scenes.Register(SceneName, Build);
 
@@ -54,17 +56,19 @@ public static class EncyclopediaSceneAuthoring
         for (int level = 0; level < 4; level++)
             InkText(towers, "Level" + level, "LEVEL " + (level + 1), 28f, TopLeft, new Vector2(330f + level * 170f, 36f), new Vector2(160f, 36f));
         var kinds = Kinds.TowerKinds.Buildable;
+        // The rows share the panel's height under the level heads: a hundred units each while they fit.
+        float pitch = MathF.Min(TowerRowPitch, TowerRowsHeight / Math.Max(1f, kinds.Count - 0.5f));
         for (int k = 0; k < kinds.Count; k++)
         {
             for (int level = 0; level < 4; level++)
             {
-                var button = PictureButton(towerParent, kinds[k] + "_" + (level + 1), Towers.TowerSprites.Body(kinds[k], level), new Vector2(330f + level * 170f, 104f + k * 100f), new Vector2(150f, 94f));
+                var button = PictureButton(towerParent, kinds[k] + "_" + (level + 1), Towers.TowerSprites.Body(kinds[k], level), new Vector2(330f + level * 170f, 104f + k * pitch), new Vector2(150f, pitch - 6f));
                 button.Object.AddComponent(new TowerInfo { eTower = kinds[k], eTowerLevel = (TOWER_LEVEL)level });
                 var kind = kinds[k];
                 int lv = level;
                 tip.Add(button, () => TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(kind) is { } t ? $"{t.strTowerName}, level {lv + 1}" : "");
             }
-            var name = InkText(towers, "Kind" + k, "", 28f, TopLeft, new Vector2(120f, 104f + k * 100f), new Vector2(220f, 90f));
+            var name = InkText(towers, "Kind" + k, "", 28f, TopLeft, new Vector2(120f, 104f + k * pitch), new Vector2(220f, pitch - 10f));
             name.Wrap = true;
             name.Object.AddComponent(new KindName { Tower = kinds[k], Label = name });
         }

@@ -115,6 +115,9 @@ public sealed class MainCode_Encyclopedia : Component
         int unlock = data.iLevelToUnlock;
         string with = bullets == 1 ? "" : " With " + StoreText.Whole(bullets) + " bullets";
         string tail = unlock != 0 ? " - Unlock at level " + StoreText.Whole(unlock) : " - Unlocked";
+        // The barracks trains men rather than firing bullets, and no level number opens it: the battles that call for it do.
+        if (Kinds.TowerKinds.Of(data.eTower) is { OpenedByLevelList: true })
+            (with, tail) = (" Trains " + StoreText.Whole(bullets) + " soldiers.", " - Built where a battle calls for it");
         if (txtContent is not null) txtContent.Text = data.strContent + with + tail;
         Set(txtDamage, StoreText.Whole(data.GetDamage(level)));
         Set(txtAttackSpeed, StoreText.Number(data.GetFireRate(level)) + " s");

@@ -40,8 +40,9 @@ public sealed class TheButtonTower : Component
         private UiImage? Face => buButtonBuyTower?.Object.GetComponent<UiImage>();
         private UiImage? Tag => buButtonBuyTower is { } b && b.Object.ChildCount > 0 ? b.Object.GetChild(0).GetComponent<UiImage>() : null;
 
-        /// <summary>Open in this battle: unlocked in the profile, or lent by a borrowed level that reaches its unlock level.</summary>
-        public bool Unlocked => TOWER_DATA is { } data && (data.bUNLOCK || _lent);
+        /// <summary>Open in this battle: unlocked in the profile, lent by a borrowed level that reaches its unlock
+        /// level, or a kind the level's own list opens (the button is there because the level names it).</summary>
+        public bool Unlocked => TOWER_DATA is { } data && (data.bUNLOCK || _lent || Kinds.TowerKinds.Of(eTowerKind) is { OpenedByLevelList: true });
 
         private bool _lent;
 
@@ -161,6 +162,10 @@ public sealed class TheButtonTower : Component
     public SceneObject? AREA_NOT_ALLOW_PLAYER_INPUT;
     public UiButton? buUpgradeTower;
     public UiButton? buSellTower;
+    /// <summary>The barracks' rally flag: the next tap on the road within its reach moves its soldiers there.</summary>
+    public UiButton? buRally;
+    /// <summary>The two top-level ability buttons; each shows over a top-level tower whose kind has that ability.</summary>
+    public List<UiButton> LIST_ABILITY_BUTTON = new();
     public SceneObject? objBoardBuyTower;
     public SceneObject? objBoardUpradeTower;
     public SceneObject? objBackgroundColliderForUI;
@@ -208,6 +213,12 @@ public sealed class TheButtonTower : Component
         InitBuyTowerUi();
         if (buUpgradeTower is not null) buUpgradeTower.OnClick += () => UpgradeTower(Properties.Upgrade);
         if (buSellTower is not null) buSellTower.OnClick += () => UpgradeTower(Properties.Sell);
+        if (buRally is not null) buRally.OnClick += ChooseRally;
+        for (int i = 0; i < LIST_ABILITY_BUTTON.Count; i++)
+        {
+            int slot = i;
+            LIST_ABILITY_BUTTON[i].OnClick += () => BuyAbility(slot);
+        }
         ShowBoard(Board.HideAll);
         AREA_NOT_ALLOW_PLAYER_INPUT?.SetActive(false);
     }
@@ -273,6 +284,8 @@ public sealed class TheButtonTower : Component
                     PlaceUpgradeBoard(tower.Transform.Position);
                     ShowPrices(tower);
                 }
+                buRally?.Object.SetActive(SELECTED_TOWER is Barracks.TowerBarracks);
+                if (SELECTED_TOWER is null) foreach (var b in LIST_ABILITY_BUTTON) b.Object.SetActive(false);
                 objBoardUpradeTower?.SetActive(true);
                 objBackgroundColliderForUI?.SetActive(false);
                 break;
@@ -284,6 +297,32 @@ public sealed class TheButtonTower : Component
                 if (MainCode_Gameplay.Instance?.m_BoardMark is { } mark) mark.Transform.Position = Enemy.HiddenPosition;
                 break;
         }
+    }
+
+    /// <summary>The flag button: the boards close and the barracks shows its reach until the next map tap.</summary>
+    public void ChooseRally()
+    {
+        if (SELECTED_TOWER is not Barracks.TowerBarracks barracks || barracks.Object.IsDestroyed) return;
+        ShowBoard(Board.HideAll);
+        m_boardInfoTower?.Hide();
+        barracks.BeginRally();
+        TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.touch_tower_pos);
+    }
+
+    /// <summary>An ability button: buys the next rank, or says why not (short coins show the usual hint).</summary>
+    public void BuyAbility(int slot)
+    {
+        if (SELECTED_TOWER is not { } tower || tower.Object.IsDestroyed) return;
+        if (Abilities.AbilityRules.Buy(tower, slot))
+        {
+            ShowPrices(tower);
+            m_boardInfoTower?.ShowContent(tower);
+            return;
+        }
+        bool shortOfCoins = Abilities.AbilityRules.Of(tower, slot) is { } a && tower.ABILITY_RANKS[slot] < Abilities.AbilityData.Ranks
+            && tower.eTowerLevel >= TOWER_LEVEL.level_4 && TheLevel.Instance is { } level && level.iOriginalCoin < a.PriceOf(tower.ABILITY_RANKS[slot]);
+        if (shortOfCoins) ShowNotEnoughCoinHint();
+        else TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_back);
     }
 
     /// <summary>The two buttons of the upgrade-or-sell board.</summary>
@@ -349,7 +388,35 @@ public sealed class TheButtonTower : Component
         if (buUpgradeTower?.Object.FindChild("Price")?.GetComponent<UiImage>() is { } tag) tag.Sprite = ShortTag(short_);
         SetLabel(buSellTower, _sellAsked == tower ? SellQuestion : data.GetPriceToSell(tower.eTowerLevel).ToString(CultureInfo.InvariantCulture));
         if (buUpgradeTower?.Object.GetComponent<UiImage>() is { } face) face.Color = top ? Grey : Color.White;
+        ShowAbilities(tower, top);
     }
+
+    /// <summary>The ability buttons over a top-level tower: the next rank's price (red while short) and the rank bought.</summary>
+    private void ShowAbilities(Tower tower, bool top)
+    {
+        int coins = TheLevel.Instance?.iOriginalCoin ?? 0;
+        for (int slot = 0; slot < LIST_ABILITY_BUTTON.Count; slot++)
+        {
+            var button = LIST_ABILITY_BUTTON[slot];
+            var ability = top ? Abilities.AbilityRules.Of(tower, slot) : null;
+            button.Object.SetActive(ability is not null);
+            if (ability is null) continue;
+            int rank = tower.ABILITY_RANKS[slot];
+            bool full = rank >= Abilities.AbilityData.Ranks;
+            int price = full ? 0 : ability.PriceOf(rank);
+            if (button.Object.GetComponent<UiImage>() is { } image) image.Sprite = Abilities.AbilitySprites.Button(ability.eEffect);
+            if (button.Object.FindChild("Price")?.GetComponentInChildren<UiText>() is { } label)
+            {
+                if (full) label.Text = "MAX";
+                else label.SetNumber(price);
+                label.Color = full || coins >= price ? PriceColor : ShortPriceColor;
+            }
+            if (button.Object.FindChild("Rank")?.GetComponent<UiText>() is { } ranks) ranks.Text = RankMarks[rank];
+        }
+    }
+
+    /// <summary>The rank under an ability button: a filled mark per rank bought.</summary>
+    private static readonly string[] RankMarks = ["o o o", "* o o", "* * o", "* * *"];
 
     private static void SetLabel(UiButton? button, string text)
     {
@@ -387,8 +454,10 @@ public sealed class TheButtonTower : Component
         float halfX = rect.Size.X / 2f;
         bool flip = p.Y - UpgradeButtonsAbove - UpgradeButtonHalf < TopLimit;
         float y = flip ? UpgradeButtonsBelow : -UpgradeButtonsAbove;
-        foreach (var b in (ReadOnlySpan<UiButton?>)[buUpgradeTower, buSellTower])
+        foreach (var b in (ReadOnlySpan<UiButton?>)[buUpgradeTower, buSellTower, buRally])
             if (b?.Object.GetComponent<RectWidget>() is { } r) r.Position = new Vector2(r.Position.X, y);
+        foreach (var b in LIST_ABILITY_BUTTON)
+            if (b.Object.GetComponent<RectWidget>() is { } r) r.Position = new Vector2(r.Position.X, y);
         float maxY = size.Y - (flip ? UpgradeButtonsBelow + UpgradeButtonHalf + 50f : 0f);
         float minY = TopLimit + UpgradeButtonHalf - y;
         rect.Position = new Vector2(Math.Clamp(p.X, halfX, Math.Max(halfX, size.X - halfX)), Math.Clamp(p.Y, minY, Math.Max(minY, maxY)));

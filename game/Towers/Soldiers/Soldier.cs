@@ -42,6 +42,14 @@ public sealed class Soldier : Tower, IEnemyOpponent
     public Vector2 vTargetPos;
     public Vector3 vRight = new(0f, 180f, 0f);
     public Vector3 vLeft = Vector3.Zero;
+    /// <summary>How far from itself the soldier looks for an enemy; 0 uses its kind's range. A barracks' soldier
+    /// looks only as far as a guardian does, though its tower's reach (its record's range) is wider.</summary>
+    public float fEngageRange;
+    /// <summary>Whether the soldier looks for enemies around his post rather than around himself, so he never
+    /// follows one away down the road: a barracks' soldier holds his rally point.</summary>
+    public bool bSearchFromPost;
+    /// <summary>Whether its fall counts in the skills' tally: a barracks' soldier is not the guardian skill's.</summary>
+    public bool bFromSkill = true;
 
     private readonly Action _die;
     private SpriteRenderer? _renderer;
@@ -179,7 +187,9 @@ public sealed class Soldier : Tower, IEnemyOpponent
     public override void FindCurrentEnemy()
     {
         if (eTower != TOWER.soldier) return;
-        CURRENT_ENEMY = TheEnemyPooling.Instance?.FindNearestEnemy(new Vector2(vCurrentPos.X, vCurrentPos.Y), fCurrentRange, ENEMY_KIND.Infantry);
+        float reach = fEngageRange > 0f ? fEngageRange : fCurrentRange;
+        var from = bSearchFromPost ? vOldPos : new Vector2(vCurrentPos.X, vCurrentPos.Y);
+        CURRENT_ENEMY = TheEnemyPooling.Instance?.FindNearestEnemy(from, reach, ENEMY_KIND.Infantry);
     }
 
     public override void Attack(Enemy _enemy)
@@ -231,7 +241,7 @@ public sealed class Soldier : Tower, IEnemyOpponent
         objBloodEff = ShowEffect(ITEMS_POOLING.BloodOfEnemy, 0.3f) ?? objBloodEff;
         TheSound.Instance?.PlaySound(m_auSoundDie);
         CancelInvoke();
-        TheSkillManager.Instance?.Tally.Died(killed: iCurrentHP <= 0);
+        if (bFromSkill) TheSkillManager.Instance?.Tally.Died(killed: iCurrentHP <= 0);
         var group = Transform.Parent?.Owner;
         Object.Destroy();
         if (group is not null && !HasLiveSoldier(group)) group.Destroy();

@@ -18,7 +18,7 @@ public sealed class EncyclopediaTests
         saved.SetActiveOfUpgradeSystem(nameof(UPGRADE.Other_MoreAttackSpeedForAllTower), true);
         using var w = new ScreenWorld(Scene, saved);
         var towers = TheDataManager.Instance!.TOWER_DATA_MANAGER!;
-        Assert.Equal(7 * 4, Book.LIST_IMAGE_BUTTON_TOWERS.Count);
+        Assert.Equal(Varnholt.Game.Kinds.TowerKinds.Buildable.Count * 4, Book.LIST_IMAGE_BUTTON_TOWERS.Count);
         foreach (var button in Book.LIST_IMAGE_BUTTON_TOWERS)
         {
             var info = button.GetComponent<TowerInfo>()!;

@@ -28,7 +28,8 @@ public sealed class KindTableTests
         var pictures = TowerSprites.AllNames().ToHashSet();
         foreach (var kind in TowerKinds.All.Where(k => k.Buildable))
         {
-            Assert.Equal(3, kind.Upgrades().Distinct().Count());
+            // The upgrade tree's list is fixed by the save's upgrade ids: the barracks, opened only by levels, stands outside it.
+            Assert.Equal(kind.OpenedByLevelList ? 0 : 3, kind.Upgrades().Distinct().Count());
             Assert.All(kind.Upgrades(), u => Assert.NotNull(upgrades.Get(u)));
             Assert.Contains(kind.AttackSound.ToString(), EffectCatalog.EffectIds);
             Assert.Contains(TowerSprites.Icon(kind.Id), pictures);
@@ -43,7 +44,11 @@ public sealed class KindTableTests
     [Fact]
     public void Each_buildable_tower_kind_keeps_its_own_unlock_flag_in_the_save()
     {
-        foreach (var kind in TowerKinds.All.Where(k => k.Buildable))
+        // A kind only a level's list opens has no flag at all: setting it changes nothing in the profile.
+        var fresh = new ThePlayerData();
+        fresh.SetUnlockTower(TOWER.tower_soldier, true);
+        Assert.All(TowerKinds.All, k => Assert.False(fresh.CheckUnlockTower(k.Id)));
+        foreach (var kind in TowerKinds.All.Where(k => k.Buildable && !k.OpenedByLevelList))
         {
             var profile = new ThePlayerData();
             profile.SetUnlockTower(kind.Id, true);

@@ -40,7 +40,7 @@ public sealed class ReplayTests : IDisposable
     {
         var recorded = RecordBattle();
         var kinds = recorded.Commands.Select(c => c.Kind).ToHashSet();
-        foreach (var kind in (ReplayCommandKind[])[ReplayCommandKind.Build, ReplayCommandKind.Upgrade, ReplayCommandKind.Sell, ReplayCommandKind.CallWave, ReplayCommandKind.CastSkill])
+        foreach (var kind in (ReplayCommandKind[])[ReplayCommandKind.Build, ReplayCommandKind.Upgrade, ReplayCommandKind.Sell, ReplayCommandKind.CallWave, ReplayCommandKind.CastSkill, ReplayCommandKind.Ability])
             Assert.Contains(kind, kinds);
         Assert.Contains(recorded.Commands, c => c.Phase == ReplayPhase.Interface); // the sell button
         Assert.Contains(recorded.Commands, c => c.Phase == ReplayPhase.Map);       // the skills' taps

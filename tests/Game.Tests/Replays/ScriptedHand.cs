@@ -52,7 +52,8 @@ public sealed class ScriptedHand(World world)
     private void TapTower()
     {
         foreach (var root in world.Roots)
-            if (root.GetComponent<Tower>() is { } t && !root.IsDestroyed && root.ActiveInHierarchy)
+            // A built tower, not a barracks' soldier (soldiers are towers that walk, and roots of their own).
+            if (root.GetComponent<Tower>() is { } t && root.GetComponent<TheItems>() is { m_items: TheEnumManager.ITEMS.Tower } && !root.IsDestroyed && root.ActiveInHierarchy)
             {
                 var p = t.Transform.Position;
                 TapMap(new Vector2(p.X, p.Y));

@@ -69,7 +69,8 @@ public sealed class TowerCombatTests : IDisposable
         Assert.Equal(0, Lost(e));
     }
 
-    public static TheoryData<TOWER> Kinds => new(Varnholt.Game.Kinds.TowerKinds.Buildable);
+    // The barracks strikes nothing itself: its soldiers' fighting is the barracks tests' own.
+    public static TheoryData<TOWER> Kinds => new(Varnholt.Game.Kinds.TowerKinds.Buildable.Where(k => k != TOWER.tower_soldier));
 
     [Theory]
     [MemberData(nameof(Kinds))]
