@@ -58,7 +58,7 @@ public static class GameBoot
         EndGameAuthoring.Register(world);
         UpgradeSceneAuthoring.Register(world);
         EncyclopediaSceneAuthoring.Register(world);
-        RecordsSceneAuthoring.Register(world);
+        Screens.Records.RecordsSceneAuthoring.Register(world);
         Achievements.AchievementsSceneAuthoring.Register(world);
         Achievements.AchievementWatchLayout.Register(world);
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using static Varnholt.Game.Authoring.UiKit;
-using S = Varnholt.Game.Authoring.InterfaceSprites;
+using static Varnholt.Game.Screens.Kit.UiKit;
+using S = Varnholt.Game.Screens.Kit.InterfaceSprites;
 
 namespace Varnholt.Game.Achievements;
 
@@ -22,7 +22,7 @@ public static class AchievementsSceneAuthoring
 
     public static void Build(World world)
     {
-        var (root, screen) = Authoring.ScreenKit.HiddenScreen(world, "AchievementsScreen", new Color(0.14f, 0.16f, 0.22f));
+        var (root, screen) = Screens.Kit.ScreenKit.HiddenScreen(world, "AchievementsScreen", new Color(0.14f, 0.16f, 0.22f));
         var controller = new AchievementsScreen();
         controller.buBack = Button(screen, "Back", S.RoundBack, TopLeft, new Vector2(90f, 86f), new Vector2(124f, 124f));
         var profile = TheDataManager.THE_PLAYER_DATA;
@@ -50,6 +50,6 @@ public static class AchievementsSceneAuthoring
             condition.Color = look == AchievementsScreen.Look.Earned ? Color.White : Dim;
         }
         root.AddComponent(controller);
-        Authoring.ScreenKit.Reveal(world, root);
+        Screens.Kit.ScreenKit.Reveal(world, root);
     }
 }

@@ -1,9 +1,10 @@
+using Varnholt.Game.Screens.Kit;
 using System.Numerics;
 using Varnholt.Game.Battle;
 using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Towers.Menu;
 using Varnholt.Game.Towers;
-using static Varnholt.Game.Authoring.UiKit;
+using static Varnholt.Game.Screens.Kit.UiKit;
 
 namespace Varnholt.Game.Authoring;
 

@@ -1,8 +1,9 @@
+using Varnholt.Game.Screens.Kit;
 using System.Numerics;
 using Varnholt.Game.Framework.Interface;
 using static TheEnumManager;
-using static Varnholt.Game.Authoring.UiKit;
-using S = Varnholt.Game.Authoring.InterfaceSprites;
+using static Varnholt.Game.Screens.Kit.UiKit;
+using S = Varnholt.Game.Screens.Kit.InterfaceSprites;
 
 namespace Varnholt.Game.Authoring;
 

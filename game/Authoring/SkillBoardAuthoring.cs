@@ -1,7 +1,7 @@
 using System.Numerics;
 using Varnholt.Game.Skills;
 using static TheEnumManager;
-using static Varnholt.Game.Authoring.UiKit;
+using static Varnholt.Game.Screens.Kit.UiKit;
 
 namespace Varnholt.Game.Authoring;
 

@@ -1,3 +1,4 @@
+using Varnholt.Game.Screens.Kit;
 using System.Numerics;
 using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game.Battle;

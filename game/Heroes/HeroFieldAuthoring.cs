@@ -1,6 +1,6 @@
 using System.Numerics;
 using Varnholt.Game.Framework.Controls;
-using static Varnholt.Game.Authoring.UiKit;
+using static Varnholt.Game.Screens.Kit.UiKit;
 
 namespace Varnholt.Game.Heroes;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Varnholt.Game.Authoring;
-using static Varnholt.Game.Authoring.UiKit;
-using S = Varnholt.Game.Authoring.InterfaceSprites;
+using static Varnholt.Game.Screens.Kit.UiKit;
+using S = Varnholt.Game.Screens.Kit.InterfaceSprites;
 
 namespace Varnholt.Game.Replays;
 

@@ -88,7 +88,7 @@ public static class GalleryScene
         foreach (var n in Varnholt.Game.Towers.TowerSprites.AllNames()) yield return n;
         foreach (var n in Varnholt.Game.Skills.SkillSprites.AllNames()) yield return n;
         foreach (var n in Varnholt.Game.Heroes.HeroSprites.AllNames()) yield return n;
-        foreach (var n in Varnholt.Game.Authoring.InterfaceSprites.All()) yield return n;
+        foreach (var n in Varnholt.Game.Screens.Kit.InterfaceSprites.All()) yield return n;
     }
 
     private static void Label(World world, string text, Vector2 at, float size, TextAlign align)

@@ -1,5 +1,5 @@
 using System.Numerics;
-using S = Varnholt.Game.Authoring.InterfaceSprites;
+using S = Varnholt.Game.Screens.Kit.InterfaceSprites;
 using static Varnholt.Desktop.Painting.Ink;
 using static Varnholt.Desktop.Painting.Ui.InterfacePainters;
 

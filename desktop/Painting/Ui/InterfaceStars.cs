@@ -1,6 +1,6 @@
 using System.Numerics;
 using Varnholt.Game.Framework.Options;
-using S = Varnholt.Game.Authoring.InterfaceSprites;
+using S = Varnholt.Game.Screens.Kit.InterfaceSprites;
 using static Varnholt.Desktop.Painting.Ink;
 using static Varnholt.Desktop.Painting.Ui.InterfacePainters;
 

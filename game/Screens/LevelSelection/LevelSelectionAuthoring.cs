@@ -2,9 +2,9 @@ using System.Numerics;
 using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens;
 using static TheEnumManager;
-using static Varnholt.Game.Authoring.ScreenKit;
-using static Varnholt.Game.Authoring.UiKit;
-using S = Varnholt.Game.Authoring.InterfaceSprites;
+using static Varnholt.Game.Screens.Kit.ScreenKit;
+using static Varnholt.Game.Screens.Kit.UiKit;
+using S = Varnholt.Game.Screens.Kit.InterfaceSprites;
 using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game.Screens.LevelSelection;

@@ -1,6 +1,7 @@
+using Varnholt.Game.Screens.Kit;
 using System.Numerics;
-using static Varnholt.Game.Authoring.UiKit;
-using S = Varnholt.Game.Authoring.InterfaceSprites;
+using static Varnholt.Game.Screens.Kit.UiKit;
+using S = Varnholt.Game.Screens.Kit.InterfaceSprites;
 using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game.Screens.Popups;

@@ -25,6 +25,7 @@ public sealed partial class BuilderGraphTests
 
     private static bool IsBuilder(string path, string text) =>
         text.Contains("namespace Varnholt.Game.Authoring;", StringComparison.Ordinal)
+        || text.Contains("namespace Varnholt.Game.Screens.Kit;", StringComparison.Ordinal)
         || Path.GetFileNameWithoutExtension(path) is var n && (n.EndsWith("Authoring", StringComparison.Ordinal) || n.EndsWith("Layout", StringComparison.Ordinal) || n.EndsWith("Layouts", StringComparison.Ordinal));
 
     private static bool MayNameBuilders(string path) =>

@@ -1,8 +1,8 @@
 using System.Numerics;
-using static Varnholt.Game.Authoring.UiKit;
-using S = Varnholt.Game.Authoring.InterfaceSprites;
+using static Varnholt.Game.Screens.Kit.UiKit;
+using S = Varnholt.Game.Screens.Kit.InterfaceSprites;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Kit;
 
 /// <summary>What the campaign's screens share: their camera, their canvas, the sky and the round buttons with a caption below.</summary>
 public static class ScreenKit

@@ -1,12 +1,12 @@
+using Varnholt.Game.Screens.Kit;
 using System.Globalization;
 using System.Numerics;
 using Varnholt.Game.Replays;
-using Varnholt.Game.Screens.Records;
 using static TheEnumManager;
-using static Varnholt.Game.Authoring.UiKit;
-using S = Varnholt.Game.Authoring.InterfaceSprites;
+using static Varnholt.Game.Screens.Kit.UiKit;
+using S = Varnholt.Game.Screens.Kit.InterfaceSprites;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Records;
 
 /// <summary>
 /// The "Records" scene, from the map: a row per level with the best result of each mode (stars, hearts

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Varnholt.Game.Framework.Interface;
-using static Varnholt.Game.Authoring.UiKit;
+using static Varnholt.Game.Screens.Kit.UiKit;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Kit;
 
 /// <summary>The hover box of a screen or popup: a dark rounded note with light text, hidden until a button is hovered.</summary>
 public static class HoverTipAuthoring

@@ -1,4 +1,4 @@
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Kit;
 
 /// <summary>
 /// Names of the interface pictures, with the size (in canvas units at 1080p) each is painted for: the

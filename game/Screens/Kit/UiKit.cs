@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Varnholt.Game.Authoring;
+namespace Varnholt.Game.Screens.Kit;
 
 /// <summary>
 /// Small builders for interface trees, so each screen's layout reads as a list of placed pieces. Positions
