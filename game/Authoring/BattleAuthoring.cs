@@ -68,6 +68,8 @@ public static class BattleAuthoring
             world.Random.State = playback.Replay.RandomState;
             hearts = playback.Replay.HeartsOverride > 0 ? playback.Replay.HeartsOverride : null;
             bot = null;
+            // The recorded hero, or none, whatever the watcher chose last.
+            hero = playback.Replay.Hero?.Id;
             playback.Restart(world);
         }
         var randomAtStart = world.Random.State;
@@ -127,9 +129,6 @@ public static class BattleAuthoring
         }
         else if (bot is not null) Log.Warning($"Unknown bot '{bot}'; bots: none, wait, {string.Join(", ", Battle.BotPolicies.Names)}.");
         if (playback is not null) controller.Object.AddComponent<Replays.ReplayPuppet>();
-        // The hero's walks and abilities are not among a replay's commands yet, so a battle with a hero is
-        // not recorded rather than kept as a replay that would play out otherwise.
-        else if (record && hero is not null) Log.Info("REPLAY: a battle with a hero is not recorded.");
         else if (record)
             world.CreateObject("BattleRecorder").AddComponent(new Replays.BattleRecorder
             {

@@ -5,7 +5,7 @@ namespace Varnholt.Game.Heroes;
 /// <summary>
 /// A stand-in player's use of the hero, beside the tower bot: it walks the hero to meet the walker furthest
 /// along the road when the hero has nothing to fight, and uses the ability on a crowd of three or more in
-/// reach. It commands the hero as a player does, through the field.
+/// reach. It commands the hero as a player does, through the field, so a replay keeps its commands.
 /// </summary>
 public sealed class HeroBot : Component
 {
@@ -25,9 +25,10 @@ public sealed class HeroBot : Component
         _sinceThink += World.Clock.DeltaTime;
         if (_sinceThink < fThinkPeriod) return;
         _sinceThink = 0f;
-        if (HeroField.Instance?.HERO is not { Dead: false } hero || TheEnemyPooling.Instance is not { } pools) return;
+        if (HeroField.Instance is not { HERO: { Dead: false } hero } field || TheEnemyPooling.Instance is not { } pools) return;
+        using var phase = Replays.ReplayHooks.In(Replays.ReplayPhase.Bot);
         var live = pools.LIST_ENEMY_IN_GAMEPLAY;
-        if (hero.AbilityReady && Crowd(hero, pools, live) is { } crowd) hero.UseAbility(crowd);
+        if (hero.AbilityReady && Crowd(hero, pools, live) is { } crowd) field.Ability(crowd);
         if (hero.Holding > 0 || hero.Walk.Moving) return;
         // Walkers close by come to the hero of themselves: it waits for them rather than walking off.
         if (pools.FindNearestEnemy(hero.Position, fWaitReach, TheEnumManager.ENEMY_KIND.Infantry) is not null) return;
@@ -41,7 +42,7 @@ public sealed class HeroBot : Component
         if (leader?.m_EnemyMove is not { m_theRoad: { } road } move) return;
         // Meet it at the way point it walks to next, so the two come together on the road.
         var meet = road.LIST_POS[Math.Clamp(move.iIndexTheRoad, 0, road.LIST_POS.Count - 1)];
-        if (Vector2.Distance(meet, hero.Position) > 1f) hero.MoveTo(meet);
+        if (Vector2.Distance(meet, hero.Position) > 1f) field.Walk(meet);
     }
 
     private Vector2? Crowd(Hero hero, TheEnemyPooling pools, LiveEnemies live)

@@ -24,6 +24,11 @@ public sealed class HeroField : Component
     public bool Aiming { get; private set; }
     public HeroProgress? Progress { get; private set; }
     public int ExperienceEarned { get; private set; }
+    /// <summary>The experience and level the hero came into the battle with (a replay keeps them).</summary>
+    public int StartExperience { get; private set; }
+    public int StartLevel { get; private set; }
+    /// <summary>True while a replay is watched: the hero is the recorded one and nothing it earns is kept.</summary>
+    public bool Watching { get; private set; }
 
     private readonly List<IReadOnlyList<Vector2>> _roads = new();
     private readonly TheEventManager.EnemyEvent _fell;
@@ -35,7 +40,15 @@ public sealed class HeroField : Component
     protected override void Awake()
     {
         if (!Singleton<HeroField>.Claim(this, SingletonLifetime.Scene)) return;
-        Progress = HeroFile.Load(World.Services.DataFolder, World.Services.LocalClock.Now);
+        if (Replays.ReplayPlayback.Current?.Replay.Hero is { } recorded && recorded.Id == eHero)
+        {
+            // The recorded hero at its recorded experience; the watcher's own heroes' file is neither read nor written.
+            Watching = true;
+            Progress = HeroProgress.Default();
+            Progress.Of(eHero).Unlocked = true;
+            Progress.Of(eHero).Experience = recorded.Experience;
+        }
+        else Progress = HeroFile.Load(World.Services.DataFolder, World.Services.LocalClock.Now);
         TheEventManager.OnEnemyIsDetroyOnRoad += _fell;
     }
 
@@ -49,7 +62,7 @@ public sealed class HeroField : Component
     /// <summary>Writes the heroes' file once, with what this battle earned.</summary>
     public void Keep()
     {
-        if (_saved || Progress is null) return;
+        if (_saved || Progress is null || Watching) return;
         _saved = true;
         HeroFile.Save(World.Services.DataFolder, Progress);
     }
@@ -61,7 +74,7 @@ public sealed class HeroField : Component
             TryPlace();
             return;
         }
-        if (ThePopupManager.Instance?.IsShowing == true) return;
+        if (ThePopupManager.Instance?.IsShowing == true || Replays.ReplayHooks.Replaying) return;
         if (Bindings.Pressed(World, GameAction.Hero)) Select(!Selected);
         if (Bindings.Pressed(World, GameAction.HeroAbility)) Aim(!Aiming);
         if (World.Input.SecondaryDown) Cancel();
@@ -97,6 +110,8 @@ public sealed class HeroField : Component
         var record = Progress.Of(eHero);
         record.Level = HeroProgress.LevelFor(record.Experience, _data);
         hero.iLevel = record.Level;
+        StartExperience = record.Experience;
+        StartLevel = record.Level;
         hero.Roads = _roads;
         hero.Place(PointAlong(_roads[0], StartAlong));
         HERO = hero;
@@ -129,7 +144,24 @@ public sealed class HeroField : Component
         Selected = on && HERO is { Dead: false };
         if (!Selected) Aiming = false;
         MainCode_Gameplay.Instance?.SetInput(Selected ? MainCode_Gameplay.INPUT_PLAYER.ClickHero : MainCode_Gameplay.INPUT_PLAYER.Normal);
+        Replays.ReplayHooks.Took(Replays.ReplayCommandKind.HeroSelect, Selected ? 1 : 0);
         Log.Info(Selected ? "HERO: chosen" : "HERO: let go");
+    }
+
+    /// <summary>Sends the hero along the road to a point, as a tap does; every walk goes through here so a replay keeps it.</summary>
+    public bool Walk(Vector2 at)
+    {
+        if (HERO is null || !HERO.MoveTo(at)) return false;
+        Replays.ReplayHooks.Took(Replays.ReplayCommandKind.HeroWalk, x: at.X, y: at.Y);
+        return true;
+    }
+
+    /// <summary>Uses the hero's ability at a point, as an aimed tap does; kept by a replay as <see cref="Walk"/> is.</summary>
+    public bool Ability(Vector2 at)
+    {
+        if (HERO is null || !HERO.UseAbility(at)) return false;
+        Replays.ReplayHooks.Took(Replays.ReplayCommandKind.HeroAbility, x: at.X, y: at.Y);
+        return true;
     }
 
     public void Aim(bool on)
@@ -154,7 +186,7 @@ public sealed class HeroField : Component
         if (Aiming)
         {
             Aiming = false;
-            if (HERO.UseAbility(at)) Log.Info("HERO: ability used");
+            if (Ability(at)) Log.Info("HERO: ability used");
             return true;
         }
         if (item.Object == HERO.Object)
@@ -163,7 +195,7 @@ public sealed class HeroField : Component
             return true;
         }
         if (!Selected || item.m_items != TheEnumManager.ITEMS.Background) return false;
-        if (HERO.MoveTo(at)) Log.Info("HERO: walking");
+        if (Walk(at)) Log.Info("HERO: walking");
         else Log.Info("HERO: not a road it can reach");
         return true;
     }

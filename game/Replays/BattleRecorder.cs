@@ -88,6 +88,7 @@ public sealed class BattleRecorder : Component
             RandomState = RandomState,
             HeartsOverride = HeartsOverride,
             SurpriseWaves = level?.SurpriseWavesDrawn ?? false,
+            Hero = Heroes.HeroField.Instance is { HERO: not null } field ? new ReplayHero(field.eHero, field.StartExperience, field.StartLevel) : null,
             Steps = _runs.ToArray(),
             Commands = _commands.ToArray(),
             Won = won,

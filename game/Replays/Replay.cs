@@ -20,6 +20,8 @@ public sealed record Replay
     public int HeartsOverride { get; init; }
     /// <summary>Whether the battle drew its waves from the run's source ("Surprise waves") instead of the level's own.</summary>
     public bool SurpriseWaves { get; init; }
+    /// <summary>The hero that fought beside the towers, with the experience and level it started with, or none.</summary>
+    public ReplayHero? Hero { get; init; }
     public IReadOnlyList<StepRun> Steps { get; init; } = [];
     public IReadOnlyList<ReplayCommand> Commands { get; init; } = [];
     public bool Won { get; init; }
@@ -42,3 +44,6 @@ public sealed record Replay
         }
     }
 }
+
+/// <summary>A battle's hero as it began: which one, its experience and the level that experience gave.</summary>
+public sealed record ReplayHero(Heroes.HeroId Id, int Experience, int Level);

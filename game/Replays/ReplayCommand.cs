@@ -21,6 +21,12 @@ public enum ReplayCommandKind : byte
     Rally = 8,
     /// <summary>A rank of ability slot <c>A</c> bought for the tower at (X, Y).</summary>
     Ability = 9,
+    /// <summary>The hero chosen (<c>A</c> = 1) or let go (<c>A</c> = 0).</summary>
+    HeroSelect = 10,
+    /// <summary>The hero sent along the road to the map point (X, Y).</summary>
+    HeroWalk = 11,
+    /// <summary>The hero's ability used at the map point (X, Y).</summary>
+    HeroAbility = 12,
 }
 
 /// <summary>

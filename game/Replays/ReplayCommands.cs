@@ -60,6 +60,16 @@ public static class ReplayCommands
                     TheEventManager.PostGameEvent_OnUpdateBoardInfo();
                 }
                 break;
+            case ReplayCommandKind.HeroSelect:
+                if (Heroes.HeroField.Instance is { HERO: not null } chooser) chooser.Select(c.A == 1);
+                else Missed(c);
+                break;
+            case ReplayCommandKind.HeroWalk:
+                if (Heroes.HeroField.Instance?.Walk(new Vector2(c.X, c.Y)) != true) Missed(c);
+                break;
+            case ReplayCommandKind.HeroAbility:
+                if (Heroes.HeroField.Instance?.Ability(new Vector2(c.X, c.Y)) != true) Missed(c);
+                break;
             case ReplayCommandKind.AddCharges:
                 var profile = TheDataManager.THE_PLAYER_DATA;
                 var kind = (POWER_UP)c.A;

@@ -11,19 +11,20 @@ namespace Varnholt.Game.Replays;
 /// rules(varint)  content hash(8)  level(varint)  mode(1)
 /// gems(zz)  unlock bits(varint)  5 skill charges(zz)  upgrades: count, then length + UTF-8 each
 /// random state(16)  hearts override(varint)  surprise waves(1)
+/// hero(1: 0 none, 1 one), and for a hero its id(1) starting experience(varint) starting level(varint)
 /// step runs: count, then steps(varint) real length(f32) time scale(f32) each
 /// commands: count, then step after the last command's(varint) phase(1) kind(1) A(zz) B(zz) X(f32) Y(f32) each
 /// won(1)  hearts left(zz)  stars(1)  game seconds(f32)  ended at(zz, seconds since 1970)  end checksum(8)
 /// and after the deflated part, the file checksum(8): FNV-1a 64 of every byte before it
 /// </code>
-/// Format 3 is this layout (format 2 was the same without the surprise-waves byte, format 1 also without the
-/// deflating). The step lengths of a window's
+/// Format 4 is this layout (format 3 was the same without the hero, format 2 also without the surprise-waves
+/// byte, format 1 also without the deflating). The step lengths of a window's
 /// battle repeat in a few patterns, which the deflating folds to a few bytes. Every count and value is
 /// bounded on reading, the inflated part too, so a damaged or hostile file is refused with one reason.
 /// </summary>
 public static class ReplayFile
 {
-    public const byte Format = 3;
+    public const byte Format = 4;
     public const int MaxBytes = 1 << 20;
     /// <summary>The most the deflated part may inflate to: far above any battle's, far below harm.</summary>
     public const int MaxInflated = 16 << 20;
@@ -57,6 +58,14 @@ public static class ReplayFile
         w.U32(s0); w.U32(s1); w.U32(s2); w.U32(s3);
         w.UVar((ulong)Math.Max(0, r.HeartsOverride));
         w.Byte(r.SurpriseWaves ? (byte)1 : (byte)0);
+        if (r.Hero is { } hero)
+        {
+            w.Byte(1);
+            w.Byte((byte)hero.Id);
+            w.UVar((ulong)Math.Max(0, hero.Experience));
+            w.UVar((ulong)Math.Max(0, hero.Level));
+        }
+        else w.Byte(0);
         w.UVar((ulong)r.Steps.Count);
         foreach (var run in r.Steps)
         {
@@ -152,6 +161,20 @@ public static class ReplayFile
             var state = (r.U32(), r.U32(), r.U32(), r.U32());
             int hearts = r.Int(1_000_000);
             bool surprise = r.Byte() switch { 0 => false, 1 => true, _ => throw new FormatException("its wave draw is neither the level's nor a surprise") };
+            ReplayHero? hero = null;
+            switch (r.Byte())
+            {
+                case 0: break;
+                case 1:
+                    var id = (Heroes.HeroId)r.Byte();
+                    if (!Enum.IsDefined(id)) return Fail($"its hero {(int)id} is not a hero of the game");
+                    int experience = r.Int(int.MaxValue);
+                    int heroLevel = r.Int(Heroes.HeroCatalog.MaxLevel);
+                    if (heroLevel < 1) return Fail("its hero has no level");
+                    hero = new ReplayHero(id, experience, heroLevel);
+                    break;
+                default: return Fail("its hero is neither there nor absent");
+            }
             int runCount = r.Int(MaxSteps);
             var runs = new List<StepRun>(Math.Min(runCount, payload.Length / 9 + 1));
             long steps = 0;
@@ -198,6 +221,7 @@ public static class ReplayFile
                 RandomState = state,
                 HeartsOverride = hearts,
                 SurpriseWaves = surprise,
+                Hero = hero,
                 Steps = runs,
                 Commands = commands,
                 Won = won,
@@ -222,6 +246,7 @@ public static class ReplayFile
         ReplayCommandKind.AddCoins => a is >= 0 and <= 10_000_000,
         ReplayCommandKind.AddCharges => Array.IndexOf(ReplayProfile.Skills, (TheEnumManager.POWER_UP)a) >= 0 && b is >= 0 and <= 10_000,
         ReplayCommandKind.Ability => a is >= 0 and < Towers.Abilities.AbilityCatalog.Slots,
+        ReplayCommandKind.HeroSelect => a is 0 or 1,
         _ => true,
     };
 

@@ -7,13 +7,16 @@ public static class ReplayRun
 {
     public sealed record Outcome(bool Matches, ulong Checksum, int Steps, long WallMs, string? Refusal);
 
-    /// <summary>The battle replayed to its last recorded step (or <paramref name="untilStep"/>); refused ones are not played.</summary>
-    public static Outcome Play(Replay replay, string contentRoot, int? untilStep = null)
+    /// <summary>
+    /// The battle replayed to its last recorded step (or <paramref name="untilStep"/>); refused ones are not played.
+    /// The world's data folder is <paramref name="dataFolder"/> when given (a watcher's own), else one in memory.
+    /// </summary>
+    public static Outcome Play(Replay replay, string contentRoot, int? untilStep = null, IDataFolder? dataFolder = null)
     {
         if (ReplayTheater.Refusal(replay, contentRoot) is { } why) return new Outcome(false, 0, 0, 0, why);
         var watch = Stopwatch.StartNew();
         GameStatics.ResetAll();
-        var world = new World(new PlatformServices { ContentRoot = contentRoot, Headless = true });
+        var world = new World(new PlatformServices { ContentRoot = contentRoot, Headless = true, DataFolder = dataFolder ?? new MemoryDataFolder() });
         try
         {
             GameBoot.Install(world);

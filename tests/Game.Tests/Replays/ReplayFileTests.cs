@@ -39,18 +39,29 @@ public sealed class ReplayFileTests : IDisposable
     [Fact]
     public void A_replay_reads_back_as_written_and_stays_a_few_hundred_bytes()
     {
-        var replay = Sample();
-        var bytes = ReplayFile.Write(replay);
-        Assert.InRange(bytes.Length, 1, 400);
-        var read = ReplayFile.Read(bytes);
-        Assert.Null(read.Failure);
-        var back = read.Replay!;
-        Assert.Equal(replay.Commands, back.Commands);
-        Assert.Equal(replay.Steps, back.Steps);
-        Assert.Equal(replay.Profile.Upgrades, back.Profile.Upgrades);
-        Assert.Equal(replay.Profile.Charges, back.Profile.Charges);
-        Assert.Equal(replay with { Commands = back.Commands, Steps = back.Steps, Profile = back.Profile }, back);
-        Assert.Equal(ReplayFile.Write(back), bytes);
+        // Without a hero and with one (its id, starting experience and level, and its commands).
+        foreach (var replay in (Replay[])[Sample(), Sample() with
+        {
+            Hero = new ReplayHero(Varnholt.Game.Heroes.HeroId.ranger, 1234, 4),
+            Commands = [.. Sample().Commands,
+                new(3600, ReplayPhase.Interface, ReplayCommandKind.HeroSelect, 1, 0, 0f, 0f),
+                new(3601, ReplayPhase.Map, ReplayCommandKind.HeroWalk, 0, 0, -3.25f, 1.5f),
+                new(3602, ReplayPhase.Bot, ReplayCommandKind.HeroAbility, 0, 0, 2f, -0.75f)],
+        }])
+        {
+            var bytes = ReplayFile.Write(replay);
+            Assert.InRange(bytes.Length, 1, 400);
+            var read = ReplayFile.Read(bytes);
+            Assert.Null(read.Failure);
+            var back = read.Replay!;
+            Assert.Equal(replay.Hero, back.Hero);
+            Assert.Equal(replay.Commands, back.Commands);
+            Assert.Equal(replay.Steps, back.Steps);
+            Assert.Equal(replay.Profile.Upgrades, back.Profile.Upgrades);
+            Assert.Equal(replay.Profile.Charges, back.Profile.Charges);
+            Assert.Equal(replay with { Commands = back.Commands, Steps = back.Steps, Profile = back.Profile }, back);
+            Assert.Equal(ReplayFile.Write(back), bytes);
+        }
     }
 
     [Fact]
@@ -77,6 +88,9 @@ public sealed class ReplayFileTests : IDisposable
         (string Why, byte[] File)[] hostile =
         [
             ("format", Resealed([.. good[..4], 9, .. good[5..]])),
+            ("replay format 3", Resealed([.. good[..4], 3, .. good[5..]])),                          // the format before heroes
+            ("not a hero", ReplayFile.Write(Sample() with { Hero = new ReplayHero((Varnholt.Game.Heroes.HeroId)7, 0, 1) })),
+            ("no level", ReplayFile.Write(Sample() with { Hero = new ReplayHero(Varnholt.Game.Heroes.HeroId.knight, 0, 0) })),
             ("larger than", ReplayFile.Pack(Splice(payload, 0, [0xFF, 0xFF, 0xFF, 0xFF, 0x7F]))),   // rules version past an int
             ("too long", ReplayFile.Pack(Splice(payload, 0, [0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0x01]))),
             ("ends before", ReplayFile.Pack(payload[..20])),
@@ -97,7 +111,9 @@ public sealed class ReplayFileTests : IDisposable
             new(999_999, ReplayPhase.Map, ReplayCommandKind.CallWave, 0, 0, 0f, 0f),
             new(5, ReplayPhase.Map, ReplayCommandKind.Build, 77, 0, 0f, 0f),
             new(5, ReplayPhase.Map, ReplayCommandKind.CastSkill, (int)POWER_UP.freeze, 0, float.NaN, 0f),
-            new(5, (ReplayPhase)9, ReplayCommandKind.Sell, 0, 0, 0f, 0f)])
+            new(5, (ReplayPhase)9, ReplayCommandKind.Sell, 0, 0, 0f, 0f),
+            new(5, ReplayPhase.Map, ReplayCommandKind.HeroSelect, 2, 0, 0f, 0f),
+            new(5, ReplayPhase.Map, ReplayCommandKind.HeroWalk, 0, 0, 2000f, 0f)])
             Assert.NotNull(ReplayFile.Read(ReplayFile.Write(Sample() with { Commands = [bad] })).Failure);
     }
 

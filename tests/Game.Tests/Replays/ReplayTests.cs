@@ -81,15 +81,40 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
-    public void A_battle_with_a_hero_is_not_recorded_rather_than_kept_as_a_replay_that_plays_otherwise()
+    public void A_battle_with_a_hero_replays_to_the_same_end_with_its_hero_and_not_with_another()
     {
-        using var sim = new BattleSim(new BattleSimOptions
+        var heroes = new DiskDataFolder(_dir);
+        using (var sim = new BattleSim(new BattleSimOptions
         {
             Level = 3, Mode = DIFFICUFT.Normal, Seed = 4, Bot = "build", Hero = "knight", RecordFolder = _dir, ContentRoot = ShippedLevels.ContentRoot,
-        });
-        sim.Step();
-        Assert.Null(BattleRecorder.Instance);
-        Assert.Empty(ReplayStore.List(new DiskDataFolder(_dir)));
+        }))
+        {
+            while (!sim.IsOver && sim.Steps < 200_000) sim.Step();
+            BattleRecorder.Instance!.FinishIfOver();
+            Varnholt.Game.Heroes.HeroField.Instance!.Keep();
+        }
+        var fromFile = Assert.Single(ReplayStore.List(heroes)).Replay;
+        var hero = Assert.IsType<ReplayHero>(fromFile.Hero);
+        Assert.Equal(Varnholt.Game.Heroes.HeroId.knight, hero.Id);
+        Assert.True(hero.Level >= 1);
+        Assert.Contains(fromFile.Commands, c => c.Kind == ReplayCommandKind.HeroWalk && c.Phase == ReplayPhase.Bot);
+        Assert.Contains(fromFile.Commands, c => c.Kind == ReplayCommandKind.HeroAbility);
+
+        // Watched beside the heroes' file the battle wrote (the knight now past its starting experience), the
+        // replay still brings the knight as it began, and leaves the file as it was.
+        var heroesFile = Directory.GetFiles(_dir, "Heroes.dat*", SearchOption.AllDirectories).ToDictionary(f => f, File.ReadAllBytes);
+        Assert.NotEmpty(heroesFile);
+        var progress = Varnholt.Game.Heroes.HeroFile.Load(heroes, DateTime.Now);
+        Assert.True(progress.Of(hero.Id).Experience > hero.Experience);
+        var played = ReplayRun.Play(fromFile, ShippedLevels.ContentRoot, dataFolder: heroes);
+        Assert.Null(played.Refusal);
+        Assert.Equal(fromFile.EndChecksum, played.Checksum);
+        Assert.True(played.Matches);
+        foreach (var (path, bytes) in heroesFile) Assert.Equal(bytes, File.ReadAllBytes(path));
+
+        // Another hero, the same hero at another experience, or none: another battle.
+        foreach (var other in (ReplayHero?[])[hero with { Id = Varnholt.Game.Heroes.HeroId.mage }, hero with { Experience = hero.Experience + 100_000 }, null])
+            Assert.False(ReplayRun.Play(fromFile with { Hero = other }, ShippedLevels.ContentRoot).Matches, $"hero {other}");
     }
 
     [Fact]
