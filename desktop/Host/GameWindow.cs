@@ -201,7 +201,17 @@ public sealed class GameWindow : IDisposable
     {
         var picture = PictureFit.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
+        // A text is drawn glyph by glyph the first frame it shows and from the label page after, which
+        // differs in its pixels. A saved picture shows every text the settled way, whatever frames came
+        // before it (many of the live battle's before F12, none of a replay's after a jump), so the same
+        // step gives the same picture.
+        _text.PrepareLabels();
         Draw(picture);
+        if (_text.LabelsWanted)
+        {
+            _text.PrepareLabels();
+            Draw(picture);
+        }
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();

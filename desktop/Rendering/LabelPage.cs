@@ -30,6 +30,9 @@ internal sealed class LabelPage : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>Whether texts drawn glyph by glyph since the last <see cref="Prepare"/> wait to be put on the page.</summary>
+    public bool HasWanted => _wanted.Count > 0;
+
     public bool TryDraw(string text, float anchorX, float centerY, float size, TextAlign align, RColor color, RColor outline, float outlineWidth, TextureSwitchCounter? counter)
     {
         bool outlined = outlineWidth > 0.3f && outline.A > 0;

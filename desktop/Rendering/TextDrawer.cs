@@ -77,6 +77,9 @@ public sealed class TextDrawer : IDisposable
     /// <summary>Puts the texts asked for last frame on the label page; call before anything of the frame is drawn.</summary>
     public void PrepareLabels() => _labels.Prepare(this);
 
+    /// <summary>Whether something drawn since the last <see cref="PrepareLabels"/> was new text, drawn glyph by glyph.</summary>
+    public bool LabelsWanted => _labels.HasWanted;
+
     internal void DrawAlignedGlyphs(string text, float anchorX, float centerY, float size, TextAlign align, RColor color, RColor outline, float outlineWidth)
     {
         var lines = text.Split('\n');
