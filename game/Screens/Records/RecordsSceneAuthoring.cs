@@ -101,8 +101,8 @@ public static class RecordsSceneAuthoring
         int destroyed = totals.EnemiesDestroyed.Values.Aggregate(0, Saturating.Add), built = totals.TowersBuilt.Values.Aggregate(0, Saturating.Add);
         string[] lines =
         [
-            string.Create(CultureInfo.InvariantCulture, $"Enemies destroyed: {destroyed}{Top(totals.EnemiesDestroyed, e => e.ToString().Replace("enemy_", "").Replace('_', ' '))}"),
-            string.Create(CultureInfo.InvariantCulture, $"Towers built: {built}{Top(totals.TowersBuilt, t => t.ToString().Replace("tower_", "").Replace('_', ' '))}"),
+            string.Create(CultureInfo.InvariantCulture, $"Enemies destroyed: {destroyed}{Top(totals.EnemiesDestroyed, e => TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get(e)?.strName ?? e.ToString())}"),
+            string.Create(CultureInfo.InvariantCulture, $"Towers built: {built}{Top(totals.TowersBuilt, t => TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(t)?.strTowerName ?? t.ToString())}"),
             string.Create(CultureInfo.InvariantCulture, $"Gems earned: {totals.GemsEarned}   spent: {totals.GemsSpent}"),
         ];
         for (int i = 0; i < lines.Length; i++)
