@@ -1,6 +1,5 @@
 using Varnholt.Game.Screens.Kit;
 using System.Numerics;
-using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game.Achievements;
 

@@ -1,5 +1,3 @@
-using Varnholt.Game.Audio;
-
 namespace Varnholt.Game.Audio;
 
 /// <summary>

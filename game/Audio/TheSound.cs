@@ -1,5 +1,3 @@
-using Varnholt.Game.Audio;
-
 /// <summary>
 /// The effect player of the whole run: plays the game's effect ids and any clip handed to it, each
 /// play a one-shot over whatever is sounding. Its mute switch lives in the preferences under "sound".

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Towers;
 using Varnholt.Game.Towers.Barracks;
 using static TheEnumManager;
 

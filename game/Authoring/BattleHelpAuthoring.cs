@@ -1,6 +1,5 @@
 using Varnholt.Game.Screens.Kit;
 using System.Numerics;
-using Varnholt.Game.Battle;
 using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Towers.Menu;
 using Varnholt.Game.Towers;

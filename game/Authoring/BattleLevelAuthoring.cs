@@ -1,5 +1,3 @@
-using Varnholt.Game.Battle.LevelFiles;
-
 namespace Varnholt.Game.Authoring;
 
 /// <summary>

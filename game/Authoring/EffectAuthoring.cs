@@ -1,5 +1,3 @@
-using Varnholt.Game.Battle.Effects;
-
 namespace Varnholt.Game.Authoring;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using Varnholt.Game.Screens.Kit;
 using System.Numerics;
-using Varnholt.Game.Framework.Interface;
 using static TheEnumManager;
 using static Varnholt.Game.Screens.Kit.UiKit;
 using S = Varnholt.Game.Screens.Kit.InterfaceSprites;

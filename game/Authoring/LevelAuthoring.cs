@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Game.Battle.LevelFiles;
 
 namespace Varnholt.Game.Authoring;
 

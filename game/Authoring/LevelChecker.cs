@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game.Battle.LevelRules;
 
 namespace Varnholt.Game.Authoring;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Game.Battle.LevelFiles;
 
 namespace Varnholt.Game.Authoring;
 

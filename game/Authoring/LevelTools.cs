@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Game.Battle.LevelFiles;
 using ENEMY = TheEnumManager.ENEMY;
 
 namespace Varnholt.Game.Authoring;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Skills;
 using static TheEnumManager;
 using static Varnholt.Game.Screens.Kit.UiKit;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Towers.Effects;
 using Varnholt.Game.Kinds;
 using Varnholt.Game.Towers;
 using static TheEnumManager;

@@ -1,9 +1,7 @@
 using Varnholt.Game.Screens.Kit;
 using System.Numerics;
-using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game.Battle;
 using Varnholt.Game.Framework.Controls;
-using Varnholt.Game.Towers;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Authoring;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Game.Battle.Effects;
 using Varnholt.Game.Framework.Options;
 
 namespace Varnholt.Game.Battle;

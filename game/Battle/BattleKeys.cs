@@ -1,4 +1,3 @@
-using Varnholt.Game.Framework;
 using System.Globalization;
 using Varnholt.Game.Framework.Controls;
 

@@ -1,7 +1,5 @@
-using Varnholt.Game.Framework;
 using System.Numerics;
 using Varnholt.Game.Framework.Controls;
-using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Towers.Menu;
 using static TheEnumManager;
 

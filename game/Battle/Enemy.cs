@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Battle.Pools;
 using Varnholt.Game.Battle.Effects;
 using Varnholt.Game.Battle.Enemies;
 

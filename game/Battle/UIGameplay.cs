@@ -1,6 +1,4 @@
-using Varnholt.Game.Framework;
 using System.Numerics;
-using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Framework.Options;
 
 namespace Varnholt.Game.Battle;

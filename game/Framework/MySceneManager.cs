@@ -1,5 +1,3 @@
-using Varnholt.Game.Framework;
-
 namespace Varnholt.Game.Framework;
 
 /// <summary>

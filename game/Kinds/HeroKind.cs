@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Heroes;
 
 namespace Varnholt.Game.Kinds;
 

@@ -1,5 +1,3 @@
-using Varnholt.Game.Heroes;
-
 namespace Varnholt.Game.Kinds;
 
 /// <summary>The table of heroes, one row per <see cref="HeroId"/> member, in the order the battle start popup offers them.</summary>

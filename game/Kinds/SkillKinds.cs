@@ -1,4 +1,3 @@
-using Varnholt.Game.Skills;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Kinds;

@@ -1,4 +1,3 @@
-using Varnholt.Game.Towers;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Kinds;

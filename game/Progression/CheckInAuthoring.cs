@@ -1,5 +1,3 @@
-using Varnholt.Game.Progression;
-
 namespace Varnholt.Game.Progression;
 
 /// <summary>The check-in gift manager's template with the authored gift table; created once at boot.</summary>

@@ -1,4 +1,3 @@
-using Varnholt.Game.Framework;
 namespace Varnholt.Game.Progression;
 
 /// <summary>

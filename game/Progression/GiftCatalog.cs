@@ -1,4 +1,3 @@
-using Varnholt.Game.Framework;
 using static TheCheckInGiftManager;
 using static TheEnumManager;
 

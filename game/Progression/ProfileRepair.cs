@@ -1,4 +1,3 @@
-using Varnholt.Game.Kinds;
 using System.Globalization;
 
 namespace Varnholt.Game.Progression;

@@ -1,4 +1,3 @@
-using Varnholt.Game.Framework;
 using Varnholt.Game.Progression;
 using static TheEnumManager;
 

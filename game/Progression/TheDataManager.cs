@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Game.Progression;
 
 namespace Varnholt.Game.Progression;
 

@@ -1,4 +1,3 @@
-using Varnholt.Game.Framework;
 using Varnholt.Game.Kinds;
 using static TheEnumManager;
 

@@ -1,5 +1,3 @@
-using Varnholt.Game.Framework;
-
 namespace DATA_CONFIG;
 
 /// <summary>The tips of the tips screen and the battle start popup, in authored order (content/data/tips.json).</summary>

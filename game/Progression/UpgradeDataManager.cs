@@ -1,4 +1,3 @@
-using Varnholt.Game.Framework;
 using Varnholt.Game.Progression;
 
 namespace DATA_CONFIG;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Game.Authoring;
 using static Varnholt.Game.Screens.Kit.UiKit;
 using S = Varnholt.Game.Screens.Kit.InterfaceSprites;
 

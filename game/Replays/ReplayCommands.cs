@@ -1,4 +1,3 @@
-using Varnholt.Game.Framework;
 using System.Numerics;
 using static TheEnumManager;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Game.Framework.Interface;
 
 namespace Varnholt.Game.Replays;
 

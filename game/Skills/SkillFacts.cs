@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Game.Towers.Menu;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Skills;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Skills;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Skills;

@@ -1,4 +1,3 @@
-using Varnholt.Game.Framework;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Stats;

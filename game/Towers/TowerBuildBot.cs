@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game.Battle;
 using static TheEnumManager;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Game.Framework;
 using Varnholt.Game.Progression;
 
 namespace DATA_CONFIG;

@@ -1,4 +1,3 @@
-using Varnholt.Game.Kinds;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Towers;

@@ -1,5 +1,3 @@
-using Varnholt.Game.Framework;
-
 namespace DATA_CONFIG;
 
 /// <summary>The enemy catalog: one record per kind, in authored order.</summary>

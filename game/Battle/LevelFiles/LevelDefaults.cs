@@ -1,5 +1,3 @@
-using Varnholt.Game.Kinds;
-
 namespace Varnholt.Game.Battle.LevelFiles;
 
 public static class LevelDefaults

@@ -1,5 +1,4 @@
 using DATA_CONFIG;
-using Varnholt.Game.Battle.LevelFiles;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Battle.LevelRules;

@@ -1,4 +1,3 @@
-using Varnholt.Game.Battle.LevelFiles;
 using ENEMY = TheEnumManager.ENEMY;
 
 namespace Varnholt.Game.Battle.LevelRules;

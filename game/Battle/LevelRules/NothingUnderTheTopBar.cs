@@ -1,4 +1,3 @@
-using Varnholt.Game.Towers;
 using static Varnholt.Game.Battle.LevelRules.LevelGeometry;
 
 namespace Varnholt.Game.Battle.LevelRules;

@@ -1,6 +1,4 @@
-using Varnholt.Game.Framework;
 using System.Numerics;
-using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game.Battle.LevelRules;
 
 namespace Varnholt.Game.Battle.LevelRuntime;

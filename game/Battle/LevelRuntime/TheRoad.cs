@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Battle.LevelRuntime;
 
 namespace Varnholt.Game.Battle.LevelRuntime;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Battle.Pools;
 
 namespace Varnholt.Game.Battle.Pools;
 

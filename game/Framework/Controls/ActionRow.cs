@@ -1,5 +1,3 @@
-using Varnholt.Engine.Input;
-
 namespace Varnholt.Game.Framework.Controls;
 
 /// <summary>One action of the controls table: what the page calls it, when it answers and its default key and pad button.</summary>

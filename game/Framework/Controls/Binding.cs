@@ -1,5 +1,3 @@
-using Varnholt.Engine.Input;
-
 namespace Varnholt.Game.Framework.Controls;
 
 /// <summary>The key and the pad button an action answers to; either may be none.</summary>

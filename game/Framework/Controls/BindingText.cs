@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Varnholt.Engine.Input;
 
 namespace Varnholt.Game.Framework.Controls;
 

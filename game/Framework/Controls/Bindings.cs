@@ -1,5 +1,3 @@
-using Varnholt.Engine.Input;
-
 namespace Varnholt.Game.Framework.Controls;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Varnholt.Engine.Input;
 using Varnholt.Engine.Physics;
 using Varnholt.Engine.Platform;
 using Varnholt.Engine.Rendering;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Towers.Menu;
 
 namespace Varnholt.Game.Framework.Interface;
 

@@ -1,5 +1,3 @@
-using Varnholt.Game.Framework;
-
 namespace Varnholt.Game.Framework.Platform;
 
 /// <summary>The platform settings' template: the platform records from content/data/platforms.json and the build's mode.</summary>

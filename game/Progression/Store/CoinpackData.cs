@@ -1,4 +1,3 @@
-using Varnholt.Game.Framework;
 namespace Varnholt.Game.Progression.Store;
 
 /// <summary>A pack of coins for the running battle, sold for gems.</summary>

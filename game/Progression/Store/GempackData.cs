@@ -1,4 +1,3 @@
-using Varnholt.Game.Framework;
 namespace Varnholt.Game.Progression.Store;
 
 /// <summary>A pack of gems; its price is a shop text only.</summary>

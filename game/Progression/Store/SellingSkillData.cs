@@ -1,4 +1,3 @@
-using Varnholt.Game.Framework;
 namespace Varnholt.Game.Progression.Store;
 
 /// <summary>Charges of one power-up, sold for gems.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Game.Framework;
 
 namespace DATA_CONFIG;
 

@@ -1,5 +1,3 @@
-using Varnholt.Game.Framework.Interface;
-
 namespace Varnholt.Game.Screens.Cards;
 
 /// <summary>

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens.Cards;
 using static Varnholt.Game.Screens.Kit.UiKit;
 using S = Varnholt.Game.Screens.Kit.InterfaceSprites;
-using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game.Screens.Cards;
 

@@ -1,4 +1,3 @@
-using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens.Cards;
 using static TheEnumManager;
 

@@ -1,4 +1,3 @@
-using Varnholt.Game.Screens;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Screens.EndGame;

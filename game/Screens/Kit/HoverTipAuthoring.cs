@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Framework.Interface;
 using static Varnholt.Game.Screens.Kit.UiKit;
 
 namespace Varnholt.Game.Screens.Kit;

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Varnholt.Game.Battle.LevelRuntime;
 using Varnholt.Game.Battle.LevelFiles;
 using static TheEnumManager;
-using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game.Screens.LevelSelection;
 

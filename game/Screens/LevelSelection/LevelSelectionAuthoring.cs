@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens;
 using static TheEnumManager;
 using static Varnholt.Game.Screens.Kit.ScreenKit;

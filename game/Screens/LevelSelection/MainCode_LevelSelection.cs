@@ -1,7 +1,5 @@
-using Varnholt.Game.Framework;
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens;
 using static TheEnumManager;
 using static ThePopupManager;

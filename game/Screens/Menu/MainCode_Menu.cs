@@ -1,4 +1,3 @@
-using Varnholt.Game.Screens;
 using static TheEnumManager;
 using static ThePopupManager;
 

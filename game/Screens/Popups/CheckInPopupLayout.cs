@@ -1,10 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Progression;
 using static Varnholt.Game.Screens.Kit.UiKit;
 using S = Varnholt.Game.Screens.Kit.InterfaceSprites;
-using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game.Screens.Popups;
 

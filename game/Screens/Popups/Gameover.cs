@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 

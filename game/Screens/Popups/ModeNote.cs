@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Game.Battle.LevelFiles;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Screens.Popups;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using static Varnholt.Game.Screens.Kit.UiKit;
 using S = Varnholt.Game.Screens.Kit.InterfaceSprites;
-using Varnholt.Game.Authoring;
 
 namespace Varnholt.Game.Screens.Popups;
 

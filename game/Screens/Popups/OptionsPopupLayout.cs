@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varnholt.Game.Framework.Options;
-using Varnholt.Game.Authoring;
 using static Varnholt.Game.Screens.Kit.UiKit;
 using S = Varnholt.Game.Screens.Kit.InterfaceSprites;
 

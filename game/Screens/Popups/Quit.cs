@@ -1,5 +1,3 @@
-using Varnholt.Game.Screens.Popups;
-
 namespace Varnholt.Game.Screens.Popups;
 
 /// <summary>The quit confirmation: OK closes the game half a second later (the profile is saved on the way out).</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Game.Battle.LevelFiles;
 using Varnholt.Game.Screens;
 using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;

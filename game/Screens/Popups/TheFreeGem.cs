@@ -1,5 +1,3 @@
-using Varnholt.Game.Screens.Popups;
-
 namespace Varnholt.Game.Screens.Popups;
 
 /// <summary>

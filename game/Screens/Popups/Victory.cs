@@ -1,6 +1,4 @@
-using Varnholt.Game.Framework;
 using System.Globalization;
-using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens.Popups;
 using static TheEnumManager;
 

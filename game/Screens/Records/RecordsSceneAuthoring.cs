@@ -16,7 +16,7 @@ namespace Varnholt.Game.Screens.Records;
 public static class RecordsSceneAuthoring
 {
     private static readonly DIFFICUFT[] Modes = [DIFFICUFT.Normal, DIFFICUFT.Hard, DIFFICUFT.Nightmate];
-    private const float RowHeight = 36f, TableTop = 292f, LevelX = 120f, ModeX0 = 300f, ModeStep = 270f;
+    private const float RowHeight = 36f, TableTop = 292f, LevelX = 150f, ModeX0 = 300f, ModeStep = 270f;
     private static readonly Color Dim = new(0.45f, 0.38f, 0.32f, 0.35f);
 
     public static void Register(World world) => world.Scenes.Register(RecordsScreen.SceneName, Build);
@@ -78,7 +78,7 @@ public static class RecordsSceneAuthoring
         for (int r = 0; r < rows.Length; r++)
         {
             float y = 280f + r * 44f;
-            var mode = InkText(screen, "TotalMode" + r, rows[r].Mode, 26f, TopLeft, new Vector2(1290f, y), new Vector2(150f, 40f));
+            var mode = InkText(screen, "TotalMode" + r, rows[r].Mode, 26f, TopLeft, new Vector2(1322f, y), new Vector2(134f, 40f));
             mode.Align = TextAlign.Left;
             for (int c = 0; c < columns.Length; c++)
                 InkText(screen, $"Total{r}_{c}", rows[r].Values[c].ToString(CultureInfo.InvariantCulture), 26f, TopLeft, new Vector2(columns[c], y), new Vector2(100f, 40f));
@@ -95,13 +95,14 @@ public static class RecordsSceneAuthoring
     /// <summary>The lifetime totals the game keeps beside the save: the three kinds most destroyed and built, and the gems.</summary>
     private static void Totals(SceneObject screen, Achievements.PlayTotals totals)
     {
+        // The three most common kinds in brackets, or nothing while there are none.
         static string Top<T>(Dictionary<T, int> counts, Func<T, string> name) where T : notnull =>
-            string.Join(", ", counts.OrderByDescending(k => k.Value).Take(3).Select(k => name(k.Key) + " " + k.Value.ToString(CultureInfo.InvariantCulture)));
+            counts.Count == 0 ? "" : "  (" + string.Join(", ", counts.OrderByDescending(k => k.Value).Take(3).Select(k => name(k.Key) + " " + k.Value.ToString(CultureInfo.InvariantCulture))) + ")";
         int destroyed = totals.EnemiesDestroyed.Values.Aggregate(0, Saturating.Add), built = totals.TowersBuilt.Values.Aggregate(0, Saturating.Add);
         string[] lines =
         [
-            string.Create(CultureInfo.InvariantCulture, $"Enemies destroyed: {destroyed}  ({Top(totals.EnemiesDestroyed, e => e.ToString().Replace("enemy_", "").Replace('_', ' '))})"),
-            string.Create(CultureInfo.InvariantCulture, $"Towers built: {built}  ({Top(totals.TowersBuilt, t => t.ToString().Replace("tower_", "").Replace('_', ' '))})"),
+            string.Create(CultureInfo.InvariantCulture, $"Enemies destroyed: {destroyed}{Top(totals.EnemiesDestroyed, e => TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get(e)?.strName ?? e.ToString())}"),
+            string.Create(CultureInfo.InvariantCulture, $"Towers built: {built}{Top(totals.TowersBuilt, t => TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(t)?.strTowerName ?? t.ToString())}"),
             string.Create(CultureInfo.InvariantCulture, $"Gems earned: {totals.GemsEarned}   spent: {totals.GemsSpent}"),
         ];
         for (int i = 0; i < lines.Length; i++)
@@ -121,7 +122,7 @@ public static class RecordsSceneAuthoring
     /// <summary>Hearts left in the best kept win of each level (any mode), one bar a level.</summary>
     private static void Chart(SceneObject screen, int levels, Dictionary<(int Level, DIFFICUFT Mode), ReplayStore.Entry> best)
     {
-        const float left = 1230f, bottom = 1000f, width = 600f, height = 260f;
+        const float left = 1230f, bottom = 980f, width = 600f, height = 230f;
         Image(screen, "ChartBoard", S.Board, TopLeft, new Vector2(1530f, 850f), new Vector2(680f, 380f));
         InkText(screen, "ChartTitle", "HEARTS LEFT, BEST WIN", 30f, TopLeft, new Vector2(1530f, 700f), new Vector2(600f, 44f));
         var hearts = new int[levels];
@@ -136,7 +137,7 @@ public static class RecordsSceneAuthoring
             bar.Color = hearts[i] > 0 ? new Color(0.86f, 0.25f, 0.3f, 1f) : new Color(0.4f, 0.35f, 0.3f, 0.6f);
             if (hearts[i] > 0)
                 InkText(screen, "BarValue" + i, hearts[i].ToString(CultureInfo.InvariantCulture), 20f, TopLeft, new Vector2(left + slot * (i + 0.5f), bottom - h - 16f), new Vector2(slot, 24f));
-            InkText(screen, "BarLevel" + i, (i + 1).ToString(CultureInfo.InvariantCulture), 20f, TopLeft, new Vector2(left + slot * (i + 0.5f), bottom + 18f), new Vector2(slot, 24f));
+            InkText(screen, "BarLevel" + i, (i + 1).ToString(CultureInfo.InvariantCulture), 20f, TopLeft, new Vector2(left + slot * (i + 0.5f), bottom + 14f), new Vector2(slot, 24f));
         }
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Game.Framework;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Towers.Abilities;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using static TheEnumManager;
 
 namespace Varnholt.Game.Towers.Barracks;
 

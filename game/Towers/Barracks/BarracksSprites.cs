@@ -1,5 +1,3 @@
-using Varnholt.Game.Skills;
-
 namespace Varnholt.Game.Towers.Barracks;
 
 /// <summary>The names of the barracks' own pictures: its soldiers, the rally flag and the board's flag button.</summary>

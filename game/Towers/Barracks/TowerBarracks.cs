@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Varnholt.Game.Towers.Soldiers;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Towers.Barracks;

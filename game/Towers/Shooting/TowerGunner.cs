@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Towers;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Towers.Shooting;

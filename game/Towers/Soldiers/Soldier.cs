@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnholt.Game.Battle.Enemies;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Towers.Soldiers;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Varnholt.Engine.Platform;
 
 namespace Quorvane.Ads.Sdk;
 

@@ -1,5 +1,4 @@
 using SHOP;
-using Varnholt.Game.Framework.Interface;
 using Varnholt.Game.Screens.Popups;
 
 namespace Varnholt.Game.Screens.Popups.ShopPopup;
