@@ -3,18 +3,12 @@ using System.Globalization;
 namespace Varnholt.Game.Heroes;
 
 /// <summary>The hero catalog (content/data/heroes.json): one record per hero, in authored order.</summary>
-public sealed class HeroCatalog
+public sealed class HeroCatalog : TheGeneric<HeroData>
 {
     public const string FileName = "heroes.json";
     public const int MaxLevel = 10;
 
-    public List<HeroData> MY_LIST = new();
-
-    public HeroData? Get(HeroId id)
-    {
-        for (int i = 0; i < MY_LIST.Count; i++) if (MY_LIST[i].eHero == id) return MY_LIST[i];
-        return null;
-    }
+    public HeroData? Get(HeroId id) => First(static d => d.eHero, id);
 
     /// <summary>What a hero's numbers can soundly be: a hero with no hit points or a cooldown of 0 would break the battle.</summary>
     public static readonly IReadOnlyList<FieldRange> Ranges =
