@@ -50,6 +50,7 @@ public sealed class TowerTrackUI : TrackUI
     public void ShowTowerInfo()
     {
         if (thisSellingTowerData is null) return;
-        Note.Open(thisSellingTowerData.GetInfo());
+        if (thisSellingTowerData.InfoTerm() is { } card) Note.Open(card);
+        else Note.Open("");
     }
 }
