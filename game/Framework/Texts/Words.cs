@@ -24,6 +24,8 @@ public static class Words
     /// <summary>The key's text in the current language.</summary>
     public static string Of(string key)
     {
+        // A text without letters ("100%", "+50", "3 / 12") reads the same in every language.
+        if (!key.Any(char.IsLetter)) return key;
         if (Singleton<LocalizationManager>.Instance is { } manager && manager.TryResolve(key, out var text))
         {
             if (_standIns is not null && _standIns.TryGetValue(LocalizationManager.CurrentLanguage, out var gaps) && gaps.Contains(key))

@@ -1,6 +1,7 @@
 using Game.Tests.Campaign;
 using Varnholt.Game;
 using Varnholt.Game.Authoring;
+using Varnholt.Game.Framework.Controls;
 using Xunit.Abstractions;
 using static ThePopupManager;
 
@@ -51,7 +52,10 @@ public sealed class PseudoLanguageWalkTests(ITestOutputHelper output)
             w.Frames(20);
         }
 
-        var bare = seen.Where(s => PseudoLanguage.Unmarked(s.Text) is not null).ToList();
+        // A key cap shows what is printed on the key ("F", "F1", "LB"): those alone stand outside the table.
+        var caps = Enum.GetValues<Key>().Select(k => BindingText.KeyName(k)).Concat(Enum.GetValues<PadButton>().Select(p => BindingText.PadName(p)))
+            .Where(n => PseudoLanguage.Unmarked(n) is not null).ToHashSet();
+        var bare = seen.Where(s => PseudoLanguage.Unmarked(s.Text) is not null && !caps.Contains(s.Text)).ToList();
         output.WriteLine($"{screens} screens and popups, {seen.Count} texts ({seen.Select(s => s.Where + s.Path).Distinct().Count()} labels and tips), {bare.Count} outside the table");
         Assert.True(bare.Count == 0, "Texts outside the language table:\n" + string.Join("\n", bare.Select(b => $"{b.Where}: {b.Path}: \"{b.Text}\"").Distinct()));
     }

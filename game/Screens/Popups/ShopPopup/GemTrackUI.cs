@@ -23,7 +23,7 @@ public sealed class GemTrackUI : TrackUI
         FindBuy(Buy);
         if (Missing(thisGemPackData, eGemPack.ToString())) return;
         var data = thisGemPackData!;
-        if (txtName is not null) txtName.Text = data.strName;
+        txtName?.Show(data.NameKey);
         if (txtValueToAdd is not null) txtValueToAdd.Text = StoreText.Whole(data.iValueToAdd);
         ShowTerms();
     }
