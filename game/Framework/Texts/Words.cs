@@ -64,6 +64,14 @@ public static class Words
         keyed.Write(label, key, args);
     }
 
+    /// <summary>Writes the key's text into a map label and keeps it in the player's language from now on.</summary>
+    public static void Show(this TextLabel label, string key, params object?[] args)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        var keyed = label.GetComponent<KeyedText>() ?? label.Object.AddComponent<KeyedText>();
+        keyed.Write(label, key, args);
+    }
+
     private static Dictionary<string, string> English
     {
         get
