@@ -42,7 +42,8 @@ public static class HudAuthoring
 
         hud.buSetting = Button(root, "Pause", S.RoundPause, TopRight, new Vector2(-86f, 76f), new Vector2(124f, 124f));
         hud.buFaster = Button(root, "Faster", S.RoundSpeed, TopRight, new Vector2(-228f, 76f), new Vector2(124f, 124f));
-        hud.txtSpeed = Text(hud.buFaster.Object, "Speed", "battle.x1", 34f, Center, new Vector2(0f, 62f), new Vector2(90f, 40f), outline: 4f);
+        hud.txtSpeed = Text(hud.buFaster.Object, "Speed", "", 34f, Center, new Vector2(0f, 62f), new Vector2(90f, 40f), outline: 4f);
+        hud.txtSpeed.Show("battle.speed", "1");
         var gems = Counter(root, "Gems", TopRight, -452f, S.Pill, 240f, S.IconGem, BOARD_INFO.GemBoard);
         if (hasShop) Button(gems.Object, "AddGem", S.RoundPlus, Center, new Vector2(104f, 0f), new Vector2(56f, 56f));
 

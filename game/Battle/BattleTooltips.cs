@@ -74,6 +74,14 @@ public sealed class BattleTooltips : Component
         return WavePreview.Lines(level, BattleKeys.Label(level.World, GameAction.CallWave));
     }
 
+    /// <summary>What the tooltip of a button of the battle says now, hovered or not (for tests).</summary>
+    public static List<TooltipLine>? LinesFor(UiButton button)
+    {
+        Vector2? rangeAt = null;
+        float range = 0f;
+        return ExplainButton(button, ref rangeAt, ref range);
+    }
+
     private static List<TooltipLine>? ExplainButton(UiButton button, ref Vector2? rangeAt, ref float range)
     {
         var menu = TheButtonTower.Instance;

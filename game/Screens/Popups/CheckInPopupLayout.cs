@@ -32,7 +32,8 @@ public static class CheckInPopupLayout
             image.Sprite = S.DayCard;
             image.RaycastTarget = true;
             var button = face.AddComponent<UiButton>();
-            var title = Text(face, "Title", "checkin.day_1", 32f, Center, new Vector2(0f, -96f), new Vector2(180f, 44f), outline: 4f);
+            var title = Text(face, "Title", "", 32f, Center, new Vector2(0f, -96f), new Vector2(180f, 44f), outline: 4f);
+            title.Show("checkin.day_n", j + 1);
             var icon = Image(face, "Icon", S.IconGem, Center, new Vector2(0f, -6f), new Vector2(100f, 100f));
             var number = InkText(face, "Number", "0", 44f, Center, new Vector2(0f, 80f), new Vector2(170f, 56f));
             var tick = Image(face, "Tick", S.IconTick, Center, new Vector2(50f, 20f), new Vector2(96f, 96f));

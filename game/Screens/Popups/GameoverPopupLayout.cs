@@ -12,7 +12,8 @@ public static class GameoverPopupLayout
     {
         var (popup, panel, _) = PopupAuthoring.Shell<Gameover>(canvas, ThePopupManager.POP_UP.Gameover, S.PanelSquare, new Vector2(800f, 620f), S.RibbonRed, "defeat.defeat");
         Image(panel, "Emblem", S.IconBrokenShield, Top, new Vector2(0f, 262f), new Vector2(230f, 230f));
-        popup.txtWave = InkText(panel, "Wave", "defeat.wave_1_1", 48f, Top, new Vector2(0f, 418f), new Vector2(700f, 60f));
+        popup.txtWave = InkText(panel, "Wave", "", 48f, Top, new Vector2(0f, 418f), new Vector2(700f, 60f));
+        popup.txtWave.Show("defeat.wave_of", 1, 1);
         var line = InkText(panel, "Line", "defeat.the_enemy_broke_through", 34f, Top, new Vector2(0f, 474f), new Vector2(700f, 50f));
         line.Color = line.Color.WithAlpha(0.75f);
 

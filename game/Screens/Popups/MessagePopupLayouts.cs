@@ -52,7 +52,8 @@ public static class MessagePopupLayouts
         popup.imaLogo = Image(panel, "Logo", S.Logo, Top, new Vector2(-290f, 320f), new Vector2(260f, 260f));
         var name = InkText(panel, "Name", "message.varnholt", 64f, Top, new Vector2(130f, 220f), new Vector2(560f, 80f));
         name.Align = TextAlign.Left;
-        popup.txtEmail = InkText(panel, "Email", "message.email", 34f, Top, new Vector2(130f, 300f), new Vector2(560f, 50f));
+        popup.txtEmail = InkText(panel, "Email", "", 34f, Top, new Vector2(130f, 300f), new Vector2(560f, 50f));
+        popup.txtEmail.Show("about.email", "");
         popup.txtEmail.Align = TextAlign.Left;
         popup.txtWebsite = InkText(panel, "Website", "", 34f, Top, new Vector2(130f, 350f), new Vector2(560f, 50f));
         popup.txtWebsite.Align = TextAlign.Left;

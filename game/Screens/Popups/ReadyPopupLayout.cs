@@ -10,7 +10,8 @@ public static class ReadyPopupLayout
 {
     public static Ready Build(SceneObject canvas)
     {
-        var (popup, panel, title) = PopupAuthoring.Shell<Ready>(canvas, ThePopupManager.POP_UP.Ready, S.PanelWide, new Vector2(1160f, 700f), S.RibbonGold, "ready.level_1");
+        var (popup, panel, title) = PopupAuthoring.Shell<Ready>(canvas, ThePopupManager.POP_UP.Ready, S.PanelWide, new Vector2(1160f, 700f), S.RibbonGold, "");
+        title.Show("ready.level_n", 1);
         popup.txtLevelTitle = title;
         popup.m_sprNormalButton = S.ButtonBlue;
         popup.m_sprChoosedButton = S.ButtonGreen;

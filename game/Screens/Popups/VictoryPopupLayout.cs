@@ -36,7 +36,8 @@ public static class VictoryPopupLayout
             popup.LIST_STAR.Add(star);
         }
 
-        popup.txtLevel = InkText(panel, "Level", "victory.level_1_normal", 40f, Top, new Vector2(0f, 352f), new Vector2(800f, 56f));
+        popup.txtLevel = InkText(panel, "Level", "", 40f, Top, new Vector2(0f, 352f), new Vector2(800f, 56f));
+        popup.txtLevel.Show("victory.level_line_normal", 1, new Term("ready.normal"));
 
         var inset = Image(panel, "Reward", S.Inset, Top, new Vector2(0f, 440f), new Vector2(380f, 96f));
         Image(inset.Object, "Gem", S.IconGem, Center, new Vector2(-122f, -2f), new Vector2(96f, 96f));
