@@ -1,0 +1,86 @@
+using Game.Tests.Campaign;
+using Quorvane.Scripts.Localization;
+using Xunit.Abstractions;
+
+namespace Game.Tests.Texts;
+
+/// <summary>
+/// Every screen and every popup, built headless in every shipped language: each text the player can see
+/// fits its box at a readable size, and every letter of it is in the font atlas.
+/// </summary>
+public sealed class EveryScreenTextFitTests(ITestOutputHelper output)
+{
+    private static readonly string[] Scenes = ["Menu", "LevelSelection", "Upgrade", "Encyclopedia", "Gameplay"];
+
+    [Theory]
+    [MemberData(nameof(ShippedFont.Languages), MemberType = typeof(ShippedFont))]
+    public void Every_text_fits_its_box_and_the_atlas(string language)
+    {
+        var faults = new List<string>();
+        int views = 0, labels = 0;
+        foreach (var scene in Scenes)
+        {
+            using var w = new CampaignWorld(startScene: null);
+            LocalizationManager.CurrentLanguage = language;
+            w.World.Scenes.LoadNow(scene);
+            w.World.Run(120, CampaignWorld.Dt);
+            labels += Check(w.World, scene, faults);
+            views++;
+            foreach (var popup in Enum.GetValues<ThePopupManager.POP_UP>())
+            {
+                if (w.Popups.Get(popup) is null) continue;
+                w.Popups.Show(popup);
+                w.World.Run(60, CampaignWorld.Dt);
+                labels += Check(w.World, $"{scene} + {popup}", faults);
+                views++;
+                w.Popups.Hide(popup);
+                w.World.Run(30, CampaignWorld.Dt);
+            }
+        }
+        output.WriteLine($"{language}: {views} screens and popups, {labels} texts looked at, {faults.Distinct().Count()} faults");
+        Assert.True(faults.Count == 0, $"{language}:\n" + string.Join("\n", faults.Distinct().Take(40)));
+    }
+
+    /// <summary>Checks the texts on show; returns how many it looked at.</summary>
+    internal static int Check(World world, string where, List<string> faults)
+    {
+        int count = 0;
+        foreach (var canvas in world.Ui.CanvasesInOrder()) count += Visit(canvas.Object, where, faults);
+        return count;
+    }
+
+    private static int Visit(SceneObject o, string where, List<string> faults)
+    {
+        if (!o.ActiveInHierarchy) return 0;
+        if (o.GetComponent<UiGroup>() is { IsActiveAndEnabled: true, Alpha: <= 0.001f }) return 0;
+        int count = 0;
+        if (o.GetComponent<UiText>() is { IsActiveAndEnabled: true } t && t.Text.Length > 0 && o.GetComponent<RectWidget>() is { } rect)
+        {
+            count++;
+            var fault = Fault(t, rect.WorldRect);
+            if (fault is not null) faults.Add($"{where}: {PathOf(o)} \"{Shorten(t.Text)}\" {fault}");
+        }
+        foreach (var child in o.Transform.Children) count += Visit(child.Owner, where, faults);
+        return count;
+    }
+
+    /// <summary>What is wrong with one label as the window would draw it, or none.</summary>
+    internal static string? Fault(UiText t, UiRect box)
+    {
+        foreach (var rune in t.Text.EnumerateRunes())
+            if (rune.Value != '\n' && ShippedFont.Missing(rune.Value) is { } why) return $"has '{rune}' (U+{rune.Value:X4}), which {why}";
+        if (box.Width <= 0f) return "has no box";
+        var fit = TextFit.Fit(ShippedFont.Metrics, t.Text, t.FontSize, box.Width, box.Height, t.Wrap, TextFit.Floor(t.FontSize));
+        return fit.Fits ? null : $"needs size {fit.Size:0.#} of {t.FontSize:0.#} to fit its box {box.Width:0}x{box.Height:0}";
+    }
+
+    private static string Shorten(string s) => (s.Length > 50 ? s[..50] + "..." : s).Replace('\n', '|');
+
+    private static string PathOf(SceneObject o)
+    {
+        var names = new List<string>();
+        for (var p = o; p is not null; p = p.Parent) names.Add(p.Name);
+        names.Reverse();
+        return string.Join('/', names);
+    }
+}
