@@ -28,7 +28,7 @@ public static class AchievementsSceneAuthoring
         var profile = TheDataManager.THE_PLAYER_DATA;
         var all = AchievementKinds.All;
         int earned = all.Count(k => profile.GetActiveOfArchivement(k.Id));
-        var title = Text(screen, "Title", "ACHIEVEMENTS", 66f, TopLeft, new Vector2(480f, 84f), new Vector2(600f, 100f), outline: 6f);
+        var title = Text(screen, "Title", "achievements.achievements", 66f, TopLeft, new Vector2(480f, 84f), new Vector2(600f, 100f), outline: 6f);
         title.Align = TextAlign.Left;
         Text(screen, "Count", string.Create(CultureInfo.InvariantCulture, $"{earned} / {all.Count} earned"), 40f, TopRight, new Vector2(-260f, 90f), new Vector2(420f, 60f));
 

@@ -110,7 +110,7 @@ public static class BattleHelpAuthoring
         card.AddComponent(new UiGroup { BlocksInput = false });
         card.AddComponent(new UiImage { Sprite = TowerSprites.Panel });
         float top = -(KeyCard.Rows.Length * 60f) / 2f - 10f;
-        Text(card, "Title", "Keys", 52f, Center, new Vector2(0f, top - 20f), new Vector2(600f, 64f)).Color = TooltipLine.Title;
+        Text(card, "Title", "battle.keys", 52f, Center, new Vector2(0f, top - 20f), new Vector2(600f, 64f)).Color = TooltipLine.Title;
         for (int i = 0; i < KeyCard.Rows.Length; i++)
         {
             float y = top + 50f + i * 60f;

@@ -85,6 +85,18 @@ public sealed class LocalizationManager : Component
         return "";
     }
 
+    /// <summary>The key's text in the current language, without a log line when the table lacks it.</summary>
+    public bool TryResolve(string key, out string text)
+    {
+        if (_currentLanguageDictionary is not null && _currentLanguageDictionary.TryGetValue(key ?? "", out var found))
+        {
+            text = found;
+            return true;
+        }
+        text = "";
+        return false;
+    }
+
     /// <summary>The text of the key named like the value.</summary>
     /// <exception cref="KeyNotFoundException">when the table has no such key.</exception>
     public string Resolve(Enum value)

@@ -22,7 +22,8 @@ public sealed class HoverTip : Component
         if (button is not null) _entries.Add((button, say));
     }
 
-    public void Add(UiButton? button, string say) => Add(button, () => say);
+    /// <summary>A fixed tip: a key of the language table, read in the player's language on each hover.</summary>
+    public void Add(UiButton? button, string key) => Add(button, () => Words.Of(key));
 
     /// <summary>The text shown now, or none (for tests).</summary>
     public string? Showing => Box is { } box && box.Object.ActiveSelf ? Text?.Text : null;

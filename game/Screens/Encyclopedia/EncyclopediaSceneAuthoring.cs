@@ -30,7 +30,7 @@ public static class EncyclopediaSceneAuthoring
         Image(screen, "InfoBoard", S.Board, TopLeft, new Vector2(1502f, 612f), new Vector2(740f, 860f));
 
         controller.buBack = Button(screen, "Back", S.RoundBack, TopLeft, new Vector2(90f, 86f), new Vector2(124f, 124f));
-        var title = Text(screen, "Title", "ENCYCLOPEDIA", 66f, TopLeft, new Vector2(470f, 84f), new Vector2(560f, 100f), outline: 6f);
+        var title = Text(screen, "Title", "encyclopedia.encyclopedia", 66f, TopLeft, new Vector2(470f, 84f), new Vector2(560f, 100f), outline: 6f);
         title.Align = TextAlign.Left;
         string[] tabs = ["TOWERS", "ENEMIES", "POWER-UPS"];
         for (int i = 0; i < tabs.Length; i++)
@@ -41,11 +41,11 @@ public static class EncyclopediaSceneAuthoring
         }
         controller.buScreenTips = Button(screen, "Tips", S.SmallOrange, TopLeft, new Vector2(1760f, 86f), new Vector2(240f, 84f));
         Image(controller.buScreenTips.Object, "Icon", S.IconTip, Center, new Vector2(-74f, -4f), new Vector2(66f, 66f));
-        Label(controller.buScreenTips, "TIPS", 38f, offsetX: 26f, width: 150f);
+        Label(controller.buScreenTips, "encyclopedia.tips", 38f, offsetX: 26f, width: 150f);
 
         var tip = HoverTipAuthoring.Add(screen);
-        tip.Add(controller.buBack, "Back to the map (Esc)");
-        tip.Add(controller.buScreenTips, "Tips for the battles");
+        tip.Add(controller.buBack, "encyclopedia.back_to_the_map_esc");
+        tip.Add(controller.buScreenTips, "encyclopedia.tips_for_the_battles");
 
         // Panel 0: the towers, a row per kind and a column per level.
         var towers = Node(screen, "PanelTowers", TopLeft, new Vector2(590f, 612f), new Vector2(1000f, 780f));
@@ -122,12 +122,12 @@ public static class EncyclopediaSceneAuthoring
         controller.txtContent = content;
         var stats = Node(screen, "BoardInfo", TopLeft, new Vector2(1502f, 866f), new Vector2(620f, 230f));
         controller.objBoardInfo = stats;
-        controller.txtDamage = Stat(stats, 0, 0, Towers.TowerSprites.DamageIcon, "DAMAGE");
-        controller.txtAttackSpeed = Stat(stats, 1, 0, Towers.TowerSprites.ReloadIcon, "ATTACK");
-        controller.txtRange = Stat(stats, 2, 0, Towers.TowerSprites.RangeIcon, "RANGE");
-        controller.txtHP = Stat(stats, 0, 1, S.IconHeart, "HEALTH");
-        controller.txtMoveSpeed = Stat(stats, 1, 1, S.IconSpeedBoot, "SPEED");
-        controller.txtDefense = Stat(stats, 2, 1, S.IconHp, "DEFENSE");
+        controller.txtDamage = Stat(stats, 0, 0, Towers.TowerSprites.DamageIcon, "encyclopedia.damage");
+        controller.txtAttackSpeed = Stat(stats, 1, 0, Towers.TowerSprites.ReloadIcon, "encyclopedia.attack");
+        controller.txtRange = Stat(stats, 2, 0, Towers.TowerSprites.RangeIcon, "encyclopedia.range");
+        controller.txtHP = Stat(stats, 0, 1, S.IconHeart, "encyclopedia.health");
+        controller.txtMoveSpeed = Stat(stats, 1, 1, S.IconSpeedBoot, "encyclopedia.speed");
+        controller.txtDefense = Stat(stats, 2, 1, S.IconHp, "encyclopedia.defense");
 
         BuildTips(screen, controller);
         root.AddComponent(controller);
@@ -167,7 +167,7 @@ public static class EncyclopediaSceneAuthoring
         controller.buBackTips = Button(board, "Previous", S.RoundBack, Top, new Vector2(-320f, 590f), new Vector2(110f, 110f));
         controller.buNextTips = Button(board, "Next", S.RoundNext, Top, new Vector2(320f, 590f), new Vector2(110f, 110f));
         controller.buGotIt = Button(board, "GotIt", S.ButtonGreen, Top, new Vector2(0f, 590f), new Vector2(330f, 124f));
-        Label(controller.buGotIt, "GOT IT", 50f);
+        Label(controller.buGotIt, "encyclopedia.got_it", 50f);
         controller.objTipsScreen = tips;
     }
 

@@ -11,11 +11,11 @@ public static class RewardedVideoPopupLayout
 {
     public static RewardedVideo Build(SceneObject canvas)
     {
-        var (popup, panel, _) = PopupAuthoring.Shell<RewardedVideo>(canvas, ThePopupManager.POP_UP.RewardedVideo, S.PanelLarge, new Vector2(1400f, 790f), S.RibbonGold, "FREE GIFTS");
+        var (popup, panel, _) = PopupAuthoring.Shell<RewardedVideo>(canvas, ThePopupManager.POP_UP.RewardedVideo, S.PanelLarge, new Vector2(1400f, 790f), S.RibbonGold, "freegems.free_gifts");
         var tip = HoverTipAuthoring.Add(popup.Object);
         popup.buClose = Button(panel, "Close", S.RoundClose, TopRight, new Vector2(-40f, 44f), new Vector2(100f, 100f));
-        tip.Add(popup.buClose, "Close (Esc)");
-        var line = InkText(panel, "Line", "Watch a short card for each gift, one after the other, or for gems.", 34f, Top, new Vector2(0f, 170f), new Vector2(1100f, 50f));
+        tip.Add(popup.buClose, "freegems.close_esc");
+        var line = InkText(panel, "Line", "freegems.watch_a_short_card_for", 34f, Top, new Vector2(0f, 170f), new Vector2(1100f, 50f));
         line.Color = line.Color.WithAlpha(0.8f);
         var packs = new[] { RewardedVideo.REWARED_VIDEO.GetGift_Pack1, RewardedVideo.REWARED_VIDEO.GetGift_Pack2, RewardedVideo.REWARED_VIDEO.GetGift_Pack3 };
         var buttons = new UiButton[3];
@@ -32,7 +32,7 @@ public static class RewardedVideoPopupLayout
             }
             var watch = Button(card, "Watch", S.SmallOrange, Bottom, new Vector2(0f, -62f), new Vector2(240f, 84f));
             Image(watch.Object, "Icon", S.IconVideo, Center, new Vector2(-76f, -4f), new Vector2(64f, 64f));
-            Label(watch, "WATCH", 36f, offsetX: 26f, width: 160f);
+            Label(watch, "freegems.watch", 36f, offsetX: 26f, width: 160f);
             buttons[i] = watch;
             var names = string.Join(", ", contents.Select(Name));
             int pack = i + 1;

@@ -13,33 +13,33 @@ public static class SettingPopupLayout
 {
     public static Setting Build(SceneObject canvas)
     {
-        var (popup, panel, title) = PopupAuthoring.Shell<Setting>(canvas, ThePopupManager.POP_UP.Setting, S.PanelWide, new Vector2(1080f, 770f), S.RibbonBlue, "PAUSED");
+        var (popup, panel, title) = PopupAuthoring.Shell<Setting>(canvas, ThePopupManager.POP_UP.Setting, S.PanelWide, new Vector2(1080f, 770f), S.RibbonBlue, "settings.paused");
         popup.txtTitle = title;
         popup.sprMusicOn = S.IconMusic;
         popup.sprMusicOff = S.IconMusicOff;
         popup.sprSoundOn = S.IconSound;
         popup.sprSoundOff = S.IconSoundOff;
 
-        popup.buMusic = Switch(panel, "Music", -225f, S.IconMusic, "MUSIC ON");
-        popup.buSound = Switch(panel, "Sound", 225f, S.IconSound, "SOUND ON");
+        popup.buMusic = Switch(panel, "Music", -225f, S.IconMusic, "settings.music_on");
+        popup.buSound = Switch(panel, "Sound", 225f, S.IconSound, "settings.sound_on");
 
         var (tools, toolsLayout) = PopupAuthoring.Row(panel, 350f, spacing: 40f);
-        popup.buInfo = Tool(tools, "Info", S.RoundAbout, "ABOUT");
-        popup.buBugReport = Tool(tools, "BugReport", S.RoundBug, "BUG REPORT");
-        popup.buFacebook = Tool(tools, "Facebook", S.RoundSocial, "COMMUNITY");
-        popup.buRateUs = Tool(tools, "RateUs", S.RoundRate, "RATE US");
-        popup.buTutorial = Tool(tools, "Tutorial", S.RoundTutorial, "HOW TO PLAY");
-        popup.buShop = Tool(tools, "Shop", S.RoundShop, "SHOP");
+        popup.buInfo = Tool(tools, "Info", S.RoundAbout, "settings.about");
+        popup.buBugReport = Tool(tools, "BugReport", S.RoundBug, "settings.bug_report");
+        popup.buFacebook = Tool(tools, "Facebook", S.RoundSocial, "settings.community");
+        popup.buRateUs = Tool(tools, "RateUs", S.RoundRate, "settings.rate_us");
+        popup.buTutorial = Tool(tools, "Tutorial", S.RoundTutorial, "settings.how_to_play");
+        popup.buShop = Tool(tools, "Shop", S.RoundShop, "settings.shop");
         toolsLayout.Arrange();
         // Four switches and pages in one row: the two switches' long labels a size smaller.
         popup.buDamageNumbers = Button(panel, "DamageNumbers", S.ButtonLongBlue, Top, new Vector2(-347f, 485f), new Vector2(250f, 56f));
-        Label(popup.buDamageNumbers, "DAMAGE NUMBERS OFF", 21f);
+        Label(popup.buDamageNumbers, "settings.damage_numbers_off", 21f);
         popup.buSurpriseWaves = Button(panel, "SurpriseWaves", S.ButtonLongBlue, Top, new Vector2(-82f, 485f), new Vector2(250f, 56f));
-        Label(popup.buSurpriseWaves, "SURPRISE WAVES OFF", 21f);
+        Label(popup.buSurpriseWaves, "settings.surprise_waves_off", 21f);
         popup.buControls = Button(panel, "Controls", S.ButtonLongBlue, Top, new Vector2(158f, 485f), new Vector2(200f, 56f));
-        Label(popup.buControls, "CONTROLS", 26f);
+        Label(popup.buControls, "settings.controls", 26f);
         popup.buOptions = Button(panel, "Options", S.ButtonLongBlue, Top, new Vector2(373f, 485f), new Vector2(200f, 56f));
-        Label(popup.buOptions, "OPTIONS", 26f);
+        Label(popup.buOptions, "settings.options", 26f);
 
         var (row, layout) = PopupAuthoring.Row(panel, 580f, spacing: 32f);
         popup.rowButtons = layout;
@@ -47,16 +47,16 @@ public static class SettingPopupLayout
         // The question stands under the row, inside the panel (which is tall enough for it).
         popup.txtReplayConfirm = Text(popup.buReplay.Object, "Confirm", "", 34f, Center, new Vector2(150f, 92f), new Vector2(420f, 48f), outline: 4f);
         // Resume is the popup's close button: the back key presses it too.
-        popup.buClose = PopupAuthoring.RowButton(row, "Resume", S.ButtonGreen, new Vector2(330f, 124f), "RESUME", 52f);
+        popup.buClose = PopupAuthoring.RowButton(row, "Resume", S.ButtonGreen, new Vector2(330f, 124f), "settings.resume", 52f);
         popup.buLevelSelection = Button(row, "Map", S.RoundMap, Center, Vector2.Zero, new Vector2(124f, 124f));
         popup.buMenu = Button(row, "Menu", S.RoundHome, Center, Vector2.Zero, new Vector2(124f, 124f));
         layout.Arrange();
         var tip = HoverTipAuthoring.Add(popup.Object);
         // Once asked, the question under the button says it all: the box would only cover it.
         tip.Add(popup.buReplay, () => popup.txtReplayConfirm?.Text is { Length: > 0 } ? "" : "Restart the battle (asks once)");
-        tip.Add(popup.buClose, "Back to the game (Esc)");
-        tip.Add(popup.buLevelSelection, "To the map");
-        tip.Add(popup.buMenu, "To the title screen");
+        tip.Add(popup.buClose, "settings.back_to_the_game_esc");
+        tip.Add(popup.buLevelSelection, "settings.to_the_map");
+        tip.Add(popup.buMenu, "settings.to_the_title_screen");
         return popup;
     }
 

@@ -19,7 +19,7 @@ public static class TutorialPopupLayout
 
     public static Tutorial Build(SceneObject canvas)
     {
-        var (popup, panel, _) = PopupAuthoring.Shell<Tutorial>(canvas, ThePopupManager.POP_UP.Tutorial, S.PanelWide, new Vector2(1000f, 660f), S.RibbonBlue, "HOW TO PLAY");
+        var (popup, panel, _) = PopupAuthoring.Shell<Tutorial>(canvas, ThePopupManager.POP_UP.Tutorial, S.PanelWide, new Vector2(1000f, 660f), S.RibbonBlue, "tutorial.how_to_play");
         popup.buClose = MessagePopupLayouts.CloseButton(panel, x: 440f);
         var well = Image(panel, "Well", S.Card, Top, new Vector2(0f, 300f), new Vector2(440f, 270f));
         popup.imaMain = Image(well.Object, "Page", Pages[0].Sprite, Center, Vector2.Zero, new Vector2(220f, 220f));

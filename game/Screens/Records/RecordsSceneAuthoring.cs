@@ -26,7 +26,7 @@ public static class RecordsSceneAuthoring
         var (root, screen) = ScreenKit.HiddenScreen(world, "RecordsScreen", new Color(0.14f, 0.16f, 0.22f));
         var controller = new RecordsScreen();
         controller.buBack = Button(screen, "Back", S.RoundBack, TopLeft, new Vector2(90f, 86f), new Vector2(124f, 124f));
-        var title = Text(screen, "Title", "RECORDS", 66f, TopLeft, new Vector2(420f, 84f), new Vector2(460f, 100f), outline: 6f);
+        var title = Text(screen, "Title", "records.records", 66f, TopLeft, new Vector2(420f, 84f), new Vector2(460f, 100f), outline: 6f);
         title.Align = TextAlign.Left;
 
         var profile = TheDataManager.THE_PLAYER_DATA;
@@ -35,7 +35,7 @@ public static class RecordsSceneAuthoring
         int levels = LevelMapLayout.Levels.Count;
 
         Image(screen, "Table", S.Board, TopLeft, new Vector2(575f, 610f), new Vector2(1100f, 900f));
-        InkText(screen, "HeadLevel", "LEVEL", 28f, TopLeft, new Vector2(LevelX, TableTop - 46f), new Vector2(120f, 40f));
+        InkText(screen, "HeadLevel", "records.level", 28f, TopLeft, new Vector2(LevelX, TableTop - 46f), new Vector2(120f, 40f));
         for (int m = 0; m < Modes.Length; m++)
         {
             var head = InkText(screen, "Head" + Modes[m], Modes[m].ToString().ToUpperInvariant(), 28f, TopLeft, new Vector2(ModeX0 + m * ModeStep + 65f, TableTop - 46f), new Vector2(250f, 40f));
@@ -61,7 +61,7 @@ public static class RecordsSceneAuthoring
         }
 
         Image(screen, "Totals", S.Board, TopLeft, new Vector2(1530f, 330f), new Vector2(680f, 420f));
-        InkText(screen, "TotalsTitle", "BATTLES", 36f, TopLeft, new Vector2(1530f, 170f), new Vector2(600f, 50f));
+        InkText(screen, "TotalsTitle", "records.battles", 36f, TopLeft, new Vector2(1530f, 170f), new Vector2(600f, 50f));
         // The play statistics the profile keeps, one column each.
         string[] heads = ["PLAYED", "WON", "1 STAR", "2", "3", "LOST"];
         (string Mode, int[] Values)[] rows =
@@ -124,7 +124,7 @@ public static class RecordsSceneAuthoring
     {
         const float left = 1230f, bottom = 980f, width = 600f, height = 230f;
         Image(screen, "ChartBoard", S.Board, TopLeft, new Vector2(1530f, 850f), new Vector2(680f, 380f));
-        InkText(screen, "ChartTitle", "HEARTS LEFT, BEST WIN", 30f, TopLeft, new Vector2(1530f, 700f), new Vector2(600f, 44f));
+        InkText(screen, "ChartTitle", "records.hearts_left_best_win", 30f, TopLeft, new Vector2(1530f, 700f), new Vector2(600f, 44f));
         var hearts = new int[levels];
         foreach (var ((level, _), entry) in best)
             if (level >= 1 && level <= levels) hearts[level - 1] = Math.Max(hearts[level - 1], entry.Replay.HeartsLeft);

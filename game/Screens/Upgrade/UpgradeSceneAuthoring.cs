@@ -32,13 +32,13 @@ public static class UpgradeSceneAuthoring
         var controller = new MainCode_Upgrade { sprStar_Normal = S.StarWhite, sprStar_Hard = S.StarBlue, sprStar_Nightmate = S.StarYellow };
 
         controller.buBack = Button(screen, "Back", S.RoundBack, TopLeft, new Vector2(90f, 86f), new Vector2(124f, 124f));
-        tip.Add(controller.buBack, "Back to the map (Esc)");
-        var title = Text(screen, "Title", "UPGRADE TREE", 72f, TopLeft, new Vector2(520f, 84f), new Vector2(640f, 100f), outline: 6f);
+        tip.Add(controller.buBack, "upgrade.back_to_the_map_esc");
+        var title = Text(screen, "Title", "upgrade.upgrade_tree", 72f, TopLeft, new Vector2(520f, 84f), new Vector2(640f, 100f), outline: 6f);
         title.Align = TextAlign.Left;
         StarBoard(screen, 1290f, S.StarWhite, BOARD_INFO.StarToUpgradeBoard_Normal, tip, "White stars, won in Normal: spent / earned");
         StarBoard(screen, 1540f, S.StarBlue, BOARD_INFO.StarToUpgradeBoard_Hard, tip, "Blue stars, won in Hard: spent / earned");
         StarBoard(screen, 1790f, S.StarYellow, BOARD_INFO.StarToUpgradeBoard_Nightmate, tip, "Yellow stars, won in Nightmate: spent / earned");
-        var spent = Text(screen, "SpentEarned", "SPENT / EARNED", 26f, TopLeft, new Vector2(1540f, 150f), new Vector2(700f, 36f), outline: 3f);
+        var spent = Text(screen, "SpentEarned", "upgrade.spent_earned", 26f, TopLeft, new Vector2(1540f, 150f), new Vector2(700f, 36f), outline: 3f);
         spent.Color = Cream.WithAlpha(0.8f);
 
         // The boards first, then the selection mark, then the buttons: drawn in that order.
@@ -52,7 +52,7 @@ public static class UpgradeSceneAuthoring
         var buttons = new Dictionary<UPGRADE, UiButton>();
 
         // Towers: a row per kind, a column per effect.
-        InkText(screen, "TowersTitle", "TOWERS", 40f, TopLeft, new Vector2(340f, 252f), new Vector2(400f, 50f));
+        InkText(screen, "TowersTitle", "upgrade.towers", 40f, TopLeft, new Vector2(340f, 252f), new Vector2(400f, 50f));
         string[] headers = [Towers.TowerSprites.DamageIcon, Towers.TowerSprites.RangeIcon, S.IconCoin];
         string[] headerTips = ["More damage", "More range", "Cheaper to build"];
         for (int c = 0; c < 3; c++)
@@ -108,9 +108,9 @@ public static class UpgradeSceneAuthoring
         _ = price;
         controller.imaPriceStar = star;
         controller.buUpgrade = Button(screen, "Upgrade", S.ButtonGreen, TopLeft, new Vector2(1440f, 946f), new Vector2(270f, 110f));
-        Label(controller.buUpgrade, "UPGRADE", 42f);
+        Label(controller.buUpgrade, "upgrade.upgrade", 42f);
         controller.buReset = Button(screen, "Reset", S.ButtonRed, TopLeft, new Vector2(1724f, 946f), new Vector2(270f, 110f));
-        Label(controller.buReset, "RESET", 42f);
+        Label(controller.buReset, "upgrade.reset", 42f);
         tip.Add(controller.buUpgrade, () => controller.m_ButtonUpgrade?.m_UpgradeConfig is { } u ? $"Switch on for {StoreText.Whole(u.iStarPrice)} {u.eStarType} stars" : "Pick an upgrade first");
         tip.Add(controller.buReset, () => controller.m_ButtonUpgrade?.m_UpgradeConfig is { bActived: true } u ? $"Switch off: {StoreText.Whole(u.iStarPrice)} {u.eStarType} stars come back" : "Switches an active upgrade off");
 

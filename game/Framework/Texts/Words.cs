@@ -1,0 +1,73 @@
+using System.Globalization;
+using Quorvane.Scripts.Localization;
+
+namespace Varnholt.Game.Framework.Texts;
+
+/// <summary>
+/// Every text a player reads goes through here: a key of the language table in, the text of the current
+/// language out. A key the current language lacks reads in English; a key no table knows shows as itself
+/// (a developer's slip the key checks catch) and is reported once. Numbers are written with invariant
+/// digits, as the game always has, so a language changes words and word order, never the numbers.
+/// </summary>
+public static class Words
+{
+    static Words() => StaticReset.Register(nameof(Words), () => { lock (Reported) Reported.Clear(); });
+
+    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
+    private static Dictionary<string, string>? _english;
+
+    /// <summary>The key's text in the current language.</summary>
+    public static string Of(string key)
+    {
+        if (Singleton<LocalizationManager>.Instance is { } manager && manager.TryResolve(key, out var text)) return text;
+        if (English.TryGetValue(key, out var english))
+        {
+            ReportOnce(key, $"LOCALIZATION: the language table has no text for '{key}'; the English text stands in.");
+            return english;
+        }
+        ReportOnce(key, $"LOCALIZATION: no text for '{key}' in any language; the key shows.");
+        return key;
+    }
+
+    /// <summary>The key's text with {0}, {1}... filled in; a <see cref="Term"/> value is looked up too.</summary>
+    public static string Format(string key, params object?[] args)
+    {
+        var format = Of(key);
+        try { return string.Format(CultureInfo.InvariantCulture, format, args); }
+        catch (FormatException)
+        {
+            ReportOnce(key + "\u0000format", $"LOCALIZATION: the text of '{key}' does not fit its {args.Length} value(s): \"{format}\"; it shows unfilled.");
+            return format;
+        }
+    }
+
+    /// <summary>Writes the key's text into the label and keeps it in the player's language from now on.</summary>
+    public static void Show(this UiText label, string key, params object?[] args)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        var keyed = label.GetComponent<KeyedText>() ?? label.Object.AddComponent<KeyedText>();
+        keyed.Write(label, key, args);
+    }
+
+    private static Dictionary<string, string> English
+    {
+        get
+        {
+            // Only before the manager exists (pieces built without the whole game): the shipped English.
+            if (_english is not null) return _english;
+            var root = Quorvane.QuorvaneRuntime.World?.Services.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
+            var table = LocaleFiles.Load(LocaleFiles.FolderIn(root));
+            var english = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var entry in table.Locales)
+                if (entry.LocalesByLanguages.Count > 0) english.TryAdd(entry.Key, entry.LocalesByLanguages[0]);
+            return _english = english;
+        }
+    }
+
+    private static void ReportOnce(string key, string line)
+    {
+        lock (Reported)
+            if (!Reported.Add(key)) return;
+        Log.Warning(line);
+    }
+}
