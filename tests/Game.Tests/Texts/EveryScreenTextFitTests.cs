@@ -6,7 +6,7 @@ namespace Game.Tests.Texts;
 
 /// <summary>
 /// Every screen and every popup, built headless in every shipped language: each text the player can see
-/// fits its box at a readable size, and every letter of it is in the font atlas.
+/// fits its box at a readable size, runs into no other text, and every letter of it is in the font atlas.
 /// </summary>
 public sealed class EveryScreenTextFitTests(ITestOutputHelper output)
 {
@@ -45,24 +45,46 @@ public sealed class EveryScreenTextFitTests(ITestOutputHelper output)
     internal static int Check(World world, string where, List<string> faults)
     {
         int count = 0;
-        foreach (var canvas in world.Ui.CanvasesInOrder()) count += Visit(canvas.Object, where, faults);
+        foreach (var canvas in world.Ui.CanvasesInOrder())
+        {
+            var drawn = new List<(object Layer, string Name, UiRect Ink)>();
+            Visit(canvas.Object, canvas, where, faults, drawn);
+            count += drawn.Count;
+            // Texts of one layer (a screen, or one popup over it) must keep apart; a popup may cover what lies below.
+            for (int i = 0; i < drawn.Count; i++)
+                for (int j = i + 1; j < drawn.Count; j++)
+                    if (drawn[i].Layer == drawn[j].Layer && Overlap(drawn[i].Ink, drawn[j].Ink))
+                        faults.Add($"{where}: {drawn[i].Name} runs into {drawn[j].Name}");
+        }
         return count;
     }
 
-    private static int Visit(SceneObject o, string where, List<string> faults)
+    private static void Visit(SceneObject o, object layer, string where, List<string> faults, List<(object, string, UiRect)> drawn)
     {
-        if (!o.ActiveInHierarchy) return 0;
-        if (o.GetComponent<UiGroup>() is { IsActiveAndEnabled: true, Alpha: <= 0.001f }) return 0;
-        int count = 0;
+        if (!o.ActiveInHierarchy) return;
+        if (o.GetComponent<PopUp>() is { } popup) layer = popup;
+        if (o.GetComponent<UiGroup>() is { IsActiveAndEnabled: true, Alpha: <= 0.001f }) return;
         if (o.GetComponent<UiText>() is { IsActiveAndEnabled: true } t && t.Text.Length > 0 && o.GetComponent<RectWidget>() is { } rect)
         {
-            count++;
+            var name = $"{PathOf(o)} \"{Shorten(t.Text)}\"";
             var fault = Fault(t, rect.WorldRect);
-            if (fault is not null) faults.Add($"{where}: {PathOf(o)} \"{Shorten(t.Text)}\" {fault}");
+            if (fault is not null) faults.Add($"{where}: {name} {fault}");
+            else drawn.Add((layer, name, Ink(t, rect.WorldRect)));
         }
-        foreach (var child in o.Transform.Children) count += Visit(child.Owner, where, faults);
-        return count;
+        foreach (var child in o.Transform.Children) Visit(child.Owner, layer, where, faults, drawn);
     }
+
+    /// <summary>Where the letters of a fitted label stand: its lines' width placed as the label aligns, its lines' height centred on the box.</summary>
+    private static UiRect Ink(UiText t, UiRect box)
+    {
+        var fit = TextFit.Fit(ShippedFont.Metrics, t.Text, t.FontSize, box.Width, box.Height, t.Wrap, TextFit.Floor(t.FontSize));
+        float x = t.Align switch { TextAlign.Left => box.X, TextAlign.Right => box.X + box.Width - fit.Width, _ => box.X + (box.Width - fit.Width) / 2f };
+        float h = fit.Lines == 1 ? fit.Size * 0.8f : fit.Lines * fit.Size * FontMetrics.LineHeight;
+        return new UiRect(x, box.Y + (box.Height - h) / 2f, fit.Width, h);
+    }
+
+    private static bool Overlap(UiRect a, UiRect b) =>
+        a.X < b.X + b.Width - 1f && b.X < a.X + a.Width - 1f && a.Y < b.Y + b.Height - 1f && b.Y < a.Y + a.Height - 1f;
 
     /// <summary>What is wrong with one label as the window would draw it, or none.</summary>
     internal static string? Fault(UiText t, UiRect box)
