@@ -18,6 +18,16 @@ public sealed class TipManager
 
     public int iTotal => LIST_TIPS.Count;
 
+    /// <summary>Tip <paramref name="i"/>'s key in the language table, under the same rule as <see cref="GetTips"/>.</summary>
+    public string GetTipKey(int i)
+    {
+        if (LIST_TIPS.Count == 0) return FallbackTipKey;
+        int row = i >= LIST_TIPS.Count ? LIST_TIPS.Count - 1 : Math.Max(0, i);
+        return CatalogWords.Key("tips", row + 1, nameof(Record.strTip));
+    }
+
+    public const string FallbackTipKey = "tips.fallback";
+
     /// <summary>Tip <paramref name="i"/>; past the end, the last tip; before the start, the first.</summary>
     public string GetTips(int i)
     {

@@ -1,10 +1,23 @@
 namespace Varnholt.Game.Framework.Texts;
 
 /// <summary>
-/// A text key handed to <see cref="Words.Format"/> as a value: it is looked up in the language of the
-/// moment the text is written, so a tower's name inside "Build {0}" follows a language change too.
+/// A piece of text handed to <see cref="Words.Format"/> as a value: a key (with values of its own) that is
+/// looked up in the language of the moment the whole text is written, so a tower's name inside
+/// "Build {0}" follows a language change too. An empty key stands for no text.
 /// </summary>
-public readonly record struct Term(string Key)
+public sealed class Term(string key, params object?[] args)
 {
-    public override string ToString() => Words.Of(Key);
+    public string Key { get; } = key;
+    public object?[] Args { get; } = args;
+    /// <summary>Written in capitals, as titles are.</summary>
+    public bool Upper { get; init; }
+
+    public static readonly Term None = new("");
+
+    public override string ToString()
+    {
+        if (Key.Length == 0) return "";
+        var text = Words.Format(Key, Args);
+        return Upper ? text.ToUpperInvariant() : text;
+    }
 }

@@ -5,26 +5,33 @@ namespace Varnholt.Game.Framework.Texts;
 
 /// <summary>
 /// Every text a player reads goes through here: a key of the language table in, the text of the current
-/// language out. A key the current language lacks reads in English; a key no table knows shows as itself
+/// language out. A key the current language lacks reads in English (the language files fill the gaps); a key no table knows shows as itself
 /// (a developer's slip the key checks catch) and is reported once. Numbers are written with invariant
 /// digits, as the game always has, so a language changes words and word order, never the numbers.
 /// </summary>
 public static class Words
 {
-    static Words() => StaticReset.Register(nameof(Words), () => { lock (Reported) Reported.Clear(); });
+    static Words() => StaticReset.Register(nameof(Words), () =>
+    {
+        lock (Reported) Reported.Clear();
+        _standIns = null;
+    });
 
     private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
     private static Dictionary<string, string>? _english;
+    private static Dictionary<string, HashSet<string>>? _standIns;
 
     /// <summary>The key's text in the current language.</summary>
     public static string Of(string key)
     {
-        if (Singleton<LocalizationManager>.Instance is { } manager && manager.TryResolve(key, out var text)) return text;
-        if (English.TryGetValue(key, out var english))
+        if (Singleton<LocalizationManager>.Instance is { } manager && manager.TryResolve(key, out var text))
         {
-            ReportOnce(key, $"LOCALIZATION: the language table has no text for '{key}'; the English text stands in.");
-            return english;
+            if (_standIns is not null && _standIns.TryGetValue(LocalizationManager.CurrentLanguage, out var gaps) && gaps.Contains(key))
+                ReportOnce(LocalizationManager.CurrentLanguage + "\u0000" + key, $"LOCALIZATION: no {LocalizationManager.CurrentLanguage} text for '{key}'; the English text stands in.", LogLevel.Info);
+            return text;
         }
+        // Only a table that could not be read lacks a shipped key, and that was reported when it was read.
+        if (English.TryGetValue(key, out var english)) return english;
         ReportOnce(key, $"LOCALIZATION: no text for '{key}' in any language; the key shows.");
         return key;
     }
@@ -40,6 +47,12 @@ public static class Words
             return format;
         }
     }
+
+    /// <summary>Writes the term into the label and keeps it in the player's language from now on.</summary>
+    public static void Show(this UiText label, Term term) => label.Show(AsIs, term);
+
+    /// <summary>The key of the text "{0}": a label that shows one <see cref="Term"/> as it is.</summary>
+    public const string AsIs = "common.as_is";
 
     /// <summary>Writes the key's text into the label and keeps it in the player's language from now on.</summary>
     public static void Show(this UiText label, string key, params object?[] args)
@@ -64,10 +77,19 @@ public static class Words
         }
     }
 
-    private static void ReportOnce(string key, string line)
+    /// <summary>The keys each language's file lacks (their English text stands in), as the files were read.</summary>
+    public static void UseStandIns(LocaleTable table)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        var standIns = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
+        for (int i = 0; i < table.Languages.Count && table.StandIns is { } gaps && i < gaps.Count; i++) standIns[table.Languages[i]] = gaps[i];
+        _standIns = standIns;
+    }
+
+    private static void ReportOnce(string key, string line, LogLevel level = LogLevel.Warning)
     {
         lock (Reported)
             if (!Reported.Add(key)) return;
-        Log.Warning(line);
+        if (level == LogLevel.Info) Log.Info(line); else Log.Warning(line);
     }
 }

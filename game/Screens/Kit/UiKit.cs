@@ -44,12 +44,14 @@ public static class UiKit
     }
 
     /// <summary>White text with a dark outline: readable on any ground. The text is a key of the language
-    /// table (empty for a label its owner fills); the label follows language changes.</summary>
+    /// table, and the label follows language changes; a label its owner fills starts empty or with a number.</summary>
     public static UiText Text(SceneObject parent, string name, string key, float fontSize, Vector2 anchor, Vector2 position, Vector2 size,
         TextAlign align = TextAlign.Center, float outline = 4f)
     {
         var t = Node(parent, name, anchor, position, size).AddComponent<UiText>();
-        if (key.Length > 0) t.Show(key);
+        // A first value without letters ("0", "+50", "...") reads the same in every language and stands as it is.
+        if (key.Any(char.IsLetter)) t.Show(key);
+        else t.Text = key;
         t.FontSize = fontSize;
         t.Align = align;
         t.Color = Cream;

@@ -78,7 +78,7 @@ public static class LevelSelectionAuthoring
 
         (string Name, string Sprite, string Caption)[] ways =
         [
-            ("Achievements", S.RoundRate, "ACHIEVEMENTS"), ("Records", S.RoundReplay, "RECORDS"), ("Upgrade", S.RoundUpgrade, "UPGRADES"), ("Book", S.RoundBook, "ENCYCLOPEDIA"), ("Shop", S.RoundShop, "SHOP"), ("FreeGems", S.RoundFreeGems, "FREE GEMS"),
+            ("Achievements", S.RoundRate, "map.achievements"), ("Records", S.RoundReplay, "map.records"), ("Upgrade", S.RoundUpgrade, "map.upgrades"), ("Book", S.RoundBook, "map.encyclopedia"), ("Shop", S.RoundShop, "map.shop"), ("FreeGems", S.RoundFreeGems, "map.free_gems"),
         ];
         var buttons = new UiButton[ways.Length];
         for (int i = 0; i < ways.Length; i++)

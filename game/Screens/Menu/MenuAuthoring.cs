@@ -38,7 +38,8 @@ public static class MenuAuthoring
         menu.buQuit = RoundWithCaption(canvas, "Quit", S.RoundQuit, BottomRight, new Vector2(-110f, -130f), "menu.quit");
         menu.buArchivement = Button(canvas, "Achievements", S.RoundRate, TopRight, new Vector2(-86f, 86f), new Vector2(124f, 124f));
         menu.buLeaderboard = Button(canvas, "Leaderboard", S.RoundMore, TopRight, new Vector2(-228f, 86f), new Vector2(124f, 124f));
-        var version = Text(canvas, "Version", "v" + world.Services.AppVersion, 26f, BottomLeft, new Vector2(960f, -24f), new Vector2(200f, 36f), outline: 3f);
+        var version = Text(canvas, "Version", "", 26f, BottomLeft, new Vector2(960f, -24f), new Vector2(200f, 36f), outline: 3f);
+        version.Show("menu.version", world.Services.AppVersion);
         version.Color = new Color(1f, 1f, 1f, 0.8f);
         canvas.AddComponent(menu);
         if (DeveloperOpen.FromArguments(world) is { } open) canvas.AddComponent(open);

@@ -16,7 +16,7 @@ public static class CheckInPopupLayout
         for (int k = 0; k < CheckInDesk.Weeks; k++)
         {
             var tab = Button(panel, "Week" + (k + 1).ToString(CultureInfo.InvariantCulture), S.ButtonBlue, Top, new Vector2((k - 2) * 230f, 200f), new Vector2(210f, 78f));
-            Label(tab, "WEEK " + (k + 1).ToString(CultureInfo.InvariantCulture), 36f);
+            Label(tab, "", 36f).Show("checkin.week_n", k + 1);
             var marker = Image(tab.Object, "Marker", S.DotRed, Center, new Vector2(94f, -34f), new Vector2(40f, 40f));
             marker.Object.SetActive(false);
             popup.LIST_BUTTON_WEEK.Add(tab);

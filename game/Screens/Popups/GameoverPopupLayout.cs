@@ -20,7 +20,7 @@ public static class GameoverPopupLayout
         popup.rowButtons = layout;
         popup.buNext = Button(row, "Map", S.RoundMap, Center, Vector2.Zero, new Vector2(124f, 124f));
         popup.buReplay = PopupAuthoring.RowButton(row, "Replay", S.ButtonGreen, new Vector2(300f, 124f), "defeat.try_again", 46f);
-        popup.buWatch = PopupAuthoring.RowButton(row, "Watch", S.ButtonBlue, new Vector2(250f, 110f), Replays.WatchReplay.Caption, 30f);
+        popup.buWatch = PopupAuthoring.RowButton(row, "Watch", S.ButtonBlue, new Vector2(250f, 110f), Replays.WatchReplay.CaptionKey, 30f);
         layout.Arrange();
         var tip = HoverTipAuthoring.Add(popup.Object);
         tip.Add(popup.buNext, "defeat.back_to_the_map");

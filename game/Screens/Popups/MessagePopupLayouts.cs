@@ -56,7 +56,8 @@ public static class MessagePopupLayouts
         popup.txtEmail.Align = TextAlign.Left;
         popup.txtWebsite = InkText(panel, "Website", "", 34f, Top, new Vector2(130f, 350f), new Vector2(560f, 50f));
         popup.txtWebsite.Align = TextAlign.Left;
-        var version = InkText(panel, "Version", "Version " + canvas.World.Services.AppVersion, 30f, Top, new Vector2(130f, 400f), new Vector2(560f, 44f));
+        var version = InkText(panel, "Version", "", 30f, Top, new Vector2(130f, 400f), new Vector2(560f, 44f));
+        version.Show("about.version", canvas.World.Services.AppVersion);
         version.Align = TextAlign.Left;
         popup.buClose = CloseButton(panel, x: 450f);
         var (row, layout) = PopupAuthoring.Row(panel, 540f);

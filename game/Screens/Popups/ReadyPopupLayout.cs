@@ -31,7 +31,7 @@ public static class ReadyPopupLayout
 
         var modes = InkText(panel, "ModesTitle", "ready.choose_your_challenge", 34f, Top, new Vector2(250f, 180f), new Vector2(520f, 44f));
         modes.Color = UiKit.Ink.WithAlpha(0.8f);
-        (string Name, string Caption)[] choices = [("Normal", "NORMAL"), ("Hard", "HARD"), ("Nightmate", "NIGHTMARE")];
+        (string Name, string Caption)[] choices = [("Normal", "ready.normal"), ("Hard", "ready.hard"), ("Nightmate", "ready.nightmare")];
         var buttons = new UiButton[3];
         for (int i = 0; i < 3; i++)
         {

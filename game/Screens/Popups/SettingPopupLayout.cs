@@ -1,5 +1,6 @@
 using Varnholt.Game.Screens.Kit;
 using System.Numerics;
+using Quorvane.Scripts.Localization;
 using static Varnholt.Game.Screens.Kit.UiKit;
 using S = Varnholt.Game.Screens.Kit.InterfaceSprites;
 
@@ -13,7 +14,7 @@ public static class SettingPopupLayout
 {
     public static Setting Build(SceneObject canvas)
     {
-        var (popup, panel, title) = PopupAuthoring.Shell<Setting>(canvas, ThePopupManager.POP_UP.Setting, S.PanelWide, new Vector2(1080f, 770f), S.RibbonBlue, "settings.paused");
+        var (popup, panel, title) = PopupAuthoring.Shell<Setting>(canvas, ThePopupManager.POP_UP.Setting, S.PanelWide, new Vector2(1080f, PanelHeight), S.RibbonBlue, "settings.paused");
         popup.txtTitle = title;
         popup.sprMusicOn = S.IconMusic;
         popup.sprMusicOff = S.IconMusicOff;
@@ -41,7 +42,9 @@ public static class SettingPopupLayout
         popup.buOptions = Button(panel, "Options", S.ButtonLongBlue, Top, new Vector2(373f, 485f), new Vector2(200f, 56f));
         Label(popup.buOptions, "settings.options", 26f);
 
-        var (row, layout) = PopupAuthoring.Row(panel, 580f, spacing: 32f);
+        LanguageRow(popup, panel);
+
+        var (row, layout) = PopupAuthoring.Row(panel, 745f, spacing: 32f);
         popup.rowButtons = layout;
         popup.buReplay = Button(row, "Replay", S.RoundReplay, Center, Vector2.Zero, new Vector2(124f, 124f));
         // The question stands under the row, inside the panel (which is tall enough for it).
@@ -53,11 +56,35 @@ public static class SettingPopupLayout
         layout.Arrange();
         var tip = HoverTipAuthoring.Add(popup.Object);
         // Once asked, the question under the button says it all: the box would only cover it.
-        tip.Add(popup.buReplay, () => popup.txtReplayConfirm?.Text is { Length: > 0 } ? "" : "Restart the battle (asks once)");
+        tip.Add(popup.buReplay, () => popup.txtReplayConfirm?.Text is { Length: > 0 } ? "" : Words.Of("settings.restart_the_battle_asks_once"));
         tip.Add(popup.buClose, "settings.back_to_the_game_esc");
         tip.Add(popup.buLevelSelection, "settings.to_the_map");
         tip.Add(popup.buMenu, "settings.to_the_title_screen");
         return popup;
+    }
+
+    private const float PanelHeight = 900f;
+    private const int LanguagesPerRow = 3;
+
+    /// <summary>
+    /// The languages of the table, three to a row under the switches: each button carries its language's
+    /// own name ("Deutsch", "Tiếng Việt"), so a player lost in a foreign language still finds their own.
+    /// </summary>
+    private static void LanguageRow(Setting popup, SceneObject panel)
+    {
+        popup.sprLanguageCurrent = S.ButtonGreen;
+        popup.sprLanguageOther = S.ButtonLongBlue;
+        var languages = LocalizationManager.Instance.GetLanguages();
+        const float width = 300f, height = 56f, gap = 16f;
+        for (int i = 0; i < languages.Count; i++)
+        {
+            int column = i % LanguagesPerRow, line = i / LanguagesPerRow;
+            int inLine = Math.Min(LanguagesPerRow, languages.Count - line * LanguagesPerRow);
+            float x = (column - (inLine - 1) / 2f) * (width + gap);
+            var button = Button(panel, "Language" + languages[i], S.ButtonLongBlue, Top, new Vector2(x, 575f + line * (height + 10f)), new Vector2(width, height));
+            Label(button, "language." + languages[i], 26f);
+            popup.LIST_LANGUAGE_BUTTON.Add((languages[i], button));
+        }
     }
 
     private static UiButton Switch(SceneObject panel, string name, float x, string icon, string text)

@@ -80,7 +80,7 @@ public sealed class ServiceWiringTests : IDisposable
         Boot(prefs);
         var manager = LocalizationManager.Instance;
         Assert.Equal(["English", "German", "Vietnamese"], manager.GetLanguages());
-        Assert.Equal("Play", manager.Resolve("menu.play"));
+        Assert.Equal("PLAY", manager.Resolve("menu.play"));
 
         LocalizationManager.CurrentLanguage = "German";
         Assert.Equal("Spielen", manager.Resolve("menu.play"));

@@ -32,7 +32,7 @@ public static class ShopPopupLayout
         var freeText = Text(free.Object, "Label", "+50", 40f, Center, new Vector2(26f, -4f), new Vector2(150f, 70f));
         free.Object.AddComponent(new TheFreeGem { txtValue = freeText, bHideWhenNotReady = false });
         popup.buFreeGem = free;
-        tip.Add(free, () => Varnholt.Game.Screens.Popups.RewardedAds.NoCardText() ?? ("Watch a short card: +" + StoreText.Whole(TheDataManager.Instance?.iGemFormWatchingAds ?? 50) + " gems"));
+        tip.Add(free, () => Varnholt.Game.Screens.Popups.RewardedAds.NoCardText() ?? Words.Format("freegems.watch_for_gems", StoreText.Whole(TheDataManager.Instance?.iGemFormWatchingAds ?? 50)));
         _ = gems;
 
         var (tabs, tabRow) = PopupAuthoring.Row(panel, 150f, spacing: 14f);
@@ -54,15 +54,15 @@ public static class ShopPopupLayout
             var row = new GemTrackUI { eGemPack = pack, tranTrack = card };
             popup.GEMPACK_UI_MANAGER.MY_LIST.Add(row);
             tip.Add(Buy(card), () => row.thisGemPackData is not { } d ? ""
-                : ThePlatformManager.SellsCashProducts ? $"{d.strName}: {StoreText.Whole(d.iValueToAdd)} gems"
-                : "Gems are earned in play: victories,\nthe daily gift and the free card");
+                : ThePlatformManager.SellsCashProducts ? Words.Format("shop.gem_pack_tip", new Term(d.NameKey), StoreText.Whole(d.iValueToAdd))
+                : Words.Of("shop.gems_are_earned_in_play"));
         }
         foreach (var pack in Enum.GetValues<COIN_PACK>())
         {
             var card = ProductCard(coinPanel, pack.ToString(), (int)pack, S.IconCoin, "Text_Coin", priceInGems: true);
             var row = new CoinTrackUI { eCoinPack = pack, tranTrack = card };
             popup.COINPACK_UI_MANAGER.MY_LIST.Add(row);
-            tip.Add(Buy(card), () => row.thisCoinPackData is { } d ? $"{d.strName}: {StoreText.Whole(d.iValueToAdd)} coins\nfor {StoreText.Whole(d.fPriceGem)} gems, this battle only" : "");
+            tip.Add(Buy(card), () => row.thisCoinPackData is { } d ? Words.Format("shop.coin_pack_tip", new Term(d.NameKey), StoreText.Whole(d.iValueToAdd), StoreText.Whole(d.fPriceGem)) : "");
         }
         for (int i = 0; i < Kinds.SkillKinds.Ids.Count; i++)
         {
@@ -70,7 +70,7 @@ public static class ShopPopupLayout
             var strip = PowerUpStrip(powerPanel, skill, i);
             var row = new PowerUpTrackUI { eSkill = skill, tranTrack = strip };
             popup.POWERUP_UI_MANAGER.MY_LIST.Add(row);
-            tip.Add(Buy(strip), () => row.thisData is { } d ? $"{d.strName}: +{StoreText.Whole(d.iValueToAdd)} charges\nfor {StoreText.Number(d.fPriceGem)} gems" : "");
+            tip.Add(Buy(strip), () => row.thisData is { } d ? Words.Format("shop.power_up_tip", new Term(d.NameKey), StoreText.Whole(d.iValueToAdd), StoreText.Number(d.fPriceGem)) : "");
         }
         var sold = Kinds.TowerKinds.SoldForGems;
         for (int t = 0; t < sold.Count; t++)
@@ -78,7 +78,7 @@ public static class ShopPopupLayout
             var (card, ready) = TowerCard(towerPanel, sold[t], t, sold.Count);
             var row = new TowerTrackUI { eTower = sold[t], tranTrack = card, imaReadyMask = ready };
             popup.TOWER_UI_MANAGER.MY_LIST.Add(row);
-            tip.Add(Buy(card), () => row.thisSellingTowerData is { } d ? $"Unlock the {d.strName} now\nfor {StoreText.Whole(d.fPriceGem)} gems" : "");
+            tip.Add(Buy(card), () => row.thisSellingTowerData is { } d ? Words.Format("shop.tower_unlock_tip", new Term(d.NameKey), StoreText.Whole(d.fPriceGem)) : "");
             tip.Add(card.FindChild("Button_ShowInfo")?.GetComponent<UiButton>(), "shop.what_this_tower_does");
         }
         popup.TOWER_UI_MANAGER.BUYING_POPUP = BuyingBoard(panel, tip);
@@ -184,8 +184,8 @@ public static class ShopPopupLayout
         Label(cash, "", 52f);
         var close = Button(sheet, "Close", S.RoundClose, TopRight, new Vector2(-40f, 40f), new Vector2(100f, 100f));
         var buying = new TowerUIManager.BuyingPopup { objBoardToBuy = board, buBuyWithGem = gem, buBuyWithCash = cash, buClose = close, txtName = name, imaTower = picture };
-        tip.Add(gem, () => "Unlock for " + StoreText.Whole(buying.CHOOSING_TOWER.fPriceGem) + " gems");
-        tip.Add(cash, () => ThePlatformManager.SellsCashProducts ? "Unlock now" : "Opens in play at this level: nothing is sold for money");
+        tip.Add(gem, () => Words.Format("shop.unlock_for_gems", StoreText.Whole(buying.CHOOSING_TOWER.fPriceGem)));
+        tip.Add(cash, () => Words.Of(ThePlatformManager.SellsCashProducts ? "shop.unlock_now" : "shop.opens_in_play"));
         tip.Add(close, "shop.back_to_the_towers_esc");
         return buying;
     }
