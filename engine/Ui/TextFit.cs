@@ -68,7 +68,11 @@ public static class TextFit
         return false;
     }
 
-    /// <summary>Breaks text at spaces into lines no wider than <paramref name="width"/>; a word wider than that stays whole.</summary>
+    /// <summary>
+    /// Breaks text at spaces into lines no wider than <paramref name="width"/>; a word wider than that stays
+    /// whole. A dash standing alone goes to the next line with the word after it, and a mark standing alone
+    /// (French "!" or ":") stays with the word before it, so no line starts or ends on a lone sign.
+    /// </summary>
     public static string Wrap(FontMetrics font, string text, float size, float width)
     {
         var result = new StringBuilder(text.Length + 8);
@@ -77,7 +81,7 @@ public static class TextFit
         {
             if (result.Length > 0) result.Append('\n');
             line.Clear();
-            foreach (var word in paragraph.Split(' '))
+            foreach (var word in Words(paragraph))
             {
                 if (line.Length > 0)
                 {
@@ -93,6 +97,33 @@ public static class TextFit
             result.Append(line);
         }
         return result.ToString();
+    }
+
+    /// <summary>The pieces a line may break between: words, with lone dashes and marks joined to their neighbours.</summary>
+    private static List<string> Words(string paragraph)
+    {
+        var words = new List<string>();
+        string? pendingDash = null;
+        foreach (var word in paragraph.Split(' '))
+        {
+            if (word is "-" or "\u2013" or "\u2014" or "\u00AB")
+            {
+                pendingDash = pendingDash is null ? word : pendingDash + " " + word;
+                continue;
+            }
+            var piece = pendingDash is null ? word : pendingDash + " " + word;
+            pendingDash = null;
+            if (words.Count > 0 && piece.Length is > 0 and <= 2 && piece.All(c => c is '!' or '?' or ':' or ';' or '\u00BB'))
+                words[^1] += " " + piece;
+            else
+                words.Add(piece);
+        }
+        if (pendingDash is not null)
+        {
+            if (words.Count > 0) words[^1] += " " + pendingDash;
+            else words.Add(pendingDash);
+        }
+        return words;
     }
 
     public static float MaxWidth(FontMetrics font, string text, float size)

@@ -17,6 +17,15 @@ public sealed class TextFitTests
     };
 
     [Theory]
+    // text, box width, the lines it must break into
+    [InlineData("Cung thủ bắn từng loạt tên. - Mở khóa ở màn 1", 470f, "Cung thủ bắn từng loạt tên.|- Mở khóa ở màn 1")]
+    [InlineData("Chaque appel rapporte des pièces !", 550f, "Chaque appel rapporte des|pièces !")]
+    public void No_line_starts_or_ends_on_a_lone_sign(string text, float width, string lines)
+    {
+        Assert.Equal(lines, TextFit.Wrap(Font, text, 40f, width).Replace('\n', '|'));
+    }
+
+    [Theory]
     [MemberData(nameof(Cases))]
     public void Text_fits_its_box(string covers, string text, float width, float height, bool wrap, float share, int lines, bool fits)
     {
