@@ -26,6 +26,15 @@ public sealed class EveryScreenTextFitTests(ITestOutputHelper output)
             w.World.Run(120, CampaignWorld.Dt);
             labels += Check(w.World, scene, faults);
             views++;
+            foreach (var (state, show) in ScreenStates.Of(scene, w.World))
+            {
+                show();
+                w.World.Run(20, CampaignWorld.Dt);
+                labels += Check(w.World, $"{scene} {state}", faults);
+                views++;
+            }
+            w.Popups.HideAllPopup();
+            w.World.Run(30, CampaignWorld.Dt);
             foreach (var popup in Enum.GetValues<ThePopupManager.POP_UP>())
             {
                 if (w.Popups.Get(popup) is null) continue;
@@ -50,7 +59,7 @@ public sealed class EveryScreenTextFitTests(ITestOutputHelper output)
             var drawn = new List<(object Layer, string Name, UiRect Ink)>();
             Visit(canvas.Object, canvas, where, faults, drawn);
             count += drawn.Count;
-            // Texts of one layer (a screen, or one popup over it) must keep apart; a popup may cover what lies below.
+            // Texts of one layer (a screen, or a popup over it) must keep apart; a layer may cover what lies below.
             for (int i = 0; i < drawn.Count; i++)
                 for (int j = i + 1; j < drawn.Count; j++)
                     if (drawn[i].Layer == drawn[j].Layer && Overlap(drawn[i].Ink, drawn[j].Ink))
@@ -62,7 +71,8 @@ public sealed class EveryScreenTextFitTests(ITestOutputHelper output)
     private static void Visit(SceneObject o, object layer, string where, List<string> faults, List<(object, string, UiRect)> drawn)
     {
         if (!o.ActiveInHierarchy) return;
-        if (o.GetComponent<PopUp>() is { } popup) layer = popup;
+        // A popup, or anything laid over the screen behind a veil, is a layer of its own.
+        if (o.GetComponent<PopUp>() is not null || o.FindChild("Veil") is { ActiveSelf: true }) layer = o;
         if (o.GetComponent<UiGroup>() is { IsActiveAndEnabled: true, Alpha: <= 0.001f }) return;
         if (o.GetComponent<UiText>() is { IsActiveAndEnabled: true } t && t.Text.Length > 0 && o.GetComponent<RectWidget>() is { } rect)
         {
