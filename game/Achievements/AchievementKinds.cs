@@ -39,7 +39,7 @@ public static class AchievementKinds
         Row("guardians_20", S.Shield, M.Silver, f => f.InBattle(b => b.GuardiansFallen >= 20)),
         Row("early_5", S.Hourglass, M.Bronze, f => f.InBattle(b => b.EarlyCalls >= 5)),
         Row("no_skills", S.Flag, M.Silver, f => f.WonWith(b => b.SkillsCast == 0)),
-        Row("gifts_7", S.Gift, M.Silver, f => f.Profile.iNumberOfGiftsReceived >= 7),
+        Row("gifts_7", S.Gift, M.Silver, f => f.Totals.BestGiftStreak >= 7),
         Row("played_50", S.Flag, M.Gold, f => f.BattlesPlayed >= 50),
         Row("gems_1000", S.Gem, M.Gold, f => f.Profile.GEM >= 1000),
         // The secret ones: the page shows only a question mark until they are earned.
