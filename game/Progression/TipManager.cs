@@ -15,15 +15,16 @@ public sealed class TipManager
     }
 
     public List<string> LIST_TIPS = new();
+    // Each tip's key in the language table, by its row in the file (a skipped row keeps the numbers).
+    private readonly List<string> _keys = new();
 
     public int iTotal => LIST_TIPS.Count;
 
     /// <summary>Tip <paramref name="i"/>'s key in the language table, under the same rule as <see cref="GetTips"/>.</summary>
     public string GetTipKey(int i)
     {
-        if (LIST_TIPS.Count == 0) return FallbackTipKey;
-        int row = i >= LIST_TIPS.Count ? LIST_TIPS.Count - 1 : Math.Max(0, i);
-        return CatalogWords.Key("tips", row + 1, nameof(Record.strTip));
+        if (LIST_TIPS.Count == 0 || _keys.Count != LIST_TIPS.Count) return FallbackTipKey;
+        return _keys[i >= LIST_TIPS.Count ? LIST_TIPS.Count - 1 : Math.Max(0, i)];
     }
 
     public const string FallbackTipKey = "tips.fallback";
@@ -42,6 +43,9 @@ public sealed class TipManager
     /// <summary>A tip drawn with the game's random source (the first tip before the game has one).</summary>
     public string GetRandomTips() => GetTips(Random?.Range(0, Math.Max(1, iTotal)) ?? 0);
 
+    /// <summary>The key of a tip drawn as <see cref="GetRandomTips"/> draws it.</summary>
+    public string GetRandomTipKey() => GetTipKey(Random?.Range(0, Math.Max(1, iTotal)) ?? 0);
+
     public static TipManager Load(string contentRoot)
     {
         var manager = new TipManager();
@@ -49,12 +53,17 @@ public sealed class TipManager
         for (int i = 0; i < records.Count; i++)
         {
             if (string.IsNullOrWhiteSpace(records[i].strTip)) Log.Error($"CATALOG {FileName}: record {i}: field 'strTip' is empty; record skipped.");
-            else manager.LIST_TIPS.Add(records[i].strTip);
+            else
+            {
+                manager.LIST_TIPS.Add(records[i].strTip);
+                manager._keys.Add(CatalogWords.Key("tips", i + 1, nameof(Record.strTip)));
+            }
         }
         if (manager.LIST_TIPS.Count == 0)
         {
             Log.Error($"CATALOG {FileName}: no tips; one built-in tip is shown.");
             manager.LIST_TIPS.Add(FallbackTip);
+            manager._keys.Add(FallbackTipKey);
         }
         return manager;
     }

@@ -9,7 +9,8 @@ namespace Varnholt.Game.Framework.Texts;
 /// </summary>
 public sealed class KeyedText : Component
 {
-    private UiText? _label;
+    private UiText? _uiText;
+    private TextLabel? _mapText;
     private string _key = "";
     private object?[] _args = [];
     private string? _written;
@@ -19,23 +20,44 @@ public sealed class KeyedText : Component
 
     internal void Write(UiText label, string key, object?[] args)
     {
-        (_label, _key, _args) = (label, key, args);
-        _written = label.Text = Words.Format(key, args);
+        _uiText = label;
+        Write(key, args);
+    }
+
+    internal void Write(TextLabel label, string key, object?[] args)
+    {
+        _mapText = label;
+        Write(key, args);
+    }
+
+    private string? Current => _uiText is not null ? _uiText.Text : _mapText?.Text;
+
+    private void Write(string key, object?[] args)
+    {
+        (_key, _args) = (key, args);
+        Put(Words.Format(key, args));
         if (_listening) return;
         LocalizationManager.OnLanguageChanged += Rewrite;
         _listening = true;
     }
 
+    private void Put(string text)
+    {
+        _written = text;
+        if (_uiText is not null) _uiText.Text = text;
+        if (_mapText is not null) _mapText.Text = text;
+    }
+
     private void Rewrite()
     {
-        if (_label is null || _label.Object.IsDestroyed)
+        if (Object.IsDestroyed)
         {
             // A label destroyed before it ever woke gets no destroy call: it lets go here.
             OnDestroy();
             return;
         }
-        if (_label.Text != _written) return;
-        _written = _label.Text = Words.Format(_key, _args);
+        if (Current != _written) return;
+        Put(Words.Format(_key, _args));
     }
 
     protected override void OnDestroy()

@@ -24,6 +24,8 @@ public static class Words
     /// <summary>The key's text in the current language.</summary>
     public static string Of(string key)
     {
+        // A text without letters ("100%", "+50", "3 / 12") reads the same in every language.
+        if (!key.Any(char.IsLetter)) return key;
         if (Singleton<LocalizationManager>.Instance is { } manager && manager.TryResolve(key, out var text))
         {
             if (_standIns is not null && _standIns.TryGetValue(LocalizationManager.CurrentLanguage, out var gaps) && gaps.Contains(key))
@@ -56,6 +58,14 @@ public static class Words
 
     /// <summary>Writes the key's text into the label and keeps it in the player's language from now on.</summary>
     public static void Show(this UiText label, string key, params object?[] args)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        var keyed = label.GetComponent<KeyedText>() ?? label.Object.AddComponent<KeyedText>();
+        keyed.Write(label, key, args);
+    }
+
+    /// <summary>Writes the key's text into a map label and keeps it in the player's language from now on.</summary>
+    public static void Show(this TextLabel label, string key, params object?[] args)
     {
         ArgumentNullException.ThrowIfNull(label);
         var keyed = label.GetComponent<KeyedText>() ?? label.Object.AddComponent<KeyedText>();

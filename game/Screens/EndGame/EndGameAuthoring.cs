@@ -28,7 +28,7 @@ public static class EndGameAuthoring
         line.Color = new Color(1f, 0.93f, 0.6f, 1f);
         var stars = Image(canvas, "Stars", S.Pill, TopLeft, new Vector2(960f, 372f), new Vector2(520f, 78f));
         Image(stars.Object, "Icon", S.IconStar, Center, new Vector2(-254f, -3f), new Vector2(100f, 100f));
-        Text(stars.Object, "Value", profile.GetTotalStar(TheEnumManager.DIFFICUFT.Normal).ToString(inv) + " STARS EARNED", 42f, Center, new Vector2(30f, -2f), new Vector2(440f, 70f));
+        Text(stars.Object, "Value", "", 42f, Center, new Vector2(30f, -2f), new Vector2(440f, 70f)).Show("ending.stars_earned", profile.GetTotalStar(TheEnumManager.DIFFICUFT.Normal));
 
         var end = new MainCode_EndGame();
         end.buMenu = Button(canvas, "Menu", S.ButtonGreen, TopLeft, new Vector2(960f, 930f), new Vector2(420f, 150f));

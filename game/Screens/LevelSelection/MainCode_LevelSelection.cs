@@ -127,7 +127,7 @@ public sealed class MainCode_LevelSelection : Component
         else if (Varnholt.Game.Battle.LevelFiles.LoadedLevels.DataOf(World, number) is { } data
                  && Varnholt.Game.Battle.LevelRules.LevelRuleBook.FirstFatal(Varnholt.Game.Battle.LevelRules.LevelRuleContext.In(World, data)) is { } problem)
             reason = problem.Text;
-        button.strUnplayable = reason is null ? null : $"Level {n} cannot be played: {reason}.";
+        button.strUnplayable = reason is null ? null : Words.Format("map.level_cannot_be_played", n, reason);
         if (reason is not null) button.bLocked = true;
     }
 

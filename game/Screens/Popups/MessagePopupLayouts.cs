@@ -38,7 +38,7 @@ public static class MessagePopupLayouts
     {
         var (popup, panel, _) = PopupAuthoring.Shell<Quit>(canvas, ThePopupManager.POP_UP.Quit, S.PanelSquare, Panel, S.RibbonRed, "message.quit");
         var text = Message(panel);
-        text.Text = "Leave the realm for now?\nYour progress is saved.";
+        text.Show("quit.leave_the_realm");
         var (row, layout) = PopupAuthoring.Row(panel, 440f);
         popup.buClose = PopupAuthoring.RowButton(row, "Stay", S.ButtonBlue, new Vector2(300f, 116f), "message.stay", 48f);
         popup.buOk = PopupAuthoring.RowButton(row, "Ok", S.ButtonRed, new Vector2(300f, 116f), "message.quit", 48f);

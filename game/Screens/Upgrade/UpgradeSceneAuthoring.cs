@@ -17,10 +17,10 @@ public static class UpgradeSceneAuthoring
 
     private static readonly (string Title, UPGRADE[] Members)[] Groups =
     [
-        ("SKILLS", [UPGRADE.Skill_MoreRangeForFireFromSky, UPGRADE.Skill_MoreRangeForMineOnRoad, UPGRADE.Skill_MoreTimeForFreeze]),
-        ("REINFORCEMENTS", [UPGRADE.Reinforcement_2To3Man, UPGRADE.Reinforcement_MoreTimelife30Percent, UPGRADE.Reinforcement_MoreTimelife50Percent, UPGRADE.Reinforcement_MoreHp]),
-        ("ENEMIES", [UPGRADE.Enemy_ReduceMovementSpeedAll, UPGRADE.Enemy_ReduceMovementSpeed_Airforce, UPGRADE.Enemy_ReduceMovementSpeed_Infantry, UPGRADE.Enemy_ReduceDamage, UPGRADE.Boss_ReduceMovementSpeed]),
-        ("EVERY TOWER", [UPGRADE.Other_ReducePriceTowerToBuildForAllTower, UPGRADE.Other_MoreAttackSpeedForAllTower]),
+        ("upgrade.skills", [UPGRADE.Skill_MoreRangeForFireFromSky, UPGRADE.Skill_MoreRangeForMineOnRoad, UPGRADE.Skill_MoreTimeForFreeze]),
+        ("upgrade.reinforcements", [UPGRADE.Reinforcement_2To3Man, UPGRADE.Reinforcement_MoreTimelife30Percent, UPGRADE.Reinforcement_MoreTimelife50Percent, UPGRADE.Reinforcement_MoreHp]),
+        ("upgrade.enemies", [UPGRADE.Enemy_ReduceMovementSpeedAll, UPGRADE.Enemy_ReduceMovementSpeed_Airforce, UPGRADE.Enemy_ReduceMovementSpeed_Infantry, UPGRADE.Enemy_ReduceDamage, UPGRADE.Boss_ReduceMovementSpeed]),
+        ("upgrade.every_tower", [UPGRADE.Other_ReducePriceTowerToBuildForAllTower, UPGRADE.Other_MoreAttackSpeedForAllTower]),
     ];
 
     public static void Register(World world) => world.Scenes.Register(SceneName, Build);
@@ -35,9 +35,9 @@ public static class UpgradeSceneAuthoring
         tip.Add(controller.buBack, "upgrade.back_to_the_map_esc");
         var title = Text(screen, "Title", "upgrade.upgrade_tree", 72f, TopLeft, new Vector2(520f, 84f), new Vector2(640f, 100f), outline: 6f);
         title.Align = TextAlign.Left;
-        StarBoard(screen, 1290f, S.StarWhite, BOARD_INFO.StarToUpgradeBoard_Normal, tip, "White stars, won in Normal: spent / earned");
-        StarBoard(screen, 1540f, S.StarBlue, BOARD_INFO.StarToUpgradeBoard_Hard, tip, "Blue stars, won in Hard: spent / earned");
-        StarBoard(screen, 1790f, S.StarYellow, BOARD_INFO.StarToUpgradeBoard_Nightmate, tip, "Yellow stars, won in Nightmate: spent / earned");
+        StarBoard(screen, 1290f, S.StarWhite, BOARD_INFO.StarToUpgradeBoard_Normal, tip, "upgrade.white_stars_won_in_normal");
+        StarBoard(screen, 1540f, S.StarBlue, BOARD_INFO.StarToUpgradeBoard_Hard, tip, "upgrade.blue_stars_won_in_hard");
+        StarBoard(screen, 1790f, S.StarYellow, BOARD_INFO.StarToUpgradeBoard_Nightmate, tip, "upgrade.yellow_stars_won_in_nightmate");
         var spent = Text(screen, "SpentEarned", "upgrade.spent_earned", 26f, TopLeft, new Vector2(1540f, 150f), new Vector2(700f, 36f), outline: 3f);
         spent.Color = Cream.WithAlpha(0.8f);
 
@@ -54,12 +54,10 @@ public static class UpgradeSceneAuthoring
         // Towers: a row per kind, a column per effect.
         InkText(screen, "TowersTitle", "upgrade.towers", 40f, TopLeft, new Vector2(340f, 252f), new Vector2(400f, 50f));
         string[] headers = [Towers.TowerSprites.DamageIcon, Towers.TowerSprites.RangeIcon, S.IconCoin];
-        string[] headerTips = ["More damage", "More range", "Cheaper to build"];
         for (int c = 0; c < 3; c++)
         {
             var head = Image(screen, "Head" + c, headers[c], TopLeft, new Vector2(260f + c * 130f, 306f), new Vector2(56f, 56f));
             _ = head;
-            _ = headerTips;
         }
         // The kinds with upgrades, in table order; more rows than seven close up to stay on the screen.
         var rows = Kinds.TowerKinds.All.Where(k => k.Upgrades().Any()).ToList();
@@ -111,12 +109,14 @@ public static class UpgradeSceneAuthoring
         Label(controller.buUpgrade, "upgrade.upgrade", 42f);
         controller.buReset = Button(screen, "Reset", S.ButtonRed, TopLeft, new Vector2(1724f, 946f), new Vector2(270f, 110f));
         Label(controller.buReset, "upgrade.reset", 42f);
-        tip.Add(controller.buUpgrade, () => controller.m_ButtonUpgrade?.m_UpgradeConfig is { } u ? $"Switch on for {StoreText.Whole(u.iStarPrice)} {u.eStarType} stars" : "Pick an upgrade first");
-        tip.Add(controller.buReset, () => controller.m_ButtonUpgrade?.m_UpgradeConfig is { bActived: true } u ? $"Switch off: {StoreText.Whole(u.iStarPrice)} {u.eStarType} stars come back" : "Switches an active upgrade off");
+        tip.Add(controller.buUpgrade, () => controller.m_ButtonUpgrade?.m_UpgradeConfig is { } u
+            ? Words.Format("upgrade.switch_on_for", StoreText.Whole(u.iStarPrice), MainCode_Upgrade.Colour(u.eStarType)) : Words.Of("upgrade.pick_an_upgrade_first"));
+        tip.Add(controller.buReset, () => controller.m_ButtonUpgrade?.m_UpgradeConfig is { bActived: true } u
+            ? Words.Format("upgrade.switch_off_for", StoreText.Whole(u.iStarPrice), MainCode_Upgrade.Colour(u.eStarType)) : Words.Of("upgrade.switches_off"));
 
         foreach (var (upgrade, button) in buttons)
             tip.Add(button, () => TheDataManager.Instance?.UPGRADE_DATA_MANAGER?.Get(upgrade) is { } u
-                ? $"{u.strName}{(u.bActived ? " (on)" : "")}\n{StoreText.Whole(u.iStarPrice)} {u.eStarType} stars"
+                ? Words.Format(u.bActived ? "upgrade.button_tip_on" : "upgrade.button_tip", new Term(u.NameKey), StoreText.Whole(u.iStarPrice), MainCode_Upgrade.Colour(u.eStarType))
                 : "");
 
         root.AddComponent(controller);
