@@ -18,6 +18,7 @@ public sealed class Term(string key, params object?[] args)
     {
         if (Key.Length == 0) return "";
         var text = Words.Format(Key, Args);
-        return Upper ? text.ToUpperInvariant() : text;
+        // German writes a sharp s in capitals as SS ("WEISS"); the invariant capitals keep the small letter.
+        return Upper ? text.ToUpperInvariant().Replace("ß", "SS", StringComparison.Ordinal) : text;
     }
 }
