@@ -5,8 +5,9 @@ namespace Varnholt.Engine.Ui;
 /// <summary>
 /// Fits a label's text into its box: at its own size when it fits, otherwise a little smaller step by step
 /// down to a floor, breaking it into lines wherever the box is tall enough for them (always, for a label
-/// that wraps). A text that still does not fit at the floor shrinks further, so nothing is ever drawn
-/// outside its box; the text checks report those.
+/// that wraps). A caption that does not wrap first shrinks a little on its one line, since a button's two
+/// lines of small text read worse than one a fifth smaller. A text that still does not fit at the floor
+/// shrinks further, so nothing is ever drawn outside its box; the text checks report those.
 /// </summary>
 public static class TextFit
 {
@@ -14,6 +15,8 @@ public static class TextFit
     public const float FloorShare = 0.6f;
     /// <summary>Below this size (canvas units, 1080 high) a text is hard to read; small labels keep their own size as floor.</summary>
     public const float SmallestReadable = 20f;
+    /// <summary>How far a caption that does not wrap shrinks on one line before it may break into two.</summary>
+    public const float OneLineShare = 0.8f;
     private const float Step = 0.95f, Tiny = 6f;
     /// <summary>Room for the rounding of drawn letters.</summary>
     private const float Slack = 0.5f;
@@ -28,39 +31,43 @@ public static class TextFit
     {
         if (text.Length == 0 || width <= 0f || size <= 0f) return new(text, size, LineCount(text), 0f, true);
         floor = MathF.Min(floor, size);
+        if (!wrap)
+            for (float s = size; s >= MathF.Max(floor, size * OneLineShare); s *= Step)
+                if (TryAt(font, text, s, width, height, wrap: false, lines: false, out var oneLine)) return oneLine;
         for (float s = size; ; s *= Step)
         {
             bool last = s <= floor;
             if (last) s = floor;
-            if (TryAt(font, text, s, width, height, wrap, out var fitted)) return fitted with { Fits = true };
+            if (TryAt(font, text, s, width, height, wrap, lines: true, out var fitted)) return fitted with { Fits = true };
             if (last) break;
         }
         for (float s = floor * Step; s > Tiny; s *= Step)
-            if (TryAt(font, text, s, width, height, wrap, out var small)) return small with { Fits = false };
+            if (TryAt(font, text, s, width, height, wrap, lines: true, out var small)) return small with { Fits = false };
         var tiny = wrap ? Wrap(font, text, Tiny, width) : text;
         return new(tiny, Tiny, LineCount(tiny), MaxWidth(font, tiny, Tiny), false);
     }
 
-    private static bool TryAt(FontMetrics font, string text, float s, float width, float height, bool wrap, out FittedText fitted)
+    /// <param name="lines">Whether the text may be broken into more lines than it has.</param>
+    private static bool TryAt(FontMetrics font, string text, float s, float width, float height, bool wrap, bool lines, out FittedText fitted)
     {
         float lineHeight = s * FontMetrics.LineHeight;
         // One line is drawn centred on its box and may stand a little taller than it; several need the room.
-        bool Room(int lines) => lines == 1 || lines * lineHeight <= height + Slack;
-        int lines = LineCount(text);
+        bool Room(int n) => n == 1 || n * lineHeight <= height + Slack;
+        int count = LineCount(text);
         float w = MaxWidth(font, text, s);
-        if (w <= width + Slack && Room(lines))
+        if (w <= width + Slack && Room(count))
         {
-            fitted = new(text, s, lines, w, true);
+            fitted = new(text, s, count, w, true);
             return true;
         }
-        if (wrap || Room(lines + 1))
+        if (lines && (wrap || Room(count + 1)))
         {
             var broken = Wrap(font, text, s, width);
-            int count = LineCount(broken);
+            int brokenCount = LineCount(broken);
             float bw = MaxWidth(font, broken, s);
-            if (bw <= width + Slack && Room(count))
+            if (bw <= width + Slack && Room(brokenCount))
             {
-                fitted = new(broken, s, count, bw, true);
+                fitted = new(broken, s, brokenCount, bw, true);
                 return true;
             }
         }

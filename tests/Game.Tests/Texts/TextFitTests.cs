@@ -12,6 +12,7 @@ public sealed class TextFitTests
         { "a long caption shrinks on one line", "Nächstes Level", 200f, 50f, false, -1f, 1, true },
         { "a wrapping text breaks into lines first", "Willkommen im Reich, Hüterin der Türme", 400f, 200f, true, 1f, 2, true },
         { "a tall box lets a caption break", "Kostenlose Edelsteine", 230f, 120f, false, 1f, 2, true },
+        { "a caption a little too wide shrinks on one line before it breaks", "Überraschungswellen aus", 360f, 120f, false, -1f, 1, true },
         { "a word too long for any line shrinks below the floor", "Turmverbesserungsmöglichkeiten", 120f, 50f, true, 0f, 1, false },
         { "explicit lines in a low box shrink together", "Ja\nNein", 300f, 60f, false, -1f, 2, true },
     };
