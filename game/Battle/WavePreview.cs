@@ -34,5 +34,5 @@ public static class WavePreview
         Varnholt.Game.Screens.Cards.EncyclopediaPictures.EnemyWalk(kind) is { Count: > 0 } frames ? frames[0] : null;
 
     private static string NameOf(TheEnumManager.ENEMY kind) =>
-        TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get(kind) is { strName.Length: > 0 } data ? Words.Of(data.NameKey) : kind.ToString();
+        TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get(kind) is { strName.Length: > 0 } data ? data.NameTerm.ToString() : kind.ToString();
 }

@@ -10,6 +10,7 @@ public sealed class HeroData
     public string RoleKey => CatalogWords.Key("heroes", eHero, nameof(strRole));
     public string AbilityKey => CatalogWords.Key("heroes", eHero, nameof(strAbility));
     public string PassiveKey => CatalogWords.Key("heroes", eHero, nameof(strPassive));
+    public Term NameTerm => new(NameKey) { Authored = strName };
     public int iHp;
     public int iDamage;
     /// <summary>Seconds between two attacks.</summary>

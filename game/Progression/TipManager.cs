@@ -20,12 +20,17 @@ public sealed class TipManager
 
     public int iTotal => LIST_TIPS.Count;
 
-    /// <summary>Tip <paramref name="i"/>'s key in the language table, under the same rule as <see cref="GetTips"/>.</summary>
-    public string GetTipKey(int i)
+    /// <summary>Tip <paramref name="i"/> as a text of the language table, under the same rule as <see cref="GetTips"/>.</summary>
+    public Term GetTipTerm(int i)
     {
-        if (LIST_TIPS.Count == 0 || _keys.Count != LIST_TIPS.Count) return FallbackTipKey;
-        return _keys[i >= LIST_TIPS.Count ? LIST_TIPS.Count - 1 : Math.Max(0, i)];
+        if (LIST_TIPS.Count == 0) return FallbackTerm;
+        int at = i >= LIST_TIPS.Count ? LIST_TIPS.Count - 1 : Math.Max(0, i);
+        // A tip added by hand (not read from the file) is keyed by its place.
+        string key = at < _keys.Count ? _keys[at] : CatalogWords.Key("tips", at + 1, nameof(Record.strTip));
+        return new Term(key) { Authored = LIST_TIPS[at] };
     }
+
+    public static Term FallbackTerm => new(FallbackTipKey) { Authored = FallbackTip };
 
     public const string FallbackTipKey = "tips.fallback";
 
@@ -43,8 +48,8 @@ public sealed class TipManager
     /// <summary>A tip drawn with the game's random source (the first tip before the game has one).</summary>
     public string GetRandomTips() => GetTips(Random?.Range(0, Math.Max(1, iTotal)) ?? 0);
 
-    /// <summary>The key of a tip drawn as <see cref="GetRandomTips"/> draws it.</summary>
-    public string GetRandomTipKey() => GetTipKey(Random?.Range(0, Math.Max(1, iTotal)) ?? 0);
+    /// <summary>A tip drawn as <see cref="GetRandomTips"/> draws it, as a text of the language table.</summary>
+    public Term GetRandomTipTerm() => GetTipTerm(Random?.Range(0, Math.Max(1, iTotal)) ?? 0);
 
     public static TipManager Load(string contentRoot)
     {

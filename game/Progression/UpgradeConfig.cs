@@ -12,6 +12,8 @@ public sealed class UpgradeConfig
     public string strContent = "";
     public string NameKey => CatalogWords.Key("upgrades", eUpgrade, nameof(strName));
     public string ContentKey => CatalogWords.Key("upgrades", eUpgrade, nameof(strContent));
+    public Term NameTerm => new(NameKey) { Authored = strName };
+    public Term ContentTerm => new(ContentKey) { Authored = strContent };
     public bool bActived;
     /// <summary>The percentage, a whole number despite the prefix.</summary>
     public int fValueConfig;

@@ -15,9 +15,9 @@ public static class SkillFacts
     public static List<TooltipLine> Lines(TheSkillManager.PowerUpUI button, string key)
     {
         var record = TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(button.ePowerUp);
-        string name = record?.strName is { Length: > 0 } ? Words.Of(record.NameKey) : button.strName;
+        string name = record?.strName is { Length: > 0 } ? record.NameTerm.ToString() : button.strName;
         var lines = new List<TooltipLine> { new(name + TowerFacts.KeyNote(key), TooltipLine.Title) };
-        foreach (var line in Wrap(record is null ? "" : Words.Of(record.ContentKey), LineLength)) lines.Add(new(line, TooltipLine.Plain));
+        foreach (var line in Wrap(record is null ? "" : record.ContentTerm.ToString(), LineLength)) lines.Add(new(line, TooltipLine.Plain));
         int charges = button.iCurrentValue;
         lines.Add(charges > 0
             ? new(Words.Format(charges == 1 ? "skills.one_charge_left" : "skills.charges_left", Whole(charges)), TooltipLine.Good)

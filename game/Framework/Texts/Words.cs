@@ -50,6 +50,29 @@ public static class Words
         }
     }
 
+    /// <summary>
+    /// A catalog row's text: the row's own (English) text in English, else the table's text of its key,
+    /// else the row's text again; with {0}... filled in when values are given.
+    /// </summary>
+    public static string FormatCatalog(string key, string authored, params object?[] args)
+    {
+        var manager = Singleton<LocalizationManager>.Instance;
+        string text = authored;
+        if (manager is not null && LocalizationManager.CurrentLanguageIndex != 0 && manager.TryResolve(key, out var translated))
+        {
+            if (_standIns is not null && _standIns.TryGetValue(LocalizationManager.CurrentLanguage, out var gaps) && gaps.Contains(key))
+                ReportOnce(LocalizationManager.CurrentLanguage + "\u0000" + key, $"LOCALIZATION: no {LocalizationManager.CurrentLanguage} text for '{key}'; the English text stands in.", LogLevel.Info);
+            else text = translated;
+        }
+        if (args.Length == 0) return text;
+        try { return string.Format(CultureInfo.InvariantCulture, text, args); }
+        catch (FormatException)
+        {
+            ReportOnce(key + "\u0000format", $"LOCALIZATION: the text of '{key}' does not fit its {args.Length} value(s): \"{text}\"; it shows unfilled.");
+            return text;
+        }
+    }
+
     /// <summary>Writes the term into the label and keeps it in the player's language from now on.</summary>
     public static void Show(this UiText label, Term term) => label.Show(AsIs, term);
 
@@ -63,6 +86,9 @@ public static class Words
         var keyed = label.GetComponent<KeyedText>() ?? label.Object.AddComponent<KeyedText>();
         keyed.Write(label, key, args);
     }
+
+    /// <summary>Writes the term into a map label and keeps it in the player's language from now on.</summary>
+    public static void Show(this TextLabel label, Term term) => label.Show(AsIs, term);
 
     /// <summary>Writes the key's text into a map label and keeps it in the player's language from now on.</summary>
     public static void Show(this TextLabel label, string key, params object?[] args)

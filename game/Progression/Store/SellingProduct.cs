@@ -18,6 +18,8 @@ public class SellingProduct
     public string strContent => _content;
     public string NameKey => _textKey + "." + nameof(strName);
     public string ContentKey => _textKey + "." + nameof(strContent);
+    public Term NameTerm => new(NameKey) { Authored = _name };
+    public Term ContentTerm => new(ContentKey) { Authored = _content };
     public int iValueToAdd => _valueToAdd;
 
     /// <summary>Hands the bought goods to the player; the plain product grants nothing.</summary>

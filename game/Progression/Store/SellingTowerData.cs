@@ -31,7 +31,7 @@ public sealed class SellingTowerData : SellingProduct
     {
         if (Tower is not { } t) return null;
         const TheEnumManager.TOWER_LEVEL first = TheEnumManager.TOWER_LEVEL.level_1;
-        return new Term("shop.tower_card", new Term(t.NameKey), new Term(t.ContentKey), t.GetDamage(first),
+        return new Term("shop.tower_card", t.NameTerm, t.ContentTerm, t.GetDamage(first),
             StoreText.Number(t.GetFireRate(first)), StoreText.Number(t.GetRange(first)), t.iPriceToUnlock_gem, t.iLevelToUnlock);
     }
 }

@@ -116,23 +116,23 @@ public sealed class RewardedCard : Component
         {
             var t = towers[pick];
             const TheEnumManager.TOWER_LEVEL top = TheEnumManager.TOWER_LEVEL.level_4;
-            Set(t.NameKey, t.ContentKey,
+            Set(t.NameTerm, t.ContentTerm,
                 new Term("card.tower_stats", StoreText.Whole(t.GetDamage(top)), StoreText.Number(t.GetFireRate(top)), StoreText.Number(t.GetRange(top))),
                 [Towers.TowerSprites.Body(t.eTower, 3)]);
         }
         else
         {
             var e = enemies[pick - towers.Count];
-            Set(e.NameKey, e.ContentKey,
+            Set(e.NameTerm, e.ContentTerm,
                 new Term("card.enemy_stats", StoreText.Whole(e.iConfig_BaseHp), StoreText.Number(e.GetSpeed()), StoreText.Whole(e.iHeart)),
                 EncyclopediaPictures.EnemyWalk(e.eEnemy));
         }
     }
 
-    private void Set(string nameKey, string contentKey, Term stats, IReadOnlyList<string> frames)
+    private void Set(Term name, Term content, Term stats, IReadOnlyList<string> frames)
     {
-        txtName?.Show(new Term(nameKey) { Upper = true });
-        txtContent?.Show(contentKey);
+        txtName?.Show(name.InCapitals());
+        txtContent?.Show(content);
         txtStats?.Show(stats);
         framesPicture?.Play(frames);
         if (framesPicture is null && imaPicture is not null && frames.Count > 0) imaPicture.Sprite = frames[0];

@@ -65,7 +65,7 @@ public static class EncyclopediaSceneAuthoring
                 button.Object.AddComponent(new TowerInfo { eTower = kinds[k], eTowerLevel = (TOWER_LEVEL)level });
                 var kind = kinds[k];
                 int lv = level;
-                tip.Add(button, () => TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(kind) is { } t ? Words.Format("encyclopedia.tower_at_level", new Term(t.NameKey), lv + 1) : "");
+                tip.Add(button, () => TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(kind) is { } t ? Words.Format("encyclopedia.tower_at_level", t.NameTerm, lv + 1) : "");
             }
             var name = InkText(towers, "Kind" + k, "", 28f, TopLeft, new Vector2(120f, 104f + k * pitch), new Vector2(220f, pitch - 10f));
             name.Wrap = true;
@@ -91,7 +91,7 @@ public static class EncyclopediaSceneAuthoring
             float x = 72f + (i % EnemyColumns) * 140f, y = 70f + i / EnemyColumns * EnemyCell;
             var button = PictureButton(holder, "Enemy" + i, null, new Vector2(x, y), new Vector2(124f, 118f));
             var info = button.Object.AddComponent(new EnemyInfo { imaPicture = button.Object.FindChild("Icon")?.GetComponent<UiImage>() });
-            tip.Add(button, () => TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get((ENEMY)info.iIndex) is { } e ? Words.Format(e.bIsBoss ? "encyclopedia.boss_name" : Words.AsIs, new Term(e.NameKey)) : "");
+            tip.Add(button, () => TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get((ENEMY)info.iIndex) is { } e ? Words.Format(e.bIsBoss ? "encyclopedia.boss_name" : Words.AsIs, e.NameTerm) : "");
         }
 
         // Panel 2: the power-ups.
@@ -107,7 +107,7 @@ public static class EncyclopediaSceneAuthoring
             var name = InkText(skills, "Name" + i, "", 28f, TopLeft, new Vector2(130f + i * 185f, 410f), new Vector2(180f, 40f));
             var s = skill;
             name.Object.AddComponent(new SkillName { Skill = s, Label = name });
-            tip.Add(button, () => TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(s) is { } record ? Words.Of(record.NameKey) : "");
+            tip.Add(button, () => TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(s) is { } record ? record.NameTerm.ToString() : "");
         }
 
         // The info board.
@@ -180,7 +180,7 @@ public static class EncyclopediaSceneAuthoring
 
         protected override void Start()
         {
-            if (TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(Tower) is { } data) Label?.Show(data.NameKey);
+            if (TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(Tower) is { } data) Label?.Show(data.NameTerm);
             else if (Label is not null) Label.Text = Tower.ToString();
         }
     }
@@ -193,7 +193,7 @@ public static class EncyclopediaSceneAuthoring
 
         protected override void Start()
         {
-            if (TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(Skill) is { } record) Label?.Show(record.NameKey);
+            if (TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(Skill) is { } record) Label?.Show(record.NameTerm);
             else if (Label is not null) Label.Text = Skill.ToString();
         }
     }

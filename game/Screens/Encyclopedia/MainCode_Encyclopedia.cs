@@ -109,7 +109,7 @@ public sealed class MainCode_Encyclopedia : Component
     public void ShowTowerInfo(TowerData data, TOWER_LEVEL level, UiButton button)
     {
         objBoardInfo?.SetActive(true);
-        txtName?.Show(new Term(data.NameKey) { Upper = true });
+        txtName?.Show(data.NameTerm.InCapitals());
         int bullets = data.GetNumberOfBullet(level);
         int unlock = data.iLevelToUnlock;
         var with = bullets == 1 ? Term.None : new Term("encyclopedia.with_bullets", StoreText.Whole(bullets));
@@ -117,7 +117,7 @@ public sealed class MainCode_Encyclopedia : Component
         // The barracks trains men rather than firing bullets, and no level number opens it: the battles that call for it do.
         if (Kinds.TowerKinds.Of(data.eTower) is { OpenedByLevelList: true })
             (with, tail) = (new Term("encyclopedia.trains_soldiers", StoreText.Whole(bullets)), new Term("encyclopedia.built_where_called"));
-        txtContent?.Show("encyclopedia.tower_entry", new Term(data.ContentKey), with, tail);
+        txtContent?.Show("encyclopedia.tower_entry", data.ContentTerm, with, tail);
         Set(txtDamage, StoreText.Whole(data.GetDamage(level)));
         txtAttackSpeed?.Show("common.seconds", StoreText.Number(data.GetFireRate(level)));
         txtRange?.Show("common.meters", StoreText.Number(data.GetRange(level)));
@@ -131,8 +131,8 @@ public sealed class MainCode_Encyclopedia : Component
     public void ShowEnemyInfo(EnemiesData data, UiButton button)
     {
         objBoardInfo?.SetActive(true);
-        txtName?.Show(new Term(data.NameKey) { Upper = true });
-        txtContent?.Show(data.ContentKey);
+        txtName?.Show(data.NameTerm.InCapitals());
+        txtContent?.Show(data.ContentTerm);
         Set(txtDamage, StoreText.Whole(data.iConfig_Damage));
         txtAttackSpeed?.Show("common.seconds", StoreText.Number(data.fConfig_AttackSpeed));
         txtRange?.Show("common.meters", StoreText.Number(data.fConfig_RangeToAttack));
@@ -151,8 +151,8 @@ public sealed class MainCode_Encyclopedia : Component
         var record = TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(skill);
         if (record is not null)
         {
-            txtName?.Show(record.NameKey);
-            txtContent?.Show(record.ContentKey);
+            txtName?.Show(record.NameTerm);
+            txtContent?.Show(record.ContentTerm);
         }
         else Set(txtName, skill.ToString());
         ColorButtonWasChoose(button, LIST_IMAGE_BUTTON_SKILL);
@@ -214,7 +214,7 @@ public sealed class MainCode_Encyclopedia : Component
     private void ShowTip()
     {
         var tips = Tips;
-        txtTipsContent?.Show("encyclopedia.tip", new Term(tips?.GetTipKey(_index) ?? DATA_CONFIG.TipManager.FallbackTipKey));
+        txtTipsContent?.Show("encyclopedia.tip", tips?.GetTipTerm(_index) ?? DATA_CONFIG.TipManager.FallbackTerm);
         if (txtTipsCount is not null) txtTipsCount.Text = StoreText.Whole(_index + 1) + " / " + StoreText.Whole(Math.Max(1, tips?.iTotal ?? 1));
     }
 

@@ -98,7 +98,7 @@ public sealed class CheckIn : PopUp
     private static Term GiftTerm(TheCheckInGiftManager.GIFT_ELE gift)
     {
         if (gift.eSkill == TheEnumManager.POWER_UP.Null) return new Term("checkin.gems_gift", gift.iValue);
-        if (TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(gift.eSkill) is { } record) return new Term("checkin.skill_gift", gift.iValue, new Term(record.NameKey));
+        if (TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(gift.eSkill) is { } record) return new Term("checkin.skill_gift", gift.iValue, record.NameTerm);
         return new Term("checkin.skill_gift", gift.iValue, gift.eSkill.ToString());
     }
 

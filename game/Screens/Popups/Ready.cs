@@ -35,7 +35,7 @@ public sealed class Ready : PopUp
     public int _currentStar_Hard = -1;
     public int _currentStar_Nightmate = -1;
     /// <summary>The tip shown with Normal; a harder mode says what it changes in its place.</summary>
-    private Term _tip = new(DATA_CONFIG.TipManager.FallbackTipKey);
+    private Term _tip = DATA_CONFIG.TipManager.FallbackTerm;
     private LevelCatalog? _levels;
 
     public override UiButton? MainButton => buPlay;
@@ -56,7 +56,7 @@ public sealed class Ready : PopUp
         var profile = TheDataManager.THE_PLAYER_DATA;
         int level = profile.iCurrentLevel;
         txtLevelTitle?.Show("ready.level_n", level + 1);
-        _tip = new Term(TheDataManager.Instance?.TIP_MANAGER?.GetRandomTipKey() ?? DATA_CONFIG.TipManager.FallbackTipKey);
+        _tip = TheDataManager.Instance?.TIP_MANAGER?.GetRandomTipTerm() ?? DATA_CONFIG.TipManager.FallbackTerm;
         txtContentOfTips?.Show(_tip);
         _currentStar_Normal = profile.GetStar(level, DIFFICUFT.Normal);
         _currentStar_Hard = profile.GetStar(level, DIFFICUFT.Hard);
@@ -108,7 +108,7 @@ public sealed class Ready : PopUp
         var hero = _heroes.Chosen;
         if (imaHero is not null) imaHero.Sprite = HeroSprites.Idle(hero, 0);
         var data = _heroCatalog?.Get(hero);
-        txtHero?.Show("ready.hero_level", data is null ? hero.ToString() : new Term(data.NameKey), _heroes.Of(hero).Level);
+        txtHero?.Show("ready.hero_level", data is null ? hero.ToString() : data.NameTerm, _heroes.Of(hero).Level);
     }
 
     /// <summary>Chooses a mode; a harder one without three stars in the mode below is refused with a message.</summary>

@@ -51,5 +51,5 @@ public static class RewardedVideoPopupLayout
         return popup;
     }
 
-    private static string Name(POWER_UP skill) => TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(skill) is { } record ? Words.Of(record.NameKey) : skill.ToString();
+    private static string Name(POWER_UP skill) => TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(skill) is { } record ? record.NameTerm.ToString() : skill.ToString();
 }

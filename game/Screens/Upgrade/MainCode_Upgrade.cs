@@ -95,8 +95,8 @@ public sealed class MainCode_Upgrade : Component
             objMark.SetActive(true);
         }
         if (_button.m_UpgradeConfig is not { } config) return;
-        txtName?.Show(new Term(config.NameKey) { Upper = true });
-        txtContent?.Show(config.ContentKey);
+        txtName?.Show(config.NameTerm.InCapitals());
+        txtContent?.Show(config.ContentTerm);
         if (imaPriceStar is not null)
         {
             imaPriceStar.Sprite = StarSprite(config.eStarType);

@@ -116,7 +116,7 @@ public static class UpgradeSceneAuthoring
 
         foreach (var (upgrade, button) in buttons)
             tip.Add(button, () => TheDataManager.Instance?.UPGRADE_DATA_MANAGER?.Get(upgrade) is { } u
-                ? Words.Format(u.bActived ? "upgrade.button_tip_on" : "upgrade.button_tip", new Term(u.NameKey), StoreText.Whole(u.iStarPrice), MainCode_Upgrade.Colour(u.eStarType))
+                ? Words.Format(u.bActived ? "upgrade.button_tip_on" : "upgrade.button_tip", u.NameTerm, StoreText.Whole(u.iStarPrice), MainCode_Upgrade.Colour(u.eStarType))
                 : "");
 
         root.AddComponent(controller);

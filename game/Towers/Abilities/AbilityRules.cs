@@ -110,7 +110,7 @@ public static class AbilityRules
         var lines = new List<TooltipLine>();
         if (Of(tower, slot) is not { } a) return lines;
         int rank = tower.ABILITY_RANKS[slot];
-        lines.Add(new(Words.Format("towermenu.ability_rank", new Term(a.NameKey), rank, AbilityData.Ranks), TooltipLine.Title));
+        lines.Add(new(Words.Format("towermenu.ability_rank", a.NameTerm, rank, AbilityData.Ranks), TooltipLine.Title));
         if (rank > 0) lines.Add(new(Words.Format("towermenu.ability_now", Say(a, rank - 1)), TooltipLine.Plain));
         if (tower.eTowerLevel < TOWER_LEVEL.level_4) lines.Add(new(Words.Of("towermenu.opens_at_top_level"), TooltipLine.Dim));
         else if (rank >= AbilityData.Ranks) lines.Add(new(Words.Of("towermenu.top_rank"), TooltipLine.Dim));
@@ -124,5 +124,5 @@ public static class AbilityRules
     }
 
     private static string Say(AbilityData a, int rank) =>
-        Words.Format(a.ContentKey, a.ValueAt(rank).ToString("0.#", CultureInfo.InvariantCulture));
+        Words.FormatCatalog(a.ContentKey, a.strContent, a.ValueAt(rank).ToString("0.#", CultureInfo.InvariantCulture));
 }

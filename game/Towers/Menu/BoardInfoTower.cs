@@ -20,7 +20,7 @@ public sealed class BoardInfoTower : Component
         var data = _tower.TOWER_DATA;
         if (data is null) return;
         if (iImageIconTower is not null) iImageIconTower.Sprite = data.sprIcon;
-        txtTowerName?.Show(data.NameKey);
+        txtTowerName?.Show(data.NameTerm);
         txtRange?.Show("common.meters", General(_tower.fCurrentRange));
         txtSpeedAttack?.Show("common.seconds", General(_tower.fCurrentFireRate));
         if (txtDamage is not null) txtDamage.Text = (_tower.iCurrentDamage * data.GetNumberOfBullet(_tower.eTowerLevel)).ToString(CultureInfo.InvariantCulture);

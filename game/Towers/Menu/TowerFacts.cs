@@ -74,7 +74,7 @@ public static class TowerFacts
         new(Words.Format("tower.pays_back", data.GetPriceToSell(level)), TooltipLine.Plain),
     ];
 
-    private static string Named(TowerData data) => data.strTowerName.Length > 0 ? Words.Of(data.NameKey) : data.eTower.ToString();
+    private static string Named(TowerData data) => data.strTowerName.Length > 0 ? data.NameTerm.ToString() : data.eTower.ToString();
 
     /// <summary>The key that does it, after a line's words (the key cap, not a word of a language).</summary>
     public static string KeyNote(string key) => key.Length > 0 ? $"   [{key}]" : "";

@@ -23,7 +23,7 @@ public sealed class GemTrackUI : TrackUI
         FindBuy(Buy);
         if (Missing(thisGemPackData, eGemPack.ToString())) return;
         var data = thisGemPackData!;
-        txtName?.Show(data.NameKey);
+        txtName?.Show(data.NameTerm);
         if (txtValueToAdd is not null) txtValueToAdd.Text = StoreText.Whole(data.iValueToAdd);
         ShowTerms();
     }

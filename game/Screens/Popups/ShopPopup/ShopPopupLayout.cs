@@ -54,7 +54,7 @@ public static class ShopPopupLayout
             var row = new GemTrackUI { eGemPack = pack, tranTrack = card };
             popup.GEMPACK_UI_MANAGER.MY_LIST.Add(row);
             tip.Add(Buy(card), () => row.thisGemPackData is not { } d ? ""
-                : ThePlatformManager.SellsCashProducts ? Words.Format("shop.gem_pack_tip", new Term(d.NameKey), StoreText.Whole(d.iValueToAdd))
+                : ThePlatformManager.SellsCashProducts ? Words.Format("shop.gem_pack_tip", d.NameTerm, StoreText.Whole(d.iValueToAdd))
                 : Words.Of("shop.gems_are_earned_in_play"));
         }
         foreach (var pack in Enum.GetValues<COIN_PACK>())
@@ -62,7 +62,7 @@ public static class ShopPopupLayout
             var card = ProductCard(coinPanel, pack.ToString(), (int)pack, S.IconCoin, "Text_Coin", priceInGems: true);
             var row = new CoinTrackUI { eCoinPack = pack, tranTrack = card };
             popup.COINPACK_UI_MANAGER.MY_LIST.Add(row);
-            tip.Add(Buy(card), () => row.thisCoinPackData is { } d ? Words.Format("shop.coin_pack_tip", new Term(d.NameKey), StoreText.Whole(d.iValueToAdd), StoreText.Whole(d.fPriceGem)) : "");
+            tip.Add(Buy(card), () => row.thisCoinPackData is { } d ? Words.Format("shop.coin_pack_tip", d.NameTerm, StoreText.Whole(d.iValueToAdd), StoreText.Whole(d.fPriceGem)) : "");
         }
         for (int i = 0; i < Kinds.SkillKinds.Ids.Count; i++)
         {
@@ -70,7 +70,7 @@ public static class ShopPopupLayout
             var strip = PowerUpStrip(powerPanel, skill, i);
             var row = new PowerUpTrackUI { eSkill = skill, tranTrack = strip };
             popup.POWERUP_UI_MANAGER.MY_LIST.Add(row);
-            tip.Add(Buy(strip), () => row.thisData is { } d ? Words.Format("shop.power_up_tip", new Term(d.NameKey), StoreText.Whole(d.iValueToAdd), StoreText.Number(d.fPriceGem)) : "");
+            tip.Add(Buy(strip), () => row.thisData is { } d ? Words.Format("shop.power_up_tip", d.NameTerm, StoreText.Whole(d.iValueToAdd), StoreText.Number(d.fPriceGem)) : "");
         }
         var sold = Kinds.TowerKinds.SoldForGems;
         for (int t = 0; t < sold.Count; t++)
@@ -78,7 +78,7 @@ public static class ShopPopupLayout
             var (card, ready) = TowerCard(towerPanel, sold[t], t, sold.Count);
             var row = new TowerTrackUI { eTower = sold[t], tranTrack = card, imaReadyMask = ready };
             popup.TOWER_UI_MANAGER.MY_LIST.Add(row);
-            tip.Add(Buy(card), () => row.thisSellingTowerData is { } d ? Words.Format("shop.tower_unlock_tip", new Term(d.NameKey), StoreText.Whole(d.fPriceGem)) : "");
+            tip.Add(Buy(card), () => row.thisSellingTowerData is { } d ? Words.Format("shop.tower_unlock_tip", d.NameTerm, StoreText.Whole(d.fPriceGem)) : "");
             tip.Add(card.FindChild("Button_ShowInfo")?.GetComponent<UiButton>(), "shop.what_this_tower_does");
         }
         popup.TOWER_UI_MANAGER.BUYING_POPUP = BuyingBoard(panel, tip);

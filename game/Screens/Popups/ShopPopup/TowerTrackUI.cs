@@ -22,7 +22,7 @@ public sealed class TowerTrackUI : TrackUI
         thisSellingTowerData = TheDataManager.Instance?.SELLING_TOWER_MANAGER?.Get(eTower);
         thisTowerData = TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(eTower);
         if (Missing(thisSellingTowerData, eTower.ToString())) return;
-        txtName?.Show(thisSellingTowerData!.NameKey);
+        txtName?.Show(thisSellingTowerData!.NameTerm);
         if (txtContent is not null && thisTowerData is not null)
             txtContent.Show("shop.unlock_at_level", thisTowerData.iLevelToUnlock);
         UpdateUIState();

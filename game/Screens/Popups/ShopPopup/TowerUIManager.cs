@@ -59,7 +59,7 @@ public sealed class TowerUIManager : TheGeneric<TowerTrackUI>
                 else cash.Show(EarnedLabel(_record));
             }
             TrackUI.Dim(buBuyWithCash, !ThePlatformManager.SellsCashProducts);
-            txtName?.Show(new Term(_record.NameKey) { Upper = true });
+            txtName?.Show(_record.NameTerm.InCapitals());
             if (imaTower is not null) imaTower.Sprite = Varnholt.Game.Towers.TowerSprites.Body(_record.eTower, 3);
             objBoardToBuy?.SetActive(true);
         }
@@ -72,7 +72,7 @@ public sealed class TowerUIManager : TheGeneric<TowerTrackUI>
 
         /// <summary>What pressing the second button says where the unlock is not sold.</summary>
         public static Term EarnedNote(SellingTowerData record) =>
-            new("shop.tower_earned_note", new Term(record.NameKey), EarnedLabel(record, lower: true), StoreText.Whole(record.fPriceGem));
+            new("shop.tower_earned_note", record.NameTerm, EarnedLabel(record, lower: true), StoreText.Whole(record.fPriceGem));
 
         public void SetButton(UiButton _button)
         {
