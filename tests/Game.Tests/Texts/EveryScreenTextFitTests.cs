@@ -1,5 +1,6 @@
 using Game.Tests.Campaign;
 using Quorvane.Scripts.Localization;
+using Varnholt.Game.Framework.Interface;
 using Xunit.Abstractions;
 
 namespace Game.Tests.Texts;
@@ -25,6 +26,7 @@ public sealed class EveryScreenTextFitTests(ITestOutputHelper output)
             w.World.Scenes.LoadNow(scene);
             w.World.Run(120, CampaignWorld.Dt);
             labels += Check(w.World, scene, faults);
+            labels += CheckHoverTips(w.World, scene, faults);
             views++;
             foreach (var (state, show) in ScreenStates.Of(scene, w.World))
             {
@@ -82,6 +84,32 @@ public sealed class EveryScreenTextFitTests(ITestOutputHelper output)
             else drawn.Add((layer, name, Ink(t, rect.WorldRect)));
         }
         foreach (var child in o.Transform.Children) Visit(child.Owner, layer, where, faults, drawn);
+    }
+
+    /// <summary>
+    /// Every hover tip of the screen, each written into its box the way the box shows it (one line of
+    /// height per line of text), whether or not the pointer rests on its button now.
+    /// </summary>
+    private static int CheckHoverTips(World world, string where, List<string> faults)
+    {
+        int count = 0;
+        var tips = new List<HoverTip>();
+        foreach (var root in world.Roots) root.GetComponentsInChildren(tips);
+        foreach (var hover in tips)
+        {
+            if (hover is not { Box: { } box, Text: { } label }) continue;
+            var (size, text) = (box.Size, label.Text);
+            foreach (var tip in hover.EveryTip())
+            {
+                label.Text = tip;
+                box.Size = new System.Numerics.Vector2(HoverTip.Width, 24f + tip.Split('\n').Length * 38f);
+                count++;
+                if (Fault(label, label.Object.GetComponent<RectWidget>()!.WorldRect) is { } fault)
+                    faults.Add($"{where}: hover tip \"{Shorten(tip)}\" {fault}");
+            }
+            (box.Size, label.Text) = (size, text);
+        }
+        return count;
     }
 
     /// <summary>Where the letters of a fitted label stand: its lines' width placed as the label aligns, its lines' height centred on the box.</summary>
