@@ -26,6 +26,7 @@ public sealed class Term(string key, params object?[] args)
     {
         if (Key.Length == 0) return "";
         var text = Authored is null ? Words.Format(Key, Args) : Words.FormatCatalog(Key, Authored, Args);
-        return Upper ? text.ToUpperInvariant() : text;
+        // German writes a sharp s in capitals as SS ("WEISS"); the invariant capitals keep the small letter.
+        return Upper ? text.ToUpperInvariant().Replace("ß", "SS", StringComparison.Ordinal) : text;
     }
 }

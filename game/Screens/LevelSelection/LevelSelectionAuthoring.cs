@@ -82,7 +82,7 @@ public static class LevelSelectionAuthoring
         ];
         var buttons = new UiButton[ways.Length];
         for (int i = 0; i < ways.Length; i++)
-            buttons[i] = RoundWithCaption(canvas, ways[i].Name, ways[i].Sprite, BottomRight, new Vector2(-110f - (ways.Length - 1 - i) * 170f, -130f), ways[i].Caption);
+            buttons[i] = RoundWithCaption(canvas, ways[i].Name, ways[i].Sprite, BottomRight, new Vector2(-110f - (ways.Length - 1 - i) * 170f, -130f), ways[i].Caption, captionWidth: 168f);
         buttons[0].OnClick += () => world.Scenes.Load(Achievements.AchievementsScreen.SceneName);
         buttons[1].OnClick += () => world.Scenes.Load(Screens.Records.RecordsScreen.SceneName);
         map.buUpgrade = buttons[2];

@@ -33,8 +33,8 @@ public static class MenuAuthoring
         };
         menu.buStart = Button(canvas, "Start", S.ButtonGreen, TopLeft, new Vector2(960f, 905f), new Vector2(440f, 160f));
         Label(menu.buStart, "menu.play", 84f);
-        menu.buSetting = RoundWithCaption(canvas, "Setting", S.RoundSettings, BottomLeft, new Vector2(110f, -130f), "menu.settings");
-        menu.buMoreGame = RoundWithCaption(canvas, "MoreGame", S.RoundMore, BottomLeft, new Vector2(270f, -130f), "menu.more_games");
+        menu.buSetting = RoundWithCaption(canvas, "Setting", S.RoundSettings, BottomLeft, new Vector2(110f, -130f), "menu.settings", captionWidth: 186f);
+        menu.buMoreGame = RoundWithCaption(canvas, "MoreGame", S.RoundMore, BottomLeft, new Vector2(300f, -130f), "menu.more_games", captionWidth: 186f);
         menu.buQuit = RoundWithCaption(canvas, "Quit", S.RoundQuit, BottomRight, new Vector2(-110f, -130f), "menu.quit");
         menu.buArchivement = Button(canvas, "Achievements", S.RoundRate, TopRight, new Vector2(-86f, 86f), new Vector2(124f, 124f));
         menu.buLeaderboard = Button(canvas, "Leaderboard", S.RoundMore, TopRight, new Vector2(-228f, 86f), new Vector2(124f, 124f));

@@ -26,7 +26,7 @@ public sealed class LocaleFilesTests : IDisposable
         var table = LocaleFiles.Load(LocaleFiles.FolderIn(Path.Combine(AppContext.BaseDirectory, "content")));
 
         Assert.Empty(Problems);
-        Assert.Equal(["English", "German", "Vietnamese"], table.Languages);
+        Assert.Equal(["English", "French", "German", "Portuguese", "Spanish", "Vietnamese"], table.Languages);
         Assert.NotEmpty(table.Locales);
         foreach (var entry in table.Locales)
         {
