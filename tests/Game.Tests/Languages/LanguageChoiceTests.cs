@@ -8,8 +8,11 @@ namespace Game.Tests.Languages;
 /// <summary>The language row of the settings popup: a tap switches every open screen at once and is remembered.</summary>
 public sealed class LanguageChoiceTests
 {
-    private static string German(string key) => LocaleFiles.Load(LocaleFiles.FolderIn(Path.Combine(AppContext.BaseDirectory, "content")))
-        .Locales.Single(l => l.Key == key).LocalesByLanguages[1];
+    private static string German(string key)
+    {
+        var table = LocaleFiles.Load(LocaleFiles.FolderIn(Path.Combine(AppContext.BaseDirectory, "content")));
+        return table.Locales.Single(l => l.Key == key).LocalesByLanguages[table.Languages.IndexOf("German")];
+    }
 
     private static UiText LabelOf(UiButton button) => button.Object.FindChild("Label")!.GetComponent<UiText>()!;
 
@@ -25,8 +28,11 @@ public sealed class LanguageChoiceTests
         w.Seconds(1f); // the popup's opening
         var settings = w.Popup<Setting>(POP_UP.Setting);
         Assert.True(w.Showing(POP_UP.Setting));
-        Assert.Equal(["English", "German", "Vietnamese"], settings.LIST_LANGUAGE_BUTTON.Select(b => b.Language).Take(3));
+        // Each shipped language, English first, each in its own name.
+        Assert.Equal(LocalizationManager.Instance.GetLanguages(), settings.LIST_LANGUAGE_BUTTON.Select(b => b.Language));
+        Assert.Equal("English", settings.LIST_LANGUAGE_BUTTON[0].Language);
         Assert.Equal("Deutsch", LabelOf(Row(settings, "German")).Text);
+        Assert.Equal("Tiếng Việt", LabelOf(Row(settings, "Vietnamese")).Text);
         Assert.Equal("PLAY", LabelOf(menu.buStart!).Text);
 
         w.Tap(Row(settings, "German"));
