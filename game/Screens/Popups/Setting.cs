@@ -136,6 +136,7 @@ public sealed class Setting : PopUp
         {
             // Every label on every open screen follows at once: each listens for the change itself.
             LocalizationManager.CurrentLanguage = LIST_LANGUAGE_BUTTON[at].Language;
+            Log.Info(Varnholt.Game.Framework.LogLines.LanguageChosen(LIST_LANGUAGE_BUTTON[at].Language));
         }
         else if (_bu == buControls) manager?.Show(ThePopupManager.POP_UP.Controls);
         else if (_bu == buOptions) manager?.Show(ThePopupManager.POP_UP.Options);
