@@ -142,7 +142,7 @@ public sealed class Setting : PopUp
         else if (_bu == buOptions) manager?.Show(ThePopupManager.POP_UP.Options);
         else if (_bu == buInfo) manager?.Show(ThePopupManager.POP_UP.AboutUs);
         else if (_bu == buTutorial) manager?.Show(ThePopupManager.POP_UP.Tutorial);
-        else if (_bu == buShop && Varnholt.Game.Screens.ScreenFlow.OpenPopup(ThePopupManager.POP_UP.Shop, "The shop")) Shop.Instane?.ShowPanel(Shop.PANEL.PowerUps);
+        else if (_bu == buShop && Varnholt.Game.Screens.ScreenFlow.OpenPopup(ThePopupManager.POP_UP.Shop, "common.coming_soon_shop")) Shop.Instane?.ShowPanel(Shop.PANEL.PowerUps);
         else if (_bu == buBugReport) manager?.SentBugEmail();
         else if (_bu == buFacebook) manager?.OpenLink(ThePlatformManager.Instance?.GAME_INFO.strFacebook ?? "");
         else if (_bu == buRateUs) manager?.OpenLink(ThePlatformManager.Instance?.GAME_INFO.strLinkLike ?? "");
