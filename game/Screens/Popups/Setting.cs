@@ -136,12 +136,13 @@ public sealed class Setting : PopUp
         {
             // Every label on every open screen follows at once: each listens for the change itself.
             LocalizationManager.CurrentLanguage = LIST_LANGUAGE_BUTTON[at].Language;
+            Log.Info(Varnholt.Game.Framework.LogLines.LanguageChosen(LIST_LANGUAGE_BUTTON[at].Language));
         }
         else if (_bu == buControls) manager?.Show(ThePopupManager.POP_UP.Controls);
         else if (_bu == buOptions) manager?.Show(ThePopupManager.POP_UP.Options);
         else if (_bu == buInfo) manager?.Show(ThePopupManager.POP_UP.AboutUs);
         else if (_bu == buTutorial) manager?.Show(ThePopupManager.POP_UP.Tutorial);
-        else if (_bu == buShop && Varnholt.Game.Screens.ScreenFlow.OpenPopup(ThePopupManager.POP_UP.Shop, "The shop")) Shop.Instane?.ShowPanel(Shop.PANEL.PowerUps);
+        else if (_bu == buShop && Varnholt.Game.Screens.ScreenFlow.OpenPopup(ThePopupManager.POP_UP.Shop, "common.coming_soon_shop")) Shop.Instane?.ShowPanel(Shop.PANEL.PowerUps);
         else if (_bu == buBugReport) manager?.SentBugEmail();
         else if (_bu == buFacebook) manager?.OpenLink(ThePlatformManager.Instance?.GAME_INFO.strFacebook ?? "");
         else if (_bu == buRateUs) manager?.OpenLink(ThePlatformManager.Instance?.GAME_INFO.strLinkLike ?? "");

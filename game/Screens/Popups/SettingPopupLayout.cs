@@ -42,8 +42,6 @@ public static class SettingPopupLayout
         popup.buOptions = Button(panel, "Options", S.ButtonLongBlue, Top, new Vector2(373f, 485f), new Vector2(200f, 56f));
         Label(popup.buOptions, "settings.options", 26f);
 
-        LanguageRow(popup, panel);
-
         var (row, layout) = PopupAuthoring.Row(panel, 745f, spacing: 32f);
         popup.rowButtons = layout;
         popup.buReplay = Button(row, "Replay", S.RoundReplay, Center, Vector2.Zero, new Vector2(124f, 124f));
@@ -55,6 +53,7 @@ public static class SettingPopupLayout
         popup.buMenu = Button(row, "Menu", S.RoundHome, Center, Vector2.Zero, new Vector2(124f, 124f));
         layout.Arrange();
         var tip = HoverTipAuthoring.Add(popup.Object);
+        LanguageRow(popup, panel, tip);
         // Once asked, the question under the button says it all: the box would only cover it.
         tip.Add(popup.buReplay, () => popup.txtReplayConfirm?.Text is { Length: > 0 } ? "" : Words.Of("settings.restart_the_battle_asks_once"));
         tip.Add(popup.buClose, "settings.back_to_the_game_esc");
@@ -67,14 +66,15 @@ public static class SettingPopupLayout
     private const int LanguagesPerRow = 3;
 
     /// <summary>
-    /// The languages of the table, three to a row under the switches: each button carries its language's
-    /// own name ("Deutsch", "Tiếng Việt"), so a player lost in a foreign language still finds their own.
+    /// The languages of the table, three to a row under the switches, in the order of their own names:
+    /// each button carries its language's own name ("Deutsch", "Tiếng Việt"), so a player lost in a
+    /// foreign language still finds their own.
     /// </summary>
-    private static void LanguageRow(Setting popup, SceneObject panel)
+    private static void LanguageRow(Setting popup, SceneObject panel, HoverTip tip)
     {
         popup.sprLanguageCurrent = S.ButtonGreen;
         popup.sprLanguageOther = S.ButtonLongBlue;
-        var languages = LocalizationManager.Instance.GetLanguages();
+        var languages = LocalizationManager.Instance.GetLanguages().OrderBy(l => Words.Of("language." + l), StringComparer.Ordinal).ToList();
         const float width = 300f, height = 56f, gap = 16f;
         for (int i = 0; i < languages.Count; i++)
         {
@@ -83,6 +83,7 @@ public static class SettingPopupLayout
             float x = (column - (inLine - 1) / 2f) * (width + gap);
             var button = Button(panel, "Language" + languages[i], S.ButtonLongBlue, Top, new Vector2(x, 575f + line * (height + 10f)), new Vector2(width, height));
             Label(button, "language." + languages[i], 26f);
+            tip.Add(button, "settings.language");
             popup.LIST_LANGUAGE_BUTTON.Add((languages[i], button));
         }
     }

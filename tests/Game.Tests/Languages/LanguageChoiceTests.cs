@@ -28,9 +28,10 @@ public sealed class LanguageChoiceTests
         w.Seconds(1f); // the popup's opening
         var settings = w.Popup<Setting>(POP_UP.Setting);
         Assert.True(w.Showing(POP_UP.Setting));
-        // Each shipped language, English first, each in its own name.
-        Assert.Equal(LocalizationManager.Instance.GetLanguages(), settings.LIST_LANGUAGE_BUTTON.Select(b => b.Language));
-        Assert.Equal("English", settings.LIST_LANGUAGE_BUTTON[0].Language);
+        // Each shipped language, each in its own name, in the order of those names.
+        Assert.Equal(LocalizationManager.Instance.GetLanguages().Order(), settings.LIST_LANGUAGE_BUTTON.Select(b => b.Language).Order());
+        var names = settings.LIST_LANGUAGE_BUTTON.Select(b => LabelOf(b.Button).Text).ToList();
+        Assert.Equal(names.Order(StringComparer.Ordinal), names);
         Assert.Equal("Deutsch", LabelOf(Row(settings, "German")).Text);
         Assert.Equal("Tiếng Việt", LabelOf(Row(settings, "Vietnamese")).Text);
         Assert.Equal("PLAY", LabelOf(menu.buStart!).Text);
@@ -47,6 +48,7 @@ public sealed class LanguageChoiceTests
 
         // Every text of the screen behind and of the popup itself follows, without either being opened again.
         PseudoLanguage.Install();
+        w.Frames(1); // the hover tip under the pointer says its text again each frame
         var shown = LabelWalk.Visible(w.World);
         Assert.Contains(shown, s => s.Path.EndsWith("Start/Label", StringComparison.Ordinal));
         Assert.Contains(shown, s => s.Path.EndsWith("Setting/Panel/Ribbon/Title", StringComparison.Ordinal));
