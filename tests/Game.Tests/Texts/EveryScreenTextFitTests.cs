@@ -33,6 +33,7 @@ public sealed class EveryScreenTextFitTests(ITestOutputHelper output)
                 show();
                 w.World.Run(20, CampaignWorld.Dt);
                 labels += Check(w.World, $"{scene} {state}", faults);
+                labels += CheckBattleTooltips(w.World, $"{scene} {state}", faults);
                 views++;
             }
             w.Popups.HideAllPopup();
@@ -109,6 +110,26 @@ public sealed class EveryScreenTextFitTests(ITestOutputHelper output)
             }
             (box.Size, label.Text) = (size, text);
         }
+        return count;
+    }
+
+    /// <summary>Every battle tooltip a button on show can have, each laid out in the tooltip card beside its button.</summary>
+    private static int CheckBattleTooltips(World world, string where, List<string> faults)
+    {
+        int count = 0;
+        var card = world.Roots.Select(r => r.GetComponentInChildren<BattleTooltips>()).FirstOrDefault(t => t is not null)?.m_panel;
+        if (card is null) return 0;
+        var buttons = new List<UiButton>();
+        foreach (var root in world.Roots) root.GetComponentsInChildren(buttons);
+        foreach (var button in buttons.Where(b => b.Object.ActiveInHierarchy))
+        {
+            if (BattleTooltips.LinesFor(button) is not { Count: > 0 } lines) continue;
+            card.Show(lines, button.Object.GetComponent<RectWidget>()!.WorldRect);
+            var drawn = new List<(object, string, UiRect)>();
+            Visit(card.Object, card, $"{where} tooltip of {button.Object.Name}", faults, drawn);
+            count += drawn.Count;
+        }
+        card.Hide();
         return count;
     }
 

@@ -1,10 +1,12 @@
+using Varnholt.Game.Authoring;
 using Varnholt.Game.Screens.Popups.ShopPopup;
 
 namespace Game.Tests.Texts;
 
 /// <summary>
 /// The pages of a screen beyond the one it opens on, for the text checks: every encyclopedia entry and
-/// tip, every upgrade of the tree, every shop panel and tower card. Each step changes what shows and names it.
+/// tip, every upgrade of the tree, every shop panel and tower card, the battle's boards and key card. Each
+/// step changes what shows and names it.
 /// </summary>
 internal static class ScreenStates
 {
@@ -13,8 +15,31 @@ internal static class ScreenStates
         "Encyclopedia" => Encyclopedia(),
         "Upgrade" => Upgrades(world),
         "LevelSelection" => ShopPages(),
+        "Gameplay" => BattleBoards(world),
         _ => [],
     };
+
+    private static IEnumerable<(string, Action)> BattleBoards(World world)
+    {
+        var menu = TheButtonTower.Instance!;
+        yield return ("build ring", () =>
+        {
+            TheButtonTower.OBJ_BUILD_POS = world.CreateObject("Spot");
+            menu.ShowBoard(TheButtonTower.Board.BuyTower);
+        });
+        yield return ("tower board", () =>
+        {
+            var tower = world.Templates.Create(TowerAuthoring.PathOf(TheEnumManager.TOWER.tower_archer), null, System.Numerics.Vector3.Zero)!;
+            TheButtonTower.SELECTED_TOWER = tower.GetComponent<Tower>();
+            menu.ShowBoard(TheButtonTower.Board.UpgradeOfSell);
+        });
+        yield return ("skill board", () =>
+        {
+            menu.ShowBoard(TheButtonTower.Board.HideAll);
+            UIGameplay.Instance?.buShowBoardSkill?.Click();
+        });
+        yield return ("key card", () => KeyCard.Instance!.Toggle());
+    }
 
     private static IEnumerable<(string, Action)> Encyclopedia()
     {
