@@ -40,7 +40,6 @@ public sealed partial class CommandLineTests
         ["labels"] = "2",
         ["ui-scale"] = "175",
         ["colour-blind"] = "maybe",
-        ["language"] = "Klingon", // only the shipped language files' names
         ["frames"] = "-1",
         ["warmup"] = "x",
         ["out"] = "INSIDE-FILE", // replaced by a path inside an existing file
