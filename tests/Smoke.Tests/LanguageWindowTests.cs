@@ -56,6 +56,31 @@ public sealed class LanguageWindowTests
         finally { dir.Delete(recursive: true); }
     }
 
+    [WindowFact]
+    public void A_language_given_on_the_command_line_is_this_run_s_only()
+    {
+        var dir = Directory.CreateTempSubdirectory("varnholt-language-");
+        try
+        {
+            string Shoot(string name, params string[] more)
+            {
+                var png = Path.Combine(dir.FullName, name);
+                var (code, output) = GameProcess.Run(GameProcess.Patience, ["screenshot", "--scene", "Menu", "--frames", "30", "--out", png, "--data-dir", dir.FullName, .. more]);
+                Assert.True(code == 0, output);
+                return png;
+            }
+            var english = PngImage.Read(Shoot("english.png"));
+            var german = PngImage.Read(Shoot("german.png", "--language", "German"));
+
+            // The title screen's settings caption under its button reads "EINSTELLUNGEN" instead of "SETTINGS".
+            Assert.True(Changed(english, german, 5, 676, 140, 698) > 0.05, "the settings caption did not change");
+            var preferences = File.ReadAllText(Path.Combine(dir.FullName, "preferences.cfg"));
+            Assert.Contains("English", preferences, StringComparison.Ordinal);
+            Assert.DoesNotContain("German", preferences, StringComparison.Ordinal);
+        }
+        finally { dir.Delete(recursive: true); }
+    }
+
     /// <summary>The share of pixels in the box (window pixels) that differ between the two pictures.</summary>
     private static double Changed(PngImage a, PngImage b, int x0, int y0, int x1, int y1)
     {

@@ -5,8 +5,8 @@ namespace Varnholt.Game.Framework.Texts;
 
 /// <summary>
 /// Every text a player reads goes through here: a key of the language table in, the text of the current
-/// language out. A key the current language lacks reads in English (the language files fill the gaps); a key no table knows shows as itself
-/// (a developer's slip the key checks catch) and is reported once. Numbers are written with invariant
+/// language out. A key the current language lacks reads in English (the language files fill the gaps); a
+/// key no table knows shows as itself (a developer's slip the key checks catch) and is reported once. Numbers are written with invariant
 /// digits, as the game always has, so a language changes words and word order, never the numbers.
 /// </summary>
 public static class Words
@@ -28,8 +28,7 @@ public static class Words
         if (!key.Any(char.IsLetter)) return key;
         if (Singleton<LocalizationManager>.Instance is { } manager && manager.TryResolve(key, out var text))
         {
-            if (_standIns is not null && _standIns.TryGetValue(LocalizationManager.CurrentLanguage, out var gaps) && gaps.Contains(key))
-                ReportOnce(LocalizationManager.CurrentLanguage + "\u0000" + key, $"LOCALIZATION: no {LocalizationManager.CurrentLanguage} text for '{key}'; the English text stands in.", LogLevel.Info);
+            NoteStandIn(key);
             return text;
         }
         // Only a table that could not be read lacks a shipped key, and that was reported when it was read.
@@ -39,16 +38,7 @@ public static class Words
     }
 
     /// <summary>The key's text with {0}, {1}... filled in; a <see cref="Term"/> value is looked up too.</summary>
-    public static string Format(string key, params object?[] args)
-    {
-        var format = Of(key);
-        try { return string.Format(CultureInfo.InvariantCulture, format, args); }
-        catch (FormatException)
-        {
-            ReportOnce(key + "\u0000format", $"LOCALIZATION: the text of '{key}' does not fit its {args.Length} value(s): \"{format}\"; it shows unfilled.");
-            return format;
-        }
-    }
+    public static string Format(string key, params object?[] args) => FillIn(key, Of(key), args);
 
     /// <summary>
     /// A catalog row's text: the row's own (English) text in English, else the table's text of its key,
@@ -56,21 +46,31 @@ public static class Words
     /// </summary>
     public static string FormatCatalog(string key, string authored, params object?[] args)
     {
-        var manager = Singleton<LocalizationManager>.Instance;
         string text = authored;
-        if (manager is not null && LocalizationManager.CurrentLanguageIndex != 0 && manager.TryResolve(key, out var translated))
-        {
-            if (_standIns is not null && _standIns.TryGetValue(LocalizationManager.CurrentLanguage, out var gaps) && gaps.Contains(key))
-                ReportOnce(LocalizationManager.CurrentLanguage + "\u0000" + key, $"LOCALIZATION: no {LocalizationManager.CurrentLanguage} text for '{key}'; the English text stands in.", LogLevel.Info);
-            else text = translated;
-        }
-        if (args.Length == 0) return text;
+        if (LocalizationManager.CurrentLanguageIndex != 0 && Singleton<LocalizationManager>.Instance is { } manager
+            && manager.TryResolve(key, out var translated) && !NoteStandIn(key))
+            text = translated;
+        return args.Length == 0 ? text : FillIn(key, text, args);
+    }
+
+    private static string FillIn(string key, string text, object?[] args)
+    {
         try { return string.Format(CultureInfo.InvariantCulture, text, args); }
         catch (FormatException)
         {
             ReportOnce(key + "\u0000format", $"LOCALIZATION: the text of '{key}' does not fit its {args.Length} value(s): \"{text}\"; it shows unfilled.");
             return text;
         }
+    }
+
+    // True, with one line the first time, when the current language's file lacks the key and the table
+    // holds the English text in its place.
+    private static bool NoteStandIn(string key)
+    {
+        var language = LocalizationManager.CurrentLanguage;
+        if (_standIns is null || !_standIns.TryGetValue(language, out var gaps) || !gaps.Contains(key)) return false;
+        ReportOnce(language + "\u0000" + key, $"LOCALIZATION: no {language} text for '{key}'; the English text stands in.", LogLevel.Info);
+        return true;
     }
 
     /// <summary>Writes the term into the label and keeps it in the player's language from now on.</summary>
@@ -102,10 +102,9 @@ public static class Words
     {
         get
         {
-            // Only before the manager exists (pieces built without the whole game): the shipped English.
+            // Pieces built without the whole game, or a content folder without language files: the shipped English.
             if (_english is not null) return _english;
-            var root = Quorvane.QuorvaneRuntime.World?.Services.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
-            var table = LocaleFiles.Load(LocaleFiles.FolderIn(root));
+            var table = LocaleFiles.Load(LocaleFiles.FolderIn(Path.Combine(AppContext.BaseDirectory, "content")));
             var english = new Dictionary<string, string>(StringComparer.Ordinal);
             foreach (var entry in table.Locales)
                 if (entry.LocalesByLanguages.Count > 0) english.TryAdd(entry.Key, entry.LocalesByLanguages[0]);
