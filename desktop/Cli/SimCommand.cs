@@ -39,7 +39,7 @@ public static class SimCommand
         }
         // The summary is the only thing on standard output; the battle's log goes to standard error when asked.
         Log.ClearSinks();
-        if (args.Has("log")) Log.AddSink(new StderrLogSink());
+        if (args.Has("log")) Log.AddProcessSink(new StderrLogSink());
         using var sim = new BattleSim(options);
         // No summary of a battle that never was: a made-up "Timeout" would read as a result.
         if (!sim.Playable)
