@@ -1,9 +1,6 @@
 /// <summary>The one battle status that moving and shooting parts read every frame.</summary>
 public static class TheGameStatusManager
 {
-    // Its statics go back to their start state with every other static of the run.
-    static TheGameStatusManager() => StaticReset.Register(nameof(TheGameStatusManager), ResetAll);
-
     public enum GAME_STATUS
     {
         Loading = 0,
@@ -16,7 +13,17 @@ public static class TheGameStatusManager
     /// <summary>Seconds between the end of a battle and its result popup.</summary>
     public const float ResultPopupDelay = 2f;
 
-    public static GAME_STATUS CURRENT_STATUS = GAME_STATUS.Loading;
+    // The current world's battle status.
+    private sealed class Held
+    {
+        public GAME_STATUS Status = GAME_STATUS.Loading;
+    }
+
+    public static GAME_STATUS CURRENT_STATUS
+    {
+        get => WorldState.Current.Get<Held>().Status;
+        set => WorldState.Current.Get<Held>().Status = value;
+    }
 
     public static void SetGameStatus(GAME_STATUS eGameStatus)
     {

@@ -9,9 +9,6 @@ namespace Varnholt.Game.Screens.Popups;
 /// </summary>
 public sealed class Note : PopUp
 {
-    // Its statics go back to their start state with every other static of the run.
-    static Note() => StaticReset.Register(nameof(Note), ResetStatics);
-
     public enum NOTE
     {
         NotEnoughtCoin = 0,
@@ -26,8 +23,15 @@ public sealed class Note : PopUp
     }
 
     public static Note? Instance => Singleton<Note>.Instance;
-    public static NOTE eNote;
-    public static string m_strContent = "";
+    // The current world's note: which one and its text.
+    private sealed class Held
+    {
+        public NOTE Note;
+        public string Content = "";
+    }
+
+    public static NOTE eNote { get => WorldState.Current.Get<Held>().Note; set => WorldState.Current.Get<Held>().Note = value; }
+    public static string m_strContent { get => WorldState.Current.Get<Held>().Content; set => WorldState.Current.Get<Held>().Content = value; }
 
     public UiButton? buOk;
     public UiText? txtContent;
@@ -150,11 +154,5 @@ public sealed class Note : PopUp
         int lines = 1;
         foreach (char c in text) if (c == '\n') lines++;
         txtContent.FontSize = lines > 4 ? 29f : 42f;
-    }
-
-    private static void ResetStatics()
-    {
-        eNote = NOTE.NotEnoughtCoin;
-        m_strContent = "";
     }
 }
