@@ -8,27 +8,7 @@ public static class SimCommand
 {
     public static int Run(CommandArgs args)
     {
-        // The parser has checked every value against the command's declaration.
-        var bot = args.Get("bot") ?? "none";
-        var mode = Enum.Parse<TheEnumManager.DIFFICUFT>(args.Get("mode") ?? "Normal");
-        var options = new BattleSimOptions
-        {
-            Level = Math.Max(1, args.GetInt("level", 1)),
-            Mode = mode,
-            Seed = args.GetInt("seed", 1),
-            Bot = bot,
-            Skills = args.Get("skills") != "off",
-            OnlySkill = args.Get("cast"),
-            Hero = args.Get("hero"),
-            Hearts = args.Has("hearts") ? args.GetInt("hearts", 10) : null,
-            MaxGameSeconds = args.Has("max-game-seconds") ? args.GetFloat("max-game-seconds", 14400f) : 14400f,
-            RecordFolder = args.Get("record") is { } record ? Path.GetFullPath(record) : null,
-            ContentRoot = args.Get("content") is { } content ? Path.GetFullPath(content) : BattleSimOptions.DefaultContentRoot,
-            Campaign = args.Has("campaign-stars") || args.Has("campaign-gems") || args.Has("campaign-charges")
-                ? new CampaignProgress(args.GetInt("campaign-stars", 0), args.GetInt("campaign-gems", 0),
-                    Charges(args.Get("campaign-charges")) ?? CampaignProgress.Fresh.Charges)
-                : null,
-        };
+        var options = OptionsOf(args);
         int files = LevelCatalog.CountFiles(options.ContentRoot);
         if (options.Level > files)
         {
@@ -53,6 +33,32 @@ public static class SimCommand
         if (sim.LevelNumber == options.Level) return 0;
         Console.Error.WriteLine($"varnholt sim: level {options.Level} could not be loaded; the summary is of level {sim.LevelNumber}.");
         return 1;
+    }
+
+    /// <summary>The battle the checked words ask for (balance plays its battles through the same words).</summary>
+    public static BattleSimOptions OptionsOf(CommandArgs args)
+    {
+        // The parser has checked every value against the command's declaration.
+        var bot = args.Get("bot") ?? "none";
+        var mode = Enum.Parse<TheEnumManager.DIFFICUFT>(args.Get("mode") ?? "Normal");
+        return new BattleSimOptions
+        {
+            Level = Math.Max(1, args.GetInt("level", 1)),
+            Mode = mode,
+            Seed = args.GetInt("seed", 1),
+            Bot = bot,
+            Skills = args.Get("skills") != "off",
+            OnlySkill = args.Get("cast"),
+            Hero = args.Get("hero"),
+            Hearts = args.Has("hearts") ? args.GetInt("hearts", 10) : null,
+            MaxGameSeconds = args.Has("max-game-seconds") ? args.GetFloat("max-game-seconds", 14400f) : 14400f,
+            RecordFolder = args.Get("record") is { } record ? Path.GetFullPath(record) : null,
+            ContentRoot = args.Get("content") is { } content ? Path.GetFullPath(content) : BattleSimOptions.DefaultContentRoot,
+            Campaign = args.Has("campaign-stars") || args.Has("campaign-gems") || args.Has("campaign-charges")
+                ? new CampaignProgress(args.GetInt("campaign-stars", 0), args.GetInt("campaign-gems", 0),
+                    Charges(args.Get("campaign-charges")) ?? CampaignProgress.Fresh.Charges)
+                : null,
+        };
     }
 
     /// <summary>"2,2,2,2,2": the charges of the five skills; none when it does not read.</summary>
