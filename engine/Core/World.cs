@@ -24,7 +24,7 @@ public sealed class World
     public World(PlatformServices? services = null, int seed = 1)
     {
         // The statics the game reads set before this world existed (the profile, a test's log sink) are its own.
-        State = WorldState.Current;
+        State = WorldState.ForNewWorld(this);
         Services = services ?? new PlatformServices();
         Clock = new Clock();
         Random = new GameRandom(seed);

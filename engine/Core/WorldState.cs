@@ -8,8 +8,9 @@ namespace Varnholt.Engine.Core;
 /// side on two threads. Each owner keeps its values in a small class of its own, made on first use
 /// (<see cref="Get{T}"/>); the static names forward to the current state of the calling thread.
 /// <para>A thread's current state is the one its last world was made with or stepped in. A world made on
-/// a thread takes that thread's current state, so code that sets the profile or adds a log sink before
-/// the world exists sets them for that world; <see cref="Renew"/> gives the thread a fresh one.</para>
+/// a thread takes that thread's current state when no other world has it, so code that sets the profile
+/// or adds a log sink before the world exists sets them for that world; otherwise the new world starts
+/// from a fresh state. No two worlds share one.</para>
 /// </summary>
 public sealed class WorldState
 {
@@ -22,13 +23,27 @@ public sealed class WorldState
     /// <summary>The calling thread's state; a thread that has none yet gets a fresh one.</summary>
     public static WorldState Current => _current ??= new WorldState();
 
-    /// <summary>Gives the calling thread a fresh state (every static back to its start), keeping its log sinks.</summary>
+    /// <summary>
+    /// Gives the calling thread a fresh state (every static back to its start), keeping its log sinks. A
+    /// world that has the old one keeps it as it is.
+    /// </summary>
     public static WorldState Renew()
     {
         var fresh = new WorldState();
         if (_current is { } old) fresh._sinks = old._sinks;
         return _current = fresh;
     }
+
+    /// <summary>The state for a world being made on this thread: the current one when no world has it yet.</summary>
+    internal static WorldState ForNewWorld(World world)
+    {
+        var state = _current is { Owner: null } free ? free : Renew();
+        state.Owner = world;
+        return state;
+    }
+
+    /// <summary>The world this state belongs to, once one is made with it.</summary>
+    public World? Owner { get; private set; }
 
     /// <summary>Makes <paramref name="state"/> the calling thread's current one (a world entering its step).</summary>
     public static void Enter(WorldState state) => _current = state;
