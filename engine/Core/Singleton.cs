@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Varnholt.Engine.Core;
 
 /// <summary>
@@ -8,13 +10,11 @@ namespace Varnholt.Engine.Core;
 /// </summary>
 public static class Singleton<T> where T : Component
 {
-    private sealed class Held
-    {
-        public T? Instance;
-    }
+    // This component type's slot in every world's state; only Claim writes it, always with a T.
+    private static readonly int Slot = WorldState.NewSlot();
 
     /// <summary>The current world's holder, or none when no live one has claimed the slot.</summary>
-    public static T? Instance => WorldState.Current.Get<Held>().Instance is { } held && !held.Object.IsDestroyed ? held : null;
+    public static T? Instance => WorldState.Current[Slot] is { } held && !Unsafe.As<T>(held).Object.IsDestroyed ? Unsafe.As<T>(held) : null;
 
     /// <summary>Call from Awake. True when <paramref name="self"/> holds the slot; false for a duplicate, already on its way out.</summary>
     public static bool Claim(T self, SingletonLifetime lifetime)
@@ -26,7 +26,7 @@ public static class Singleton<T> where T : Component
             self.Object.Destroy();
             return false;
         }
-        self.World.State.Get<Held>().Instance = self;
+        self.World.State[Slot] = self;
         if (lifetime == SingletonLifetime.KeptAcrossScenes) self.World.Scenes.KeepAcrossScenes(self.Object);
         return true;
     }
@@ -34,7 +34,7 @@ public static class Singleton<T> where T : Component
     /// <summary>Empties the slot when <paramref name="self"/> holds it (a holder that steps down before its object goes).</summary>
     public static void Release(T self)
     {
-        var held = self.World.State.Get<Held>();
-        if (held.Instance == self) held.Instance = null;
+        var state = self.World.State;
+        if (ReferenceEquals(state[Slot], self)) state[Slot] = null;
     }
 }

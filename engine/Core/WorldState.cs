@@ -21,7 +21,13 @@ public sealed class WorldState
     private ILogSink[] _sinks = Array.Empty<ILogSink>();
 
     /// <summary>The calling thread's state; a thread that has none yet gets a fresh one.</summary>
-    public static WorldState Current => _current ??= new WorldState();
+    public static WorldState Current
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _current ?? FreshCurrent();
+    }
+
+    private static WorldState FreshCurrent() => _current = new WorldState();
 
     /// <summary>
     /// Gives the calling thread a fresh state (every static back to its start), keeping its log sinks. A
@@ -61,10 +67,32 @@ public sealed class WorldState
 
     private T Make<T>(int id) where T : class, new()
     {
-        if (id >= _slots.Length) Array.Resize(ref _slots, Math.Max(id + 1, _slots.Length * 2));
         var made = new T();
-        _slots[id] = made;
+        this[id] = made;
         return made;
+    }
+
+    /// <summary>
+    /// A slot of its own for one owner in every state. A generic owner (a singleton slot per component
+    /// type) keeps its number in a static and reads <see cref="this[int]"/>, which costs shared generic
+    /// code no type lookup on every read.
+    /// </summary>
+    public static int NewSlot() => Interlocked.Increment(ref _slotCount) - 1;
+
+    /// <summary>What this state holds in <paramref name="slot"/>, or none.</summary>
+    public object? this[int slot]
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            var slots = _slots;
+            return (uint)slot < (uint)slots.Length ? slots[slot] : null;
+        }
+        set
+        {
+            if (slot >= _slots.Length) Array.Resize(ref _slots, Math.Max(slot + 1, _slots.Length * 2));
+            _slots[slot] = value;
+        }
     }
 
     /// <summary>The holders made so far (tests picture them).</summary>
@@ -80,6 +108,6 @@ public sealed class WorldState
     // One index per holder type, shared by every state.
     private static class Slot<T>
     {
-        public static readonly int Id = Interlocked.Increment(ref _slotCount) - 1;
+        public static readonly int Id = NewSlot();
     }
 }

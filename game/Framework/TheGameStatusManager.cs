@@ -13,17 +13,24 @@ public static class TheGameStatusManager
     /// <summary>Seconds between the end of a battle and its result popup.</summary>
     public const float ResultPopupDelay = 2f;
 
-    // The current world's battle status.
-    private sealed class Held
+    /// <summary>
+    /// One world's battle status. A unit that checks it every frame keeps its world's one
+    /// (<see cref="StatusOf"/>) and reads the field: finding the current world on every read costs a
+    /// thousand enemies a measurable part of the step.
+    /// </summary>
+    public sealed class WorldStatus
     {
-        public GAME_STATUS Status = GAME_STATUS.Loading;
+        public GAME_STATUS Current = GAME_STATUS.Loading;
     }
 
     public static GAME_STATUS CURRENT_STATUS
     {
-        get => WorldState.Current.Get<Held>().Status;
-        set => WorldState.Current.Get<Held>().Status = value;
+        get => WorldState.Current.Get<WorldStatus>().Current;
+        set => WorldState.Current.Get<WorldStatus>().Current = value;
     }
+
+    /// <summary><paramref name="world"/>'s battle status, to keep.</summary>
+    public static WorldStatus StatusOf(World world) => world.State.Get<WorldStatus>();
 
     public static void SetGameStatus(GAME_STATUS eGameStatus)
     {
