@@ -4,7 +4,7 @@ namespace Varnholt.Game.Heroes;
 
 /// <summary>
 /// A stand-in player's use of the hero, beside the tower bot: it walks the hero to meet the walker furthest
-/// along the road when the hero has nothing to fight, and uses the ability on a crowd of three or more in
+/// along the road when the hero has nothing to fight, and uses its abilities on a crowd of three or more in
 /// reach. It commands the hero as a player does, through the field, so a replay keeps its commands.
 /// </summary>
 public sealed class HeroBot : Component
@@ -28,7 +28,9 @@ public sealed class HeroBot : Component
         if (HeroField.Instance is not { HERO: { Dead: false } hero } field || TheEnemyPooling.Instance is not { } pools) return;
         using var phase = Replays.ReplayHooks.In(Replays.ReplayPhase.Bot);
         var live = pools.LIST_ENEMY_IN_GAMEPLAY;
-        if (hero.AbilityReady && Crowd(hero, pools, live) is { } crowd) field.Ability(crowd);
+        // The stronger second ability first, once learnt; the first when the second waits its cooldown.
+        for (int slot = Kinds.HeroKinds.AbilityCount - 1; slot >= 0; slot--)
+            if (hero.Ready(slot) && Crowd(hero, pools, live, slot) is { } crowd && field.Ability(crowd, slot)) break;
         if (hero.Holding > 0 || hero.Walk.Moving) return;
         // Walkers close by come to the hero of themselves: it waits for them rather than walking off.
         if (pools.FindNearestEnemy(hero.Position, fWaitReach, TheEnumManager.ENEMY_KIND.Infantry) is not null) return;
@@ -45,9 +47,18 @@ public sealed class HeroBot : Component
         if (Vector2.Distance(meet, hero.Position) > 1f) field.Walk(meet);
     }
 
-    private Vector2? Crowd(Hero hero, TheEnemyPooling pools, LiveEnemies live)
+    private Vector2? Crowd(Hero hero, TheEnemyPooling pools, LiveEnemies live, int slot)
     {
-        float radius = hero.DATA?.fAbilityRadius ?? 1f;
+        if (hero.DATA is null) return null;
+        float radius = MathF.Max(hero.DATA.Ability(slot).Radius, 0.5f);
+        if (Kinds.HeroKinds.Of(hero.eHero)?.Abilities[slot] is { Aimed: false })
+        {
+            // An ability that strikes where the hero stands is worth it only with the crowd round the hero.
+            pools.FindEnemiesInRange(hero.Position, radius, _near);
+            int around = _near.Count;
+            _near.Clear();
+            return around >= iCrowd ? hero.Position : null;
+        }
         for (int i = 0; i < live.Count; i++)
         {
             var at = live[i].GetCurrentPos();

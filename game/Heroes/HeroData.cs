@@ -22,9 +22,17 @@ public sealed class HeroData
     public float fRegen;
     public float fRespawn;
     public string strAbility = "";
+    public string strAbilityText = "";
     public float fAbilityCooldown;
     public float fAbilityRadius;
     public int iAbilityDamage;
+    /// <summary>The second ability, which the hero learns at <see cref="iAbility2Level"/>.</summary>
+    public string strAbility2 = "";
+    public string strAbility2Text = "";
+    public float fAbility2Cooldown;
+    public float fAbility2Radius;
+    public int iAbility2Damage;
+    public int iAbility2Level = 5;
     public string strPassive = "";
     /// <summary>The share of each blow it shrugs off.</summary>
     public float fArmor;
@@ -34,6 +42,11 @@ public sealed class HeroData
     public int iLevelToUnlock;
     /// <summary>Experience to reach levels 2 to 10, rising.</summary>
     public List<int> LIST_XP = new();
+
+    /// <summary>One ability's authored numbers: slot 0 the first, slot 1 the second.</summary>
+    public HeroAbilityStats Ability(int slot) => slot == 0
+        ? new(strAbility, strAbilityText, fAbilityCooldown, fAbilityRadius, iAbilityDamage, 1)
+        : new(strAbility2, strAbility2Text, fAbility2Cooldown, fAbility2Radius, iAbility2Damage, iAbility2Level);
 
     /// <summary>The number at a hero level (1 to <see cref="HeroCatalog.MaxLevel"/>): the base raised by the growth per level past the first.</summary>
     public int Grown(int value, int level) => (int)MathF.Round(value * (1f + fGrowth * (Math.Clamp(level, 1, HeroCatalog.MaxLevel) - 1)));

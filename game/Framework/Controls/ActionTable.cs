@@ -30,6 +30,7 @@ public static class ActionTable
         new(GameAction.Buy7, "Buy tower 7", ActionScope.Ring, Key.D7, null),
         new(GameAction.Hero, "Choose the hero", ActionScope.Always, Key.H, null),
         new(GameAction.HeroAbility, "Aim the hero's ability", ActionScope.Always, Key.Q, null),
+        new(GameAction.HeroAbility2, "The hero's second ability", ActionScope.Always, Key.W, null),
     ];
 
     public static ActionRow Row(GameAction action) => Rows[(int)action];
