@@ -32,6 +32,7 @@ public sealed class HeroCatalog : TheGeneric<HeroData>
         FieldRange.Between(nameof(HeroData.fArmor), 0, 0.9),
         FieldRange.Between(nameof(HeroData.fGrowth), 0, 1),
         FieldRange.Between(nameof(HeroData.iLevelToUnlock), 0, 999),
+        FieldRange.Between(nameof(HeroData.iPriceGem), 0, 1_000_000),
         FieldRange.Between(nameof(HeroData.LIST_XP), 1, 10_000_000),
     ];
 

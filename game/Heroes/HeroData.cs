@@ -40,6 +40,8 @@ public sealed class HeroData
     public float fGrowth;
     /// <summary>The campaign level to win before it joins; 0 for the first hero, free from the start.</summary>
     public int iLevelToUnlock;
+    /// <summary>What the shop asks in gems to open it before its campaign level; 0 for a hero it does not sell.</summary>
+    public int iPriceGem;
     /// <summary>Experience to reach levels 2 to 10, rising.</summary>
     public List<int> LIST_XP = new();
 

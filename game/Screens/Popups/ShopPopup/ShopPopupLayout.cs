@@ -9,7 +9,7 @@ namespace Varnholt.Game.Screens.Popups.ShopPopup;
 
 /// <summary>
 /// The shop: tabs across the top, the gem counter (and the battle's coins on the Coins panel), the free-gem
-/// button, and four panels of products; the Towers panel has the buying board over it.
+/// button, and five panels of products; the Towers panel has the buying board over it.
 /// </summary>
 public static class ShopPopupLayout
 {
@@ -41,11 +41,13 @@ public static class ShopPopupLayout
         var powerPanel = PanelRoot(panel, "PanelPowerUps");
         var coinPanel = PanelRoot(panel, "PanelCoins");
         var towerPanel = PanelRoot(panel, "PanelTowers");
+        var heroPanel = PanelRoot(panel, "PanelHeroes");
         // List order is the panel order; index 2 is the Coins tab, shown in the battle only.
         Tab(popup, tabs, "GEMS", Shop.PANEL.Gems, gemPanel);
         Tab(popup, tabs, "POWER-UPS", Shop.PANEL.PowerUps, powerPanel);
         Tab(popup, tabs, "COINS", Shop.PANEL.Coins, coinPanel);
         Tab(popup, tabs, "TOWERS", Shop.PANEL.Towers, towerPanel);
+        Tab(popup, tabs, "HEROES", Shop.PANEL.Heroes, heroPanel);
         tabRow.Arrange();
 
         foreach (var pack in Enum.GetValues<GEM_PACK>())
@@ -80,6 +82,14 @@ public static class ShopPopupLayout
             popup.TOWER_UI_MANAGER.MY_LIST.Add(row);
             tip.Add(Buy(card), () => row.thisSellingTowerData is { } d ? $"Unlock the {d.strName} now\nfor {StoreText.Whole(d.fPriceGem)} gems" : "");
             tip.Add(card.FindChild("Button_ShowInfo")?.GetComponent<UiButton>(), "What this tower does");
+        }
+        var heroes = Kinds.HeroKinds.All.Skip(1).Select(k => k.Id).ToArray(); // the first hero is free
+        for (int h = 0; h < heroes.Length; h++)
+        {
+            var (card, ready) = HeroCard(heroPanel, heroes[h], h, heroes.Length);
+            var row = new HeroTrackUI { eHero = heroes[h], tranTrack = card, imaReadyMask = ready };
+            popup.HERO_UI_MANAGER.MY_LIST.Add(row);
+            tip.Add(Buy(card), () => row.DATA is { } d ? $"Open {d.strName} now\nfor {StoreText.Whole(d.iPriceGem)} gems" : "");
         }
         popup.TOWER_UI_MANAGER.BUYING_POPUP = BuyingBoard(panel, tip);
         return popup;
@@ -161,6 +171,25 @@ public static class ShopPopupLayout
         Label(buy, "UNLOCK", 38f);
         var ready = Image(card, "ReadyMask", S.Ready, Bottom, new Vector2(0f, -70f), new Vector2(240f, 84f));
         ready.RaycastTarget = true; // covers the buy button once the tower is ready
+        Text(ready.Object, "Label", "READY", 38f, Center, new Vector2(14f, -4f), new Vector2(200f, 70f));
+        return (card, ready.Object);
+    }
+
+    /// <summary>A hero card: its portrait, name, the campaign level it joins after, the buy button with its gem price and the ready stamp.</summary>
+    private static (SceneObject Card, SceneObject Ready) HeroCard(SceneObject panel, Heroes.HeroId hero, int index, int count)
+    {
+        float x = (index - (count - 1) / 2f) * 366f;
+        var card = Image(panel, hero.ToString(), S.CardTall, Center, new Vector2(x, 0f), new Vector2(340f, 580f)).Object;
+        var picture = Image(card, "Picture", Heroes.HeroSprites.Idle(hero, 0), Top, new Vector2(0f, 170f), new Vector2(230f, 230f));
+        picture.PreserveAspect = true;
+        InkText(card, "Text_Name", "", 36f, Top, new Vector2(0f, 330f), new Vector2(320f, 50f));
+        var content = InkText(card, "Text_Content", "", 24f, Top, new Vector2(0f, 380f), new Vector2(320f, 40f));
+        content.Color = content.Color.WithAlpha(0.75f);
+        var buy = Button(card, "ButtonBuy", S.SmallGreen, Bottom, new Vector2(0f, -70f), new Vector2(240f, 84f));
+        Image(buy.Object, "Gem", S.IconGem, Center, new Vector2(-72f, -6f), new Vector2(62f, 62f));
+        Label(buy, "", 38f, offsetX: 24f, width: 160f);
+        var ready = Image(card, "ReadyMask", S.Ready, Bottom, new Vector2(0f, -70f), new Vector2(240f, 84f));
+        ready.RaycastTarget = true; // covers the buy button once the hero has joined
         Text(ready.Object, "Label", "READY", 38f, Center, new Vector2(14f, -4f), new Vector2(200f, 70f));
         return (card, ready.Object);
     }
