@@ -13,6 +13,9 @@ public sealed class HeroCard
     public UiButton? buChoose, buBuy;
     public SceneObject? objChosen;
 
+    /// <summary>What the shop asks for it, as the catalog says; 0 when it is not sold.</summary>
+    public int Price { get; private set; }
+
     public static readonly Color Closed = new(0.25f, 0.25f, 0.3f, 1f);
 
     public void Show(HeroData? data, HeroProgress progress)
@@ -27,6 +30,7 @@ public sealed class HeroCard
             buBuy?.Object.SetActive(false);
             return;
         }
+        Price = data.iPriceGem;
         int level = HeroProgress.LevelFor(record.Experience, data);
         if (imaFace is not null) imaFace.Color = open ? Color.White : Closed;
         Set(txtName, data.strName);

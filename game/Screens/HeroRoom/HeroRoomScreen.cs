@@ -12,6 +12,8 @@ public sealed class HeroRoomScreen : MapSideScreen
 {
     public const string SceneName = "Heroes";
 
+    public static HeroRoomScreen? Instance => Singleton<HeroRoomScreen>.Instance;
+
     public HeroCatalog Catalog = new();
     public HeroProgress Progress = HeroProgress.Default();
     public readonly List<HeroCard> Cards = new();
@@ -19,6 +21,8 @@ public sealed class HeroRoomScreen : MapSideScreen
     private readonly TheEventManager.GameEvent _bought;
 
     public HeroRoomScreen() => _bought = Reload;
+
+    protected override void Awake() => Singleton<HeroRoomScreen>.Claim(this, SingletonLifetime.Scene);
 
     protected override void Start()
     {
@@ -33,7 +37,11 @@ public sealed class HeroRoomScreen : MapSideScreen
         Reload();
     }
 
-    protected override void OnDestroy() => TheEventManager.OnBuyHeroes -= _bought;
+    protected override void OnDestroy()
+    {
+        TheEventManager.OnBuyHeroes -= _bought;
+        Singleton<HeroRoomScreen>.Release(this);
+    }
 
     /// <summary>Reads the heroes' file again (the shop may have written it) and shows every card.</summary>
     public void Reload()
