@@ -37,6 +37,7 @@ public static class CommandLine
                 OptionDefinition.Number("max-game-seconds", 1, 1_000_000, "game time after which the battle stops", "T"),
                 OptionDefinition.Whole("campaign-stars", 0, 10_000, "white stars won before this level, spent on the upgrade tree by the campaign plan"),
                 OptionDefinition.Whole("campaign-gems", 0, 10_000_000, "gems saved before this level, spent on charges by the campaign plan"),
+                OptionDefinition.Whole("hero-xp", 0, 10_000_000, "experience the hero brings to this battle (with --hero; default 0, level 1)"),
                 OptionDefinition.Text("campaign-charges", "LIST", "charges of the five skills brought to this level, like 2,2,2,2,2",
                     l => SimCommand.Charges(l) is null ? "is not a list of five whole numbers" : null),
                 OptionDefinition.Flag("log", "the battle's log on standard error"),

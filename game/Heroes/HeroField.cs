@@ -13,6 +13,9 @@ public sealed class HeroField : Component
 {
     public static HeroField? Instance => Singleton<HeroField>.Instance;
 
+    /// <summary>The scene argument a headless battle gives the experience the hero brings in (a campaign played in order).</summary>
+    public const string ExperienceArgument = "hero-xp";
+
     /// <summary>How far along its first road (0 the entrance, 1 the exit) the hero starts.</summary>
     public const float StartAlong = 0.6f;
 
@@ -58,6 +61,12 @@ public sealed class HeroField : Component
             Progress.Of(eHero).Experience = recorded.Experience;
         }
         else Progress = HeroFile.Load(World.Services.DataFolder, World.Services.LocalClock.Now);
+        if (!Watching && World.Scenes.Arguments.TryGetValue(ExperienceArgument, out var xp)
+            && int.TryParse(xp, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int brought))
+        {
+            Progress.Of(eHero).Unlocked = true;
+            Progress.Of(eHero).Experience = brought;
+        }
         TheEventManager.OnEnemyIsDetroyOnRoad += _fell;
     }
 
