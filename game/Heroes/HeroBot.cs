@@ -53,7 +53,8 @@ public sealed class HeroBot : Component
         if (hero.Holding > 0) return;
         if (Leak(hero, live) is { } leak)
         {
-            if (hero.Walk.Moving || Vector2.Distance(leak, hero.Position) <= fPostSlack) return;
+            // Already on its way there, or there: nothing new to say.
+            if (hero.Walk.Moving ? Vector2.Distance(leak, hero.Walk.Destination) <= fPostSlack : Vector2.Distance(leak, hero.Position) <= fPostSlack) return;
             if (field.Walk(leak)) LeaksChased++;
             return;
         }
