@@ -13,7 +13,7 @@ public sealed class HeroField : Component
 {
     public static HeroField? Instance => Singleton<HeroField>.Instance;
 
-    /// <summary>The scene argument a headless battle gives the experience the hero brings in (a campaign played in order).</summary>
+    /// <summary>The scene argument that gives the experience the hero brings in (a headless campaign played in order, a developer's look); nothing earned with it is kept.</summary>
     public const string ExperienceArgument = "hero-xp";
 
     /// <summary>How far along its first road (0 the entrance, 1 the exit) the hero starts.</summary>
@@ -25,7 +25,7 @@ public sealed class HeroField : Component
     public SpriteRenderer? m_flash;
 
     /// <summary>Seconds the landing flash shows.</summary>
-    public const float FlashSeconds = 0.4f;
+    public const float FlashSeconds = 0.6f;
 
     public Hero? HERO { get; private set; }
     public bool Selected { get; private set; }
@@ -43,7 +43,7 @@ public sealed class HeroField : Component
     private readonly List<IReadOnlyList<Vector2>> _roads = new();
     private readonly TheEventManager.EnemyEvent _fell;
     private HeroData? _data;
-    private bool _saved;
+    private bool _saved, _borrowed;
     private float _flashLeft, _flashRadius;
     private Color _flashTint;
 
@@ -64,8 +64,11 @@ public sealed class HeroField : Component
         if (!Watching && World.Scenes.Arguments.TryGetValue(ExperienceArgument, out var xp)
             && int.TryParse(xp, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int brought))
         {
+            // Borrowed for this battle (a headless campaign, a developer's look): the player's heroes' file is left as it is.
+            Progress = HeroProgress.Default();
             Progress.Of(eHero).Unlocked = true;
             Progress.Of(eHero).Experience = brought;
+            _borrowed = true;
         }
         TheEventManager.OnEnemyIsDetroyOnRoad += _fell;
     }
@@ -80,7 +83,7 @@ public sealed class HeroField : Component
     /// <summary>Writes the heroes' file once, with what this battle earned.</summary>
     public void Keep()
     {
-        if (_saved || Progress is null || Watching) return;
+        if (_saved || Progress is null || Watching || _borrowed) return;
         _saved = true;
         HeroFile.Save(World.Services.DataFolder, Progress);
     }
