@@ -13,8 +13,12 @@ namespace Integration.Tests;
 [Collection(nameof(CampaignTests))]
 public sealed class CampaignTests(CampaignTests.BuildBotBattles battles) : IClassFixture<CampaignTests.BuildBotBattles>
 {
-    public sealed class BuildBotBattles() : EveryLevelBattles(level => ["--level", $"{level}", "--seed", "1", "--bot", "build",
-        "--campaign-stars", $"{(level - 1) * 27 / 10}", "--campaign-gems", "64", "--campaign-charges", "1,1,1,1,1"]);
+    public sealed class BuildBotBattles() : EveryLevelBattles(level => BuildBotArguments(level));
+
+    /// <summary>The build bot on seed 1 with the profile a player who has come to the level brings.</summary>
+    public static string[] BuildBotArguments(int level, params string[] more) =>
+        ["--level", $"{level}", "--seed", "1", "--bot", "build",
+         "--campaign-stars", $"{(level - 1) * 27 / 10}", "--campaign-gems", "64", "--campaign-charges", "1,1,1,1,1", .. more];
 
     [Theory]
     [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]

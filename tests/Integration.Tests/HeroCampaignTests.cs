@@ -12,8 +12,7 @@ namespace Integration.Tests;
 [Collection(nameof(CampaignTests))]
 public sealed class HeroCampaignTests(HeroCampaignTests.KnightBattles battles) : IClassFixture<HeroCampaignTests.KnightBattles>
 {
-    public sealed class KnightBattles() : EveryLevelBattles(level => ["--level", $"{level}", "--seed", "1", "--bot", "build", "--hero", "knight",
-        "--campaign-stars", $"{(level - 1) * 27 / 10}", "--campaign-gems", "64", "--campaign-charges", "1,1,1,1,1"]);
+    public sealed class KnightBattles() : EveryLevelBattles(level => CampaignTests.BuildBotArguments(level, "--hero", "knight"));
 
     [Theory]
     [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]

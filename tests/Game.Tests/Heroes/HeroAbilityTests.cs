@@ -24,8 +24,7 @@ public sealed class HeroAbilityTests
     [MemberData(nameof(Heroes))]
     public void The_second_ability_is_learnt_at_its_level_and_fires_on_its_own_key(string name, float off, bool atOnce)
     {
-        using var b = new BattleWorld(TestLevels.Make(waves: 3), beforeScene: w => w.Scenes.Arguments["hero"] = name);
-        b.UntilWavesBuilt();
+        using var b = Battle(name);
         var field = HeroField.Instance!;
         var hero = field.HERO!;
         var enemy = b.Spawn(ENEMY.enemy_bandit_with_knife, standAt: hero.Position + new Vector2(-off, 0f));
@@ -58,8 +57,7 @@ public sealed class HeroAbilityTests
     [Fact]
     public void The_piercing_arrow_hurts_every_walker_on_its_line_past_the_aimed_point_and_none_beside_it()
     {
-        using var b = new BattleWorld(TestLevels.Make(waves: 3), beforeScene: w => w.Scenes.Arguments["hero"] = "ranger");
-        b.UntilWavesBuilt();
+        using var b = Battle("ranger");
         var hero = HeroField.Instance!.HERO!;
         hero.iLevel = hero.DATA!.iAbility2Level;
         var near = b.Spawn(ENEMY.enemy_bandit_with_knife, standAt: hero.Position + new Vector2(-2f, 0f));
@@ -77,8 +75,7 @@ public sealed class HeroAbilityTests
     [Fact]
     public void A_replayed_ability_command_uses_the_slot_it_names_and_a_bad_slot_uses_none()
     {
-        using var b = new BattleWorld(TestLevels.Make(waves: 3), beforeScene: w => w.Scenes.Arguments["hero"] = "mage");
-        b.UntilWavesBuilt();
+        using var b = Battle("mage");
         var hero = HeroField.Instance!.HERO!;
         hero.iLevel = hero.DATA!.iAbility2Level;
 
@@ -87,6 +84,13 @@ public sealed class HeroAbilityTests
         Assert.True(HeroField.Instance.Ability(hero.Position, slot: 1));
         Assert.True(hero.Ready(0));
         Assert.False(hero.Ready(1));
+    }
+
+    private static BattleWorld Battle(string hero)
+    {
+        var b = new BattleWorld(TestLevels.Make(waves: 3), beforeScene: w => w.Scenes.Arguments["hero"] = hero);
+        b.UntilWavesBuilt();
+        return b;
     }
 
     private static void Press(BattleWorld b, Key key)

@@ -159,39 +159,36 @@ public static class ShopPopupLayout
     /// <summary>A tower card: its top-level picture, name, unlock level, the info button, the buy button and the ready stamp.</summary>
     private static (SceneObject Card, SceneObject Ready) TowerCard(SceneObject panel, TOWER tower, int index, int count)
     {
-        float x = (index - (count - 1) / 2f) * 366f;
-        var card = Image(panel, tower.ToString(), S.CardTall, Center, new Vector2(x, 0f), new Vector2(340f, 580f)).Object;
-        var picture = Image(card, "Picture", Towers.TowerSprites.Body(tower, 3), Top, new Vector2(0f, 170f), new Vector2(230f, 230f));
-        picture.PreserveAspect = true;
-        InkText(card, "Text_Name", "", 36f, Top, new Vector2(0f, 330f), new Vector2(320f, 50f));
-        var content = InkText(card, "Text_Content", "", 26f, Top, new Vector2(0f, 380f), new Vector2(320f, 40f));
-        content.Color = content.Color.WithAlpha(0.75f);
+        var (card, buy, ready) = UnlockCard(panel, tower.ToString(), Towers.TowerSprites.Body(tower, 3), index, count, 26f);
         Button(card, "Button_ShowInfo", S.RoundInfo, TopRight, new Vector2(-44f, 44f), new Vector2(76f, 76f));
-        var buy = Button(card, "ButtonBuy", S.SmallGreen, Bottom, new Vector2(0f, -70f), new Vector2(240f, 84f));
         Label(buy, "UNLOCK", 38f);
-        var ready = Image(card, "ReadyMask", S.Ready, Bottom, new Vector2(0f, -70f), new Vector2(240f, 84f));
-        ready.RaycastTarget = true; // covers the buy button once the tower is ready
-        Text(ready.Object, "Label", "READY", 38f, Center, new Vector2(14f, -4f), new Vector2(200f, 70f));
-        return (card, ready.Object);
+        return (card, ready);
     }
 
     /// <summary>A hero card: its portrait, name, the campaign level it joins after, the buy button with its gem price and the ready stamp.</summary>
     private static (SceneObject Card, SceneObject Ready) HeroCard(SceneObject panel, Heroes.HeroId hero, int index, int count)
     {
-        float x = (index - (count - 1) / 2f) * 366f;
-        var card = Image(panel, hero.ToString(), S.CardTall, Center, new Vector2(x, 0f), new Vector2(340f, 580f)).Object;
-        var picture = Image(card, "Picture", Heroes.HeroSprites.Idle(hero, 0), Top, new Vector2(0f, 170f), new Vector2(230f, 230f));
-        picture.PreserveAspect = true;
-        InkText(card, "Text_Name", "", 36f, Top, new Vector2(0f, 330f), new Vector2(320f, 50f));
-        var content = InkText(card, "Text_Content", "", 24f, Top, new Vector2(0f, 380f), new Vector2(320f, 40f));
-        content.Color = content.Color.WithAlpha(0.75f);
-        var buy = Button(card, "ButtonBuy", S.SmallGreen, Bottom, new Vector2(0f, -70f), new Vector2(240f, 84f));
+        var (card, buy, ready) = UnlockCard(panel, hero.ToString(), Heroes.HeroSprites.Idle(hero, 0), index, count, 24f);
         Image(buy.Object, "Gem", S.IconGem, Center, new Vector2(-72f, -6f), new Vector2(62f, 62f));
         Label(buy, "", 38f, offsetX: 24f, width: 160f);
+        return (card, ready);
+    }
+
+    /// <summary>What the tower and hero cards share: a tall card in a centred row, its picture, name and line, the buy button and the ready stamp over it.</summary>
+    private static (SceneObject Card, UiButton Buy, SceneObject Ready) UnlockCard(SceneObject panel, string name, string picture, int index, int count, float lineSize)
+    {
+        float x = (index - (count - 1) / 2f) * 366f;
+        var card = Image(panel, name, S.CardTall, Center, new Vector2(x, 0f), new Vector2(340f, 580f)).Object;
+        var image = Image(card, "Picture", picture, Top, new Vector2(0f, 170f), new Vector2(230f, 230f));
+        image.PreserveAspect = true;
+        InkText(card, "Text_Name", "", 36f, Top, new Vector2(0f, 330f), new Vector2(320f, 50f));
+        var content = InkText(card, "Text_Content", "", lineSize, Top, new Vector2(0f, 380f), new Vector2(320f, 40f));
+        content.Color = content.Color.WithAlpha(0.75f);
+        var buy = Button(card, "ButtonBuy", S.SmallGreen, Bottom, new Vector2(0f, -70f), new Vector2(240f, 84f));
         var ready = Image(card, "ReadyMask", S.Ready, Bottom, new Vector2(0f, -70f), new Vector2(240f, 84f));
-        ready.RaycastTarget = true; // covers the buy button once the hero has joined
+        ready.RaycastTarget = true; // covers the buy button once the tower or hero is ready
         Text(ready.Object, "Label", "READY", 38f, Center, new Vector2(14f, -4f), new Vector2(200f, 70f));
-        return (card, ready.Object);
+        return (card, buy, ready.Object);
     }
 
     /// <summary>The board over the Towers panel: the chosen tower and the two ways to take it.</summary>
