@@ -31,7 +31,7 @@ public sealed class KeyCard : Component
             (L(GameAction.Speed), "switch the speed"),
             (L(GameAction.Pause) + (pad ? "" : " / Esc"), "pause menu"),
             (pad ? L(GameAction.SkillBoard) : "F11 / F12", pad ? "open the skill board" : "fullscreen / screenshot"),
-            (L(GameAction.Hero) + " / " + L(GameAction.HeroAbility) + " / " + L(GameAction.HeroAbility2), "choose the hero / its ability / its second (level 5)"),
+            (L(GameAction.Hero) + " / " + L(GameAction.HeroAbility) + " / " + L(GameAction.HeroAbility2), "choose the hero / its abilities (2nd from LV 5)"),
             (L(GameAction.KeyCard), "show or hide this card"),
         ];
     }
