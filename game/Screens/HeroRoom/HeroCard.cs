@@ -76,7 +76,8 @@ public sealed class HeroCard
     {
         if (data.iLevelToUnlock <= 0) return "With you from the start";
         string level = data.iLevelToUnlock.ToString(CultureInfo.InvariantCulture);
-        if (open) return "Joined: level " + level + " won";
+        // Open by the campaign or bought in the shop: either way it is with the player now.
+        if (open) return "With you now";
         return data.iPriceGem > 0 ? "Joins once level " + level + " is won, or now for gems" : "Joins once level " + level + " is won";
     }
 
