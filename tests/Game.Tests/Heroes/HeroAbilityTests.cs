@@ -86,6 +86,26 @@ public sealed class HeroAbilityTests
         Assert.False(hero.Ready(1));
     }
 
+    [Fact]
+    public void The_second_ability_button_names_the_level_that_teaches_it_and_then_aims_it()
+    {
+        using var b = Battle("ranger");
+        var hud = HeroField.Instance!.Object.GetComponent<HeroPortrait>()!;
+        var hero = HeroField.Instance.HERO!;
+        b.Frames(1);
+        Assert.Equal(HeroRoomTexts.LevelMark(hero.DATA!.iAbility2Level), hud.txtLocked!.Text);
+        Assert.Equal(1f, hud.imaCooldowns[1]!.FillAmount);
+        Game.Tests.Popups.PopupWorld.TapAt(b.World, hud.buAbilities[1]!);
+        Assert.False(HeroField.Instance.Aiming);
+
+        hero.iLevel = hero.DATA.iAbility2Level;
+        b.Frames(1);
+        Assert.Equal("", hud.txtLocked.Text);
+        Assert.Equal(0f, hud.imaCooldowns[1]!.FillAmount);
+        Game.Tests.Popups.PopupWorld.TapAt(b.World, hud.buAbilities[1]!);
+        Assert.Equal(1, HeroField.Instance.AimingSlot);
+    }
+
     private static BattleWorld Battle(string hero)
     {
         var b = new BattleWorld(TestLevels.Make(waves: 3), beforeScene: w => w.Scenes.Arguments["hero"] = hero);
