@@ -33,6 +33,7 @@ public sealed partial class CommandLineTests
         ["cast"] = "lightning",
         ["hero"] = "dragon",
         ["hero-xp"] = "-1",
+        ["language"] = "Klingon",
         ["page"] = "0",
         ["count"] = "-1",
         ["bosses"] = "2",
