@@ -11,6 +11,18 @@ public sealed class HeroData
     public string AbilityKey => CatalogWords.Key("heroes", eHero, nameof(strAbility));
     public string PassiveKey => CatalogWords.Key("heroes", eHero, nameof(strPassive));
     public Term NameTerm => new(NameKey) { Authored = strName };
+    public Term RoleTerm => new(RoleKey) { Authored = strRole };
+    public Term PassiveTerm => new(PassiveKey) { Authored = strPassive };
+
+    /// <summary>An ability's name (slot 0 the first, slot 1 the second) in the player's language.</summary>
+    public Term AbilityNameTerm(int slot) => slot == 0
+        ? new(AbilityKey) { Authored = strAbility }
+        : new(CatalogWords.Key("heroes", eHero, nameof(strAbility2))) { Authored = strAbility2 };
+
+    /// <summary>What an ability does, in the player's language.</summary>
+    public Term AbilityTextTerm(int slot) => slot == 0
+        ? new(CatalogWords.Key("heroes", eHero, nameof(strAbilityText))) { Authored = strAbilityText }
+        : new(CatalogWords.Key("heroes", eHero, nameof(strAbility2Text))) { Authored = strAbility2Text };
     public int iHp;
     public int iDamage;
     /// <summary>Seconds between two attacks.</summary>

@@ -48,7 +48,7 @@ public sealed class HeroPortrait : Component
         if (txtLocked is not null && (locked != _lockedShown || txtLocked.Text.Length == 0 && locked))
         {
             _lockedShown = locked;
-            txtLocked.Text = locked ? HeroRoomTexts.LevelMark(data.iAbility2Level) : "";
+            txtLocked.Show(locked ? HeroRoomTexts.LevelMark(data.iAbility2Level) : Term.None);
         }
     }
 }

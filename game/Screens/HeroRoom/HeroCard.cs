@@ -33,19 +33,17 @@ public sealed class HeroCard
         Price = data.iPriceGem;
         int level = HeroProgress.LevelFor(record.Experience, data);
         if (imaFace is not null) imaFace.Color = open ? Color.White : Closed;
-        Set(txtName, data.strName);
-        Set(txtRole, data.strRole);
-        Set(txtLevel, HeroRoomTexts.LevelMark(level));
+        txtName?.Show(data.NameTerm);
+        txtRole?.Show(data.RoleTerm);
+        txtLevel?.Show(HeroRoomTexts.LevelMark(level));
         var (into, step) = Progress(record.Experience, level, data);
         if (imaXp is not null) imaXp.FillAmount = step <= 0 ? 1f : Math.Clamp((float)into / step, 0f, 1f);
-        Set(txtXp, step <= 0
-            ? string.Create(CultureInfo.InvariantCulture, $"{record.Experience:N0} XP  (top level)")
-            : string.Create(CultureInfo.InvariantCulture, $"{into:N0} / {step:N0} XP to {HeroRoomTexts.LevelMark(level + 1)}"));
-        Set(txtStats, Stats(data, level));
-        Set(txtAbility1, AbilityLine(data, 0, level, "Q"));
-        Set(txtAbility2, AbilityLine(data, 1, level, "W"));
-        Set(txtPassive, "Passive: " + data.strPassive);
-        Set(txtJoin, JoinText(data, open));
+        txtXp?.Show(XpLine(record.Experience, into, step, level));
+        txtStats?.Show(Stats(data, level));
+        txtAbility1?.Show(AbilityLine(data, 0, level, "Q"));
+        txtAbility2?.Show(AbilityLine(data, 1, level, "W"));
+        txtPassive?.Show("hero_room.passive", data.PassiveTerm);
+        txtJoin?.Show(JoinText(data, open));
         bool chosen = open && progress.Chosen == eHero;
         objChosen?.SetActive(chosen);
         buChoose?.Object.SetActive(open && !chosen);
@@ -62,27 +60,34 @@ public sealed class HeroCard
         return (Math.Max(0, experience - from), Math.Max(1, to - from));
     }
 
-    public static string Stats(HeroData data, int level) => string.Create(CultureInfo.InvariantCulture,
-        $"Hit points {data.Grown(data.iHp, level)}   Damage {data.Grown(data.iDamage, level)} every {data.fAttackRate:0.0} s\nReach {data.fRange:0.0}   Holds {data.iBlock}   Back after {data.fRespawn:0} s");
+    /// <summary>The experience line under the bar: how far into the level and what the next one is, or the whole of it at the top.</summary>
+    public static Term XpLine(int experience, int into, int step, int level) => step <= 0
+        ? new("hero_room.xp_top_level", Whole(experience))
+        : new("hero_room.xp_to_level", Whole(into), Whole(step), HeroRoomTexts.LevelMark(level + 1));
 
-    public static string AbilityLine(HeroData data, int slot, int level, string key)
+    public static Term Stats(HeroData data, int level) => new("hero_room.stats",
+        data.Grown(data.iHp, level), data.Grown(data.iDamage, level), OneDecimal(data.fAttackRate),
+        OneDecimal(data.fRange), data.iBlock, data.fRespawn.ToString("0", CultureInfo.InvariantCulture));
+
+    /// <summary>An ability's line: its key, name, damage at this level and cooldown, the level it is learnt at while it is not yet, and what it does.</summary>
+    public static Term AbilityLine(HeroData data, int slot, int level, string key)
     {
         var a = data.Ability(slot);
-        string when = level >= a.Level ? "" : ", from " + HeroRoomTexts.LevelMark(a.Level);
-        return string.Create(CultureInfo.InvariantCulture, $"{key}  {a.Name} ({data.Grown(a.Damage, level)} damage, every {a.Cooldown:0} s{when}): {a.Text}");
+        object damage = data.Grown(a.Damage, level), cooldown = a.Cooldown.ToString("0", CultureInfo.InvariantCulture);
+        return level >= a.Level
+            ? new("hero_room.ability_line", key, data.AbilityNameTerm(slot), damage, cooldown, data.AbilityTextTerm(slot))
+            : new("hero_room.ability_line_later", key, data.AbilityNameTerm(slot), damage, cooldown, HeroRoomTexts.LevelMark(a.Level), data.AbilityTextTerm(slot));
     }
 
-    public static string JoinText(HeroData data, bool open)
+    public static Term JoinText(HeroData data, bool open)
     {
-        if (data.iLevelToUnlock <= 0) return "With you from the start";
-        string level = data.iLevelToUnlock.ToString(CultureInfo.InvariantCulture);
+        if (data.iLevelToUnlock <= 0) return new("hero_room.with_you_from_the_start");
         // Open by the campaign or bought in the shop: either way it is with the player now.
-        if (open) return "With you now";
-        return data.iPriceGem > 0 ? "Joins once level " + level + " is won, or now for gems" : "Joins once level " + level + " is won";
+        if (open) return new("hero_room.with_you_now");
+        return new(data.iPriceGem > 0 ? "hero_room.joins_once_won_or_gems" : "hero_room.joins_once_won", data.iLevelToUnlock);
     }
 
-    private static void Set(UiText? text, string value)
-    {
-        if (text is not null) text.Text = value;
-    }
+    private static string Whole(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+
+    private static string OneDecimal(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
 }

@@ -24,8 +24,8 @@ public static class HeroRoomAuthoring
         var tip = HoverTipAuthoring.Add(screen);
         var controller = new HeroRoomScreen { Catalog = HeroCatalog.Load(world.Services.ContentRoot) };
         controller.buBack = Button(screen, "Back", S.RoundBack, TopLeft, new Vector2(90f, 86f), new Vector2(124f, 124f));
-        tip.Add(controller.buBack, "Back to the map (Esc)");
-        var title = Text(screen, "Title", "HEROES", 66f, TopLeft, new Vector2(420f, 84f), new Vector2(460f, 100f), outline: 6f);
+        tip.Add(controller.buBack, "hero_room.back_to_the_map_esc");
+        var title = Text(screen, "Title", "hero_room.heroes", 66f, TopLeft, new Vector2(420f, 84f), new Vector2(460f, 100f), outline: 6f);
         title.Align = TextAlign.Left;
         var gems = ScreenKit.Counter(screen, "Gems", S.IconGem, TopRight, new Vector2(-180f, 84f));
         gems.Object.Parent!.AddComponent(new TheBoardInfo { eBoardInfo = TheEnumManager.BOARD_INFO.GemBoard, txtValue = gems });
@@ -35,8 +35,8 @@ public static class HeroRoomAuthoring
         {
             float x = 960f + (i - (all.Count - 1) / 2f) * CardStep;
             var card = Card(screen, all[i].Id, x);
-            tip.Add(card.buChoose, "Take this hero into battle");
-            tip.Add(card.buBuy, "Open this hero now, in the shop");
+            tip.Add(card.buChoose, "hero_room.take_this_hero_into_battle");
+            tip.Add(card.buBuy, "hero_room.open_this_hero_in_the_shop");
             controller.Cards.Add(card);
         }
         root.AddComponent(controller);
@@ -65,9 +65,9 @@ public static class HeroRoomAuthoring
 
         var at = new Vector2(x, CardTop + CardHeight + 90f);
         card.buChoose = Button(screen, "Choose_" + id, S.SmallGreen, TopLeft, at, new Vector2(240f, 84f));
-        card.txtChoose = Label(card.buChoose, "CHOOSE", 38f);
+        card.txtChoose = Label(card.buChoose, "hero_room.choose", 38f);
         card.objChosen = Image(screen, "Chosen_" + id, S.Ready, TopLeft, at, new Vector2(240f, 84f)).Object;
-        Text(card.objChosen, "Label", "CHOSEN", 32f, Center, new Vector2(26f, -4f), new Vector2(180f, 70f));
+        Text(card.objChosen, "Label", "hero_room.chosen", 32f, Center, new Vector2(26f, -4f), new Vector2(180f, 70f));
         card.buBuy = Button(screen, "Buy_" + id, S.SmallOrange, TopLeft, at, new Vector2(240f, 84f));
         Image(card.buBuy.Object, "Gem", S.IconGem, Center, new Vector2(-72f, -6f), new Vector2(62f, 62f));
         Label(card.buBuy, "", 38f, offsetX: 24f, width: 160f);

@@ -68,6 +68,6 @@ public sealed class HeroRoomScreen : MapSideScreen
 
     private static void OpenShop()
     {
-        if (ScreenFlow.OpenPopup(ThePopupManager.POP_UP.Shop, "The shop")) Shop.Instane?.ShowPanel(Shop.PANEL.Heroes);
+        if (ScreenFlow.OpenPopup(ThePopupManager.POP_UP.Shop, "common.coming_soon_shop")) Shop.Instane?.ShowPanel(Shop.PANEL.Heroes);
     }
 }

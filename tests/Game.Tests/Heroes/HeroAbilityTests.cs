@@ -93,7 +93,7 @@ public sealed class HeroAbilityTests
         var hud = HeroField.Instance!.Object.GetComponent<HeroPortrait>()!;
         var hero = HeroField.Instance.HERO!;
         b.Frames(1);
-        Assert.Equal(HeroRoomTexts.LevelMark(hero.DATA!.iAbility2Level), hud.txtLocked!.Text);
+        Assert.Equal(HeroRoomTexts.LevelMark(hero.DATA!.iAbility2Level).ToString(), hud.txtLocked!.Text);
         Assert.Equal(1f, hud.imaCooldowns[1]!.FillAmount);
         Game.Tests.Popups.PopupWorld.TapAt(b.World, hud.buAbilities[1]!);
         Assert.False(HeroField.Instance.Aiming);

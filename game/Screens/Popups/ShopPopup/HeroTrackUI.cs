@@ -1,4 +1,3 @@
-using System.Globalization;
 using Varnholt.Game.Heroes;
 
 namespace SHOP;
@@ -19,8 +18,8 @@ public sealed class HeroTrackUI : TrackUI
         var data = catalog.Get(eHero) is { iPriceGem: > 0 } sold ? sold : null;
         DATA = data;
         if (Missing(data, eHero.ToString()) || data is null) return;
-        if (txtName is not null) txtName.Text = data.strName;
-        if (txtContent is not null) txtContent.Text = "JOINS AFTER LEVEL: " + data.iLevelToUnlock.ToString(CultureInfo.InvariantCulture);
+        txtName?.Show(data.NameTerm);
+        txtContent?.Show("shop.joins_after_level", data.iLevelToUnlock);
         if (txtPrice is not null) txtPrice.Text = StoreText.Whole(data.iPriceGem);
     }
 
@@ -41,7 +40,7 @@ public sealed class HeroTrackUI : TrackUI
                 Note.Open(Note.NOTE.NotEnoughtGem);
                 break;
             case HeroPurchase.RESULT.NotWritten:
-                Note.Open("The hero could not be kept on this computer, so no gems were taken.");
+                Note.Open(new Term("shop.hero_not_kept"));
                 break;
             default:
                 TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_can_not);

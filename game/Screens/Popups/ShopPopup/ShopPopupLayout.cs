@@ -89,7 +89,7 @@ public static class ShopPopupLayout
             var (card, ready) = HeroCard(heroPanel, heroes[h], h, heroes.Length);
             var row = new HeroTrackUI { eHero = heroes[h], tranTrack = card, imaReadyMask = ready };
             popup.HERO_UI_MANAGER.MY_LIST.Add(row);
-            tip.Add(Buy(card), () => row.DATA is { } d ? $"Open {d.strName} now\nfor {StoreText.Whole(d.iPriceGem)} gems" : "");
+            tip.Add(Buy(card), () => row.DATA is { } d ? Words.Format("shop.hero_unlock_tip", d.NameTerm, StoreText.Whole(d.iPriceGem)) : "");
         }
         popup.TOWER_UI_MANAGER.BUYING_POPUP = BuyingBoard(panel, tip);
         return popup;
