@@ -67,7 +67,7 @@ public static class HeroRoomAuthoring
         card.buChoose = Button(screen, "Choose_" + id, S.SmallGreen, TopLeft, at, new Vector2(240f, 84f));
         card.txtChoose = Label(card.buChoose, "hero_room.choose", 38f);
         card.objChosen = Image(screen, "Chosen_" + id, S.Ready, TopLeft, at, new Vector2(240f, 84f)).Object;
-        Text(card.objChosen, "Label", "hero_room.chosen", 32f, Center, new Vector2(26f, -4f), new Vector2(180f, 70f));
+        Text(card.objChosen, "Label", "hero_room.chosen", 32f, Center, new Vector2(32f, -4f), new Vector2(164f, 70f));
         card.buBuy = Button(screen, "Buy_" + id, S.SmallOrange, TopLeft, at, new Vector2(240f, 84f));
         Image(card.buBuy.Object, "Gem", S.IconGem, Center, new Vector2(-72f, -6f), new Vector2(62f, 62f));
         Label(card.buBuy, "", 38f, offsetX: 24f, width: 160f);
