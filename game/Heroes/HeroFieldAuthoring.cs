@@ -47,7 +47,9 @@ public static class HeroFieldAuthoring
         var disc = Image(button.Object, "Disc", Skills.SkillSprites.Cooldown, Center, Vector2.Zero, new Vector2(size * 0.8f, size * 0.8f));
         disc.Fill = FillMethod.Radial;
         disc.FillAmount = 0f;
-        var key = Text(button.Object, "Key", Battle.BattleKeys.Label(world, action), 30f, Center, new Vector2(size * 0.36f, size * 0.37f), new Vector2(50f, 40f), outline: 4f);
+        var key = Text(button.Object, "Key", "", 30f, Center, new Vector2(size * 0.36f, size * 0.37f), new Vector2(50f, 40f), outline: 4f);
+        // The key's name as the player bound it: a key, not a word of the language table.
+        key.Text = Battle.BattleKeys.Label(world, action);
         return (button, image, disc, key);
     }
 }
