@@ -18,6 +18,7 @@ public static class SimCommand
             Seed = args.GetInt("seed", 1),
             Bot = bot,
             Skills = args.Get("skills") != "off",
+            Barracks = args.Get("barracks") != "off",
             OnlySkill = args.Get("cast"),
             Hero = args.Get("hero"),
             Hearts = args.Has("hearts") ? args.GetInt("hearts", 10) : null,
