@@ -21,7 +21,7 @@ public sealed class BarracksBotTests : IDisposable
         try
         {
             Varnholt.Game.Replays.Replay recorded;
-            using (var sim = new BattleSim(new BattleSimOptions { Level = 11, Mode = TheEnumManager.DIFFICUFT.Normal, Seed = 1, Bot = "build", RecordFolder = dir, ContentRoot = ShippedLevels.ContentRoot }))
+            using (var sim = new BattleSim(new BattleSimOptions { Level = 9, Mode = TheEnumManager.DIFFICUFT.Normal, Seed = 1, Bot = "build", RecordFolder = dir, ContentRoot = ShippedLevels.ContentRoot }))
             {
                 sim.Run();
                 Varnholt.Game.Replays.BattleRecorder.Instance!.FinishIfOver();
@@ -42,8 +42,8 @@ public sealed class BarracksBotTests : IDisposable
     [Fact]
     public void The_bot_builds_barracks_moves_their_flags_and_buys_abilities_but_builds_no_barracks_where_the_level_does_not_list_them()
     {
-        // Level 11 lists the barracks and is walked (the bot builds one at its bend); level 1 does not list it.
-        var listed = Play(11);
+        // Level 9 lists the barracks and is walked (the bot builds one at its bend); level 1 does not list it.
+        var listed = Play(9);
         Assert.Equal("Victory", listed.Result);
         Assert.True(listed.Bot is { BarracksBuilt: > 0, RallyMoves: > 0, AbilitiesBought: > 0 }, listed.ToJson());
         Assert.Contains("\"barracksBuilt\":", listed.ToJson());
@@ -53,7 +53,7 @@ public sealed class BarracksBotTests : IDisposable
         Assert.Equal(0, unlisted.Bot.RallyMoves);
 
         // The bot the balance measures them against leaves both alone on the same level.
-        var plain = Play(11, barracks: false);
+        var plain = Play(9, barracks: false);
         Assert.True(plain.Bot is { BarracksBuilt: 0, RallyMoves: 0, AbilitiesBought: 0 }, plain.ToJson());
     }
 }
