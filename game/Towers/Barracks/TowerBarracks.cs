@@ -13,8 +13,9 @@ public sealed class TowerBarracks : Tower
 {
     /// <summary>The template a soldier is trained from.</summary>
     public const string SoldierTemplate = "Towers/tower_soldier/Soldier";
-    /// <summary>Where the soldiers stand around the rally point, so three do not share one spot.</summary>
-    public static readonly Vector2[] Posts = [new(-0.32f, 0.12f), new(0.32f, 0.12f), new(0f, -0.2f)];
+    /// <summary>Where the soldiers stand around the rally point, so three do not share one spot: in front of
+    /// the flag, which stays in sight behind them.</summary>
+    public static readonly Vector2[] Posts = [new(-0.36f, -0.08f), new(0.36f, -0.08f), new(0f, -0.3f)];
     /// <summary>How far from himself a soldier looks for an enemy when the guardians' record is missing.</summary>
     public const float DefaultEngageRange = 1.3f;
 
