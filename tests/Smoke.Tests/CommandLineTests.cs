@@ -33,6 +33,7 @@ public sealed partial class CommandLineTests
         ["barracks"] = "sometimes",
         ["cast"] = "lightning",
         ["hero"] = "dragon",
+        ["language"] = "Klingon",
         ["page"] = "0",
         ["count"] = "-1",
         ["bosses"] = "2",
