@@ -121,6 +121,35 @@ internal sealed class PictureCache
         }
     }
 
+    /// <summary>
+    /// Whether a kept picture of <paramref name="bodyLength"/> bytes is there at its full length, without
+    /// reading it (its sum is checked when it is read); a short or missing one is reported like a damaged one.
+    /// </summary>
+    public bool LooksWhole(string name, long bodyLength)
+    {
+        var path = PathOf(name);
+        if (path is null) return false;
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists) return false;
+            return info.Length == HeaderSize + bodyLength || Damaged(name);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return Damaged(name);
+        }
+    }
+
+    /// <summary>Forgets a kept picture, so the next start paints it again.</summary>
+    public void Forget(string name)
+    {
+        var path = PathOf(name);
+        if (path is null) return;
+        try { File.Delete(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+    }
+
     /// <summary>Keeps a picture for the next start: written beside its place and moved in, so a crash leaves no half file.</summary>
     public void Save(string name, ReadOnlySpan<byte> bytes, int width, int height)
     {
