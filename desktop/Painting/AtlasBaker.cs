@@ -7,7 +7,7 @@ namespace Varnholt.Desktop.Painting;
 
 /// <summary>
 /// Paints recipes into atlas pages. Each 1024-pixel cell of a page is painted supersampled into a scratch
-/// render texture with premultiplied blending, then drawn once into its quarter of the page through a
+/// render texture with premultiplied blending, then drawn once into its place on the page through a
 /// shader that averages each 4x4 (or 2x2) block exactly and turns the colour back into straight alpha.
 /// The scratch is drawn unflipped, which leaves the page's texels in ordinary top-to-bottom order, so
 /// frames need no vertical flip.
@@ -16,7 +16,9 @@ internal sealed class AtlasBaker
 {
     public const float PixelsPerUnit = 100f;
     public const int CellSize = 1024;
-    public const int CellsPerSide = 2;
+    // One cell a page: a 4 MB page holds what a screen draws together (the title's pictures, one boss, the
+    // bars and buttons), so a screen loads only the pages it draws from, about a dozen for a battle in 28.
+    public const int CellsPerSide = 1;
     public const int CellsPerPage = CellsPerSide * CellsPerSide;
     public const int PageSize = CellSize * CellsPerSide;
     private const int Padding = 2;
