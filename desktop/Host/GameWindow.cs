@@ -201,13 +201,14 @@ public sealed class GameWindow : IDisposable
     {
         var picture = PictureFit.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
-        // A text is drawn glyph by glyph the first frame it shows and from the label page after, which
-        // differs in its pixels. A saved picture shows every text the settled way, whatever frames came
-        // before it (many of the live battle's before F12, none of a replay's after a jump), so the same
-        // step gives the same picture.
-        _text.PrepareLabels();
+        // A text is drawn glyph by glyph the first frame it shows and from the label page after, and a
+        // text's pixels from the page depend a little on where on the page it was put, which depends on
+        // every text shown before. A saved picture empties the page and draws once to fill it in this
+        // frame's order, then draws from it: whatever frames came before (many of the live battle's before
+        // F12, none of a replay's after a jump), the same step gives the same picture.
+        _text.ForgetLabels();
         Draw(picture);
-        if (_text.LabelsWanted)
+        for (int pass = 0; pass < 2 && _text.LabelsWanted; pass++)
         {
             _text.PrepareLabels();
             Draw(picture);
@@ -269,7 +270,9 @@ public sealed class GameWindow : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
         {
             var path = Path.Combine(_options.DataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-            Log.Info(SaveScreenshot(path) ? $"{Varnholt.Game.Framework.LogLines.ScreenshotSaved} {path}" : $"Screenshot could not be saved to {path}");
+            // A battle's picture says its step, so the same moment can be opened in the battle's replay.
+            string step = Varnholt.Game.Replays.BattleRecorder.Instance is { } recorder ? $" (battle step {recorder.StepsTaken})" : "";
+            Log.Info(SaveScreenshot(path) ? $"{Varnholt.Game.Framework.LogLines.ScreenshotSaved} {path}{step}" : $"Screenshot could not be saved to {path}");
             FileRotation.KeepNewest(_options.DataDir, "screenshot-*.png", ScreenshotsKept);
         }
         if (Raylib.IsKeyReleased(KeyboardKey.F12)) EmptyCaptureScratch();

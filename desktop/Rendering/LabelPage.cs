@@ -119,6 +119,14 @@ internal sealed class LabelPage : IDisposable
         return true;
     }
 
+    /// <summary>Empties the page: every text is drawn glyph by glyph again and put back in the order it is next drawn.</summary>
+    public void Forget(TextDrawer drawer)
+    {
+        if (_hasPage) Clear(drawer, all: true);
+        else _entries.Clear();
+        _wanted.Clear();
+    }
+
     private void Clear(TextDrawer drawer, bool all)
     {
         _entries.Clear();

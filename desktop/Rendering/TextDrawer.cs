@@ -77,6 +77,9 @@ public sealed class TextDrawer : IDisposable
     /// <summary>Puts the texts asked for last frame on the label page; call before anything of the frame is drawn.</summary>
     public void PrepareLabels() => _labels.Prepare(this);
 
+    /// <summary>Empties the label page, so the texts of the next frame are placed on it afresh, in their drawing order.</summary>
+    public void ForgetLabels() => _labels.Forget(this);
+
     /// <summary>Whether something drawn since the last <see cref="PrepareLabels"/> was new text, drawn glyph by glyph.</summary>
     public bool LabelsWanted => _labels.HasWanted;
 

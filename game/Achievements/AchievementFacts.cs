@@ -1,7 +1,7 @@
 namespace Varnholt.Game.Achievements;
 
-/// <summary>What an achievement's rule looks at: the profile, and the battle being played if one is.</summary>
-public sealed record AchievementFacts(ThePlayerData Profile, BattleTally? Battle)
+/// <summary>What an achievement's rule looks at: the profile, the lifetime totals, and the battle being played if one is.</summary>
+public sealed record AchievementFacts(ThePlayerData Profile, BattleTally? Battle, PlayTotals Totals)
 {
     public int BattlesPlayed =>
         Profile.iNumberOfTimePlayed_ModeNormal + Profile.iNumberOfTimePlayed_ModeHard + Profile.iNumberOfTimePlayed_ModeNightmate;

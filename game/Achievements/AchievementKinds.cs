@@ -38,7 +38,7 @@ public static class AchievementKinds
         Row("guardians_20", "Brave Company", "Let 20 guardians fall in one battle", S.Shield, M.Silver, f => f.InBattle(b => b.GuardiansFallen >= 20)),
         Row("early_5", "Impatient", "Call 5 waves early in one battle", S.Hourglass, M.Bronze, f => f.InBattle(b => b.EarlyCalls >= 5)),
         Row("no_skills", "Steady Hands", "Win a battle without casting a skill", S.Flag, M.Silver, f => f.WonWith(b => b.SkillsCast == 0)),
-        Row("gifts_7", "Gift Collector", "Collect seven daily gifts", S.Gift, M.Silver, f => f.Profile.iNumberOfGiftsReceived >= 7),
+        Row("gifts_7", "Gift Collector", "Collect seven daily gifts in a row", S.Gift, M.Silver, f => f.Totals.BestGiftStreak >= 7),
         Row("played_50", "Veteran", "Play 50 battles", S.Flag, M.Gold, f => f.BattlesPlayed >= 50),
         Row("gems_1000", "Treasurer", "Hold 1000 gems", S.Gem, M.Gold, f => f.Profile.GEM >= 1000),
         // The secret ones: the page shows only a question mark until they are earned.

@@ -31,6 +31,7 @@ public sealed class AchievementWatch : Component
     private Action<ReplayCommandKind, int>? _command;
     private bool _again;
     private int _gems;
+    private int _gifts;
     private ThePlayerData? _purseOf;
     private AchievementFacts? _facts;
 
@@ -47,6 +48,7 @@ public sealed class AchievementWatch : Component
         Totals = PlayTotals.Load(World.Services.DataFolder);
         _purseOf = TheDataManager.THE_PLAYER_DATA;
         _gems = _purseOf.GEM;
+        _gifts = _purseOf.iNumberOfGiftsReceived;
     }
 
     protected override void OnEnable()
@@ -176,6 +178,7 @@ public sealed class AchievementWatch : Component
         {
             _purseOf = profile;
             _gems = profile.GEM;
+            _gifts = profile.iNumberOfGiftsReceived;
         }
         else if (profile.GEM != _gems)
         {
@@ -185,6 +188,12 @@ public sealed class AchievementWatch : Component
                 SaveTotals();
             }
             _gems = profile.GEM;
+        }
+        if (profile.iNumberOfGiftsReceived != _gifts)
+        {
+            bool taken = profile.iNumberOfGiftsReceived > _gifts;
+            _gifts = profile.iNumberOfGiftsReceived;
+            if (taken) GiftTaken(profile);
         }
         // A guardian's fall raises no event of its own; the skills keep the battle's count.
         if (Battle is { } battle && !ReplayHooks.Replaying && TheSkillManager.Instance?.Tally.SoldiersKilled is int fallen && fallen != battle.GuardiansFallen)
@@ -197,14 +206,25 @@ public sealed class AchievementWatch : Component
         Check();
     }
 
+    /// <summary>A daily gift was collected: the profile holds the day it was taken on, which carries the run of days on.</summary>
+    private void GiftTaken(ThePlayerData profile)
+    {
+        if (ReplayHooks.Replaying || profile.iCurrentYear is < 1 or > 9999 || profile.iCurrentDayOfYear < 1
+            || profile.iCurrentDayOfYear > (DateTime.IsLeapYear(profile.iCurrentYear) ? 366 : 365)) return;
+        Totals.GiftCollected(new DateOnly(profile.iCurrentYear, 1, 1).AddDays(profile.iCurrentDayOfYear - 1));
+        SaveTotals();
+        _again = true;
+    }
+
     /// <summary>Earns every row whose rule now holds.</summary>
     public void Check()
     {
         if (ReplayHooks.Replaying) return;
         var profile = TheDataManager.THE_PLAYER_DATA;
-        // Checked after every kill and coin: the facts are made again only when the profile or battle changes.
+        // Checked after every kill and coin: the facts are made again only when what they look at changes.
         var facts = _facts is { } known && ReferenceEquals(known.Profile, profile) && ReferenceEquals(known.Battle, Battle)
-            ? known : _facts = new AchievementFacts(profile, Battle);
+            && ReferenceEquals(known.Totals, Totals)
+            ? known : _facts = new AchievementFacts(profile, Battle, Totals);
         bool any = false;
         var all = AchievementKinds.All;
         for (int i = 0; i < all.Count; i++)

@@ -18,6 +18,13 @@ public sealed class PlayTotals
     public int GemsEarned { get; set; }
     public int GemsSpent { get; set; }
 
+    /// <summary>Days in a row, up to the last collection, on which a daily gift was collected.</summary>
+    public int GiftStreak { get; private set; }
+    /// <summary>The longest such run so far.</summary>
+    public int BestGiftStreak { get; private set; }
+    /// <summary>The day of the last collection counted (<see cref="DateOnly.DayNumber"/>), or 0 before the first.</summary>
+    public int LastGiftDay { get; private set; }
+
     public void Destroyed(ENEMY kind) => EnemiesDestroyed[kind] = Saturating.Add(EnemiesDestroyed.GetValueOrDefault(kind), 1);
     public void Built(TOWER kind) => TowersBuilt[kind] = Saturating.Add(TowersBuilt.GetValueOrDefault(kind), 1);
 
@@ -28,7 +35,22 @@ public sealed class PlayTotals
         else if (after < before) GemsSpent = Saturating.Add(GemsSpent, before - after);
     }
 
-    private sealed record Stored(int Version, Dictionary<string, int>? Enemies, Dictionary<string, int>? Towers, int GemsEarned, int GemsSpent);
+    /// <summary>
+    /// Counts a gift collected on that day: the day after the last one carries the run on, the same day
+    /// again changes nothing, and any other day (a gap, or a clock set back) starts a new run.
+    /// </summary>
+    public void GiftCollected(DateOnly day)
+    {
+        int n = day.DayNumber;
+        if (n == LastGiftDay) return;
+        GiftStreak = LastGiftDay != 0 && n == LastGiftDay + 1 ? Saturating.Add(GiftStreak, 1) : 1;
+        BestGiftStreak = Math.Max(BestGiftStreak, GiftStreak);
+        LastGiftDay = n;
+    }
+
+    // The gift fields came after the first files were written; a file without them reads as no run yet.
+    private sealed record Stored(int Version, Dictionary<string, int>? Enemies, Dictionary<string, int>? Towers, int GemsEarned, int GemsSpent,
+        int GiftStreak = 0, int BestGiftStreak = 0, int LastGiftDay = 0);
 
     public static PlayTotals Load(IDataFolder data)
     {
@@ -38,6 +60,12 @@ public sealed class PlayTotals
             var s = JsonSerializer.Deserialize<Stored>(data.ReadAllBytes(FileName));
             if (s is null || s.Version != Version) throw new JsonException("unknown version");
             var totals = new PlayTotals { GemsEarned = Math.Max(0, s.GemsEarned), GemsSpent = Math.Max(0, s.GemsSpent) };
+            if (s.LastGiftDay > 0 && s.LastGiftDay <= DateOnly.MaxValue.DayNumber && s.GiftStreak > 0)
+            {
+                totals.LastGiftDay = s.LastGiftDay;
+                totals.GiftStreak = s.GiftStreak;
+                totals.BestGiftStreak = Math.Max(s.GiftStreak, s.BestGiftStreak);
+            }
             foreach (var (name, n) in s.Enemies ?? [])
                 if (Enum.TryParse<ENEMY>(name, out var e) && Enum.IsDefined(e) && n > 0) totals.EnemiesDestroyed[e] = n;
             foreach (var (name, n) in s.Towers ?? [])
@@ -57,7 +85,7 @@ public sealed class PlayTotals
     public void Save(IDataFolder data)
     {
         var s = new Stored(Version, EnemiesDestroyed.ToDictionary(k => k.Key.ToString(), k => k.Value),
-            TowersBuilt.ToDictionary(k => k.Key.ToString(), k => k.Value), GemsEarned, GemsSpent);
+            TowersBuilt.ToDictionary(k => k.Key.ToString(), k => k.Value), GemsEarned, GemsSpent, GiftStreak, BestGiftStreak, LastGiftDay);
         try
         {
             data.WriteAllBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(s));

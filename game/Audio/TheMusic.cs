@@ -7,6 +7,7 @@ namespace Varnholt.Game.Audio;
 /// </summary>
 public sealed class TheMusic : Component
 {
+    private GameRandom? _tunes;
     public const string PREF_KEY = "music";
 
     public static TheMusic? Instance => Singleton<TheMusic>.Instance;
@@ -54,8 +55,9 @@ public sealed class TheMusic : Component
     public void Play()
     {
         if (m_AudioSource is null) return;
-        // Which tune plays is a matter of looks: the cosmetic source keeps it from shifting the battle's draws.
-        Play(World.CosmeticRandom.Range(1, LIST_SOUNDTRACK.Length));
+        // Which tune plays draws from the music's own source, so it shifts neither the battle's draws nor its looks.
+        _tunes ??= new GameRandom(World.Random.Seed ^ 0x7A11);
+        Play(_tunes.Range(1, LIST_SOUNDTRACK.Length));
     }
 
     public void Stop() => m_AudioSource?.Stop();

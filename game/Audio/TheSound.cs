@@ -59,6 +59,8 @@ public sealed class TheSound : Component
     /// <summary>Authored in id order: entry i holds the clip of the id of value i.</summary>
     public List<SOUND_IN_GAME_ELEMENT> LIST_SOUND_IN_GAME = new();
     public int _rand;
+    private GameRandom? _varietySource;
+    private GameRandom _variety => _varietySource ??= new GameRandom(World.Random.Seed ^ 0x50D5);
 
     public bool Mute
     {
@@ -102,8 +104,9 @@ public sealed class TheSound : Component
     /// <summary>One of the three sword sounds, each as likely.</summary>
     public void PlayerSoundSoldierAttack()
     {
-        // Cosmetic source: muting or not must never change what the battle draws next.
-        _rand = World.CosmeticRandom.Range(0, 3);
+        // A source of the sounds' own: muting or not, or a battle watched again without its sounds, must
+        // never change what the battle or its looks draw next.
+        _rand = _variety.Range(0, 3);
         PlaySoundInGame(_rand switch
         {
             0 => SOUND_IN_GAME.attack_soldier,

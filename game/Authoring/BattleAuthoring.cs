@@ -57,6 +57,9 @@ public static class BattleAuthoring
     /// <summary>Marks a defending bot that casts no skill ("build-towers").</summary>
     private const string TowersOnly = "-towers";
 
+    private static (uint, uint, uint, uint) LooksStart((uint A, uint B, uint C, uint D) s) =>
+        (s.A ^ 0x9E3779B9u, s.B ^ 0x85EBCA6Bu, s.C ^ 0xC2B2AE35u, s.D ^ 0x27D4EB2Fu);
+
     public static void Build(World world)
     {
         TakeArguments(world, out var bot, out var hearts, out var cast, out var borrowed, out var tour, out var hero);
@@ -73,6 +76,9 @@ public static class BattleAuthoring
             playback.Restart(world);
         }
         var randomAtStart = world.Random.State;
+        // The battle's looks (death words, bolts) draw from a source started from the battle's own, so a
+        // battle watched again looks as it did live, whatever the menus drew before it.
+        world.CosmeticRandom.State = LooksStart(randomAtStart);
 
         var cameraObject = world.CreateObject(MainCode_Gameplay.MainCameraName);
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);

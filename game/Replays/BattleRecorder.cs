@@ -20,6 +20,9 @@ public sealed class BattleRecorder : Component
     private bool _done;
     private Action? _onStep;
 
+    /// <summary>Steps of the battle played so far: a replay opened at this step shows the same moment.</summary>
+    public int StepsTaken => _step + 1;
+
     /// <summary>The replay written when the battle ended, or none yet.</summary>
     public Replay? Finished { get; private set; }
     public string? SavedAs { get; private set; }

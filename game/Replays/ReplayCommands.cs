@@ -33,6 +33,10 @@ public static class ReplayCommands
                 {
                     TheButtonTower.SELECTED_TOWER = tower;
                     board.UpgradeTower(c.Kind == ReplayCommandKind.Sell ? TheButtonTower.Properties.Sell : TheButtonTower.Properties.Upgrade);
+                    // A watched battle shows the battle, not the boards the hand had open: the tower card the
+                    // upgrade opened closes again, as the tap beside it closed it live.
+                    board.ShowBoard(TheButtonTower.Board.HideAll);
+                    board.m_boardInfoTower?.Hide();
                 }
                 else Missed(c);
                 break;

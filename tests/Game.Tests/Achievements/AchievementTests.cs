@@ -83,7 +83,7 @@ public sealed class AchievementTests
             foreach (var skill in SkillKinds.Ids) profile.SetNumberOfSkill(skill, 50);
             profile.LIST_STAR_NORMAL = [.. Enumerable.Repeat(3, c.LevelIndex)]; // the levels before it won, so its win counts
             c.Profile?.Invoke(profile);
-        });
+        }, clock: new FixedLocalClock(new DateTime(2026, 12, 28, 10, 0, 0)));
         var play = new Play(b);
         b.UntilWavesBuilt();
         b.Level.iOriginalCoin = 100_000;
@@ -173,9 +173,18 @@ public sealed class AchievementTests
 
         public void Coins(int left) => b.Level.iOriginalCoin = left;
 
+        /// <summary>Collects the next daily gift on each of the next n days, through the check-in desk.</summary>
         public void Gifts(int n)
         {
-            for (int i = 0; i < n; i++) TheCheckInGiftManager.Instance!.ReturnGift(0);
+            var clock = (FixedLocalClock)b.World.Services.LocalClock;
+            var desk = new CheckInDesk(b.World);
+            for (int i = 0; i < n; i++)
+            {
+                clock.Now = clock.Now.AddDays(1);
+                desk.CheckToShowCheckInPopup();
+                Assert.Equal(CheckInResult.Collected, desk.GetGiftCheckIn(desk.iNumberOfGiftsReceived, out _));
+                b.Frames(1);
+            }
         }
 
         /// <summary>Calls the only wave and destroys what it sends until the battle is won.</summary>

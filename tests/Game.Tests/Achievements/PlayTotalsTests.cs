@@ -85,4 +85,21 @@ public sealed class PlayTotalsTests
         Assert.Equal(new Dictionary<ENEMY, int> { [ENEMY.boss_bear] = 2 }, odd.EnemiesDestroyed);
         Assert.Equal(0, odd.GemsEarned);
     }
+
+    [Theory]
+    [InlineData("2026-12-30 2026-12-31 2027-01-01", 3, 3)]             // across the year's end
+    [InlineData("2027-01-01 2027-01-02 2027-01-04", 1, 2)]             // a day missed starts again
+    [InlineData("2027-01-01 2027-01-02 2027-01-02", 2, 2)]             // the same day twice counts once
+    [InlineData("2027-01-05 2027-01-06 2027-01-03 2027-01-04", 2, 2)]  // a clock set back starts again
+    public void Daily_gifts_count_days_in_a_row_and_the_run_survives_a_reload(string days, int streak, int best)
+    {
+        var totals = new PlayTotals();
+        foreach (var day in days.Split(' ')) totals.GiftCollected(DateOnly.Parse(day, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal((streak, best), (totals.GiftStreak, totals.BestGiftStreak));
+
+        var data = new MemoryDataFolder();
+        totals.Save(data);
+        var back = PlayTotals.Load(data);
+        Assert.Equal((streak, best, totals.LastGiftDay), (back.GiftStreak, back.BestGiftStreak, back.LastGiftDay));
+    }
 }

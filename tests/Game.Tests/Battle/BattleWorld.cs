@@ -14,11 +14,12 @@ public sealed class BattleWorld : IDisposable
 {
     public const float Dt = 1f / 60f;
 
-    public BattleWorld(LevelData level, int levelIndex = 5, TheEnumManager.DIFFICUFT mode = TheEnumManager.DIFFICUFT.Normal, int seed = 1, Action<World>? beforeScene = null)
+    public BattleWorld(LevelData level, int levelIndex = 5, TheEnumManager.DIFFICUFT mode = TheEnumManager.DIFFICUFT.Normal, int seed = 1, Action<World>? beforeScene = null,
+        ILocalClock? clock = null)
     {
         GameStatics.ResetAll();
         Log.AddSink(Lines);
-        World = new World(new PlatformServices(), seed);
+        World = new World(clock is null ? new PlatformServices() : new PlatformServices { LocalClock = clock }, seed);
         GameBoot.Install(World);
         World.Templates.Register(LevelAuthoring.PathOf(level.Number), root => BattleLevelAuthoring.Build(root, level));
         TheDataManager.THE_PLAYER_DATA.iCurrentLevel = levelIndex;
