@@ -71,7 +71,7 @@ internal static class AtlasCacheFile
         var cache = stored.Cache;
         var result = new AtlasBaker.Result { CellsPainted = stored.Cells, Triangles = stored.Triangles };
         for (int p = 0; p < stored.Pages; p++) result.LoadedPages.Add(default);
-        result.PageSource = page => cache.TryLoad(PageName(page), out var px, out int w, out int h)
+        result.PageSource = page => cache.TryLoad(PageName(page), out var px, out int w, out int h, reportDamage: false)
             && w == AtlasBaker.PageSize && h == AtlasBaker.PageSize && px.Length == PageBytes ? px : null;
         result.PageLost = page =>
         {
