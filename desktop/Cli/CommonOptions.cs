@@ -80,16 +80,29 @@ public static class CommonOptions
             if (SceneArgumentNames.Contains(name)) sceneArguments[name] = value;
     }
 
+    /// <summary>The shipped languages by the names their files carry ("English", "German").</summary>
+    public static OptionDefinition Language { get; } = OptionDefinition.Choice("language", ShippedLanguages(),
+        "the language of this run (the language chosen in the settings stays as it is)");
+
+    private static string[] ShippedLanguages()
+    {
+        var folder = Quorvane.Scripts.Localization.LocaleFiles.FolderIn(Path.Combine(AppContext.BaseDirectory, "content"));
+        return Directory.Exists(folder) ? [.. Directory.GetFiles(folder, "*.json").Select(Path.GetFileNameWithoutExtension).OfType<string>().Order(StringComparer.Ordinal)] : ["English"];
+    }
+
     /// <summary>How the interface looks for this run only (the player's own settings are left as they are).</summary>
     public static IReadOnlyList<OptionDefinition> Look { get; } =
     [
         OptionDefinition.Choice("ui-scale", OptionTable.Row(GameOption.UiScale).Values, "interface size in percent"),
         OptionDefinition.Choice("colour-blind", ["on", "off"], "shapes and patterns beside every colour that says something"),
+        Language,
     ];
+
 
     /// <summary>Applies the look options given on the command line to the game's settings, without keeping them.</summary>
     public static void ApplyLook(CommandArgs args)
     {
+        if (args.Get(Language.Name) is { } language) Quorvane.Scripts.Localization.LocalizationManager.UseForThisRun(language);
         if (PlayerOptions.Instance is not { } options) return;
         if (args.Get("ui-scale") is { } scale) options.Set(GameOption.UiScale, scale, keep: false);
         if (args.Get("colour-blind") is { } blind) options.Set(GameOption.ColourBlind, blind, keep: false);

@@ -10,8 +10,8 @@ namespace Varnholt.Desktop.Rendering;
 /// </summary>
 public sealed class TextDrawer : IDisposable
 {
-    public const int BaseSize = 72;
-    private const float Spacing = 0.02f;
+    public const int BaseSize = FontMetrics.BaseSize;
+    private const float Spacing = FontMetrics.Spacing;
     private Font _font;
     private readonly bool _owned;
     private readonly LabelPage _labels = new();
@@ -23,11 +23,12 @@ public sealed class TextDrawer : IDisposable
     {
         if (File.Exists(fontPath))
         {
-            var codepoints = Codepoints();
+            var codepoints = FontAtlasCharacters.All.ToArray();
             _font = Raylib.LoadFontEx(fontPath, BaseSize, codepoints, codepoints.Length);
             _owned = true;
             Raylib.GenTextureMipmaps(ref _font.Texture);
             Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
+            Metrics = FontMetrics.Load(fontPath);
         }
         else
         {
@@ -37,6 +38,9 @@ public sealed class TextDrawer : IDisposable
     }
 
     public Font Font => _font;
+
+    /// <summary>The font's letter widths as the headless checks read them, for fitting labels; none without the font file.</summary>
+    public FontMetrics? Metrics { get; }
 
     /// <summary>Hears the texture of every draw, when the window counts them.</summary>
     public TextureSwitchCounter? Counter { get; set; }
@@ -86,7 +90,7 @@ public sealed class TextDrawer : IDisposable
     internal void DrawAlignedGlyphs(string text, float anchorX, float centerY, float size, TextAlign align, RColor color, RColor outline, float outlineWidth)
     {
         var lines = text.Split('\n');
-        float lineHeight = size * 1.1f;
+        float lineHeight = size * FontMetrics.LineHeight;
         float top = centerY - lines.Length * lineHeight / 2f;
         for (int i = 0; i < lines.Length; i++)
         {
@@ -94,43 +98,6 @@ public sealed class TextDrawer : IDisposable
             float x = align switch { TextAlign.Left => anchorX, TextAlign.Right => anchorX - m.X, _ => anchorX - m.X / 2f };
             Draw(lines[i], new Vector2(x, top + i * lineHeight + (lineHeight - m.Y) / 2f), size, color, outline, outlineWidth);
         }
-    }
-
-    /// <summary>Breaks text into lines that fit <paramref name="width"/> at <paramref name="size"/>.</summary>
-    public string Wrap(string text, float size, float width)
-    {
-        var result = new System.Text.StringBuilder();
-        foreach (var paragraph in text.Split('\n'))
-        {
-            if (result.Length > 0) result.Append('\n');
-            var line = new System.Text.StringBuilder();
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && Measure(candidate, size).X > width)
-                {
-                    result.Append(line).Append('\n');
-                    line.Clear().Append(word);
-                }
-                else
-                {
-                    line.Clear().Append(candidate);
-                }
-            }
-            result.Append(line);
-        }
-        return result.ToString();
-    }
-
-    private static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (int c = 32; c <= 126; c++) list.Add(c);
-        for (int c = 0xA0; c <= 0x24F; c++) list.Add(c);     // Latin-1, Extended-A and -B
-        for (int c = 0x300; c <= 0x323; c++) list.Add(c);    // combining accents
-        for (int c = 0x1EA0; c <= 0x1EF9; c++) list.Add(c);  // Vietnamese
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x2022, 0x20AC, 0x2605, 0x2606]);
-        return list.ToArray();
     }
 
     public void Dispose()

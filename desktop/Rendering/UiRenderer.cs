@@ -64,7 +64,7 @@ public sealed class UiRenderer
             var image = o.GetComponent<UiImage>();
             if (image is { IsActiveAndEnabled: true }) DrawImage(image, px, tint, alpha);
             var text = o.GetComponent<UiText>();
-            if (text is { IsActiveAndEnabled: true }) DrawText(text, px, scale.Y, tint, alpha);
+            if (text is { IsActiveAndEnabled: true }) DrawText(text, px, scale, tint, alpha);
         }
         var scroll = o.GetComponent<UiScrollView>();
         bool clipped = scroll is { IsActiveAndEnabled: true } && rect is not null;
@@ -179,21 +179,43 @@ public sealed class UiRenderer
         Rlgl.DrawRenderBatchActive();
     }
 
-    private void DrawText(UiText t, PixelRect px, float scale, Varnholt.Engine.Rendering.Color tint, float alpha)
+    private void DrawText(UiText t, PixelRect px, Vector2 scale, Varnholt.Engine.Rendering.Color tint, float alpha)
     {
         var c = t.Color * tint;
         var color = c.WithAlpha(c.A * alpha).ToRaylib();
         var outline = t.OutlineColor.WithAlpha(t.OutlineColor.A * alpha).ToRaylib();
-        float size = t.FontSize * scale;
-        if (_textScale > 1f && t.Text.Length > 0)
-        {
-            // Larger text grows as far as its box allows, and never below its own size.
-            float grown = size * _textScale;
-            float width = t.Wrap ? 0f : _text.Measure(t.Text, grown).X;
-            size = width > px.Width && width > 0f ? MathF.Max(size, grown * px.Width / width) : grown;
-        }
-        var text = t.Wrap ? _text.Wrap(t.Text, size, px.Width) : t.Text;
+        var fitted = Fitted(t, px, scale);
         float anchorX = t.Align switch { TextAlign.Left => px.X, TextAlign.Right => px.X + px.Width, _ => px.X + px.Width / 2 };
-        _text.DrawAligned(text, anchorX, px.Y + px.Height / 2, size, t.Align, color, outline, t.OutlineWidth * scale);
+        _text.DrawAligned(fitted.Text, anchorX, px.Y + px.Height / 2, fitted.Size * scale.Y, t.Align, color, outline, t.OutlineWidth * scale.Y);
+    }
+
+    /// <summary>
+    /// The label fitted to its box in canvas units, the way the text checks fit it; worked out again only
+    /// when the text, its size or its box changes. Larger text (the interface size option) starts from the
+    /// grown size and shrinks from there like any other.
+    /// </summary>
+    private FittedText Fitted(UiText t, PixelRect px, Vector2 scale)
+    {
+        var text = t.Text;
+        float size = t.FontSize * MathF.Max(1f, _textScale);
+        float width = px.Width / scale.Y, height = px.Height / scale.Y;
+        var fit = _fits.GetOrCreateValue(t);
+        if (ReferenceEquals(fit.Source, text) && fit.Size == size && fit.Width == width && fit.Height == height && fit.Wrap == t.Wrap) return fit.Result;
+        var metrics = _text.Metrics;
+        var result = metrics is null
+            ? new FittedText(text, size, 1, 0f, true)
+            : TextFit.Fit(metrics, text, size, width, height, t.Wrap, TextFit.Floor(t.FontSize));
+        (fit.Source, fit.Size, fit.Width, fit.Height, fit.Wrap, fit.Result) = (text, size, width, height, t.Wrap, result);
+        return result;
+    }
+
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<UiText, FitMemo> _fits = new();
+
+    private sealed class FitMemo
+    {
+        public string? Source;
+        public float Size, Width, Height;
+        public bool Wrap;
+        public FittedText Result;
     }
 }

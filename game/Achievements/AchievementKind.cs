@@ -7,9 +7,12 @@ namespace Varnholt.Game.Achievements;
 public sealed record AchievementKind
 {
     public required string Id { get; init; }
-    public required string Name { get; init; }
+    public string NameKey => "achievements." + Id + ".name";
     /// <summary>The condition as the player reads it on the page.</summary>
-    public required string Condition { get; init; }
+    public string ConditionKey => "achievements." + Id + ".condition";
+    /// <summary>The name in the player's language.</summary>
+    public string Name => Words.Of(NameKey);
+    public string Condition => Words.Of(ConditionKey);
     /// <summary>A secret one shows as a question mark until it is earned.</summary>
     public bool Secret { get; init; }
     public required BadgeSymbol Symbol { get; init; }

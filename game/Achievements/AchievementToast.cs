@@ -39,7 +39,7 @@ public sealed class AchievementToast : Component
         Showing = kind;
         _left = Seconds;
         if (imgBadge is not null) imgBadge.Sprite = kind.Badge;
-        if (txtName is not null) txtName.Text = "Achievement: " + kind.Name;
+        txtName?.Show("achievements.toast", new Term(kind.NameKey));
         if (group is not null) group.Alpha = 1f;
         TheSound.Instance?.PlaySoundInGame(SOUND_IN_GAME.ui_star_3);
     }

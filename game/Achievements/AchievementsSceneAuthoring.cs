@@ -28,9 +28,9 @@ public static class AchievementsSceneAuthoring
         var profile = TheDataManager.THE_PLAYER_DATA;
         var all = AchievementKinds.All;
         int earned = all.Count(k => profile.GetActiveOfArchivement(k.Id));
-        var title = Text(screen, "Title", "ACHIEVEMENTS", 66f, TopLeft, new Vector2(480f, 84f), new Vector2(600f, 100f), outline: 6f);
+        var title = Text(screen, "Title", "achievements.achievements", 66f, TopLeft, new Vector2(480f, 84f), new Vector2(600f, 100f), outline: 6f);
         title.Align = TextAlign.Left;
-        Text(screen, "Count", string.Create(CultureInfo.InvariantCulture, $"{earned} / {all.Count} earned"), 40f, TopRight, new Vector2(-260f, 90f), new Vector2(420f, 60f));
+        Text(screen, "Count", "", 40f, TopRight, new Vector2(-260f, 90f), new Vector2(420f, 60f)).Show("achievements.earned_of", earned, all.Count);
 
         int rows = (all.Count + Columns - 1) / Columns;
         for (int i = 0; i < all.Count; i++)
@@ -42,10 +42,10 @@ public static class AchievementsSceneAuthoring
                 TopLeft, new Vector2(x, y), new Vector2(BadgeSize, BadgeSize));
             if (look == AchievementsScreen.Look.Locked) badge.Color = LockedBadge;
             bool secret = look == AchievementsScreen.Look.Secret;
-            var name = Text(screen, "Name_" + kind.Id, secret ? "???" : kind.Name, 30f, TopLeft, new Vector2(x + 290f, y - 14f), new Vector2(480f, 36f));
+            var name = Text(screen, "Name_" + kind.Id, secret ? "achievements.secret_name" : kind.NameKey, 30f, TopLeft, new Vector2(x + 290f, y - 14f), new Vector2(480f, 36f));
             name.Align = TextAlign.Left;
             name.Color = look == AchievementsScreen.Look.Earned ? Gold : Dim;
-            var condition = Text(screen, "Condition_" + kind.Id, secret ? "A secret: play on to find it" : kind.Condition, 21f, TopLeft, new Vector2(x + 290f, y + 18f), new Vector2(480f, 30f), outline: 3f);
+            var condition = Text(screen, "Condition_" + kind.Id, secret ? "achievements.secret_condition" : kind.ConditionKey, 21f, TopLeft, new Vector2(x + 290f, y + 18f), new Vector2(480f, 30f), outline: 3f);
             condition.Align = TextAlign.Left;
             condition.Color = look == AchievementsScreen.Look.Earned ? Color.White : Dim;
         }

@@ -31,11 +31,11 @@ public static class BattleHelpAuthoring
         root.AddComponent<BattleKeys>();
         root.AddComponent(new BattleFeedback { LIST_EDGE = RedEdge(root) });
         KeyCardPanel(root);
-        root.AddComponent(new FirstBattleHints { m_callHint = Hint(world, "CallHint", FirstBattleHints.CallText), m_buildHint = Hint(world, "BuildHint", FirstBattleHints.BuildText) });
+        root.AddComponent(new FirstBattleHints { m_callHint = Hint(world, "CallHint", FirstBattleHints.CallTextKey), m_buildHint = Hint(world, "BuildHint", FirstBattleHints.BuildTextKey) });
     }
 
     /// <summary>A first-battle hint on the map: a short line with an arrow under it pointing down at the place.</summary>
-    private static SceneObject Hint(World world, string name, string text)
+    private static SceneObject Hint(World world, string name, string key)
     {
         var o = world.CreateObject(name, active: false);
         var arrow = world.CreateObject("Arrow", o);
@@ -44,7 +44,7 @@ public static class BattleHelpAuthoring
         holder.AddComponent(new SpriteRenderer { Sprite = BattleAuthoring.ArrowSprite, SortingOrder = 130 });
         var label = world.CreateObject("Text", o);
         label.Transform.LocalPosition = new Vector3(0f, FirstBattleHints.TextAbove, 0f);
-        label.AddComponent(new TextLabel { Text = text, Size = 0.42f, Color = TooltipLine.Title, OutlineColor = new Color(0.17f, 0.11f, 0.1f, 0.95f), OutlineWidth = 0.05f, SortingOrder = 131 });
+        label.AddComponent(new TextLabel { Size = 0.42f, Color = TooltipLine.Title, OutlineColor = new Color(0.17f, 0.11f, 0.1f, 0.95f), OutlineWidth = 0.05f, SortingOrder = 131 }).Show(key);
         return o;
     }
 
@@ -110,11 +110,12 @@ public static class BattleHelpAuthoring
         card.AddComponent(new UiGroup { BlocksInput = false });
         card.AddComponent(new UiImage { Sprite = TowerSprites.Panel });
         float top = -(KeyCard.Rows.Length * 60f) / 2f - 10f;
-        Text(card, "Title", "Keys", 52f, Center, new Vector2(0f, top - 20f), new Vector2(600f, 64f)).Color = TooltipLine.Title;
+        Text(card, "Title", "battle.keys", 52f, Center, new Vector2(0f, top - 20f), new Vector2(600f, 64f)).Color = TooltipLine.Title;
         for (int i = 0; i < KeyCard.Rows.Length; i++)
         {
             float y = top + 50f + i * 60f;
-            var keys = Text(card, "Keys" + i, KeyCard.Rows[i].Keys, 34f, Center, new Vector2(-330f, y), new Vector2(420f, 56f), TextAlign.Right, 3f);
+            var keys = Text(card, "Keys" + i, "", 34f, Center, new Vector2(-330f, y), new Vector2(420f, 56f), TextAlign.Right, 3f);
+            keys.Text = KeyCard.Rows[i].Keys;
             keys.Color = TooltipLine.Title;
             Text(card, "Does" + i, KeyCard.Rows[i].Does, 34f, Center, new Vector2(230f, y), new Vector2(660f, 56f), TextAlign.Left, 3f);
         }

@@ -36,13 +36,14 @@ public static class HudAuthoring
 
         var lastWave = Image(root, "LastWave", S.BannerLastWave, TopLeft, new Vector2(870f, 150f), new Vector2(420f, 92f));
         lastWave.Object.AddComponent(new UiPop { From = 1.9f, Seconds = 0.45f });
-        var lastWaveText = Text(lastWave.Object, "Text", "LAST WAVE!", 46f, Center, new Vector2(0f, -6f), new Vector2(380f, 80f), outline: 5f);
+        var lastWaveText = Text(lastWave.Object, "Text", "battle.last_wave", 46f, Center, new Vector2(0f, -6f), new Vector2(380f, 80f), outline: 5f);
         lastWaveText.Color = new Color(1f, 0.93f, 0.6f, 1f);
         hud.objLastWave = lastWave.Object;
 
         hud.buSetting = Button(root, "Pause", S.RoundPause, TopRight, new Vector2(-86f, 76f), new Vector2(124f, 124f));
         hud.buFaster = Button(root, "Faster", S.RoundSpeed, TopRight, new Vector2(-228f, 76f), new Vector2(124f, 124f));
-        hud.txtSpeed = Text(hud.buFaster.Object, "Speed", "x1", 34f, Center, new Vector2(0f, 62f), new Vector2(90f, 40f), outline: 4f);
+        hud.txtSpeed = Text(hud.buFaster.Object, "Speed", "", 34f, Center, new Vector2(0f, 62f), new Vector2(90f, 40f), outline: 4f);
+        hud.txtSpeed.Show("battle.speed", "1");
         var gems = Counter(root, "Gems", TopRight, -452f, S.Pill, 240f, S.IconGem, BOARD_INFO.GemBoard);
         if (hasShop) Button(gems.Object, "AddGem", S.RoundPlus, Center, new Vector2(104f, 0f), new Vector2(56f, 56f));
 

@@ -17,7 +17,7 @@ public static class TowerMenuAuthoring
     public const int CanvasSortingOrder = 20;
     public const float RingRadius = 150f;
     public const float BuyButtonSize = 112f;
-    public const string HintText = "Not enough coins!";
+    public const string HintTextKey = "towermenu.not_enough_coins";
 
     /// <summary>Builds the menu for the battle's level; the kinds on the buy board are the level's own list.</summary>
     public static TheButtonTower Build(World world, Camera camera, SceneObject? level)
@@ -208,7 +208,8 @@ public static class TowerMenuAuthoring
     {
         var o = Rect(root, "Hint", new Vector2(420f, 56f));
         o.AddComponent(new UiGroup { BlocksInput = false });
-        var text = o.AddComponent(new UiText { Text = HintText, FontSize = 40f, Color = new Color(1f, 0.45f, 0.35f), OutlineColor = new Color(0.17f, 0.11f, 0.1f), OutlineWidth = 4f });
+        var text = o.AddComponent(new UiText { FontSize = 40f, Color = new Color(1f, 0.45f, 0.35f), OutlineColor = new Color(0.17f, 0.11f, 0.1f), OutlineWidth = 4f });
+        text.Show(HintTextKey);
         o.SetActive(false);
         return text;
     }

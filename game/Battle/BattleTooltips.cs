@@ -74,6 +74,14 @@ public sealed class BattleTooltips : Component
         return WavePreview.Lines(level, BattleKeys.Label(level.World, GameAction.CallWave));
     }
 
+    /// <summary>What the tooltip of a button of the battle says now, hovered or not (for tests).</summary>
+    public static List<TooltipLine>? LinesFor(UiButton button)
+    {
+        Vector2? rangeAt = null;
+        float range = 0f;
+        return ExplainButton(button, ref rangeAt, ref range);
+    }
+
     private static List<TooltipLine>? ExplainButton(UiButton button, ref Vector2? rangeAt, ref float range)
     {
         var menu = TheButtonTower.Instance;
@@ -107,23 +115,24 @@ public sealed class BattleTooltips : Component
                 {
                     rangeAt = Flat(tower.Transform.Position);
                     range = tower.fCurrentRange;
-                    return [new("Rally point", TooltipLine.Title), new("Then tap the road within reach", TooltipLine.Plain)];
+                    return [new(Words.Of("battle.rally_point"), TooltipLine.Title), new(Words.Of("battle.then_tap_the_road"), TooltipLine.Plain)];
                 }
             }
         }
         var hud = UIGameplay.Instance;
         if (hud is null) return null;
         if (button == hud.buFaster)
-            return [new($"Speed {UIGameplay.SpeedText(hud.World.Clock.TimeScale)}: switch{TowerFacts.KeyNote(BattleKeys.Label(hud.World, GameAction.Speed))}", TooltipLine.Title)];
+            return [new(Words.Format("battle.speed_switch", UIGameplay.SpeedText(hud.World.Clock.TimeScale)) + TowerFacts.KeyNote(BattleKeys.Label(hud.World, GameAction.Speed)), TooltipLine.Title)];
         if (button == hud.buSetting)
-            return [new($"Pause menu{TowerFacts.KeyNote(BattleKeys.Label(hud.World, GameAction.Pause) + (hud.World.Input.PadInUse ? "" : " / Esc"))}", TooltipLine.Title), new($"All keys: {BattleKeys.Label(hud.World, GameAction.KeyCard)}", TooltipLine.Dim)];
-        if (button == hud.buAddCoin) return [new("More coins for this battle", TooltipLine.Title), new("from the shop", TooltipLine.Dim)];
-        if (button == hud.buShowBoardSkill) return [new("Skills", TooltipLine.Title), new("Open or close the skill board", TooltipLine.Plain)];
+            return [new(Words.Of("battle.pause_menu") + TowerFacts.KeyNote(BattleKeys.Label(hud.World, GameAction.Pause) + (hud.World.Input.PadInUse ? "" : " / " + BindingText.KeyName(Key.Back))), TooltipLine.Title),
+                new(Words.Format("battle.all_keys", BattleKeys.Label(hud.World, GameAction.KeyCard)), TooltipLine.Dim)];
+        if (button == hud.buAddCoin) return [new(Words.Of("battle.more_coins_for_this_battle"), TooltipLine.Title), new(Words.Of("battle.from_the_shop"), TooltipLine.Dim)];
+        if (button == hud.buShowBoardSkill) return [new(Words.Of("battle.skills"), TooltipLine.Title), new(Words.Of("battle.open_or_close_skill_board"), TooltipLine.Plain)];
         if (TheSkillManager.Instance is { } skills)
             for (int i = 0; i < Kinds.SkillKinds.Ids.Count; i++)
                 if (skills.Button(Kinds.SkillKinds.Ids[i]) is { } skill && skill.buCall == button)
                     return Skills.SkillFacts.Lines(skill, BattleKeys.Label(hud.World, ActionTable.Skill(i)));
-        if (button.Object.Parent?.GetComponent<TheBoardInfo>() is { eBoardInfo: BOARD_INFO.GemBoard }) return [new("More gems", TooltipLine.Title), new("from the shop", TooltipLine.Dim)];
+        if (button.Object.Parent?.GetComponent<TheBoardInfo>() is { eBoardInfo: BOARD_INFO.GemBoard }) return [new(Words.Of("battle.more_gems"), TooltipLine.Title), new(Words.Of("battle.from_the_shop"), TooltipLine.Dim)];
         return null;
     }
 

@@ -12,8 +12,8 @@ public sealed class FirstBattleHints : Component
 {
     public const string PreferenceKey = "battle_hints";
     public const string Done = "done";
-    public const string CallText = "Call the first wave";
-    public const string BuildText = "Build here";
+    public const string CallTextKey = "battle.call_the_first_wave";
+    public const string BuildTextKey = "battle.build_here";
 
     /// <summary>How far above its point a hint's arrow stands, its line above the arrow, and the highest a line may stand.</summary>
     public const float Above = 0.95f, TextAbove = 0.5f, HighestText = 3.7f;

@@ -11,14 +11,14 @@ public static class HudFacts
         var level = TheLevel.Instance;
         return kind switch
         {
-            BOARD_INFO.HeartBoard => [new($"Hearts: {Whole(Math.Max(level?.iCurrentHeart ?? 0, 0))}", TooltipLine.Title),
-                new("Each enemy that gets through takes some;", TooltipLine.Plain), new("at none left the battle is lost", TooltipLine.Plain)],
-            BOARD_INFO.CoinBoard => [new($"Coins: {Whole(level?.iOriginalCoin ?? 0)}", TooltipLine.Title),
-                new("Pay for towers and upgrades;", TooltipLine.Plain), new("kills and early wave calls bring more", TooltipLine.Plain)],
-            BOARD_INFO.WaveBoard => [new($"Waves called: {Whole((level?.iCurrentWave ?? -1) + 1)} of {Whole(level?.iMAX_WAVE_CONFIG ?? 0)}", TooltipLine.Title),
-                new("Call the next wave at a skull mark" + TowerFacts.KeyNote(callWaveKey), TooltipLine.Plain)],
-            BOARD_INFO.GemBoard => [new($"Gems: {Whole(TheDataManager.THE_PLAYER_DATA.GEM)}", TooltipLine.Title),
-                new("Kept between battles: won with stars,", TooltipLine.Plain), new("spent in the shop", TooltipLine.Plain)],
+            BOARD_INFO.HeartBoard => [new(Words.Format("battle.hearts_n", Whole(Math.Max(level?.iCurrentHeart ?? 0, 0))), TooltipLine.Title),
+                new(Words.Of("battle.hearts_line_1"), TooltipLine.Plain), new(Words.Of("battle.hearts_line_2"), TooltipLine.Plain)],
+            BOARD_INFO.CoinBoard => [new(Words.Format("battle.coins_n", Whole(level?.iOriginalCoin ?? 0)), TooltipLine.Title),
+                new(Words.Of("battle.coins_line_1"), TooltipLine.Plain), new(Words.Of("battle.coins_line_2"), TooltipLine.Plain)],
+            BOARD_INFO.WaveBoard => [new(Words.Format("battle.waves_called", Whole((level?.iCurrentWave ?? -1) + 1), Whole(level?.iMAX_WAVE_CONFIG ?? 0)), TooltipLine.Title),
+                new(Words.Of("battle.call_at_a_skull_mark") + TowerFacts.KeyNote(callWaveKey), TooltipLine.Plain)],
+            BOARD_INFO.GemBoard => [new(Words.Format("battle.gems_n", Whole(TheDataManager.THE_PLAYER_DATA.GEM)), TooltipLine.Title),
+                new(Words.Of("battle.gems_line_1"), TooltipLine.Plain), new(Words.Of("battle.gems_line_2"), TooltipLine.Plain)],
             _ => null,
         };
     }

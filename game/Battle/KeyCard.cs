@@ -11,27 +11,27 @@ public sealed class KeyCard : Component
     public static (string Keys, string Does)[] Rows => RowsFor(null);
 
     /// <summary>
-    /// Each row: what to press, and what it does, with the player's bindings; while the pad is in use its
-    /// buttons are named instead of the keys.
+    /// Each row: what to press (in the player's language), and the key of what it does, with the player's
+    /// bindings; while the pad is in use its buttons are named instead of the keys.
     /// </summary>
     public static (string Keys, string Does)[] RowsFor(World? world)
     {
         bool pad = world?.Input.PadInUse == true;
         string L(GameAction a) => world is null ? BindingText.KeyName(ActionTable.Row(a).DefaultKey) : BattleKeys.Label(world, a);
-        string buy = L(GameAction.Buy1) + " - " + L(GameAction.Buy7);
+        string esc = BindingText.KeyName(Key.Back);
         return
         [
-            (pad ? "A" : "Left click", "build spot: tower ring; tower: upgrade or sell"),
-            (pad ? "Left stick / D-pad" : "Hover", pad ? "move the cursor; it settles on what it nears" : "what a button or a wave mark does, its range"),
-            (pad ? "B" : "Right click / Esc", "close the ring or this card"),
-            (pad ? "A on the ring" : buy, "buy the tower with that number (ring open)"),
-            (pad ? "LB, then A" : L(ActionTable.Skill(0)) + " - " + L(ActionTable.Skill(4)), "arm that skill (ring closed); again: put it away"),
-            (L(GameAction.Upgrade) + " / " + L(GameAction.Sell), "upgrade / sell the selected tower"),
-            (L(GameAction.CallWave), "call the next wave (early calls pay coins)"),
-            (L(GameAction.Speed), "switch the speed"),
-            (L(GameAction.Pause) + (pad ? "" : " / Esc"), "pause menu"),
-            (pad ? L(GameAction.SkillBoard) : "F11 / F12", pad ? "open the skill board" : "fullscreen / screenshot"),
-            (L(GameAction.KeyCard), "show or hide this card"),
+            (pad ? "A" : Words.Of("keycard.left_click"), "keycard.does_build"),
+            (pad ? Words.Of("keycard.left_stick") : Words.Of("keycard.hover"), pad ? "keycard.does_cursor" : "keycard.does_hover"),
+            (pad ? "B" : Words.Format("keycard.right_click_or", esc), "keycard.does_close"),
+            (pad ? Words.Of("keycard.a_on_the_ring") : Words.Format("keycard.from_to", L(GameAction.Buy1), L(GameAction.Buy7)), "keycard.does_buy"),
+            (pad ? Words.Of("keycard.lb_then_a") : Words.Format("keycard.from_to", L(ActionTable.Skill(0)), L(ActionTable.Skill(4))), "keycard.does_arm"),
+            (L(GameAction.Upgrade) + " / " + L(GameAction.Sell), "keycard.does_upgrade_sell"),
+            (L(GameAction.CallWave), "keycard.does_call"),
+            (L(GameAction.Speed), "keycard.does_speed"),
+            (L(GameAction.Pause) + (pad ? "" : " / " + esc), "keycard.does_pause"),
+            (pad ? L(GameAction.SkillBoard) : "F11 / F12", pad ? "keycard.does_skill_board" : "keycard.does_fullscreen"),
+            (L(GameAction.KeyCard), "keycard.does_card"),
         ];
     }
 
@@ -40,10 +40,15 @@ public sealed class KeyCard : Component
 
     public bool IsOpen => m_card is { ActiveSelf: true };
 
-    protected override void Awake() => Singleton<KeyCard>.Claim(this, SingletonLifetime.Scene);
+    protected override void Awake()
+    {
+        Singleton<KeyCard>.Claim(this, SingletonLifetime.Scene);
+        Quorvane.Scripts.Localization.LocalizationManager.OnLanguageChanged += Refresh;
+    }
 
     protected override void OnDestroy()
     {
+        Quorvane.Scripts.Localization.LocalizationManager.OnLanguageChanged -= Refresh;
         Singleton<KeyCard>.Release(this);
     }
 
@@ -54,12 +59,16 @@ public sealed class KeyCard : Component
         m_card.SetActive(!IsOpen);
     }
 
-    /// <summary>Writes the current bindings into the card's key column.</summary>
-    private void Refresh()
+    /// <summary>Writes the current bindings into the card's key column, and what each does beside it.</summary>
+    public void Refresh()
     {
+        if (m_card is null) return;
         var rows = RowsFor(World);
         for (int i = 0; i < rows.Length; i++)
-            if (m_card!.FindChild("Keys" + i)?.GetComponent<UiText>() is { } text) text.Text = rows[i].Keys;
+        {
+            if (m_card.FindChild("Keys" + i)?.GetComponent<UiText>() is { } keys) keys.Text = rows[i].Keys;
+            m_card.FindChild("Does" + i)?.GetComponent<UiText>()?.Show(rows[i].Does);
+        }
     }
 
     /// <summary>Closes the card; false when it was not open.</summary>

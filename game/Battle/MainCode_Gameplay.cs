@@ -91,13 +91,13 @@ public sealed class MainCode_Gameplay : Component
             if (LevelObject is not null)
             {
                 PlayedLevelNumber = 1;
-                ScreenNotice.Show(World, $"Level {n} could not be loaded: this battle is level 1.", 8f);
+                ScreenNotice.Show(World, new Term("battle.level_not_loaded_playing_1", n), 8f);
             }
         }
         if (LevelObject is null)
         {
             Log.Error("No playable level: LEVEL_1 is missing or was refused; the battle cannot start.");
-            ScreenNotice.Show(World, $"Level {n} could not be loaded. Please choose another level.", 3600f);
+            ScreenNotice.Show(World, new Term("battle.level_not_loaded", n), 3600f);
         }
     }
 

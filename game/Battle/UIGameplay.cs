@@ -179,7 +179,8 @@ public sealed class UIGameplay : Component
         objLastWave.GetComponent<UiPop>()?.Play();
     }
 
-    private const string WavePrefix = "WAVE:    ";
+    // The wave counter is written only when its numbers change: every kill updates the board.
+    private (int Wave, int Of) _waveShown = (-1, -1);
 
     public void UpdateBoardLevelInfo()
     {
@@ -187,7 +188,12 @@ public sealed class UIGameplay : Component
         if (level is null) return;
         // Every kill pays and updates the board: the numbers become text only when a frame draws them.
         txtCoin?.SetNumber(level.iOriginalCoin);
-        txtWave?.SetNumber(level.iCurrentWave + 1, WavePrefix, "/", level.iMAX_WAVE_CONFIG);
+        var wave = (level.iCurrentWave + 1, level.iMAX_WAVE_CONFIG);
+        if (txtWave is not null && wave != _waveShown)
+        {
+            _waveShown = wave;
+            txtWave.Show("battle.wave_counter", wave.Item1, wave.Item2);
+        }
         txtHeart?.SetNumber(Math.Max(level.iCurrentHeart, 0));
     }
 
@@ -216,15 +222,14 @@ public sealed class UIGameplay : Component
         ShowSpeed(timeScale);
     }
 
-    private void ShowSpeed(float speed)
-    {
-        if (txtSpeed is not null) txtSpeed.Text = SpeedText(speed);
-    }
+    private void ShowSpeed(float speed) => txtSpeed?.Show("battle.speed", SpeedNumber(speed));
 
     /// <summary>The half speed the player may ask for besides x1 and x2.</summary>
     public const float SlowSpeed = 0.5f;
 
-    public static string SpeedText(float speed) => speed >= 2f ? "x2" : speed < 1f ? "x0.5" : "x1";
+    public static string SpeedText(float speed) => Words.Format("battle.speed", SpeedNumber(speed));
+
+    private static string SpeedNumber(float speed) => speed >= 2f ? "2" : speed < 1f ? "0.5" : "1";
 
     private UiImage? FasterImage => buFaster?.GetComponent<UiImage>();
 

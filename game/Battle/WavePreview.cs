@@ -11,7 +11,7 @@ public static class WavePreview
         int index = level.iCurrentWave + 1;
         var lines = new List<TooltipLine>
         {
-            new($"Wave {(index + 1).ToString(inv)}/{level.iMAX_WAVE_CONFIG.ToString(inv)}: call it{TowerFacts.KeyNote(key)}", TooltipLine.Title),
+            new(Words.Format("battle.wave_call_it", index + 1, level.iMAX_WAVE_CONFIG) + TowerFacts.KeyNote(key), TooltipLine.Title),
         };
         var wave = level.GetWave(index);
         if (wave is null) return lines;
@@ -23,9 +23,9 @@ public static class WavePreview
             else counts[at] = (unit.eEnemy, counts[at].Count + unit.GetTotalZombie());
         }
         foreach (var (kind, count) in counts)
-            lines.Add(new($"{count.ToString(inv)} x {NameOf(kind)}", TooltipLine.Plain, PictureOf(kind)));
-        if (level.OBJ_BOSS is not null && wave.IsLastWave()) lines.Add(new("and the boss", TooltipLine.Short));
-        if (level.iCurrentWave >= 0) lines.Add(new($"Calling early pays {TheLevel.EarlyCallBonus.ToString(inv)} coins", TooltipLine.Good));
+            lines.Add(new(Words.Format("battle.count_of_kind", count.ToString(inv), NameOf(kind)), TooltipLine.Plain, PictureOf(kind)));
+        if (level.OBJ_BOSS is not null && wave.IsLastWave()) lines.Add(new(Words.Of("battle.and_the_boss"), TooltipLine.Short));
+        if (level.iCurrentWave >= 0) lines.Add(new(Words.Format("battle.calling_early_pays", TheLevel.EarlyCallBonus), TooltipLine.Good));
         return lines;
     }
 
@@ -34,5 +34,5 @@ public static class WavePreview
         Varnholt.Game.Screens.Cards.EncyclopediaPictures.EnemyWalk(kind) is { Count: > 0 } frames ? frames[0] : null;
 
     private static string NameOf(TheEnumManager.ENEMY kind) =>
-        TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get(kind) is { strName.Length: > 0 } data ? data.strName : kind.ToString();
+        TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get(kind) is { strName.Length: > 0 } data ? data.NameTerm.ToString() : kind.ToString();
 }

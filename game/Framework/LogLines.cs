@@ -28,6 +28,8 @@ public static class LogLines
     public static string Popup(string popup, bool open) => PopupPrefix + popup + (open ? " open" : " closed");
     public static string Scene(string scene) => ScenePrefix + scene;
     public static string Tooltip(string title) => TooltipPrefix + title;
+    /// <summary>The language the player picked in the settings, by its table name ("German").</summary>
+    public static string LanguageChosen(string language) => "LANGUAGE: " + language + " chosen";
     /// <summary>The lines of the battle's keys name the key the player bound; the constants above are the defaults'.</summary>
     public static string CallWave(string key) => "KEY: " + key + " calls the wave";
     public static string Pause(string key) => "KEY: " + key + " pause";

@@ -49,6 +49,7 @@ public static class ServiceAuthoring
     private static void BuildLocalization(SceneObject root)
     {
         var table = LocaleFiles.Load(LocaleFiles.FolderIn(root.World.Services.ContentRoot));
+        Texts.Words.UseStandIns(table);
         root.AddComponent(new LocalizationManager
         {
             _availableLanguages = table.Languages,

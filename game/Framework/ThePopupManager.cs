@@ -215,12 +215,12 @@ public sealed class ThePopupManager : Component
     }
 
     /// <summary>What a button whose place this edition does not have says.</summary>
-    public const string NotAvailableText = "Not available in this edition.";
+    public const string NotAvailableKey = "common.not_available_in_this_edition";
 
     private static void NotAvailable()
     {
         Log.Info("LINK: none in the platform file; not available.");
-        Note.Open(NotAvailableText);
+        Note.Open(new Term(NotAvailableKey));
     }
 
     /// <summary>Opens the mail composer with a bug report to the platform's report address.</summary>

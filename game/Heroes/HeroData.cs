@@ -6,6 +6,11 @@ public sealed class HeroData
     public HeroId eHero;
     public string strName = "";
     public string strRole = "";
+    public string NameKey => CatalogWords.Key("heroes", eHero, nameof(strName));
+    public string RoleKey => CatalogWords.Key("heroes", eHero, nameof(strRole));
+    public string AbilityKey => CatalogWords.Key("heroes", eHero, nameof(strAbility));
+    public string PassiveKey => CatalogWords.Key("heroes", eHero, nameof(strPassive));
+    public Term NameTerm => new(NameKey) { Authored = strName };
     public int iHp;
     public int iDamage;
     /// <summary>Seconds between two attacks.</summary>

@@ -152,7 +152,7 @@ public sealed class TheDataManager : Component
             {
                 SaveFailing = true;
                 Log.Error($"SERIALZER: SAVE FAILED, {PATH_OF_PLAYER_DATA_XML}: {ex.Message}; progress is kept in memory and saving is tried again at every change.");
-                Varnholt.Game.Framework.Interface.ScreenNotice.Show(World, "Progress cannot be saved: the data folder refuses the file. The game keeps trying.", 10f);
+                Varnholt.Game.Framework.Interface.ScreenNotice.Show(World, new Term("common.save_refused"), 10f);
                 SaveFailingChanged?.Invoke(true);
             }
             return;
@@ -244,7 +244,7 @@ public sealed class TheDataManager : Component
         }
         Log.Warning($"SERIALZER: {why}; the backup of the last save is used.");
         TellOldKey(backup, PlayerSaveFile.BackupName);
-        Varnholt.Game.Framework.Interface.ScreenNotice.Show(World, "The save file could not be read: your progress was restored from its backup.", 10f);
+        Varnholt.Game.Framework.Interface.ScreenNotice.Show(World, new Term("common.save_restored_from_backup"), 10f);
         return Checked(backup, PlayerSaveFile.BackupName, now);
     }
 

@@ -15,8 +15,24 @@ public sealed class TipManager
     }
 
     public List<string> LIST_TIPS = new();
+    // Each tip's key in the language table, by its row in the file (a skipped row keeps the numbers).
+    private readonly List<string> _keys = new();
 
     public int iTotal => LIST_TIPS.Count;
+
+    /// <summary>Tip <paramref name="i"/> as a text of the language table, under the same rule as <see cref="GetTips"/>.</summary>
+    public Term GetTipTerm(int i)
+    {
+        if (LIST_TIPS.Count == 0) return FallbackTerm;
+        int at = i >= LIST_TIPS.Count ? LIST_TIPS.Count - 1 : Math.Max(0, i);
+        // A tip added by hand (not read from the file) is keyed by its place.
+        string key = at < _keys.Count ? _keys[at] : CatalogWords.Key("tips", at + 1, nameof(Record.strTip));
+        return new Term(key) { Authored = LIST_TIPS[at] };
+    }
+
+    public static Term FallbackTerm => new(FallbackTipKey) { Authored = FallbackTip };
+
+    public const string FallbackTipKey = "tips.fallback";
 
     /// <summary>Tip <paramref name="i"/>; past the end, the last tip; before the start, the first.</summary>
     public string GetTips(int i)
@@ -32,6 +48,9 @@ public sealed class TipManager
     /// <summary>A tip drawn with the game's random source (the first tip before the game has one).</summary>
     public string GetRandomTips() => GetTips(Random?.Range(0, Math.Max(1, iTotal)) ?? 0);
 
+    /// <summary>A tip drawn as <see cref="GetRandomTips"/> draws it, as a text of the language table.</summary>
+    public Term GetRandomTipTerm() => GetTipTerm(Random?.Range(0, Math.Max(1, iTotal)) ?? 0);
+
     public static TipManager Load(string contentRoot)
     {
         var manager = new TipManager();
@@ -39,12 +58,17 @@ public sealed class TipManager
         for (int i = 0; i < records.Count; i++)
         {
             if (string.IsNullOrWhiteSpace(records[i].strTip)) Log.Error($"CATALOG {FileName}: record {i}: field 'strTip' is empty; record skipped.");
-            else manager.LIST_TIPS.Add(records[i].strTip);
+            else
+            {
+                manager.LIST_TIPS.Add(records[i].strTip);
+                manager._keys.Add(CatalogWords.Key("tips", i + 1, nameof(Record.strTip)));
+            }
         }
         if (manager.LIST_TIPS.Count == 0)
         {
             Log.Error($"CATALOG {FileName}: no tips; one built-in tip is shown.");
             manager.LIST_TIPS.Add(FallbackTip);
+            manager._keys.Add(FallbackTipKey);
         }
         return manager;
     }

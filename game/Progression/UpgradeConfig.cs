@@ -10,6 +10,10 @@ public sealed class UpgradeConfig
     public TheEnumManager.FACTOR_TYPE eFactorType;
     public string strName = "";
     public string strContent = "";
+    public string NameKey => CatalogWords.Key("upgrades", eUpgrade, nameof(strName));
+    public string ContentKey => CatalogWords.Key("upgrades", eUpgrade, nameof(strContent));
+    public Term NameTerm => new(NameKey) { Authored = strName };
+    public Term ContentTerm => new(ContentKey) { Authored = strContent };
     public bool bActived;
     /// <summary>The percentage, a whole number despite the prefix.</summary>
     public int fValueConfig;

@@ -40,11 +40,11 @@ public sealed class ReplayBar : Component
         for (int i = 0; i < LIST_SPEED.Count; i++) LIST_SPEED[i].Color = ReplayTheater.Speeds[i] == theater.Speed ? Selected : Unselected;
         if (imaFill is not null) imaFill.FillAmount = p.Total == 0 ? 1f : (float)p.Played / p.Total;
         if (txtTime is not null) txtTime.Text = Clock(p.Played) + " / " + Clock(p.Total);
-        if (txtTitle is not null) txtTitle.Text = TitleOf(theater.Replay) + (theater.Paused ? "  -  PAUSED" : "");
+        if (txtTitle is not null) txtTitle.Text = theater.Paused ? Words.Format("replay.title_paused", TitleOf(theater.Replay)) : TitleOf(theater.Replay);
     }
 
     public static string TitleOf(Replay replay) =>
-        "REPLAY  -  LEVEL " + replay.Level.ToString(CultureInfo.InvariantCulture) + "  " + replay.Mode.ToString().ToUpperInvariant();
+        Words.Format("replay.title", replay.Level, new Term("mode." + replay.Mode) { Upper = true });
 
     private static string Clock(int steps)
     {

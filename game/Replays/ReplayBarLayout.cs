@@ -21,7 +21,7 @@ public static class ReplayBarLayout
         for (int i = 0; i < ReplayTheater.Speeds.Length; i++)
         {
             var face = Image(root, "Speed" + i, null, TopLeft, new Vector2(ReplayBar.SpeedX0 + i * ReplayBar.SpeedStep, ReplayBar.BarY), ReplayBar.SpeedSize);
-            Text(face.Object, "Label", "x" + ReplayTheater.Speeds[i].ToString(CultureInfo.InvariantCulture), 34f, Center, Vector2.Zero, ReplayBar.SpeedSize, outline: 3f);
+            Text(face.Object, "Label", "", 34f, Center, Vector2.Zero, ReplayBar.SpeedSize, outline: 3f).Show("battle.speed", ReplayTheater.Speeds[i].ToString(CultureInfo.InvariantCulture));
             bar.LIST_SPEED.Add(face);
         }
         float trackWidth = ReplayBar.TrackRight - ReplayBar.TrackLeft;
@@ -32,7 +32,7 @@ public static class ReplayBarLayout
         bar.imaFill.Fill = FillMethod.Horizontal;
         bar.txtTime = Text(root, "Time", "", 34f, TopLeft, new Vector2(1660f, ReplayBar.BarY), new Vector2(220f, 60f), outline: 3f);
         Image(root, "Leave", S.RoundHome, TopLeft, ReplayBar.LeaveAt, ReplayBar.LeaveSize);
-        bar.txtTitle = Text(root, "Title", ReplayBar.TitleOf(replay), 36f, TopLeft, new Vector2(960f, ReplayBar.BarY - 78f), new Vector2(900f, 56f), outline: 4f);
+        bar.txtTitle = Text(root, "Title", "", 36f, TopLeft, new Vector2(960f, ReplayBar.BarY - 78f), new Vector2(900f, 56f), outline: 4f);
         root.AddComponent(bar);
         return bar;
     }

@@ -67,7 +67,7 @@ public sealed class ReplayTheater : IFrameDriver
         if (Refusal(replay, world.Services.ContentRoot) is { } why)
         {
             Log.Warning($"REPLAY: {path ?? "the replay"} is refused: {why}.");
-            ScreenNotice.Show(world, "This replay cannot be played: " + why + ".", 6f);
+            ScreenNotice.Show(world, new Term("replay.cannot_be_played", why), 6f);
             return false;
         }
         Current?.End();

@@ -3,7 +3,7 @@ namespace Varnholt.Game.Replays;
 /// <summary>The result popups' "Watch replay": the battle just played, or the one being watched, from its start.</summary>
 public static class WatchReplay
 {
-    public const string Caption = "WATCH REPLAY";
+    public const string CaptionKey = "replay.watch_replay";
 
     /// <summary>The replay the button would play, or none (nothing was recorded).</summary>
     public static Replay? Offered() => ReplayTheater.Current?.Replay ?? BattleRecorder.Instance?.Finished;

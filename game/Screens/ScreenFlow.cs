@@ -15,32 +15,30 @@ public static class ScreenFlow
 
     public static bool HasPopup(POP_UP popup) => ThePopupManager.Instance?.Get(popup) is not null;
 
-    /// <summary>Goes to <paramref name="scene"/> when the game has it; otherwise says it is coming.</summary>
-    public static void OpenScene(World world, SCENE scene, string whatItIs)
+    /// <summary>Goes to <paramref name="scene"/> when the game has it; otherwise says it is coming (<paramref name="comingSoonKey"/>: the sentence that says so).</summary>
+    public static void OpenScene(World world, SCENE scene, string comingSoonKey)
     {
         if (HasScene(world, scene)) Load(scene, false);
-        else ComingSoon(whatItIs);
+        else ComingSoon(comingSoonKey);
     }
 
     /// <summary>Opens <paramref name="popup"/> when the game has it; otherwise says it is coming. True when it opened.</summary>
-    public static bool OpenPopup(POP_UP popup, string whatItIs)
+    public static bool OpenPopup(POP_UP popup, string comingSoonKey)
     {
         if (HasPopup(popup))
         {
             ThePopupManager.Instance!.Show(popup);
             return true;
         }
-        ComingSoon(whatItIs);
+        ComingSoon(comingSoonKey);
         return false;
     }
 
-    public static string ComingSoonText(string whatItIs) => whatItIs + " is coming soon!";
-
-    /// <summary>The message popup with the note that <paramref name="whatItIs"/> is coming.</summary>
-    public static void ComingSoon(string whatItIs)
+    /// <summary>The message popup with the sentence (a key of the language table) that says a part is coming.</summary>
+    public static void ComingSoon(string comingSoonKey)
     {
-        ShowNote(ComingSoonText(whatItIs));
-        Log.Info($"{whatItIs}: not in this build yet.");
+        Note.Open(new Term(comingSoonKey));
+        Log.Info($"{comingSoonKey}: not in this build yet.");
     }
 
     /// <summary>Opens the message popup with a message of its own list.</summary>

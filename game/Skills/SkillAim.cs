@@ -64,7 +64,8 @@ public sealed class SkillAim : Component
         m_ring.Sprite = SkillSprites.AimRing;
         m_ring.Color = tint;
         m_ring.Transform.LocalScale = new Vector3(radius.X, radius.Y, 1f);
-        m_label.Text = manager?.Button(skill)?.strName ?? skill.ToString();
+        if (TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(skill) is { } record) m_label.Show(record.NameTerm);
+        else m_label.Text = manager?.Button(skill)?.strName ?? skill.ToString();
         m_label.Color = tint;
     }
 

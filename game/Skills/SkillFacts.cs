@@ -9,21 +9,24 @@ public static class SkillFacts
     /// <summary>Characters a line of the tooltip holds before the description wraps.</summary>
     public const int LineLength = 42;
 
+    public const string NoChargesKey = "skills.no_charges_left";
+    public const string ReadyInKey = "skills.ready_in";
+
     public static List<TooltipLine> Lines(TheSkillManager.PowerUpUI button, string key)
     {
         var record = TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(button.ePowerUp);
-        string name = record?.strName is { Length: > 0 } n ? n : button.strName;
+        string name = record?.strName is { Length: > 0 } ? record.NameTerm.ToString() : button.strName;
         var lines = new List<TooltipLine> { new(name + TowerFacts.KeyNote(key), TooltipLine.Title) };
-        foreach (var line in Wrap(record?.strContent ?? "", LineLength)) lines.Add(new(line, TooltipLine.Plain));
+        foreach (var line in Wrap(record is null ? "" : record.ContentTerm.ToString(), LineLength)) lines.Add(new(line, TooltipLine.Plain));
         int charges = button.iCurrentValue;
         lines.Add(charges > 0
-            ? new($"{Whole(charges)} {(charges == 1 ? "charge" : "charges")} left", TooltipLine.Good)
-            : new("No charges left", TooltipLine.Short));
+            ? new(Words.Format(charges == 1 ? "skills.one_charge_left" : "skills.charges_left", Whole(charges)), TooltipLine.Good)
+            : new(Words.Of(NoChargesKey), TooltipLine.Short));
         float cooldown = button.thisCircleTime?.fTimeLife ?? 0f;
         float left = button.thisCircleTime?.fCountTime ?? 0f;
         lines.Add(left > 0f
-            ? new($"Ready in {Whole((int)MathF.Ceiling(left))} s", TooltipLine.Short)
-            : new($"Cooldown {Whole((int)MathF.Ceiling(cooldown))} s after each cast", TooltipLine.Dim));
+            ? new(Words.Format(ReadyInKey, Whole((int)MathF.Ceiling(left))), TooltipLine.Short)
+            : new(Words.Format("skills.cooldown_after_each_cast", Whole((int)MathF.Ceiling(cooldown))), TooltipLine.Dim));
         return lines;
     }
 

@@ -63,7 +63,7 @@ public sealed partial class TheSkillManager
             if (!isReady)
             {
                 TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_can_not);
-                manager.ShowReason(iCurrentValue <= 0 ? "No charges left" : CooldownText());
+                manager.ShowReason(iCurrentValue <= 0 ? new Term(SkillFacts.NoChargesKey) : CooldownText());
                 return;
             }
             TheSound.Instance?.PlaySoundInGame(TheSound.SOUND_IN_GAME.ui_click_next);
@@ -95,10 +95,10 @@ public sealed partial class TheSkillManager
             manager.SetOverlay(0f);
         }
 
-        private string CooldownText()
+        private Term CooldownText()
         {
             float left = thisCircleTime?.fCountTime ?? 0f;
-            return "Ready in " + MathF.Ceiling(left).ToString(CultureInfo.InvariantCulture) + " s";
+            return new Term(SkillFacts.ReadyInKey, MathF.Ceiling(left).ToString(CultureInfo.InvariantCulture));
         }
     }
 }

@@ -73,10 +73,10 @@ public sealed partial class TheSkillManager : Component
     }
 
     /// <summary>Shows why a skill cannot be armed now, for a moment.</summary>
-    public void ShowReason(string text)
+    public void ShowReason(Term text)
     {
         if (txtReason is null) return;
-        txtReason.Text = text;
+        txtReason.Show(text);
         txtReason.Object.SetActive(true);
         _reasonLeft = ReasonSeconds;
     }

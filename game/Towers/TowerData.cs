@@ -14,6 +14,10 @@ public sealed class TowerData
     public string sprIcon = "";
     public string strTowerName = "";
     public string strContent = "";
+    public string NameKey => CatalogWords.Key("towers", eTower, nameof(strTowerName));
+    public string ContentKey => CatalogWords.Key("towers", eTower, nameof(strContent));
+    public Term NameTerm => new(NameKey) { Authored = strTowerName };
+    public Term ContentTerm => new(ContentKey) { Authored = strContent };
     /// <summary>Damage of one hit, per tower level.</summary>
     public List<int> LIST_DAMAGE = new();
     /// <summary>Seconds between two attacks, per tower level.</summary>

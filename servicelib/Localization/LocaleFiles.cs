@@ -6,7 +6,7 @@ namespace Quorvane.Scripts.Localization;
 /// Reads the authored language files: one JSON file per language, <c>{ "language": "German",
 /// "texts": { "key": "text", ... } }</c>. English comes first and is the fallback; the other languages
 /// follow in file-name order. A file that cannot be used is left out with one log line naming it; a text
-/// a language lacks shows in English (or as its key when English lacks it too), with one line per file.
+/// a language lacks shows in English (or as its key when English lacks it too); the table says which.
 /// </summary>
 public static class LocaleFiles
 {
@@ -56,10 +56,11 @@ public static class LocaleFiles
             files.Insert(0, english);
         }
 
-        // Every key any file names, English's first, in the order written.
+        // English names the keys, in the order written; a translation's own extra keys name nothing to show.
+        // Without an English file the keys of the other files stand, and show as themselves in English.
         var keys = new List<string>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var f in files)
+        foreach (var f in englishAt >= 0 ? files.Take(1) : files)
             foreach (var pair in f.Texts)
                 if (seen.Add(pair.Key)) keys.Add(pair.Key);
 
@@ -75,15 +76,18 @@ public static class LocaleFiles
             }
             locales.Add(new LocaleData(key, texts));
         }
+        // English's own gaps show keys, a fault reported now. A translation's gaps read in English, which a
+        // player can still follow: the game reports each one when it first shows it, and the key checks of
+        // the tests list them all. A translation's extra keys name nothing to show and are left out.
+        var standIns = new List<HashSet<string>>(files.Count);
         for (int i = 0; i < files.Count; i++)
         {
-            // A text already reported as broken is not reported again as missing.
-            var missing = keys.Where(k => !lookups[i].ContainsKey(k) && !files[i].Reported.Contains(k)).ToList();
-            if (missing.Count == 0) continue;
-            var stand = i == 0 ? "their keys show" : "the English texts stand in";
-            Log.Warning($"LOCALIZATION {files[i].File}: {missing.Count} key(s) missing ({Sample(missing)}); {stand}.");
+            var missing = keys.Where(k => !lookups[i].ContainsKey(k)).ToHashSet(StringComparer.Ordinal);
+            standIns.Add(missing);
+            if (i == 0 && missing.Count > 0)
+                Log.Warning($"LOCALIZATION {files[i].File}: {missing.Count} key(s) missing ({Sample([.. missing])}); their keys show.");
         }
-        return new LocaleTable(files.Select(f => f.Language).ToList(), locales);
+        return new LocaleTable(files.Select(f => f.Language).ToList(), locales, standIns);
     }
 
     private static (string Language, List<KeyValuePair<string, string>> Texts, HashSet<string> Reported)? ReadFile(string path, string file)

@@ -85,6 +85,18 @@ public sealed class LocalizationManager : Component
         return "";
     }
 
+    /// <summary>The key's text in the current language, without a log line when the table lacks it.</summary>
+    public bool TryResolve(string key, out string text)
+    {
+        if (_currentLanguageDictionary is not null && _currentLanguageDictionary.TryGetValue(key ?? "", out var found))
+        {
+            text = found;
+            return true;
+        }
+        text = "";
+        return false;
+    }
+
     /// <summary>The text of the key named like the value.</summary>
     /// <exception cref="KeyNotFoundException">when the table has no such key.</exception>
     public string Resolve(Enum value)
@@ -111,7 +123,10 @@ public sealed class LocalizationManager : Component
     public void AddLocale(string locale, string engText) =>
         _locales.Add(new LocaleData(locale, Enumerable.Repeat(engText, _availableLanguages.Count)));
 
-    private void SetLanguage(string? name)
+    /// <summary>Switches the language for this run only: the saved choice stays as it is (a command line's pick).</summary>
+    public static void UseForThisRun(string name) => Instance.SetLanguage(name, save: false);
+
+    private void SetLanguage(string? name, bool save = true)
     {
         int oldIndex = _currentLanguageIndex;
         int index = name is null ? -1 : _availableLanguages.IndexOf(name);
@@ -123,9 +138,12 @@ public sealed class LocalizationManager : Component
         _currentLanguageKey = name!;
         _currentLanguageIndex = index;
         _currentLanguageDictionary = BuildTable(index);
-        var prefs = World.Services.Preferences;
-        prefs.SetString(LanguagePrefKey, _currentLanguageKey);
-        prefs.Save();
+        if (save)
+        {
+            var prefs = World.Services.Preferences;
+            prefs.SetString(LanguagePrefKey, _currentLanguageKey);
+            prefs.Save();
+        }
         if (index != oldIndex) RaiseLanguageChanged();
     }
 

@@ -77,7 +77,7 @@ public sealed class WindowFrameTests
         move 640 700
         key Escape; wait_for "POPUP: Setting open" "Escape pauses"
         wait_for "Frame rate: 10 a second" "the still pause menu lowers the rate"
-        click 386 380; wait_for "POPUP: AboutUs open" "the about popup opens over the stopped battle"
+        click 386 337; wait_for "POPUP: AboutUs open" "the about popup opens over the stopped battle"
         wait_for "Frame rate: 10 a second" "the rate drops again once the popup stands still"
         kill $GAME; wait $GAME
         exit 0

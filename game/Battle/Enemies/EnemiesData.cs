@@ -9,6 +9,10 @@ public sealed class EnemiesData
     public TheEnumManager.ENEMY eEnemy;
     public string strName = "";
     public string strContent = "";
+    public string NameKey => CatalogWords.Key("enemies", eEnemy, nameof(strName));
+    public string ContentKey => CatalogWords.Key("enemies", eEnemy, nameof(strContent));
+    public Term NameTerm => new(NameKey) { Authored = strName };
+    public Term ContentTerm => new(ContentKey) { Authored = strContent };
     public int iHeart;
     public int iConfig_Damage;
     public float fConfig_RangeToAttack;

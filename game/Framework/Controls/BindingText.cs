@@ -55,12 +55,14 @@ public static class BindingText
         return true;
     }
 
+    // Letters, digits, F-keys and the pad's lettered buttons show what is printed on them; the keys and
+    // buttons with a word on them ("Space", "Start") are named in the player's language.
     public static string KeyName(Key? key) => key switch
     {
         null => "-",
-        Key.Space => "Space",
-        Key.Back => "Esc",
+        Key.Back => Words.Of("keys.Esc"),
         >= Key.D0 and <= Key.D9 => ((int)(key.Value - Key.D0)).ToString(CultureInfo.InvariantCulture),
+        <= Key.Right => Words.Of("keys." + key.Value),
         _ => key.Value.ToString(),
     };
 
@@ -71,10 +73,7 @@ public static class BindingText
         PadButton.RightShoulder => "RB",
         PadButton.LeftTrigger => "LT",
         PadButton.RightTrigger => "RT",
-        PadButton.DpadUp => "D-pad up",
-        PadButton.DpadDown => "D-pad down",
-        PadButton.DpadLeft => "D-pad left",
-        PadButton.DpadRight => "D-pad right",
+        PadButton.Start or PadButton.Select or >= PadButton.DpadUp => Words.Of("keys.pad_" + pad.Value),
         _ => pad.Value.ToString(),
     };
 }

@@ -22,7 +22,11 @@ public sealed class HoverTip : Component
         if (button is not null) _entries.Add((button, say));
     }
 
-    public void Add(UiButton? button, string say) => Add(button, () => say);
+    /// <summary>A fixed tip: a key of the language table, read in the player's language on each hover.</summary>
+    public void Add(UiButton? button, string key) => Add(button, () => Words.Of(key));
+
+    /// <summary>What every registered button's tip would say now, hovered or not (for tests).</summary>
+    public IEnumerable<string> EveryTip() => _entries.Select(e => e.Say()).Where(t => t.Length > 0);
 
     /// <summary>The text shown now, or none (for tests).</summary>
     public string? Showing => Box is { } box && box.Object.ActiveSelf ? Text?.Text : null;

@@ -36,6 +36,14 @@ public sealed class ScreenNotice : Component
         return notice;
     }
 
+    /// <summary>Shows a text of the language table, which follows a language change while it shows.</summary>
+    public static ScreenNotice? Show(World world, Term message, float seconds = 6f)
+    {
+        var notice = Show(world, message.ToString(), seconds);
+        notice?.txtMessage?.Show(message);
+        return notice;
+    }
+
     /// <summary>The notice of this world, if one was ever shown.</summary>
     public static ScreenNotice? Of(World world) => world.FindRoot(ObjectName)?.GetComponent<ScreenNotice>();
 

@@ -5,12 +5,12 @@ public static class OptionTable
 {
     public static readonly OptionRow[] Rows =
     [
-        new(GameOption.UiScale, "ui_scale", "Interface size", ["100", "125", "150"], ["100%", "125%", "150%"]),
-        new(GameOption.LargeText, "large_text", "Larger text", ["off", "on"], ["OFF", "ON"]),
-        new(GameOption.ColourBlind, "colour_blind", "Colour-blind safe", ["off", "on"], ["OFF", "ON"]),
-        new(GameOption.ReduceFlashes, "reduce_flashes", "Fewer flashes", ["off", "on"], ["OFF", "ON"]),
-        new(GameOption.SellConfirm, "sell_confirm", "Selling asks", ["off", "again"], ["NO", "PRESS AGAIN"]),
-        new(GameOption.SlowSpeed, "slow_speed", "Speed x0.5 too", ["off", "on"], ["OFF", "ON"]),
+        new(GameOption.UiScale, "ui_scale", "options.interface_size", ["100", "125", "150"], ["100%", "125%", "150%"]),
+        new(GameOption.LargeText, "large_text", "options.larger_text", ["off", "on"], ["options.off", "options.on"]),
+        new(GameOption.ColourBlind, "colour_blind", "options.colour_blind_safe", ["off", "on"], ["options.off", "options.on"]),
+        new(GameOption.ReduceFlashes, "reduce_flashes", "options.fewer_flashes", ["off", "on"], ["options.off", "options.on"]),
+        new(GameOption.SellConfirm, "sell_confirm", "options.selling_asks", ["off", "again"], ["options.no", "options.press_again"]),
+        new(GameOption.SlowSpeed, "slow_speed", "options.speed_x0_5_too", ["off", "on"], ["options.off", "options.on"]),
     ];
 
     public static OptionRow Row(GameOption option) => Rows[(int)option];

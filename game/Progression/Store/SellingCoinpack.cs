@@ -24,7 +24,7 @@ public sealed class SellingCoinpack : TheGeneric<CoinpackData>
         manager.MY_LIST.AddRange(StoreCatalogFile.Read<Record, CoinpackData>(contentRoot, FileName,
             r => r.eCoin.ToString(),
             r => StoreCatalogFile.Common(r.strName, r.iValueToAdd, needsAmount: true, ("fPriceGem", r.fPriceGem)),
-            r => new CoinpackData { eCoin = r.eCoin, _name = r.strName, _content = r.strContent, _valueToAdd = r.iValueToAdd, _priceGem = r.fPriceGem }));
+            r => new CoinpackData { eCoin = r.eCoin, _textKey = "store_coinpacks." + r.eCoin, _name = r.strName, _content = r.strContent, _valueToAdd = r.iValueToAdd, _priceGem = r.fPriceGem }));
         return manager;
     }
 }

@@ -24,7 +24,7 @@ public sealed class SellingGempack : TheGeneric<GempackData>
         manager.MY_LIST.AddRange(StoreCatalogFile.Read<Record, GempackData>(contentRoot, FileName,
             r => r.ePack.ToString(),
             r => StoreCatalogFile.Common(r.strName, r.iValueToAdd, needsAmount: true, ("fPrice", r.fPrice)),
-            r => new GempackData { ePack = r.ePack, _name = r.strName, _content = r.strContent, _valueToAdd = r.iValueToAdd, _price = r.fPrice }));
+            r => new GempackData { ePack = r.ePack, _textKey = "store_gempacks." + r.ePack, _name = r.strName, _content = r.strContent, _valueToAdd = r.iValueToAdd, _price = r.fPrice }));
         return manager;
     }
 }

@@ -26,7 +26,7 @@ public sealed class SellingSkill : TheGeneric<SellingSkillData>
             r => r.eSkill == TheEnumManager.POWER_UP.Null
                 ? "field 'eSkill' must name one of the five power-ups"
                 : StoreCatalogFile.Common(r.strName, r.iValueToAdd, needsAmount: true, ("fPriceGem", r.fPriceGem)),
-            r => new SellingSkillData { eSkill = r.eSkill, _name = r.strName, _content = r.strContent, _valueToAdd = r.iValueToAdd, _priceGem = r.fPriceGem }));
+            r => new SellingSkillData { eSkill = r.eSkill, _textKey = "store_skills." + r.eSkill, _name = r.strName, _content = r.strContent, _valueToAdd = r.iValueToAdd, _priceGem = r.fPriceGem }));
         return manager;
     }
 }

@@ -24,7 +24,7 @@ public sealed class SellingTower : TheGeneric<SellingTowerData>
         manager.MY_LIST.AddRange(StoreCatalogFile.Read<Record, SellingTowerData>(contentRoot, FileName,
             r => r.eTower.ToString(),
             r => StoreCatalogFile.Common(r.strName, 0, needsAmount: false, ("fPriceCash", r.fPriceCash), ("fPriceGem", r.fPriceGem)),
-            r => new SellingTowerData { eTower = r.eTower, _name = r.strName, _content = r.strContent, _priceCash = r.fPriceCash, _priceGem = r.fPriceGem }));
+            r => new SellingTowerData { eTower = r.eTower, _textKey = "store_towers." + r.eTower, _name = r.strName, _content = r.strContent, _priceCash = r.fPriceCash, _priceGem = r.fPriceGem }));
         return manager;
     }
 }

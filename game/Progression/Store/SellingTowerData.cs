@@ -24,21 +24,14 @@ public sealed class SellingTowerData : SellingProduct
     }
 
     /// <summary>The tower's card: name, description, first-level numbers and how to get it. Empty without a tower record.</summary>
-    public string GetInfo()
+    public string GetInfo() => InfoTerm()?.ToString() ?? "";
+
+    /// <summary>The card as a text of the language table, or none without a tower record.</summary>
+    public Term? InfoTerm()
     {
-        if (Tower is not { } t) return "";
+        if (Tower is not { } t) return null;
         const TheEnumManager.TOWER_LEVEL first = TheEnumManager.TOWER_LEVEL.level_1;
-        var inv = CultureInfo.InvariantCulture;
-        return new StringBuilder()
-            .Append(t.strTowerName)
-            .Append("\n______________________ \n")
-            .Append(t.strContent)
-            .Append("\n* DAMAGE: ").Append(t.GetDamage(first).ToString(inv))
-            .Append(" \n* RELOAD: ").Append(StoreText.Number(t.GetFireRate(first)))
-            .Append("s \n* RANGE: ").Append(StoreText.Number(t.GetRange(first)))
-            .Append("m \n______________________________ \nPRICE: ").Append(t.iPriceToUnlock_gem.ToString(inv))
-            .Append(" GEMS \nOR FREE FROM LEVEL ").Append(t.iLevelToUnlock.ToString(inv))
-            .Append('.')
-            .ToString();
+        return new Term("shop.tower_card", t.NameTerm, t.ContentTerm, t.GetDamage(first),
+            StoreText.Number(t.GetFireRate(first)), StoreText.Number(t.GetRange(first)), t.iPriceToUnlock_gem, t.iLevelToUnlock);
     }
 }

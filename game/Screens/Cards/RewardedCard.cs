@@ -99,7 +99,8 @@ public sealed class RewardedCard : Component
         if (imaRing is not null) imaRing.FillAmount = Seconds > 0 ? left / Seconds : 0f;
         objCounting?.SetActive(!_earned);
         objDone?.SetActive(_earned);
-        if (txtFooter is not null) txtFooter.Text = _earned ? "Reward earned! Press COLLECT or close the card." : "Your reward is ready in " + StoreText.Whole((int)MathF.Ceiling(left)) + " s";
+        if (_earned) txtFooter?.Show("card.reward_earned");
+        else txtFooter?.Show("card.reward_ready_in", StoreText.Whole((int)MathF.Ceiling(left)));
     }
 
     /// <summary>A tower or an enemy from the catalogs, chosen by the cosmetic random source (it never touches a battle's draws).</summary>
@@ -115,24 +116,24 @@ public sealed class RewardedCard : Component
         {
             var t = towers[pick];
             const TheEnumManager.TOWER_LEVEL top = TheEnumManager.TOWER_LEVEL.level_4;
-            Set(t.strTowerName, t.strContent,
-                $"Damage {StoreText.Whole(t.GetDamage(top))}   Reload {StoreText.Number(t.GetFireRate(top))} s   Range {StoreText.Number(t.GetRange(top))} m",
+            Set(t.NameTerm, t.ContentTerm,
+                new Term("card.tower_stats", StoreText.Whole(t.GetDamage(top)), StoreText.Number(t.GetFireRate(top)), StoreText.Number(t.GetRange(top))),
                 [Towers.TowerSprites.Body(t.eTower, 3)]);
         }
         else
         {
             var e = enemies[pick - towers.Count];
-            Set(e.strName, e.strContent,
-                $"Health {StoreText.Whole(e.iConfig_BaseHp)}   Speed {StoreText.Number(e.GetSpeed())}   Hearts {StoreText.Whole(e.iHeart)}",
+            Set(e.NameTerm, e.ContentTerm,
+                new Term("card.enemy_stats", StoreText.Whole(e.iConfig_BaseHp), StoreText.Number(e.GetSpeed()), StoreText.Whole(e.iHeart)),
                 EncyclopediaPictures.EnemyWalk(e.eEnemy));
         }
     }
 
-    private void Set(string name, string content, string stats, IReadOnlyList<string> frames)
+    private void Set(Term name, Term content, Term stats, IReadOnlyList<string> frames)
     {
-        if (txtName is not null) txtName.Text = name.ToUpperInvariant();
-        if (txtContent is not null) txtContent.Text = content;
-        if (txtStats is not null) txtStats.Text = stats;
+        txtName?.Show(name.InCapitals());
+        txtContent?.Show(content);
+        txtStats?.Show(stats);
         framesPicture?.Play(frames);
         if (framesPicture is null && imaPicture is not null && frames.Count > 0) imaPicture.Sprite = frames[0];
     }

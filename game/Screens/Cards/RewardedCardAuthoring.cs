@@ -19,7 +19,7 @@ public static class RewardedCardAuthoring
         var screen = Stretched(root, "Screen");
         Veil(screen, 0.94f);
         var panel = Image(screen, "Panel", S.PanelLarge, Center, new Vector2(0f, 10f), new Vector2(1500f, 844f)).Object;
-        var header = InkText(panel, "Header", "FROM THE ENCYCLOPEDIA", 34f, TopLeft, new Vector2(1090f, 130f), new Vector2(660f, 50f));
+        var header = InkText(panel, "Header", "card.from_the_encyclopedia", 34f, TopLeft, new Vector2(1090f, 130f), new Vector2(660f, 50f));
         header.Color = Ink.WithAlpha(0.65f);
 
         var well = Image(panel, "Well", S.Card, TopLeft, new Vector2(420f, 440f), new Vector2(560f, 560f));
@@ -48,7 +48,7 @@ public static class RewardedCardAuthoring
         // The badge looks like a button, so it is one: it collects the reward and closes the card.
         var earned = Button(done, "Earned", S.Ready, TopLeft, new Vector2(1000f, 640f), new Vector2(400f, 120f));
         // Right of the picture's tick, not over it.
-        Text(earned.Object, "Label", "COLLECT", 40f, Center, new Vector2(50f, -4f), new Vector2(290f, 80f));
+        Text(earned.Object, "Label", "card.collect", 40f, Center, new Vector2(50f, -4f), new Vector2(290f, 80f));
 
         var footer = InkText(panel, "Footer", "", 34f, Bottom, new Vector2(0f, -128f), new Vector2(1200f, 50f));
         root.AddComponent(new RewardedCard

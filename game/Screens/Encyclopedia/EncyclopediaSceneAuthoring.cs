@@ -30,9 +30,9 @@ public static class EncyclopediaSceneAuthoring
         Image(screen, "InfoBoard", S.Board, TopLeft, new Vector2(1502f, 612f), new Vector2(740f, 860f));
 
         controller.buBack = Button(screen, "Back", S.RoundBack, TopLeft, new Vector2(90f, 86f), new Vector2(124f, 124f));
-        var title = Text(screen, "Title", "ENCYCLOPEDIA", 66f, TopLeft, new Vector2(470f, 84f), new Vector2(560f, 100f), outline: 6f);
+        var title = Text(screen, "Title", "encyclopedia.encyclopedia", 66f, TopLeft, new Vector2(470f, 84f), new Vector2(560f, 100f), outline: 6f);
         title.Align = TextAlign.Left;
-        string[] tabs = ["TOWERS", "ENEMIES", "POWER-UPS"];
+        string[] tabs = ["encyclopedia.towers", "encyclopedia.enemies", "encyclopedia.power_ups"];
         for (int i = 0; i < tabs.Length; i++)
         {
             var tab = Button(screen, "Tab" + i, S.Tab, TopLeft, new Vector2(1000f + i * 236f, 86f), new Vector2(224f, 90f));
@@ -41,11 +41,11 @@ public static class EncyclopediaSceneAuthoring
         }
         controller.buScreenTips = Button(screen, "Tips", S.SmallOrange, TopLeft, new Vector2(1760f, 86f), new Vector2(240f, 84f));
         Image(controller.buScreenTips.Object, "Icon", S.IconTip, Center, new Vector2(-74f, -4f), new Vector2(66f, 66f));
-        Label(controller.buScreenTips, "TIPS", 38f, offsetX: 26f, width: 150f);
+        Label(controller.buScreenTips, "encyclopedia.tips", 38f, offsetX: 26f, width: 150f);
 
         var tip = HoverTipAuthoring.Add(screen);
-        tip.Add(controller.buBack, "Back to the map (Esc)");
-        tip.Add(controller.buScreenTips, "Tips for the battles");
+        tip.Add(controller.buBack, "encyclopedia.back_to_the_map_esc");
+        tip.Add(controller.buScreenTips, "encyclopedia.tips_for_the_battles");
 
         // Panel 0: the towers, a row per kind and a column per level.
         var towers = Node(screen, "PanelTowers", TopLeft, new Vector2(590f, 612f), new Vector2(1000f, 780f));
@@ -53,7 +53,7 @@ public static class EncyclopediaSceneAuthoring
         var towerParent = Stretched(towers, "Buttons");
         controller.tranParent_ButtonTower = towerParent;
         for (int level = 0; level < 4; level++)
-            InkText(towers, "Level" + level, "LEVEL " + (level + 1), 28f, TopLeft, new Vector2(330f + level * 170f, 36f), new Vector2(160f, 36f));
+            InkText(towers, "Level" + level, "", 28f, TopLeft, new Vector2(330f + level * 170f, 36f), new Vector2(160f, 36f)).Show("encyclopedia.level_head", level + 1);
         var kinds = Kinds.TowerKinds.Buildable;
         // The rows share the panel's height under the level heads: a hundred units each while they fit.
         float pitch = MathF.Min(TowerRowPitch, TowerRowsHeight / Math.Max(1f, kinds.Count - 0.5f));
@@ -65,7 +65,7 @@ public static class EncyclopediaSceneAuthoring
                 button.Object.AddComponent(new TowerInfo { eTower = kinds[k], eTowerLevel = (TOWER_LEVEL)level });
                 var kind = kinds[k];
                 int lv = level;
-                tip.Add(button, () => TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(kind) is { } t ? $"{t.strTowerName}, level {lv + 1}" : "");
+                tip.Add(button, () => TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(kind) is { } t ? Words.Format("encyclopedia.tower_at_level", t.NameTerm, lv + 1) : "");
             }
             var name = InkText(towers, "Kind" + k, "", 28f, TopLeft, new Vector2(120f, 104f + k * pitch), new Vector2(220f, pitch - 10f));
             name.Wrap = true;
@@ -91,7 +91,7 @@ public static class EncyclopediaSceneAuthoring
             float x = 72f + (i % EnemyColumns) * 140f, y = 70f + i / EnemyColumns * EnemyCell;
             var button = PictureButton(holder, "Enemy" + i, null, new Vector2(x, y), new Vector2(124f, 118f));
             var info = button.Object.AddComponent(new EnemyInfo { imaPicture = button.Object.FindChild("Icon")?.GetComponent<UiImage>() });
-            tip.Add(button, () => TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get((ENEMY)info.iIndex) is { } e ? e.strName + (e.bIsBoss ? " (boss)" : "") : "");
+            tip.Add(button, () => TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get((ENEMY)info.iIndex) is { } e ? Words.Format(e.bIsBoss ? "encyclopedia.boss_name" : Words.AsIs, e.NameTerm) : "");
         }
 
         // Panel 2: the power-ups.
@@ -107,7 +107,7 @@ public static class EncyclopediaSceneAuthoring
             var name = InkText(skills, "Name" + i, "", 28f, TopLeft, new Vector2(130f + i * 185f, 410f), new Vector2(180f, 40f));
             var s = skill;
             name.Object.AddComponent(new SkillName { Skill = s, Label = name });
-            tip.Add(button, () => TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(s)?.strName ?? "");
+            tip.Add(button, () => TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(s) is { } record ? record.NameTerm.ToString() : "");
         }
 
         // The info board.
@@ -122,12 +122,12 @@ public static class EncyclopediaSceneAuthoring
         controller.txtContent = content;
         var stats = Node(screen, "BoardInfo", TopLeft, new Vector2(1502f, 866f), new Vector2(620f, 230f));
         controller.objBoardInfo = stats;
-        controller.txtDamage = Stat(stats, 0, 0, Towers.TowerSprites.DamageIcon, "DAMAGE");
-        controller.txtAttackSpeed = Stat(stats, 1, 0, Towers.TowerSprites.ReloadIcon, "ATTACK");
-        controller.txtRange = Stat(stats, 2, 0, Towers.TowerSprites.RangeIcon, "RANGE");
-        controller.txtHP = Stat(stats, 0, 1, S.IconHeart, "HEALTH");
-        controller.txtMoveSpeed = Stat(stats, 1, 1, S.IconSpeedBoot, "SPEED");
-        controller.txtDefense = Stat(stats, 2, 1, S.IconHp, "DEFENSE");
+        controller.txtDamage = Stat(stats, 0, 0, Towers.TowerSprites.DamageIcon, "encyclopedia.damage");
+        controller.txtAttackSpeed = Stat(stats, 1, 0, Towers.TowerSprites.ReloadIcon, "encyclopedia.attack");
+        controller.txtRange = Stat(stats, 2, 0, Towers.TowerSprites.RangeIcon, "encyclopedia.range");
+        controller.txtHP = Stat(stats, 0, 1, S.IconHeart, "encyclopedia.health");
+        controller.txtMoveSpeed = Stat(stats, 1, 1, S.IconSpeedBoot, "encyclopedia.speed");
+        controller.txtDefense = Stat(stats, 2, 1, S.IconHp, "encyclopedia.defense");
 
         BuildTips(screen, controller);
         root.AddComponent(controller);
@@ -145,7 +145,8 @@ public static class EncyclopediaSceneAuthoring
     /// <summary>One stat of the board: icon, caption and value; returns the value's label.</summary>
     private static UiText Stat(SceneObject board, int column, int row, string icon, string caption)
     {
-        var cell = Node(board, caption, TopLeft, new Vector2(100f + column * 210f, 50f + row * 120f), new Vector2(200f, 110f));
+        // The cell keeps its English name ("DAMAGE"), whatever language its caption reads in.
+        var cell = Node(board, caption[(caption.LastIndexOf('.') + 1)..].ToUpperInvariant(), TopLeft, new Vector2(100f + column * 210f, 50f + row * 120f), new Vector2(200f, 110f));
         Image(cell, "Icon", icon, Center, new Vector2(-64f, 0f), new Vector2(64f, 64f));
         var name = InkText(cell, "Caption", caption, 22f, Center, new Vector2(30f, -24f), new Vector2(140f, 30f));
         name.Color = Ink.WithAlpha(0.65f);
@@ -167,7 +168,7 @@ public static class EncyclopediaSceneAuthoring
         controller.buBackTips = Button(board, "Previous", S.RoundBack, Top, new Vector2(-320f, 590f), new Vector2(110f, 110f));
         controller.buNextTips = Button(board, "Next", S.RoundNext, Top, new Vector2(320f, 590f), new Vector2(110f, 110f));
         controller.buGotIt = Button(board, "GotIt", S.ButtonGreen, Top, new Vector2(0f, 590f), new Vector2(330f, 124f));
-        Label(controller.buGotIt, "GOT IT", 50f);
+        Label(controller.buGotIt, "encyclopedia.got_it", 50f);
         controller.objTipsScreen = tips;
     }
 
@@ -179,7 +180,8 @@ public static class EncyclopediaSceneAuthoring
 
         protected override void Start()
         {
-            if (Label is not null) Label.Text = TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(Tower)?.strTowerName ?? Tower.ToString();
+            if (TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(Tower) is { } data) Label?.Show(data.NameTerm);
+            else if (Label is not null) Label.Text = Tower.ToString();
         }
     }
 
@@ -191,7 +193,8 @@ public static class EncyclopediaSceneAuthoring
 
         protected override void Start()
         {
-            if (Label is not null) Label.Text = TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(Skill)?.strName ?? Skill.ToString();
+            if (TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(Skill) is { } record) Label?.Show(record.NameTerm);
+            else if (Label is not null) Label.Text = Skill.ToString();
         }
     }
 }

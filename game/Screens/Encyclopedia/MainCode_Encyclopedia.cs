@@ -109,18 +109,18 @@ public sealed class MainCode_Encyclopedia : Component
     public void ShowTowerInfo(TowerData data, TOWER_LEVEL level, UiButton button)
     {
         objBoardInfo?.SetActive(true);
-        if (txtName is not null) txtName.Text = data.strTowerName.ToUpperInvariant();
+        txtName?.Show(data.NameTerm.InCapitals());
         int bullets = data.GetNumberOfBullet(level);
         int unlock = data.iLevelToUnlock;
-        string with = bullets == 1 ? "" : " With " + StoreText.Whole(bullets) + " bullets";
-        string tail = unlock != 0 ? " - Unlock at level " + StoreText.Whole(unlock) : " - Unlocked";
+        var with = bullets == 1 ? Term.None : new Term("encyclopedia.with_bullets", StoreText.Whole(bullets));
+        var tail = unlock != 0 ? new Term("encyclopedia.unlock_at_level", StoreText.Whole(unlock)) : new Term("encyclopedia.unlocked");
         // The barracks trains men rather than firing bullets, and no level number opens it: the battles that call for it do.
         if (Kinds.TowerKinds.Of(data.eTower) is { OpenedByLevelList: true })
-            (with, tail) = (" Trains " + StoreText.Whole(bullets) + " soldiers.", " - Built where a battle calls for it");
-        if (txtContent is not null) txtContent.Text = data.strContent + with + tail;
+            (with, tail) = (new Term("encyclopedia.trains_soldiers", StoreText.Whole(bullets)), new Term("encyclopedia.built_where_called"));
+        txtContent?.Show("encyclopedia.tower_entry", data.ContentTerm, with, tail);
         Set(txtDamage, StoreText.Whole(data.GetDamage(level)));
-        Set(txtAttackSpeed, StoreText.Number(data.GetFireRate(level)) + " s");
-        Set(txtRange, StoreText.Number(data.GetRange(level)) + " m");
+        txtAttackSpeed?.Show("common.seconds", StoreText.Number(data.GetFireRate(level)));
+        txtRange?.Show("common.meters", StoreText.Number(data.GetRange(level)));
         Set(txtMoveSpeed, " ...");
         Set(txtDefense, "...");
         Set(txtHP, "...");
@@ -131,11 +131,11 @@ public sealed class MainCode_Encyclopedia : Component
     public void ShowEnemyInfo(EnemiesData data, UiButton button)
     {
         objBoardInfo?.SetActive(true);
-        if (txtName is not null) txtName.Text = data.strName.ToUpperInvariant();
-        if (txtContent is not null) txtContent.Text = data.strContent;
+        txtName?.Show(data.NameTerm.InCapitals());
+        txtContent?.Show(data.ContentTerm);
         Set(txtDamage, StoreText.Whole(data.iConfig_Damage));
-        Set(txtAttackSpeed, StoreText.Number(data.fConfig_AttackSpeed) + " s");
-        Set(txtRange, StoreText.Number(data.fConfig_RangeToAttack) + " m");
+        txtAttackSpeed?.Show("common.seconds", StoreText.Number(data.fConfig_AttackSpeed));
+        txtRange?.Show("common.meters", StoreText.Number(data.fConfig_RangeToAttack));
         Set(txtMoveSpeed, StoreText.Number(data.GetSpeed()));
         Set(txtDefense, "...");
         Set(txtHP, StoreText.Whole(data.iConfig_BaseHp));
@@ -149,8 +149,12 @@ public sealed class MainCode_Encyclopedia : Component
         objBoardInfo?.SetActive(false);
         ShowPicture(icon, null);
         var record = TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(skill);
-        if (txtName is not null) txtName.Text = record?.strName ?? skill.ToString();
-        if (txtContent is not null) txtContent.Text = record?.strContent ?? "";
+        if (record is not null)
+        {
+            txtName?.Show(record.NameTerm);
+            txtContent?.Show(record.ContentTerm);
+        }
+        else Set(txtName, skill.ToString());
         ColorButtonWasChoose(button, LIST_IMAGE_BUTTON_SKILL);
         foreach (var label in new[] { txtDamage, txtAttackSpeed, txtHP, txtRange, txtMoveSpeed, txtDefense }) Set(label, "...");
     }
@@ -210,7 +214,7 @@ public sealed class MainCode_Encyclopedia : Component
     private void ShowTip()
     {
         var tips = Tips;
-        if (txtTipsContent is not null) txtTipsContent.Text = "TIP: " + (tips?.GetTips(_index) ?? DATA_CONFIG.TipManager.FallbackTip);
+        txtTipsContent?.Show("encyclopedia.tip", tips?.GetTipTerm(_index) ?? DATA_CONFIG.TipManager.FallbackTerm);
         if (txtTipsCount is not null) txtTipsCount.Text = StoreText.Whole(_index + 1) + " / " + StoreText.Whole(Math.Max(1, tips?.iTotal ?? 1));
     }
 

@@ -61,10 +61,11 @@ public static class ScreenKit
     }
 
     /// <summary>A round button with its caption under it.</summary>
-    public static UiButton RoundWithCaption(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 position, string caption, float size = 124f)
+    /// <remarks><paramref name="captionWidth"/> keeps a caption clear of its neighbours': at most the distance between two buttons of a row.</remarks>
+    public static UiButton RoundWithCaption(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 position, string caption, float size = 124f, float captionWidth = 220f)
     {
         var button = Button(parent, name, sprite, anchor, position, new Vector2(size, size));
-        Text(button.Object, "Caption", caption, 28f, Center, new Vector2(0f, size / 2f + 18f), new Vector2(220f, 40f), outline: 4f);
+        Text(button.Object, "Caption", caption, 28f, Center, new Vector2(0f, size / 2f + 18f), new Vector2(captionWidth, 40f), outline: 4f);
         return button;
     }
 

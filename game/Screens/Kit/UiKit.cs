@@ -43,12 +43,15 @@ public static class UiKit
         return image;
     }
 
-    /// <summary>White text with a dark outline: readable on any ground.</summary>
-    public static UiText Text(SceneObject parent, string name, string text, float fontSize, Vector2 anchor, Vector2 position, Vector2 size,
+    /// <summary>White text with a dark outline: readable on any ground. The text is a key of the language
+    /// table, and the label follows language changes; a label its owner fills starts empty or with a number.</summary>
+    public static UiText Text(SceneObject parent, string name, string key, float fontSize, Vector2 anchor, Vector2 position, Vector2 size,
         TextAlign align = TextAlign.Center, float outline = 4f)
     {
         var t = Node(parent, name, anchor, position, size).AddComponent<UiText>();
-        t.Text = text;
+        // A first value without letters ("0", "+50", "...") reads the same in every language and stands as it is.
+        if (key.Any(char.IsLetter)) t.Show(key);
+        else t.Text = key;
         t.FontSize = fontSize;
         t.Align = align;
         t.Color = Cream;
@@ -58,9 +61,9 @@ public static class UiKit
     }
 
     /// <summary>Dark text without an outline, for writing on parchment.</summary>
-    public static UiText InkText(SceneObject parent, string name, string text, float fontSize, Vector2 anchor, Vector2 position, Vector2 size)
+    public static UiText InkText(SceneObject parent, string name, string key, float fontSize, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var t = Text(parent, name, text, fontSize, anchor, position, size, outline: 0f);
+        var t = Text(parent, name, key, fontSize, anchor, position, size, outline: 0f);
         t.Color = Ink;
         return t;
     }
@@ -75,10 +78,10 @@ public static class UiKit
     }
 
     /// <summary>A button's caption as its child "Label", nudged up onto the button's face (above its lip).</summary>
-    public static UiText Label(UiButton button, string text, float fontSize, float offsetX = 0f, float width = 0f)
+    public static UiText Label(UiButton button, string key, float fontSize, float offsetX = 0f, float width = 0f)
     {
         var size = button.Object.GetComponent<RectWidget>()!.Size;
-        return Text(button.Object, "Label", text, fontSize, Center, new Vector2(offsetX, -6f), new Vector2(width > 0 ? width : size.X, size.Y), outline: 4f);
+        return Text(button.Object, "Label", key, fontSize, Center, new Vector2(offsetX, -6f), new Vector2(width > 0 ? width : size.X, size.Y), outline: 4f);
     }
 
     /// <summary>A picture on a button as its child "Icon".</summary>

@@ -78,11 +78,11 @@ public static class LevelSelectionAuthoring
 
         (string Name, string Sprite, string Caption)[] ways =
         [
-            ("Achievements", S.RoundRate, "ACHIEVEMENTS"), ("Records", S.RoundReplay, "RECORDS"), ("Upgrade", S.RoundUpgrade, "UPGRADES"), ("Book", S.RoundBook, "ENCYCLOPEDIA"), ("Shop", S.RoundShop, "SHOP"), ("FreeGems", S.RoundFreeGems, "FREE GEMS"),
+            ("Achievements", S.RoundRate, "map.achievements"), ("Records", S.RoundReplay, "map.records"), ("Upgrade", S.RoundUpgrade, "map.upgrades"), ("Book", S.RoundBook, "map.encyclopedia"), ("Shop", S.RoundShop, "map.shop"), ("FreeGems", S.RoundFreeGems, "map.free_gems"),
         ];
         var buttons = new UiButton[ways.Length];
         for (int i = 0; i < ways.Length; i++)
-            buttons[i] = RoundWithCaption(canvas, ways[i].Name, ways[i].Sprite, BottomRight, new Vector2(-110f - (ways.Length - 1 - i) * 170f, -130f), ways[i].Caption);
+            buttons[i] = RoundWithCaption(canvas, ways[i].Name, ways[i].Sprite, BottomRight, new Vector2(-110f - (ways.Length - 1 - i) * 170f, -130f), ways[i].Caption, captionWidth: 168f);
         buttons[0].OnClick += () => world.Scenes.Load(Achievements.AchievementsScreen.SceneName);
         buttons[1].OnClick += () => world.Scenes.Load(Screens.Records.RecordsScreen.SceneName);
         map.buUpgrade = buttons[2];

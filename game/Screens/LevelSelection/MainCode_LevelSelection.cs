@@ -67,10 +67,10 @@ public sealed class MainCode_LevelSelection : Component
     {
         if (_bu == buBack) ScreenFlow.Load(SCENE.Menu, true);
         else if (_bu == buSetting) ThePopupManager.Instance?.Show(POP_UP.Setting);
-        else if (_bu == buShop && ScreenFlow.OpenPopup(POP_UP.Shop, "The shop")) Shop.Instane?.ShowPanel(Shop.PANEL.PowerUps);
-        else if (_bu == buUpgrade) ScreenFlow.OpenScene(World, SCENE.Upgrade, "The upgrade tree");
-        else if (_bu == buBook) ScreenFlow.OpenScene(World, SCENE.Encyclopedia, "The encyclopedia");
-        else if (_bu == buRewardedVideo) ScreenFlow.OpenPopup(POP_UP.RewardedVideo, "Free gems");
+        else if (_bu == buShop && ScreenFlow.OpenPopup(POP_UP.Shop, "common.coming_soon_shop")) Shop.Instane?.ShowPanel(Shop.PANEL.PowerUps);
+        else if (_bu == buUpgrade) ScreenFlow.OpenScene(World, SCENE.Upgrade, "common.coming_soon_upgrade_tree");
+        else if (_bu == buBook) ScreenFlow.OpenScene(World, SCENE.Encyclopedia, "common.coming_soon_encyclopedia");
+        else if (_bu == buRewardedVideo) ScreenFlow.OpenPopup(POP_UP.RewardedVideo, "common.coming_soon_free_gems");
     }
 
     /// <summary>Fills the map from the profile: each level's look, which levels are open, where the board stands.</summary>
@@ -127,7 +127,7 @@ public sealed class MainCode_LevelSelection : Component
         else if (Varnholt.Game.Battle.LevelFiles.LoadedLevels.DataOf(World, number) is { } data
                  && Varnholt.Game.Battle.LevelRules.LevelRuleBook.FirstFatal(Varnholt.Game.Battle.LevelRules.LevelRuleContext.In(World, data)) is { } problem)
             reason = problem.Text;
-        button.strUnplayable = reason is null ? null : $"Level {n} cannot be played: {reason}.";
+        button.strUnplayable = reason is null ? null : Words.Format("map.level_cannot_be_played", n, reason);
         if (reason is not null) button.bLocked = true;
     }
 

@@ -23,8 +23,8 @@ public static class MenuAuthoring
         Trees(canvas, (140f, 860f, 190f, "tree"), (330f, 830f, 150f, "tree"), (1560f, 850f, 180f, "tree"), (1760f, 880f, 210f, "tree"), (1400f, 820f, 120f, "bush"));
 
         var ribbon = Image(canvas, "Title", S.RibbonGold, TopLeft, new Vector2(960f, 150f), new Vector2(1100f, 228f));
-        Text(ribbon.Object, "Name", "VARNHOLT", 124f, Center, new Vector2(0f, -22f), new Vector2(1000f, 160f), outline: 8f);
-        var tagline = Text(canvas, "Tagline", "DEFEND THE REALM", 40f, TopLeft, new Vector2(960f, 282f), new Vector2(900f, 60f), outline: 5f);
+        Text(ribbon.Object, "Name", "menu.varnholt", 124f, Center, new Vector2(0f, -22f), new Vector2(1000f, 160f), outline: 8f);
+        var tagline = Text(canvas, "Tagline", "menu.defend_the_realm", 40f, TopLeft, new Vector2(960f, 282f), new Vector2(900f, 60f), outline: 5f);
         tagline.Color = new Color(1f, 0.93f, 0.6f, 1f);
 
         var menu = new MainCode_Menu
@@ -32,13 +32,14 @@ public static class MenuAuthoring
             txtPlayerName = Text(canvas, "PlayerName", "", 36f, TopLeft, new Vector2(960f, 340f), new Vector2(600f, 50f)),
         };
         menu.buStart = Button(canvas, "Start", S.ButtonGreen, TopLeft, new Vector2(960f, 905f), new Vector2(440f, 160f));
-        Label(menu.buStart, "PLAY", 84f);
-        menu.buSetting = RoundWithCaption(canvas, "Setting", S.RoundSettings, BottomLeft, new Vector2(110f, -130f), "SETTINGS");
-        menu.buMoreGame = RoundWithCaption(canvas, "MoreGame", S.RoundMore, BottomLeft, new Vector2(270f, -130f), "MORE GAMES");
-        menu.buQuit = RoundWithCaption(canvas, "Quit", S.RoundQuit, BottomRight, new Vector2(-110f, -130f), "QUIT");
+        Label(menu.buStart, "menu.play", 84f);
+        menu.buSetting = RoundWithCaption(canvas, "Setting", S.RoundSettings, BottomLeft, new Vector2(110f, -130f), "menu.settings", captionWidth: 186f);
+        menu.buMoreGame = RoundWithCaption(canvas, "MoreGame", S.RoundMore, BottomLeft, new Vector2(300f, -130f), "menu.more_games", captionWidth: 186f);
+        menu.buQuit = RoundWithCaption(canvas, "Quit", S.RoundQuit, BottomRight, new Vector2(-110f, -130f), "menu.quit");
         menu.buArchivement = Button(canvas, "Achievements", S.RoundRate, TopRight, new Vector2(-86f, 86f), new Vector2(124f, 124f));
         menu.buLeaderboard = Button(canvas, "Leaderboard", S.RoundMore, TopRight, new Vector2(-228f, 86f), new Vector2(124f, 124f));
-        var version = Text(canvas, "Version", "v" + world.Services.AppVersion, 26f, BottomLeft, new Vector2(960f, -24f), new Vector2(200f, 36f), outline: 3f);
+        var version = Text(canvas, "Version", "", 26f, BottomLeft, new Vector2(960f, -24f), new Vector2(200f, 36f), outline: 3f);
+        version.Show("menu.version", world.Services.AppVersion);
         version.Color = new Color(1f, 1f, 1f, 0.8f);
         canvas.AddComponent(menu);
         if (DeveloperOpen.FromArguments(world) is { } open) canvas.AddComponent(open);

@@ -21,8 +21,8 @@ public sealed class AboutUs : PopUp
         Connect(buMoreGame);
         var info = ThePlatformManager.Instance?.GAME_INFO ?? new InfoGame();
         if (imaLogo is not null && info.sprLogoPNG.Length > 0) imaLogo.Sprite = info.sprLogoPNG;
-        if (txtEmail is not null) txtEmail.Text = "Email: " + OrNotAvailable(info.strEmailUser);
-        if (txtWebsite is not null) txtWebsite.Text = "Website: " + OrNotAvailable(info.strWebsite);
+        txtEmail?.Show("about.email", OrNotAvailable(info.strEmailUser));
+        txtWebsite?.Show("about.website", OrNotAvailable(info.strWebsite));
     }
 
     public override void OnShown()
@@ -34,7 +34,7 @@ public sealed class AboutUs : PopUp
         rowButtons?.Arrange();
     }
 
-    private static string OrNotAvailable(string place) => string.IsNullOrWhiteSpace(place) ? "not available" : place;
+    private static object OrNotAvailable(string place) => string.IsNullOrWhiteSpace(place) ? new Term("about.not_available") : place;
 
     public override void SetButton(UiButton _bu)
     {

@@ -80,9 +80,9 @@ public sealed class CheckIn : PopUp
         bool due = left && IsDueToday();
         buClaim?.Object.SetActive(due);
         if (txtToday is null) return;
-        txtToday.Text = !left ? "Every gift is yours: well done!"
-            : due ? "Today: " + GiftName(gifts!.GetGift(next))
-            : "Collected today: come back tomorrow for the next!";
+        if (!left) txtToday.Show("checkin.every_gift_is_yours");
+        else if (due) txtToday.Show("checkin.today", GiftTerm(gifts!.GetGift(next)));
+        else txtToday.Show("checkin.collected_today");
     }
 
     private bool IsDueToday()
@@ -93,12 +93,13 @@ public sealed class CheckIn : PopUp
     }
 
     /// <summary>"40 gems", "2 Fire from the Sky".</summary>
-    public static string GiftName(TheCheckInGiftManager.GIFT_ELE gift)
+    public static string GiftName(TheCheckInGiftManager.GIFT_ELE gift) => GiftTerm(gift).ToString();
+
+    private static Term GiftTerm(TheCheckInGiftManager.GIFT_ELE gift)
     {
-        string amount = gift.iValue.ToString(CultureInfo.InvariantCulture);
-        if (gift.eSkill == TheEnumManager.POWER_UP.Null) return amount + " gems";
-        string name = TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(gift.eSkill)?.strName is { Length: > 0 } n ? n : gift.eSkill.ToString();
-        return amount + " " + name;
+        if (gift.eSkill == TheEnumManager.POWER_UP.Null) return new Term("checkin.gems_gift", gift.iValue);
+        if (TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(gift.eSkill) is { } record) return new Term("checkin.skill_gift", gift.iValue, record.NameTerm);
+        return new Term("checkin.skill_gift", gift.iValue, gift.eSkill.ToString());
     }
 
     /// <summary>True when today's gift may be taken (the menu asks before it offers the popup).</summary>

@@ -11,12 +11,12 @@ public static class CheckInPopupLayout
 {
     public static CheckIn Build(SceneObject canvas)
     {
-        var (popup, panel, _) = PopupAuthoring.Shell<CheckIn>(canvas, ThePopupManager.POP_UP.CheckIn, S.PanelWide, new Vector2(1560f, 760f), S.RibbonGold, "DAILY GIFTS");
+        var (popup, panel, _) = PopupAuthoring.Shell<CheckIn>(canvas, ThePopupManager.POP_UP.CheckIn, S.PanelWide, new Vector2(1560f, 760f), S.RibbonGold, "checkin.daily_gifts");
         popup.buClose = MessagePopupLayouts.CloseButton(panel, x: 700f);
         for (int k = 0; k < CheckInDesk.Weeks; k++)
         {
             var tab = Button(panel, "Week" + (k + 1).ToString(CultureInfo.InvariantCulture), S.ButtonBlue, Top, new Vector2((k - 2) * 230f, 200f), new Vector2(210f, 78f));
-            Label(tab, "WEEK " + (k + 1).ToString(CultureInfo.InvariantCulture), 36f);
+            Label(tab, "", 36f).Show("checkin.week_n", k + 1);
             var marker = Image(tab.Object, "Marker", S.DotRed, Center, new Vector2(94f, -34f), new Vector2(40f, 40f));
             marker.Object.SetActive(false);
             popup.LIST_BUTTON_WEEK.Add(tab);
@@ -32,7 +32,8 @@ public static class CheckInPopupLayout
             image.Sprite = S.DayCard;
             image.RaycastTarget = true;
             var button = face.AddComponent<UiButton>();
-            var title = Text(face, "Title", "DAY 1", 32f, Center, new Vector2(0f, -96f), new Vector2(180f, 44f), outline: 4f);
+            var title = Text(face, "Title", "", 32f, Center, new Vector2(0f, -96f), new Vector2(180f, 44f), outline: 4f);
+            title.Show("checkin.day_n", j + 1);
             var icon = Image(face, "Icon", S.IconGem, Center, new Vector2(0f, -6f), new Vector2(100f, 100f));
             var number = InkText(face, "Number", "0", 44f, Center, new Vector2(0f, 80f), new Vector2(170f, 56f));
             var tick = Image(face, "Tick", S.IconTick, Center, new Vector2(50f, 20f), new Vector2(96f, 96f));
@@ -49,7 +50,7 @@ public static class CheckInPopupLayout
         popup.txtTextResuft = reward;
         popup.txtToday = InkText(panel, "Today", "", 36f, Top, new Vector2(0f, 566f), new Vector2(1100f, 48f));
         popup.buClaim = Button(panel, "Claim", S.ButtonGreen, Top, new Vector2(0f, 642f), new Vector2(300f, 88f));
-        Label(popup.buClaim, "CLAIM", 44f);
+        Label(popup.buClaim, "checkin.claim", 44f);
         return popup;
     }
 }

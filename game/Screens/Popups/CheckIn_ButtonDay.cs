@@ -29,7 +29,7 @@ public sealed class CheckIn_ButtonDay : Component
         Transform.LocalScale = System.Numerics.Vector3.One;
         var gifts = TheCheckInGiftManager.Instance;
         var gift = gifts?.GetGift(iIndex);
-        if (txtTitle is not null) txtTitle.Text = "DAY " + (iIndex + 1).ToString(CultureInfo.InvariantCulture);
+        txtTitle?.Show("checkin.day_n", iIndex + 1);
         if (txtNumber is not null) txtNumber.Text = (gift?.iValue ?? 0).ToString(CultureInfo.InvariantCulture);
         if (imaIcon is not null && gift is { } g && !string.IsNullOrEmpty(g.sprIcon)) imaIcon.Sprite = g.sprIcon;
         var state = m_CheckIn?.Desk.DayState(iIndex) ?? CheckInDay.Later;

@@ -9,7 +9,7 @@ namespace Varnholt.Game.Screens.Popups;
 /// </summary>
 public sealed class ControlsPage : PopUp
 {
-    public const string WaitingText = "press...";
+    public const string WaitingKey = "controls.press";
     public UiButton? buReset;
     public UiText? txtWarning;
     public List<Cell> LIST_ROW = new();
@@ -61,7 +61,7 @@ public sealed class ControlsPage : PopUp
         {
             bindings.ResetToDefaults();
             _waiting = null;
-            if (txtWarning is not null) txtWarning.Text = "Every action is back on its first keys.";
+            txtWarning?.Show("controls.back_on_first_keys");
             Refresh();
         }
     }
@@ -69,7 +69,7 @@ public sealed class ControlsPage : PopUp
     private void Wait(GameAction action, bool pad)
     {
         _waiting = (action, pad);
-        if (txtWarning is not null) txtWarning.Text = pad ? "Press a pad button (B gives up)" : "Press a key (Esc gives up)";
+        txtWarning?.Show(pad ? "controls.press_a_pad_button" : "controls.press_a_key");
         Refresh();
     }
 
@@ -96,9 +96,8 @@ public sealed class ControlsPage : PopUp
         var clashes = bindings.Clashes(waiting.Action, waiting.Pad ? binding with { Key = null } : binding with { Pad = null });
         string name = waiting.Pad ? BindingText.PadName(binding.Pad) : BindingText.KeyName(binding.Key);
         Log.Info($"CONTROLS: {waiting.Action} bound to {name}");
-        if (txtWarning is not null)
-            txtWarning.Text = clashes.Count == 0 ? $"{ActionTable.Row(waiting.Action).Label}: {name}"
-                : $"{name} also does: {string.Join(", ", clashes.Select(c => ActionTable.Row(c).Label))}";
+        if (clashes.Count == 0) txtWarning?.Show("controls.bound_to", new Term(ActionTable.Row(waiting.Action).Label), name);
+        else txtWarning?.Show("controls.also_does", name, string.Join(Words.Of("common.list_separator"), clashes.Select(c => Words.Of(ActionTable.Row(c).Label))));
         Refresh();
     }
 
@@ -109,9 +108,22 @@ public sealed class ControlsPage : PopUp
         foreach (var row in LIST_ROW)
         {
             var b = bindings?.Of(row.eAction) ?? default;
-            SetLabel(row.buKey, _waiting == (row.eAction, false) ? WaitingText : BindingText.KeyName(b.Key));
-            SetLabel(row.buPad, _waiting == (row.eAction, true) ? WaitingText : BindingText.PadName(b.Pad));
+            SetLabel(row.buKey, _waiting == (row.eAction, false) ? Words.Of(WaitingKey) : BindingText.KeyName(b.Key));
+            SetLabel(row.buPad, _waiting == (row.eAction, true) ? Words.Of(WaitingKey) : BindingText.PadName(b.Pad));
         }
+    }
+
+    // The key names with a word on them follow the language too.
+    protected override void Awake()
+    {
+        base.Awake();
+        Quorvane.Scripts.Localization.LocalizationManager.OnLanguageChanged += Refresh;
+    }
+
+    protected override void OnDestroy()
+    {
+        Quorvane.Scripts.Localization.LocalizationManager.OnLanguageChanged -= Refresh;
+        base.OnDestroy();
     }
 
     private static void SetLabel(UiButton? button, string text)

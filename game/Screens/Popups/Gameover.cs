@@ -32,7 +32,7 @@ public sealed class Gameover : PopUp
         if (txtWave is not null && TheLevel.Instance is { } level)
         {
             int reached = Math.Clamp(level.iCurrentWave + 1, 0, level.iMAX_WAVE_CONFIG);
-            txtWave.Text = "WAVE " + reached.ToString(CultureInfo.InvariantCulture) + " / " + level.iMAX_WAVE_CONFIG.ToString(CultureInfo.InvariantCulture);
+            txtWave.Show("defeat.wave_of", reached, level.iMAX_WAVE_CONFIG);
         }
         buNext?.Object.SetActive(World.Scenes.Exists(nameof(SCENE.LevelSelection)));
         buWatch?.Object.SetActive(Varnholt.Game.Replays.WatchReplay.Offered() is not null);

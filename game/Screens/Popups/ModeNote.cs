@@ -45,14 +45,15 @@ public static class ModeNote
         TheDataManager.Instance?.UPGRADE_DATA_MANAGER?.MY_LIST.Count(u => u.eStarType == star) ?? 0;
 
     /// <summary>The popup's line for a harder mode; none for Normal.</summary>
-    public static string? Line(LevelData? level, DIFFICUFT mode)
+    public static string? Line(LevelData? level, DIFFICUFT mode) => LineTerm(level, mode)?.ToString();
+
+    /// <summary>The line as a text of the language table, so it follows a language change.</summary>
+    public static Term? LineTerm(LevelData? level, DIFFICUFT mode)
     {
         if (mode == DIFFICUFT.Normal) return null;
-        var inv = CultureInfo.InvariantCulture;
-        string name = mode == DIFFICUFT.Hard ? "HARD" : "NIGHTMARE";
         var star = StarOf(mode);
-        string tougher = level is null ? "Enemies gain health faster with every wave"
-            : $"Enemies gain health faster: {Math.Round(ExtraHealth(level, mode) * 100).ToString(inv)}% more in all";
-        return $"{name}: {tougher}. Its {star} stars buy {UpgradesFor(star).ToString(inv)} upgrades of the tree.";
+        var tougher = level is null ? new Term("ready.tougher_every_wave")
+            : new Term("ready.tougher_in_all", Math.Round(ExtraHealth(level, mode) * 100).ToString(CultureInfo.InvariantCulture));
+        return new Term("ready.mode_line", Victory.ModeName(mode), tougher, Varnholt.Game.Screens.Upgrade.MainCode_Upgrade.Colour(star), UpgradesFor(star));
     }
 }

@@ -28,6 +28,8 @@ public sealed class Note : PopUp
     public static Note? Instance => Singleton<Note>.Instance;
     public static NOTE eNote;
     public static string m_strContent = "";
+    /// <summary>A caller's message as a text of the language table, so it follows a language change.</summary>
+    private static Term? _contentTerm;
 
     public UiButton? buOk;
     public UiText? txtContent;
@@ -60,6 +62,7 @@ public sealed class Note : PopUp
         // Granted once: the message is spent, so a later close of another message grants nothing.
         eNote = NOTE.AddContent;
         m_strContent = "";
+        _contentTerm = null;
         var profile = TheDataManager.THE_PLAYER_DATA;
         profile.GEM = Saturating.Add(profile.GEM, GemsPerVideo);
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
@@ -75,6 +78,16 @@ public sealed class Note : PopUp
     {
         eNote = NOTE.AddContent;
         m_strContent = _content ?? "";
+        _contentTerm = null;
+        ShowText();
+    }
+
+    /// <summary>A message of the caller's from the language table.</summary>
+    public void ShowPopupNote(Term content)
+    {
+        eNote = NOTE.AddContent;
+        _contentTerm = content;
+        m_strContent = content.ToString();
         ShowText();
     }
 
@@ -125,27 +138,32 @@ public sealed class Note : PopUp
         Instance?.ShowPopupNote(content);
     }
 
+    /// <summary>Opens the message popup with a text of the caller's from the language table.</summary>
+    public static void Open(Term content)
+    {
+        ThePopupManager.Instance?.Show(ThePopupManager.POP_UP.Note);
+        Instance?.ShowPopupNote(content);
+    }
+
     private static int GemsPerVideo => TheDataManager.Instance?.iGemFormWatchingAds ?? 50;
 
-    /// <summary>The message's text as the game words it.</summary>
-    public static string TextOf(NOTE note) => note switch
+    /// <summary>The message's text as the game words it, in the player's language.</summary>
+    public static string TextOf(NOTE note) => TermOf(note)?.ToString() ?? m_strContent;
+
+    // Each message of the list is the text "note." and its name in the language table.
+    private static Term? TermOf(NOTE note) => note switch
     {
-        NOTE.NotEnoughtCoin => "Woop! Not enghout coin! \n Do you wan't more?",
-        NOTE.NotEnoughtGem => "Woop! Not enghout gem! \n Do you wan't more?",
-        NOTE.WatchAdsToGetFreeGem => "Watch Ads to get +" + StoreText.Whole(GemsPerVideo) + " GEMS now!",
-        NOTE.GetFreeGem => "Perfect! You get " + StoreText.Whole(GemsPerVideo) + " GEMS!",
-        NOTE.Need3StarToUnlock => "Need 3 stars to unlock !",
-        NOTE.RewardedVideo => "Congratulations, you got the gift!",
-        NOTE.ResetGame => "You will lose all data. \n Are you sure?",
-        NOTE.TowerIsReady => "This Tower is ready to use!",
-        _ => m_strContent,
+        NOTE.WatchAdsToGetFreeGem or NOTE.GetFreeGem => new Term("note." + note, StoreText.Whole(GemsPerVideo)),
+        NOTE.AddContent => _contentTerm,
+        _ => new Term("note." + note),
     };
 
     private void ShowText()
     {
         if (txtContent is null) return;
         var text = TextOf(eNote);
-        txtContent.Text = text;
+        if (TermOf(eNote) is { } term) txtContent.Show(term);
+        else txtContent.Text = text;
         // A tower card runs to nine lines; short messages read large.
         int lines = 1;
         foreach (char c in text) if (c == '\n') lines++;
@@ -156,5 +174,6 @@ public sealed class Note : PopUp
     {
         eNote = NOTE.NotEnoughtCoin;
         m_strContent = "";
+        _contentTerm = null;
     }
 }

@@ -32,7 +32,7 @@ public sealed class OptionsPage : PopUp
         foreach (var (option, button) in LIST_ROW)
         {
             int index = PlayerOptions.Instance?.Index(option) ?? 0;
-            if (button.Object.FindChild("Label")?.GetComponent<UiText>() is { } label) label.Text = OptionTable.Row(option).Captions[index];
+            if (button.Object.FindChild("Label")?.GetComponent<UiText>() is { } label) label.Show(OptionTable.Row(option).Captions[index]);
         }
     }
 }

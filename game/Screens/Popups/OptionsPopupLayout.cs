@@ -13,7 +13,7 @@ public static class OptionsPopupLayout
 
     public static OptionsPage Build(SceneObject canvas)
     {
-        var (popup, panel, _) = PopupAuthoring.Shell<OptionsPage>(canvas, ThePopupManager.POP_UP.Options, S.PanelWide, new Vector2(1000f, 720f), S.RibbonBlue, "OPTIONS");
+        var (popup, panel, _) = PopupAuthoring.Shell<OptionsPage>(canvas, ThePopupManager.POP_UP.Options, S.PanelWide, new Vector2(1000f, 720f), S.RibbonBlue, "options.options");
         for (int i = 0; i < OptionTable.Rows.Length; i++)
         {
             var row = OptionTable.Rows[i];
@@ -24,7 +24,7 @@ public static class OptionsPopupLayout
             popup.LIST_ROW.Add((row.Option, button));
         }
         var (buttons, layout) = PopupAuthoring.Row(panel, FirstRowY + OptionTable.Rows.Length * RowHeight + 60f);
-        popup.buClose = PopupAuthoring.RowButton(buttons, "Back", S.ButtonGreen, new Vector2(260f, 90f), "BACK", 42f);
+        popup.buClose = PopupAuthoring.RowButton(buttons, "Back", S.ButtonGreen, new Vector2(260f, 90f), "options.back", 42f);
         layout.Arrange();
         return popup;
     }

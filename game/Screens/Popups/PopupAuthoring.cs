@@ -57,7 +57,7 @@ public static class PopupAuthoring
         canvasObject.AddComponent(new PopupFit { m_canvas = canvas });
         canvasObject.AddComponent<Varnholt.Game.Framework.Interface.OneVeil>();
 
-        var banner = Text(canvasObject, "TestMode", "TEST MODE", 30f, new Vector2(0f, 1f), new Vector2(150f, -30f), new Vector2(260f, 50f));
+        var banner = Text(canvasObject, "TestMode", "popup.test_mode", 30f, new Vector2(0f, 1f), new Vector2(150f, -30f), new Vector2(260f, 50f));
         banner.Color = new Color(1f, 0.45f, 0.4f, 0.9f);
 
         var manager = new ThePopupManager { m_CanvasOfPopup = canvas, TEXT_TEST_MODE = banner.Object };

@@ -42,11 +42,11 @@ public sealed class Rate : PopUp
     {
         var (text, yes, no) = eTyle switch
         {
-            TYLE.EnjoyingThisGame => ("Enjoying this game?", "YES", "NO REALLY"),
-            TYLE.WouldYouMindGivingUsSomeFeedback => ("Would you mind giving us some feedback?", "OK, SURE", "NO, THANKS"),
-            _ => ("How about a rating on store, then?", "OK, SURE", "NO, THANKS"),
+            TYLE.EnjoyingThisGame => ("rate.enjoying_this_game", "rate.yes", "rate.no_really"),
+            TYLE.WouldYouMindGivingUsSomeFeedback => ("rate.would_you_mind_feedback", "rate.ok_sure", "rate.no_thanks"),
+            _ => ("rate.how_about_a_rating", "rate.ok_sure", "rate.no_thanks"),
         };
-        if (txtContent is not null) txtContent.Text = text;
+        txtContent?.Show(text);
         SetLabel(buYes, yes);
         SetLabel(buNot, no);
     }
@@ -85,8 +85,8 @@ public sealed class Rate : PopUp
         ThePopupManager.Instance?.Hide(POP_UP.Rate);
     }
 
-    private static void SetLabel(UiButton? button, string text)
+    private static void SetLabel(UiButton? button, string key)
     {
-        if (button?.Object.FindChild("Label")?.GetComponent<UiText>() is { } label) label.Text = text;
+        button?.Object.FindChild("Label")?.GetComponent<UiText>()?.Show(key);
     }
 }

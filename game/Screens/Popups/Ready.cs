@@ -35,7 +35,7 @@ public sealed class Ready : PopUp
     public int _currentStar_Hard = -1;
     public int _currentStar_Nightmate = -1;
     /// <summary>The tip shown with Normal; a harder mode says what it changes in its place.</summary>
-    private string _tip = "";
+    private Term _tip = DATA_CONFIG.TipManager.FallbackTerm;
     private LevelCatalog? _levels;
 
     public override UiButton? MainButton => buPlay;
@@ -55,9 +55,9 @@ public sealed class Ready : PopUp
         base.OnShown();
         var profile = TheDataManager.THE_PLAYER_DATA;
         int level = profile.iCurrentLevel;
-        if (txtLevelTitle is not null) txtLevelTitle.Text = "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture);
-        _tip = TheDataManager.Instance?.TIP_MANAGER?.GetRandomTips() ?? DATA_CONFIG.TipManager.FallbackTip;
-        if (txtContentOfTips is not null) txtContentOfTips.Text = _tip;
+        txtLevelTitle?.Show("ready.level_n", level + 1);
+        _tip = TheDataManager.Instance?.TIP_MANAGER?.GetRandomTipTerm() ?? DATA_CONFIG.TipManager.FallbackTerm;
+        txtContentOfTips?.Show(_tip);
         _currentStar_Normal = profile.GetStar(level, DIFFICUFT.Normal);
         _currentStar_Hard = profile.GetStar(level, DIFFICUFT.Hard);
         _currentStar_Nightmate = profile.GetStar(level, DIFFICUFT.Nightmate);
@@ -108,7 +108,7 @@ public sealed class Ready : PopUp
         var hero = _heroes.Chosen;
         if (imaHero is not null) imaHero.Sprite = HeroSprites.Idle(hero, 0);
         var data = _heroCatalog?.Get(hero);
-        if (txtHero is not null) txtHero.Text = $"{data?.strName ?? hero.ToString()}  LV {_heroes.Of(hero).Level.ToString(CultureInfo.InvariantCulture)}";
+        txtHero?.Show("ready.hero_level", data is null ? hero.ToString() : data.NameTerm, _heroes.Of(hero).Level);
     }
 
     /// <summary>Chooses a mode; a harder one without three stars in the mode below is refused with a message.</summary>
@@ -136,7 +136,7 @@ public sealed class Ready : PopUp
         if (txtContentOfTips is not null)
         {
             _levels ??= LevelCatalog.Load(World.Services.ContentRoot);
-            txtContentOfTips.Text = ModeNote.Line(_levels.TryLoad(profile.iCurrentLevel + 1), eDifficuft) ?? _tip;
+            txtContentOfTips.Show(ModeNote.LineTerm(_levels.TryLoad(profile.iCurrentLevel + 1), eDifficuft) ?? _tip);
         }
         switch (eDifficuft)
         {

@@ -10,7 +10,8 @@ public static class ReadyPopupLayout
 {
     public static Ready Build(SceneObject canvas)
     {
-        var (popup, panel, title) = PopupAuthoring.Shell<Ready>(canvas, ThePopupManager.POP_UP.Ready, S.PanelWide, new Vector2(1160f, 700f), S.RibbonGold, "LEVEL 1");
+        var (popup, panel, title) = PopupAuthoring.Shell<Ready>(canvas, ThePopupManager.POP_UP.Ready, S.PanelWide, new Vector2(1160f, 700f), S.RibbonGold, "");
+        title.Show("ready.level_n", 1);
         popup.txtLevelTitle = title;
         popup.m_sprNormalButton = S.ButtonBlue;
         popup.m_sprChoosedButton = S.ButtonGreen;
@@ -29,9 +30,9 @@ public static class ReadyPopupLayout
             popup.LIST_IMAGE_STAR.Add(star);
         }
 
-        var modes = InkText(panel, "ModesTitle", "CHOOSE YOUR CHALLENGE", 34f, Top, new Vector2(250f, 180f), new Vector2(520f, 44f));
+        var modes = InkText(panel, "ModesTitle", "ready.choose_your_challenge", 34f, Top, new Vector2(250f, 180f), new Vector2(520f, 44f));
         modes.Color = UiKit.Ink.WithAlpha(0.8f);
-        (string Name, string Caption)[] choices = [("Normal", "NORMAL"), ("Hard", "HARD"), ("Nightmate", "NIGHTMARE")];
+        (string Name, string Caption)[] choices = [("Normal", "ready.normal"), ("Hard", "ready.hard"), ("Nightmate", "ready.nightmare")];
         var buttons = new UiButton[3];
         for (int i = 0; i < 3; i++)
         {
@@ -51,9 +52,9 @@ public static class ReadyPopupLayout
         popup.imaHero = Image(panel, "Hero", null, Top, new Vector2(-440f, 588f), new Vector2(110f, 110f));
         popup.txtHero = InkText(panel, "HeroName", "", 28f, Top, new Vector2(-280f, 575f), new Vector2(230f, 36f));
         popup.buChangeHero = Button(panel, "ChangeHero", S.ButtonBlue, Top, new Vector2(-280f, 628f), new Vector2(190f, 62f));
-        Label(popup.buChangeHero, "CHANGE", 30f);
+        Label(popup.buChangeHero, "ready.change", 30f);
         popup.buPlay = Button(panel, "Play", S.ButtonGreen, Top, new Vector2(0f, 712f), new Vector2(360f, 130f));
-        Label(popup.buPlay, "PLAY", 64f);
+        Label(popup.buPlay, "ready.play", 64f);
         return popup;
     }
 }

@@ -49,6 +49,6 @@ public static class RewardedAds
         var wait = HouseAdsSdk.WaitForNextCard();
         if (wait <= TimeSpan.Zero) return null;
         int minutes = Math.Max(1, (int)Math.Ceiling(wait.TotalMinutes));
-        return minutes == 1 ? "No card right now, come back in 1 minute." : $"No card right now, come back in {minutes} minutes.";
+        return minutes == 1 ? Words.Of("freegems.no_card_one_minute") : Words.Format("freegems.no_card_minutes", minutes);
     }
 }

@@ -11,18 +11,18 @@ public static class RewardedVideoPopupLayout
 {
     public static RewardedVideo Build(SceneObject canvas)
     {
-        var (popup, panel, _) = PopupAuthoring.Shell<RewardedVideo>(canvas, ThePopupManager.POP_UP.RewardedVideo, S.PanelLarge, new Vector2(1400f, 790f), S.RibbonGold, "FREE GIFTS");
+        var (popup, panel, _) = PopupAuthoring.Shell<RewardedVideo>(canvas, ThePopupManager.POP_UP.RewardedVideo, S.PanelLarge, new Vector2(1400f, 790f), S.RibbonGold, "freegems.free_gifts");
         var tip = HoverTipAuthoring.Add(popup.Object);
         popup.buClose = Button(panel, "Close", S.RoundClose, TopRight, new Vector2(-40f, 44f), new Vector2(100f, 100f));
-        tip.Add(popup.buClose, "Close (Esc)");
-        var line = InkText(panel, "Line", "Watch a short card for each gift, one after the other, or for gems.", 34f, Top, new Vector2(0f, 170f), new Vector2(1100f, 50f));
+        tip.Add(popup.buClose, "freegems.close_esc");
+        var line = InkText(panel, "Line", "freegems.watch_a_short_card_for", 34f, Top, new Vector2(0f, 170f), new Vector2(1100f, 50f));
         line.Color = line.Color.WithAlpha(0.8f);
         var packs = new[] { RewardedVideo.REWARED_VIDEO.GetGift_Pack1, RewardedVideo.REWARED_VIDEO.GetGift_Pack2, RewardedVideo.REWARED_VIDEO.GetGift_Pack3 };
         var buttons = new UiButton[3];
         for (int i = 0; i < 3; i++)
         {
             var card = Image(panel, "Pack" + (i + 1), S.Card, Top, new Vector2((i - 1) * 400f, 396f), new Vector2(380f, 330f)).Object;
-            InkText(card, "Title", "GIFT " + (i + 1), 40f, Top, new Vector2(0f, 44f), new Vector2(300f, 50f));
+            InkText(card, "Title", "", 40f, Top, new Vector2(0f, 44f), new Vector2(300f, 50f)).Show("freegems.gift_n", i + 1);
             var contents = RewardedVideo.PackContents(packs[i]);
             for (int k = 0; k < contents.Count; k++)
             {
@@ -32,11 +32,10 @@ public static class RewardedVideoPopupLayout
             }
             var watch = Button(card, "Watch", S.SmallOrange, Bottom, new Vector2(0f, -62f), new Vector2(240f, 84f));
             Image(watch.Object, "Icon", S.IconVideo, Center, new Vector2(-76f, -4f), new Vector2(64f, 64f));
-            Label(watch, "WATCH", 36f, offsetX: 26f, width: 160f);
+            Label(watch, "freegems.watch", 36f, offsetX: 26f, width: 160f);
             buttons[i] = watch;
-            var names = string.Join(", ", contents.Select(Name));
             int pack = i + 1;
-            tip.Add(watch, () => $"Gift {pack}: one charge each of\n{names}");
+            tip.Add(watch, () => Words.Format("freegems.gift_tip", pack, string.Join(Words.Of("common.list_separator"), contents.Select(Name))));
         }
         // Gems for one more card, whenever one is ready (the button hides itself when none is).
         var free = Button(panel, "FreeGem", S.ButtonOrange, Top, new Vector2(0f, 646f), new Vector2(360f, 104f));
@@ -44,7 +43,7 @@ public static class RewardedVideoPopupLayout
         Image(free.Object, "Gem", S.IconGem, Center, new Vector2(120f, -6f), new Vector2(76f, 76f));
         var freeText = Text(free.Object, "Label", "+50", 48f, Center, new Vector2(-4f, -6f), new Vector2(170f, 80f));
         free.Object.AddComponent(new TheFreeGem { txtValue = freeText });
-        tip.Add(free, () => Varnholt.Game.Screens.Popups.RewardedAds.NoCardText() ?? ("Watch a short card: +" + StoreText.Whole(TheDataManager.Instance?.iGemFormWatchingAds ?? 50) + " gems"));
+        tip.Add(free, () => Varnholt.Game.Screens.Popups.RewardedAds.NoCardText() ?? Words.Format("freegems.watch_for_gems", StoreText.Whole(TheDataManager.Instance?.iGemFormWatchingAds ?? 50)));
 
         popup.buWatchAds_track1 = buttons[0];
         popup.buWatchAds_track2 = buttons[1];
@@ -52,5 +51,5 @@ public static class RewardedVideoPopupLayout
         return popup;
     }
 
-    private static string Name(POWER_UP skill) => TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(skill)?.strName ?? skill.ToString();
+    private static string Name(POWER_UP skill) => TheDataManager.Instance?.SELLING_SKILL_MANAGER?.Get(skill) is { } record ? record.NameTerm.ToString() : skill.ToString();
 }

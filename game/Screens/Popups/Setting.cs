@@ -1,4 +1,5 @@
 using Varnholt.Game.Screens.Popups;
+using Quorvane.Scripts.Localization;
 using static TheEnumManager;
 
 namespace Varnholt.Game.Screens.Popups;
@@ -33,9 +34,13 @@ public sealed class Setting : PopUp
     /// <summary>The question under the replay button once it was pressed: a restart throws the battle away.</summary>
     public UiText? txtReplayConfirm;
 
-    public const string ReplayQuestion = "Restart? Press again";
+    public const string ReplayQuestionKey = "settings.restart_press_again";
     private bool _replayAsked;
     public UiRow? rowButtons;
+    /// <summary>One button per language of the table, each captioned in its own language; the pressed one becomes the game's language.</summary>
+    public readonly List<(string Language, UiButton Button)> LIST_LANGUAGE_BUTTON = new();
+    /// <summary>The current language's button wears this face, the others <see cref="sprLanguageOther"/>.</summary>
+    public string? sprLanguageCurrent, sprLanguageOther;
 
     public override UiButton? MainButton => buClose;
     /// <summary>Icons of the two switches, on and off.</summary>
@@ -59,16 +64,30 @@ public sealed class Setting : PopUp
         Connect(buSurpriseWaves);
         Connect(buControls);
         Connect(buOptions);
+        foreach (var (_, button) in LIST_LANGUAGE_BUTTON) Connect(button);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        LocalizationManager.OnLanguageChanged += ShowLanguage;
+    }
+
+    protected override void OnDestroy()
+    {
+        LocalizationManager.OnLanguageChanged -= ShowLanguage;
+        base.OnDestroy();
     }
 
     public override void OnShown()
     {
         base.OnShown();
         SetStatusAudioUI();
+        ShowLanguage();
         _replayAsked = false;
         if (txtReplayConfirm is not null) txtReplayConfirm.Text = "";
         bool inBattle = InBattle;
-        if (txtTitle is not null) txtTitle.Text = inBattle ? "PAUSED" : "SETTINGS";
+        txtTitle?.Show(inBattle ? "settings.paused" : "settings.settings");
         // Only the ways that lead somewhere from here: restart in a battle, the map and the title screen
         // from anywhere but themselves.
         var scenes = World.Scenes;
@@ -113,11 +132,17 @@ public sealed class Setting : PopUp
             prefs.Save();
             SetStatusAudioUI();
         }
+        else if (LIST_LANGUAGE_BUTTON.FindIndex(b => b.Button == _bu) is >= 0 and var at)
+        {
+            // Every label on every open screen follows at once: each listens for the change itself.
+            LocalizationManager.CurrentLanguage = LIST_LANGUAGE_BUTTON[at].Language;
+            Log.Info(Varnholt.Game.Framework.LogLines.LanguageChosen(LIST_LANGUAGE_BUTTON[at].Language));
+        }
         else if (_bu == buControls) manager?.Show(ThePopupManager.POP_UP.Controls);
         else if (_bu == buOptions) manager?.Show(ThePopupManager.POP_UP.Options);
         else if (_bu == buInfo) manager?.Show(ThePopupManager.POP_UP.AboutUs);
         else if (_bu == buTutorial) manager?.Show(ThePopupManager.POP_UP.Tutorial);
-        else if (_bu == buShop && Varnholt.Game.Screens.ScreenFlow.OpenPopup(ThePopupManager.POP_UP.Shop, "The shop")) Shop.Instane?.ShowPanel(Shop.PANEL.PowerUps);
+        else if (_bu == buShop && Varnholt.Game.Screens.ScreenFlow.OpenPopup(ThePopupManager.POP_UP.Shop, "common.coming_soon_shop")) Shop.Instane?.ShowPanel(Shop.PANEL.PowerUps);
         else if (_bu == buBugReport) manager?.SentBugEmail();
         else if (_bu == buFacebook) manager?.OpenLink(ThePlatformManager.Instance?.GAME_INFO.strFacebook ?? "");
         else if (_bu == buRateUs) manager?.OpenLink(ThePlatformManager.Instance?.GAME_INFO.strLinkLike ?? "");
@@ -129,7 +154,7 @@ public sealed class Setting : PopUp
             if (!_replayAsked && txtReplayConfirm is not null)
             {
                 _replayAsked = true;
-                txtReplayConfirm.Text = ReplayQuestion;
+                txtReplayConfirm.Show(ReplayQuestionKey);
                 return;
             }
             HeroField.CarryIntoNextBattle(World);
@@ -142,20 +167,30 @@ public sealed class Setting : PopUp
     {
         bool musicMuted = TheMusic.Instance?.Mute ?? false;
         bool soundMuted = TheSound.Instance?.Mute ?? false;
-        ShowSwitch(buMusic, musicMuted, musicMuted ? "MUSIC OFF" : "MUSIC ON", musicMuted ? sprMusicOff : sprMusicOn);
-        ShowSwitch(buSound, soundMuted, soundMuted ? "SOUND OFF" : "SOUND ON", soundMuted ? sprSoundOff : sprSoundOn);
+        ShowSwitch(buMusic, musicMuted, musicMuted ? "settings.music_off" : "settings.music_on", musicMuted ? sprMusicOff : sprMusicOn);
+        ShowSwitch(buSound, soundMuted, soundMuted ? "settings.sound_off" : "settings.sound_on", soundMuted ? sprSoundOff : sprSoundOn);
         bool numbers = Varnholt.Game.Battle.BattleFeedback.DamageNumbersOn(World);
-        ShowSwitch(buDamageNumbers, !numbers, numbers ? "DAMAGE NUMBERS ON" : "DAMAGE NUMBERS OFF", null);
+        ShowSwitch(buDamageNumbers, !numbers, numbers ? "settings.damage_numbers_on" : "settings.damage_numbers_off", null);
         bool surprise = TheLevel.SurpriseWavesOn(World);
-        ShowSwitch(buSurpriseWaves, !surprise, surprise ? "SURPRISE WAVES ON" : "SURPRISE WAVES OFF", null);
+        ShowSwitch(buSurpriseWaves, !surprise, surprise ? "settings.surprise_waves_on" : "settings.surprise_waves_off", null);
+    }
+
+    /// <summary>The current language's button stands out from the others.</summary>
+    public void ShowLanguage()
+    {
+        if (LIST_LANGUAGE_BUTTON.Count == 0) return;
+        var current = LocalizationManager.CurrentLanguage;
+        foreach (var (language, button) in LIST_LANGUAGE_BUTTON)
+            if (button.GetComponent<UiImage>() is { } image && sprLanguageCurrent is not null && sprLanguageOther is not null)
+                image.Sprite = language == current ? sprLanguageCurrent : sprLanguageOther;
     }
 
     private bool InBattle => ThePopupManager.Instance?.SCENE_MANAGER.isLoadingScene(SCENE.Gameplay) ?? false;
 
-    private static void ShowSwitch(UiButton? button, bool muted, string text, string? icon)
+    private static void ShowSwitch(UiButton? button, bool muted, string key, string? icon)
     {
         if (button is null) return;
-        if (Label(button) is { } label) label.Text = text;
+        Label(button)?.Show(key);
         float v = muted ? 0.5f : 1f;
         if (button.GetComponent<UiImage>() is { } image) image.Color = new Color(v, v, v, 1f);
         if (button.Object.FindChild("Icon")?.GetComponent<UiImage>() is { } iconImage)

@@ -8,7 +8,7 @@ public sealed class Tutorial : PopUp
     public UiImage? imaMain;
     /// <summary>The pages' pictures.</summary>
     public List<string> LIST_SPRITE = new();
-    /// <summary>The caption under each page's picture.</summary>
+    /// <summary>The caption under each page's picture, as a key of the language table.</summary>
     public List<string> LIST_CAPTION = new();
     public UiText? txtCaption;
     /// <summary>One dot per page; the current page's is lit.</summary>
@@ -37,7 +37,8 @@ public sealed class Tutorial : PopUp
         if (LIST_SPRITE.Count == 0) return;
         _index = Math.Clamp(_index, 0, LIST_SPRITE.Count - 1);
         if (imaMain is not null) imaMain.Sprite = LIST_SPRITE[_index];
-        if (txtCaption is not null) txtCaption.Text = _index < LIST_CAPTION.Count ? LIST_CAPTION[_index] : "";
+        if (txtCaption is not null && _index < LIST_CAPTION.Count) txtCaption.Show(LIST_CAPTION[_index]);
+        else if (txtCaption is not null) txtCaption.Text = "";
         for (int i = 0; i < LIST_DOT.Count; i++)
             LIST_DOT[i].Color = i == _index ? Color.White : new Color(1f, 1f, 1f, 0.35f);
     }

@@ -10,16 +10,16 @@ public static class TutorialPopupLayout
     /// <summary>The pages: the picture of the thing the page is about, and what to do with it.</summary>
     public static readonly (string Sprite, string Caption)[] Pages =
     [
-        ("mark/skull", "Tap a skull at the road's start to call the next wave. Calling it early pays coins."),
-        ("spot/grass", "Tap an empty build spot to buy a tower. Coins come from every enemy you stop."),
-        (Towers.TowerSprites.Body(TheEnumManager.TOWER.tower_archer, 1), "Tap a tower to upgrade or sell it. Each level makes it hit harder."),
-        (S.IconSkill(TheEnumManager.POWER_UP.freeze), "Skills are cast by tapping their button, then the spot on the road."),
-        (S.IconHeart, "Every enemy that reaches the end costs hearts. Keep them to earn three stars."),
+        ("mark/skull", "tutorial.tap_a_skull_at_the"),
+        ("spot/grass", "tutorial.tap_an_empty_build_spot"),
+        (Towers.TowerSprites.Body(TheEnumManager.TOWER.tower_archer, 1), "tutorial.tap_a_tower_to_upgrade"),
+        (S.IconSkill(TheEnumManager.POWER_UP.freeze), "tutorial.skills_are_cast_by_tapping"),
+        (S.IconHeart, "tutorial.every_enemy_that_reaches_the"),
     ];
 
     public static Tutorial Build(SceneObject canvas)
     {
-        var (popup, panel, _) = PopupAuthoring.Shell<Tutorial>(canvas, ThePopupManager.POP_UP.Tutorial, S.PanelWide, new Vector2(1000f, 660f), S.RibbonBlue, "HOW TO PLAY");
+        var (popup, panel, _) = PopupAuthoring.Shell<Tutorial>(canvas, ThePopupManager.POP_UP.Tutorial, S.PanelWide, new Vector2(1000f, 660f), S.RibbonBlue, "tutorial.how_to_play");
         popup.buClose = MessagePopupLayouts.CloseButton(panel, x: 440f);
         var well = Image(panel, "Well", S.Card, Top, new Vector2(0f, 300f), new Vector2(440f, 270f));
         popup.imaMain = Image(well.Object, "Page", Pages[0].Sprite, Center, Vector2.Zero, new Vector2(220f, 220f));

@@ -74,8 +74,9 @@ public sealed class Victory : PopUp
             if (!profile.TESTING_MODE) Log.Info($"VICTORY: not recorded, {why}.");
         }
         txtGemGift?.Object.Parent?.SetActive(recorded);
-        if (txtNotRecorded is not null) txtNotRecorded.Text = recorded || profile.TESTING_MODE ? "" : "Not recorded: " + why;
-        if (txtLevel is not null) txtLevel.Text = LevelLine(played + 1, profile.GAME_DIFFICUFT, iStar);
+        if (recorded || profile.TESTING_MODE) { if (txtNotRecorded is not null) txtNotRecorded.Text = ""; }
+        else txtNotRecorded?.Show("victory.not_recorded", WhyTerm(profile, played));
+        txtLevel?.Show(LevelLineTerm(played + 1, profile.GAME_DIFFICUFT, iStar));
         buNext?.Object.SetActive(BattleScenes.LevelExists(World, played + 1));
         buWatch?.Object.SetActive(Varnholt.Game.Replays.WatchReplay.Offered() is not null);
         rowButtons?.Arrange();
@@ -95,14 +96,19 @@ public sealed class Victory : PopUp
     /// "LEVEL 3  -  NORMAL"; a harder mode also names the stars won, since they are of its own colour and buy
     /// other upgrades: "LEVEL 3 - HARD - 2 BLUE STARS".
     /// </summary>
-    public static string LevelLine(int number, DIFFICUFT mode, int stars)
+    public static string LevelLine(int number, DIFFICUFT mode, int stars) => LevelLineTerm(number, mode, stars).ToString();
+
+    private static Term LevelLineTerm(int number, DIFFICUFT mode, int stars)
     {
-        var inv = CultureInfo.InvariantCulture;
-        string level = "LEVEL " + number.ToString(inv);
-        if (mode == DIFFICUFT.Normal) return level + "  -  " + ModeName(mode);
-        string colour = Varnholt.Game.Screens.Popups.ModeNote.StarOf(mode).ToString().ToUpperInvariant();
-        return $"{level} - {ModeName(mode)} - {stars.ToString(inv)} {colour} STAR{(stars == 1 ? "" : "S")}";
+        if (mode == DIFFICUFT.Normal) return new Term("victory.level_line_normal", number, ModeName(mode));
+        var colour = new Term("upgrade.colour." + ModeNote.StarOf(mode)) { Upper = true };
+        return new Term(stars == 1 ? "victory.level_line_one_star" : "victory.level_line_stars", number, ModeName(mode), stars, colour);
     }
+
+    // The reason a win is not recorded, as the player reads it (the log keeps its own English line).
+    private static Term WhyTerm(ThePlayerData profile, int level) =>
+        !IsLevelOpen(profile, level) ? new Term("victory.level_not_open", level + 1)
+        : new Term("victory.mode_not_open", new Term("mode." + profile.GAME_DIFFICUFT), level + 1);
 
     /// <summary>3 stars above 80% of the hearts left, 1 below half, otherwise 2 (exactly 80% and 50% give 2).</summary>
     public int GetStar() => TheLevel.Instance is { } level ? StarsFor(level.iCurrentHeart, level.iOriginalHeart) : 1;
@@ -252,10 +258,10 @@ public sealed class Victory : PopUp
         _ => sprStar_Normal,
     };
 
-    internal static string ModeName(DIFFICUFT mode) => mode switch
+    internal static Term ModeName(DIFFICUFT mode) => new(mode switch
     {
-        DIFFICUFT.Hard => "HARD",
-        DIFFICUFT.Nightmate => "NIGHTMARE",
-        _ => "NORMAL",
-    };
+        DIFFICUFT.Hard => "ready.hard",
+        DIFFICUFT.Nightmate => "ready.nightmare",
+        _ => "ready.normal",
+    });
 }

@@ -10,7 +10,7 @@ public static class VictoryPopupLayout
 {
     public static Victory Build(SceneObject canvas)
     {
-        var (popup, panel, _) = PopupAuthoring.Shell<Victory>(canvas, ThePopupManager.POP_UP.Victory, S.PanelWide, new Vector2(1000f, 640f), S.RibbonGold, "VICTORY!");
+        var (popup, panel, _) = PopupAuthoring.Shell<Victory>(canvas, ThePopupManager.POP_UP.Victory, S.PanelWide, new Vector2(1000f, 640f), S.RibbonGold, "victory.victory");
         popup.sprStar_Normal = S.StarWhite;
         popup.sprStar_Hard = S.StarBlue;
         popup.sprStar_Nightmate = S.StarYellow;
@@ -36,7 +36,8 @@ public static class VictoryPopupLayout
             popup.LIST_STAR.Add(star);
         }
 
-        popup.txtLevel = InkText(panel, "Level", "LEVEL 1  -  NORMAL", 40f, Top, new Vector2(0f, 352f), new Vector2(800f, 56f));
+        popup.txtLevel = InkText(panel, "Level", "", 40f, Top, new Vector2(0f, 352f), new Vector2(800f, 56f));
+        popup.txtLevel.Show("victory.level_line_normal", 1, new Term("ready.normal"));
 
         var inset = Image(panel, "Reward", S.Inset, Top, new Vector2(0f, 440f), new Vector2(380f, 96f));
         Image(inset.Object, "Gem", S.IconGem, Center, new Vector2(-122f, -2f), new Vector2(96f, 96f));
@@ -47,14 +48,14 @@ public static class VictoryPopupLayout
         var (row, layout) = PopupAuthoring.Row(panel, 626f);
         popup.rowButtons = layout;
         popup.buReplay = Button(row, "Replay", S.RoundReplay, Center, Vector2.Zero, new Vector2(124f, 124f));
-        popup.buContinue = PopupAuthoring.RowButton(row, "Continue", S.ButtonGreen, new Vector2(330f, 124f), "CONTINUE", 50f);
+        popup.buContinue = PopupAuthoring.RowButton(row, "Continue", S.ButtonGreen, new Vector2(330f, 124f), "victory.continue", 50f);
         popup.buNext = Button(row, "Next", S.RoundNext, Center, Vector2.Zero, new Vector2(124f, 124f));
-        popup.buWatch = PopupAuthoring.RowButton(row, "Watch", S.ButtonBlue, new Vector2(250f, 110f), Replays.WatchReplay.Caption, 30f);
+        popup.buWatch = PopupAuthoring.RowButton(row, "Watch", S.ButtonBlue, new Vector2(250f, 110f), Replays.WatchReplay.CaptionKey, 30f);
         layout.Arrange();
         var tip = HoverTipAuthoring.Add(popup.Object);
-        tip.Add(popup.buReplay, "Play this level again");
-        tip.Add(popup.buContinue, "Back to the map (Enter)");
-        tip.Add(popup.buNext, "On to the next level");
+        tip.Add(popup.buReplay, "victory.play_this_level_again");
+        tip.Add(popup.buContinue, "victory.back_to_the_map_enter");
+        tip.Add(popup.buNext, "victory.on_to_the_next_level");
         return popup;
     }
 }

@@ -26,7 +26,7 @@ public static class RecordsSceneAuthoring
         var (root, screen) = ScreenKit.HiddenScreen(world, "RecordsScreen", new Color(0.14f, 0.16f, 0.22f));
         var controller = new RecordsScreen();
         controller.buBack = Button(screen, "Back", S.RoundBack, TopLeft, new Vector2(90f, 86f), new Vector2(124f, 124f));
-        var title = Text(screen, "Title", "RECORDS", 66f, TopLeft, new Vector2(420f, 84f), new Vector2(460f, 100f), outline: 6f);
+        var title = Text(screen, "Title", "records.records", 66f, TopLeft, new Vector2(420f, 84f), new Vector2(460f, 100f), outline: 6f);
         title.Align = TextAlign.Left;
 
         var profile = TheDataManager.THE_PLAYER_DATA;
@@ -35,10 +35,11 @@ public static class RecordsSceneAuthoring
         int levels = LevelMapLayout.Levels.Count;
 
         Image(screen, "Table", S.Board, TopLeft, new Vector2(575f, 610f), new Vector2(1100f, 900f));
-        InkText(screen, "HeadLevel", "LEVEL", 28f, TopLeft, new Vector2(LevelX, TableTop - 46f), new Vector2(120f, 40f));
+        InkText(screen, "HeadLevel", "records.level", 28f, TopLeft, new Vector2(LevelX, TableTop - 46f), new Vector2(120f, 40f));
         for (int m = 0; m < Modes.Length; m++)
         {
-            var head = InkText(screen, "Head" + Modes[m], Modes[m].ToString().ToUpperInvariant(), 28f, TopLeft, new Vector2(ModeX0 + m * ModeStep + 65f, TableTop - 46f), new Vector2(250f, 40f));
+            var head = InkText(screen, "Head" + Modes[m], "", 28f, TopLeft, new Vector2(ModeX0 + m * ModeStep + 65f, TableTop - 46f), new Vector2(250f, 40f));
+            head.Show(new Term("mode." + Modes[m]) { Upper = true });
             head.Align = TextAlign.Left;
         }
         for (int i = 0; i < levels; i++)
@@ -53,7 +54,8 @@ public static class RecordsSceneAuthoring
                     Image(screen, $"Star{i}_{m}_{k}", S.IconStar, TopLeft, new Vector2(x - 48f + k * 24f, y), new Vector2(26f, 26f)).Color = k < stars ? Color.White : Dim;
                 best.TryGetValue((i + 1, Modes[m]), out var win);
                 if (win is null) continue;
-                var cell = InkText(screen, $"Cell{i}_{m}", CellText(win.Replay), 22f, TopLeft, new Vector2(x + 95f, y), new Vector2(160f, RowHeight));
+                var cell = InkText(screen, $"Cell{i}_{m}", "", 22f, TopLeft, new Vector2(x + 95f, y), new Vector2(160f, RowHeight));
+                cell.Show(CellText(win.Replay));
                 cell.Align = TextAlign.Left;
                 var watch = Button(screen, $"Watch{i}_{m}", S.RoundNext, TopLeft, new Vector2(x + 192f, y), new Vector2(32f, 32f));
                 watch.OnClick += () => controller.Watch(win);
@@ -61,9 +63,9 @@ public static class RecordsSceneAuthoring
         }
 
         Image(screen, "Totals", S.Board, TopLeft, new Vector2(1530f, 330f), new Vector2(680f, 420f));
-        InkText(screen, "TotalsTitle", "BATTLES", 36f, TopLeft, new Vector2(1530f, 170f), new Vector2(600f, 50f));
+        InkText(screen, "TotalsTitle", "records.battles", 36f, TopLeft, new Vector2(1530f, 170f), new Vector2(600f, 50f));
         // The play statistics the profile keeps, one column each.
-        string[] heads = ["PLAYED", "WON", "1 STAR", "2", "3", "LOST"];
+        string[] heads = ["records.played", "records.won", "records.one_star", "2", "3", "records.lost"];
         (string Mode, int[] Values)[] rows =
         [
             ("Normal", [profile.iNumberOfTimePlayed_ModeNormal, profile.iNumberOfWinning_1star_ModeNormal + profile.iNumberOfWinning_2star_ModeNormal + profile.iNumberOfWinning_3star_ModeNormal,
@@ -78,13 +80,14 @@ public static class RecordsSceneAuthoring
         for (int r = 0; r < rows.Length; r++)
         {
             float y = 280f + r * 44f;
-            var mode = InkText(screen, "TotalMode" + r, rows[r].Mode, 26f, TopLeft, new Vector2(1322f, y), new Vector2(134f, 40f));
+            var mode = InkText(screen, "TotalMode" + r, "mode." + rows[r].Mode, 26f, TopLeft, new Vector2(1322f, y), new Vector2(134f, 40f));
             mode.Align = TextAlign.Left;
             for (int c = 0; c < columns.Length; c++)
                 InkText(screen, $"Total{r}_{c}", rows[r].Values[c].ToString(CultureInfo.InvariantCulture), 26f, TopLeft, new Vector2(columns[c], y), new Vector2(100f, 40f));
         }
-        InkText(screen, "TotalStars", "Stars: " + string.Join("   ", Modes.Select(m => m + " " + profile.GetTotalStar(m).ToString(CultureInfo.InvariantCulture))), 24f, TopLeft, new Vector2(1530f, 440f), new Vector2(600f, 36f));
-        InkText(screen, "TotalReplays", "Replays kept: " + kept.Count.ToString(CultureInfo.InvariantCulture), 24f, TopLeft, new Vector2(1530f, 482f), new Vector2(600f, 36f));
+        InkText(screen, "TotalStars", "", 24f, TopLeft, new Vector2(1530f, 440f), new Vector2(600f, 36f))
+            .Show("records.stars_per_mode", profile.GetTotalStar(Modes[0]), profile.GetTotalStar(Modes[1]), profile.GetTotalStar(Modes[2]));
+        InkText(screen, "TotalReplays", "", 24f, TopLeft, new Vector2(1530f, 482f), new Vector2(600f, 36f)).Show("records.replays_kept", kept.Count);
 
         Totals(screen, Achievements.AchievementWatch.Instance?.Totals ?? new Achievements.PlayTotals());
         Chart(screen, levels, best);
@@ -96,27 +99,31 @@ public static class RecordsSceneAuthoring
     private static void Totals(SceneObject screen, Achievements.PlayTotals totals)
     {
         // The three most common kinds in brackets, or nothing while there are none.
-        static string Top<T>(Dictionary<T, int> counts, Func<T, string> name) where T : notnull =>
-            counts.Count == 0 ? "" : "  (" + string.Join(", ", counts.OrderByDescending(k => k.Value).Take(3).Select(k => name(k.Key) + " " + k.Value.ToString(CultureInfo.InvariantCulture))) + ")";
+        static Term Top<T>(Dictionary<T, int> counts, Func<T, Term> name) where T : notnull
+        {
+            var top = counts.OrderByDescending(k => k.Value).Take(3).Select(k => (object?)new Term("records.kind_count", name(k.Key), k.Value)).ToArray();
+            return top.Length == 0 ? Term.None : new Term("records.top_" + top.Length.ToString(CultureInfo.InvariantCulture), top);
+        }
         int destroyed = totals.EnemiesDestroyed.Values.Aggregate(0, Saturating.Add), built = totals.TowersBuilt.Values.Aggregate(0, Saturating.Add);
-        string[] lines =
+        (string Key, object?[] Values)[] lines =
         [
-            string.Create(CultureInfo.InvariantCulture, $"Enemies destroyed: {destroyed}{Top(totals.EnemiesDestroyed, e => TheDataManager.Instance?.ENEMY_DATA_MANAGER?.Get(e)?.strName ?? e.ToString())}"),
-            string.Create(CultureInfo.InvariantCulture, $"Towers built: {built}{Top(totals.TowersBuilt, t => TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(t)?.strTowerName ?? t.ToString())}"),
-            string.Create(CultureInfo.InvariantCulture, $"Gems earned: {totals.GemsEarned}   spent: {totals.GemsSpent}"),
+            ("records.enemies_destroyed", [destroyed, Top(totals.EnemiesDestroyed, e => new Term(CatalogWords.Key("enemies", e, nameof(EnemiesData.strName))))]),
+            ("records.towers_built", [built, Top(totals.TowersBuilt, t => new Term(CatalogWords.Key("towers", t, nameof(TowerData.strTowerName))))]),
+            ("records.gems_earned_spent", [totals.GemsEarned, totals.GemsSpent]),
         ];
         for (int i = 0; i < lines.Length; i++)
         {
-            var t = Text(screen, "LifeTotal" + i, lines[i], 22f, TopLeft, new Vector2(1530f, 566f + i * 32f), new Vector2(680f, 30f), outline: 3f);
+            var t = Text(screen, "LifeTotal" + i, "", 22f, TopLeft, new Vector2(1530f, 566f + i * 32f), new Vector2(680f, 30f), outline: 3f);
+            t.Show(lines[i].Key, lines[i].Values);
             t.Align = TextAlign.Center;
         }
     }
 
     /// <summary>The best kept win: hearts left and the battle's game time.</summary>
-    private static string CellText(Replay win)
+    private static Term CellText(Replay win)
     {
         int seconds = (int)win.GameSeconds;
-        return string.Create(CultureInfo.InvariantCulture, $"{win.HeartsLeft} hearts  {seconds / 60}:{seconds % 60:00}");
+        return new Term("records.best_win_cell", win.HeartsLeft, seconds / 60, (seconds % 60).ToString("00", CultureInfo.InvariantCulture));
     }
 
     /// <summary>Hearts left in the best kept win of each level (any mode), one bar a level.</summary>
@@ -124,7 +131,7 @@ public static class RecordsSceneAuthoring
     {
         const float left = 1230f, bottom = 980f, width = 600f, height = 230f;
         Image(screen, "ChartBoard", S.Board, TopLeft, new Vector2(1530f, 850f), new Vector2(680f, 380f));
-        InkText(screen, "ChartTitle", "HEARTS LEFT, BEST WIN", 30f, TopLeft, new Vector2(1530f, 700f), new Vector2(600f, 44f));
+        InkText(screen, "ChartTitle", "records.hearts_left_best_win", 30f, TopLeft, new Vector2(1530f, 700f), new Vector2(600f, 44f));
         var hearts = new int[levels];
         foreach (var ((level, _), entry) in best)
             if (level >= 1 && level <= levels) hearts[level - 1] = Math.Max(hearts[level - 1], entry.Replay.HeartsLeft);

@@ -65,6 +65,9 @@ public sealed class MainCode_Upgrade : Component
         _ => "",
     };
 
+    /// <summary>A star colour's name in the player's language ("white"), for the texts that name it.</summary>
+    public static Term Colour(STAR_TYPE colour) => new("upgrade.colour." + colour);
+
     /// <summary>Stars of a colour earned in its mode and not tied up in upgrades that are on.</summary>
     public static int AvailableStars(STAR_TYPE colour)
     {
@@ -92,8 +95,8 @@ public sealed class MainCode_Upgrade : Component
             objMark.SetActive(true);
         }
         if (_button.m_UpgradeConfig is not { } config) return;
-        if (txtName is not null) txtName.Text = config.strName.ToUpperInvariant();
-        if (txtContent is not null) txtContent.Text = config.strContent;
+        txtName?.Show(config.NameTerm.InCapitals());
+        txtContent?.Show(config.ContentTerm);
         if (imaPriceStar is not null)
         {
             imaPriceStar.Sprite = StarSprite(config.eStarType);
@@ -117,10 +120,10 @@ public sealed class MainCode_Upgrade : Component
             if (txtStatus is not null)
             {
                 int left = AvailableStars(config.eStarType);
-                string colour = config.eStarType.ToString().ToUpperInvariant();
-                txtStatus.Text = on ? "ACTIVE"
-                    : left < config.iStarPrice ? "NEEDS " + StoreText.Whole(config.iStarPrice - left) + " MORE " + colour + " STARS"
-                    : "NOT ACTIVE   -   " + StoreText.Whole(left) + " " + colour + " STARS TO SPEND";
+                var colour = new Term("upgrade.colour." + config.eStarType) { Upper = true };
+                if (on) txtStatus.Show("upgrade.active");
+                else if (left < config.iStarPrice) txtStatus.Show("upgrade.needs_more_stars", StoreText.Whole(config.iStarPrice - left), colour);
+                else txtStatus.Show("upgrade.not_active_stars_to_spend", StoreText.Whole(left), colour);
             }
         }
         else

@@ -17,10 +17,10 @@ public static class UpgradeSceneAuthoring
 
     private static readonly (string Title, UPGRADE[] Members)[] Groups =
     [
-        ("SKILLS", [UPGRADE.Skill_MoreRangeForFireFromSky, UPGRADE.Skill_MoreRangeForMineOnRoad, UPGRADE.Skill_MoreTimeForFreeze]),
-        ("REINFORCEMENTS", [UPGRADE.Reinforcement_2To3Man, UPGRADE.Reinforcement_MoreTimelife30Percent, UPGRADE.Reinforcement_MoreTimelife50Percent, UPGRADE.Reinforcement_MoreHp]),
-        ("ENEMIES", [UPGRADE.Enemy_ReduceMovementSpeedAll, UPGRADE.Enemy_ReduceMovementSpeed_Airforce, UPGRADE.Enemy_ReduceMovementSpeed_Infantry, UPGRADE.Enemy_ReduceDamage, UPGRADE.Boss_ReduceMovementSpeed]),
-        ("EVERY TOWER", [UPGRADE.Other_ReducePriceTowerToBuildForAllTower, UPGRADE.Other_MoreAttackSpeedForAllTower]),
+        ("upgrade.skills", [UPGRADE.Skill_MoreRangeForFireFromSky, UPGRADE.Skill_MoreRangeForMineOnRoad, UPGRADE.Skill_MoreTimeForFreeze]),
+        ("upgrade.reinforcements", [UPGRADE.Reinforcement_2To3Man, UPGRADE.Reinforcement_MoreTimelife30Percent, UPGRADE.Reinforcement_MoreTimelife50Percent, UPGRADE.Reinforcement_MoreHp]),
+        ("upgrade.enemies", [UPGRADE.Enemy_ReduceMovementSpeedAll, UPGRADE.Enemy_ReduceMovementSpeed_Airforce, UPGRADE.Enemy_ReduceMovementSpeed_Infantry, UPGRADE.Enemy_ReduceDamage, UPGRADE.Boss_ReduceMovementSpeed]),
+        ("upgrade.every_tower", [UPGRADE.Other_ReducePriceTowerToBuildForAllTower, UPGRADE.Other_MoreAttackSpeedForAllTower]),
     ];
 
     public static void Register(World world) => world.Scenes.Register(SceneName, Build);
@@ -32,13 +32,13 @@ public static class UpgradeSceneAuthoring
         var controller = new MainCode_Upgrade { sprStar_Normal = S.StarWhite, sprStar_Hard = S.StarBlue, sprStar_Nightmate = S.StarYellow };
 
         controller.buBack = Button(screen, "Back", S.RoundBack, TopLeft, new Vector2(90f, 86f), new Vector2(124f, 124f));
-        tip.Add(controller.buBack, "Back to the map (Esc)");
-        var title = Text(screen, "Title", "UPGRADE TREE", 72f, TopLeft, new Vector2(520f, 84f), new Vector2(640f, 100f), outline: 6f);
+        tip.Add(controller.buBack, "upgrade.back_to_the_map_esc");
+        var title = Text(screen, "Title", "upgrade.upgrade_tree", 72f, TopLeft, new Vector2(520f, 84f), new Vector2(640f, 100f), outline: 6f);
         title.Align = TextAlign.Left;
-        StarBoard(screen, 1290f, S.StarWhite, BOARD_INFO.StarToUpgradeBoard_Normal, tip, "White stars, won in Normal: spent / earned");
-        StarBoard(screen, 1540f, S.StarBlue, BOARD_INFO.StarToUpgradeBoard_Hard, tip, "Blue stars, won in Hard: spent / earned");
-        StarBoard(screen, 1790f, S.StarYellow, BOARD_INFO.StarToUpgradeBoard_Nightmate, tip, "Yellow stars, won in Nightmate: spent / earned");
-        var spent = Text(screen, "SpentEarned", "SPENT / EARNED", 26f, TopLeft, new Vector2(1540f, 150f), new Vector2(700f, 36f), outline: 3f);
+        StarBoard(screen, 1290f, S.StarWhite, BOARD_INFO.StarToUpgradeBoard_Normal, tip, "upgrade.white_stars_won_in_normal");
+        StarBoard(screen, 1540f, S.StarBlue, BOARD_INFO.StarToUpgradeBoard_Hard, tip, "upgrade.blue_stars_won_in_hard");
+        StarBoard(screen, 1790f, S.StarYellow, BOARD_INFO.StarToUpgradeBoard_Nightmate, tip, "upgrade.yellow_stars_won_in_nightmate");
+        var spent = Text(screen, "SpentEarned", "upgrade.spent_earned", 26f, TopLeft, new Vector2(1540f, 150f), new Vector2(700f, 36f), outline: 3f);
         spent.Color = Cream.WithAlpha(0.8f);
 
         // The boards first, then the selection mark, then the buttons: drawn in that order.
@@ -52,14 +52,12 @@ public static class UpgradeSceneAuthoring
         var buttons = new Dictionary<UPGRADE, UiButton>();
 
         // Towers: a row per kind, a column per effect.
-        InkText(screen, "TowersTitle", "TOWERS", 40f, TopLeft, new Vector2(340f, 252f), new Vector2(400f, 50f));
+        InkText(screen, "TowersTitle", "upgrade.towers", 40f, TopLeft, new Vector2(340f, 252f), new Vector2(400f, 50f));
         string[] headers = [Towers.TowerSprites.DamageIcon, Towers.TowerSprites.RangeIcon, S.IconCoin];
-        string[] headerTips = ["More damage", "More range", "Cheaper to build"];
         for (int c = 0; c < 3; c++)
         {
             var head = Image(screen, "Head" + c, headers[c], TopLeft, new Vector2(260f + c * 130f, 306f), new Vector2(56f, 56f));
             _ = head;
-            _ = headerTips;
         }
         // The kinds with upgrades, in table order; more rows than seven close up to stay on the screen.
         var rows = Kinds.TowerKinds.All.Where(k => k.Upgrades().Any()).ToList();
@@ -108,15 +106,17 @@ public static class UpgradeSceneAuthoring
         _ = price;
         controller.imaPriceStar = star;
         controller.buUpgrade = Button(screen, "Upgrade", S.ButtonGreen, TopLeft, new Vector2(1440f, 946f), new Vector2(270f, 110f));
-        Label(controller.buUpgrade, "UPGRADE", 42f);
+        Label(controller.buUpgrade, "upgrade.upgrade", 42f);
         controller.buReset = Button(screen, "Reset", S.ButtonRed, TopLeft, new Vector2(1724f, 946f), new Vector2(270f, 110f));
-        Label(controller.buReset, "RESET", 42f);
-        tip.Add(controller.buUpgrade, () => controller.m_ButtonUpgrade?.m_UpgradeConfig is { } u ? $"Switch on for {StoreText.Whole(u.iStarPrice)} {u.eStarType} stars" : "Pick an upgrade first");
-        tip.Add(controller.buReset, () => controller.m_ButtonUpgrade?.m_UpgradeConfig is { bActived: true } u ? $"Switch off: {StoreText.Whole(u.iStarPrice)} {u.eStarType} stars come back" : "Switches an active upgrade off");
+        Label(controller.buReset, "upgrade.reset", 42f);
+        tip.Add(controller.buUpgrade, () => controller.m_ButtonUpgrade?.m_UpgradeConfig is { } u
+            ? Words.Format("upgrade.switch_on_for", StoreText.Whole(u.iStarPrice), MainCode_Upgrade.Colour(u.eStarType)) : Words.Of("upgrade.pick_an_upgrade_first"));
+        tip.Add(controller.buReset, () => controller.m_ButtonUpgrade?.m_UpgradeConfig is { bActived: true } u
+            ? Words.Format("upgrade.switch_off_for", StoreText.Whole(u.iStarPrice), MainCode_Upgrade.Colour(u.eStarType)) : Words.Of("upgrade.switches_off"));
 
         foreach (var (upgrade, button) in buttons)
             tip.Add(button, () => TheDataManager.Instance?.UPGRADE_DATA_MANAGER?.Get(upgrade) is { } u
-                ? $"{u.strName}{(u.bActived ? " (on)" : "")}\n{StoreText.Whole(u.iStarPrice)} {u.eStarType} stars"
+                ? Words.Format(u.bActived ? "upgrade.button_tip_on" : "upgrade.button_tip", u.NameTerm, StoreText.Whole(u.iStarPrice), MainCode_Upgrade.Colour(u.eStarType))
                 : "");
 
         root.AddComponent(controller);

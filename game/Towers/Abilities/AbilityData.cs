@@ -11,6 +11,9 @@ public sealed class AbilityData
     public string strName = "";
     /// <summary>What a rank does, with "{0}" where the rank's number goes.</summary>
     public string strContent = "";
+    public string NameKey => CatalogWords.Key("abilities", eTower + "." + iSlot.ToString(System.Globalization.CultureInfo.InvariantCulture), nameof(strName));
+    public string ContentKey => CatalogWords.Key("abilities", eTower + "." + iSlot.ToString(System.Globalization.CultureInfo.InvariantCulture), nameof(strContent));
+    public Term NameTerm => new(NameKey) { Authored = strName };
     public AbilityEffect eEffect;
     /// <summary>The effect's number (a percentage) at each rank.</summary>
     public List<float> LIST_VALUE = new();

@@ -110,19 +110,19 @@ public static class AbilityRules
         var lines = new List<TooltipLine>();
         if (Of(tower, slot) is not { } a) return lines;
         int rank = tower.ABILITY_RANKS[slot];
-        lines.Add(new($"{a.strName}  {rank}/{AbilityData.Ranks}", TooltipLine.Title));
-        if (rank > 0) lines.Add(new("Now: " + Say(a, rank - 1), TooltipLine.Plain));
-        if (tower.eTowerLevel < TOWER_LEVEL.level_4) lines.Add(new("Opens at the tower's top level", TooltipLine.Dim));
-        else if (rank >= AbilityData.Ranks) lines.Add(new("Top rank", TooltipLine.Dim));
+        lines.Add(new(Words.Format("towermenu.ability_rank", a.NameTerm, rank, AbilityData.Ranks), TooltipLine.Title));
+        if (rank > 0) lines.Add(new(Words.Format("towermenu.ability_now", Say(a, rank - 1)), TooltipLine.Plain));
+        if (tower.eTowerLevel < TOWER_LEVEL.level_4) lines.Add(new(Words.Of("towermenu.opens_at_top_level"), TooltipLine.Dim));
+        else if (rank >= AbilityData.Ranks) lines.Add(new(Words.Of("towermenu.top_rank"), TooltipLine.Dim));
         else
         {
             int price = a.PriceOf(rank);
-            lines.Add(new("Next: " + Say(a, rank), TooltipLine.Good));
-            lines.Add(new($"Price {price.ToString(CultureInfo.InvariantCulture)}", coins >= price ? TooltipLine.Plain : TooltipLine.Short));
+            lines.Add(new(Words.Format("towermenu.ability_next", Say(a, rank)), TooltipLine.Good));
+            lines.Add(new(Words.Format("tower.price", price), coins >= price ? TooltipLine.Plain : TooltipLine.Short));
         }
         return lines;
     }
 
     private static string Say(AbilityData a, int rank) =>
-        a.strContent.Replace("{0}", a.ValueAt(rank).ToString("0.#", CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        Words.FormatCatalog(a.ContentKey, a.strContent, a.ValueAt(rank).ToString("0.#", CultureInfo.InvariantCulture));
 }

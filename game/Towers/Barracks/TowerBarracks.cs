@@ -149,7 +149,8 @@ public sealed class TowerBarracks : Tower
         int whole = seconds > 0f ? (int)MathF.Ceiling(seconds) : 0;
         if (whole == _shownSeconds) return; // the text changes once a second, not every frame
         _shownSeconds = whole;
-        m_txtTraining.Text = whole > 0 ? whole.ToString(CultureInfo.InvariantCulture) + "s" : "";
+        if (whole > 0) m_txtTraining.Show("common.seconds_short", whole);
+        else m_txtTraining.Text = "";
     }
 
     // The rally point ---------------------------------------------------------------------------------

@@ -20,9 +20,9 @@ public sealed class BoardInfoTower : Component
         var data = _tower.TOWER_DATA;
         if (data is null) return;
         if (iImageIconTower is not null) iImageIconTower.Sprite = data.sprIcon;
-        if (txtTowerName is not null) txtTowerName.Text = data.strTowerName;
-        if (txtRange is not null) txtRange.Text = General(_tower.fCurrentRange) + " m";
-        if (txtSpeedAttack is not null) txtSpeedAttack.Text = General(_tower.fCurrentFireRate) + " s";
+        txtTowerName?.Show(data.NameTerm);
+        txtRange?.Show("common.meters", General(_tower.fCurrentRange));
+        txtSpeedAttack?.Show("common.seconds", General(_tower.fCurrentFireRate));
         if (txtDamage is not null) txtDamage.Text = (_tower.iCurrentDamage * data.GetNumberOfBullet(_tower.eTowerLevel)).ToString(CultureInfo.InvariantCulture);
         ShowLevelStar(_tower.eTowerLevel);
         Object.SetActive(true);

@@ -61,7 +61,8 @@ public sealed class TheButtonTower : Component
         /// A locked kind greys out without a price; an unlocked one the purse cannot pay for greys out with
         /// its price in red, so the player sees it before pressing.
         /// </summary>
-        private const string LevelPrefix = "Lv ";
+        // The level that opens a locked kind, written again only when it changes: every kill calls ShowInfo.
+        private int _opensShown = -1;
 
         public void ShowInfo()
         {
@@ -85,8 +86,16 @@ public sealed class TheButtonTower : Component
             }
             if (txtOpens is not null)
             {
-                if (unlocked || TOWER_DATA is not { iLevelToUnlock: > 0 } data) txtOpens.Text = "";
-                else txtOpens.SetNumber(data.iLevelToUnlock, LevelPrefix);
+                if (unlocked || TOWER_DATA is not { iLevelToUnlock: > 0 } data)
+                {
+                    txtOpens.Text = "";
+                    _opensShown = -1;
+                }
+                else if (data.iLevelToUnlock != _opensShown || txtOpens.Text.Length == 0)
+                {
+                    _opensShown = data.iLevelToUnlock;
+                    txtOpens.Show("towermenu.opens_at_level", data.iLevelToUnlock);
+                }
             }
         }
 
@@ -260,7 +269,7 @@ public sealed class TheButtonTower : Component
     public void SetTowerPosToBuild(SceneObject _obj) => OBJ_BUILD_POS = _obj;
 
     /// <summary>What the sell button says after a first press when selling asks.</summary>
-    public const string SellQuestion = "SURE?";
+    public const string SellQuestionKey = "towermenu.sure";
     private Tower? _sellAsked;
 
     public void ShowBoard(Board _board)
@@ -338,7 +347,7 @@ public sealed class TheButtonTower : Component
             if (PlayerOptions.On(GameOption.SellConfirm) && _sellAsked != tower && !Varnholt.Game.Replays.ReplayHooks.Replaying)
             {
                 _sellAsked = tower;
-                SetLabel(buSellTower, SellQuestion);
+                SetLabel(buSellTower, Words.Of(SellQuestionKey));
                 return;
             }
             _sellAsked = null;
@@ -386,7 +395,7 @@ public sealed class TheButtonTower : Component
         bool short_ = !top && TheLevel.Instance is { } level && level.iOriginalCoin < price;
         if (buUpgradeTower?.Object.GetComponentInChildren<UiText>() is { } label) label.Color = short_ ? ShortPriceColor : PriceColor;
         if (buUpgradeTower?.Object.FindChild("Price")?.GetComponent<UiImage>() is { } tag) tag.Sprite = ShortTag(short_);
-        SetLabel(buSellTower, _sellAsked == tower ? SellQuestion : data.GetPriceToSell(tower.eTowerLevel).ToString(CultureInfo.InvariantCulture));
+        SetLabel(buSellTower, _sellAsked == tower ? Words.Of(SellQuestionKey) : data.GetPriceToSell(tower.eTowerLevel).ToString(CultureInfo.InvariantCulture));
         if (buUpgradeTower?.Object.GetComponent<UiImage>() is { } face) face.Color = top ? Grey : Color.White;
         ShowAbilities(tower, top);
     }
@@ -407,7 +416,7 @@ public sealed class TheButtonTower : Component
             if (button.Object.GetComponent<UiImage>() is { } image) image.Sprite = Abilities.AbilitySprites.Button(ability.eEffect);
             if (button.Object.FindChild("Price")?.GetComponentInChildren<UiText>() is { } label)
             {
-                if (full) label.Text = "MAX";
+                if (full) label.Show("towermenu.max");
                 else label.SetNumber(price);
                 label.Color = full || coins >= price ? PriceColor : ShortPriceColor;
             }

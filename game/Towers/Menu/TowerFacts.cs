@@ -16,13 +16,13 @@ public static class TowerFacts
         (data.GetDamage(level) * data.GetNumberOfBullet(level)).ToString(Inv);
 
     public static string Stats(TowerData data, TOWER_LEVEL level) =>
-        $"Damage {Damage(data, level)}   Reload {BoardInfoTower.General(data.GetFireRate(level))} s   Range {BoardInfoTower.General(data.GetRange(level))} m";
+        Words.Format("tower.stats", Damage(data, level), BoardInfoTower.General(data.GetFireRate(level)), BoardInfoTower.General(data.GetRange(level)));
 
     private static string Targets(TowerData data) => (data.bCanKillInfantry, data.bCanKillAirforce) switch
     {
-        (true, true) => "Hits ground and air",
-        (false, true) => "Hits air only",
-        _ => "Hits ground only",
+        (true, true) => Words.Of("tower.hits_ground_and_air"),
+        (false, true) => Words.Of("tower.hits_air_only"),
+        _ => Words.Of("tower.hits_ground_only"),
     };
 
     /// <summary>A buy button: name, numbers, price (red when the purse is short), or when it opens.</summary>
@@ -37,16 +37,18 @@ public static class TowerFacts
         lines.Add(new(Stats(data, TOWER_LEVEL.level_1), TooltipLine.Plain));
         lines.Add(new(Targets(data), TooltipLine.Dim));
         int price = data.GetPriceToBuild(TOWER_LEVEL.level_1);
-        lines.Add(coins < price
-            ? new($"Price {price.ToString(Inv)}: {(price - coins).ToString(Inv)} coins short", TooltipLine.Short)
-            : new($"Price {price.ToString(Inv)}", TooltipLine.Title));
+        lines.Add(PriceLine(price, coins));
         return lines;
     }
 
+    private static TooltipLine PriceLine(int price, int coins) => coins < price
+        ? new(Words.Format("tower.price_short", price, price - coins), TooltipLine.Short)
+        : new(Words.Format("tower.price", price), TooltipLine.Title);
+
     /// <summary>Where a locked kind opens: the level that unlocks it, or the shop when no level does.</summary>
     public static string Opens(TowerData data) => data.iLevelToUnlock > 0
-        ? $"Locked: opens at level {data.iLevelToUnlock.ToString(Inv)}"
-        : "Locked: unlock it in the shop";
+        ? Words.Format("tower.locked_opens_at_level", data.iLevelToUnlock)
+        : Words.Of("tower.locked_unlock_in_shop");
 
     /// <summary>The upgrade button: what the next level brings and costs; at the top level, that it is done.</summary>
     public static List<TooltipLine> Upgrade(TowerData data, TOWER_LEVEL level, int coins, string key)
@@ -54,28 +56,26 @@ public static class TowerFacts
         var lines = new List<TooltipLine>();
         if (level >= TOWER_LEVEL.level_4)
         {
-            lines.Add(new(Named(data) + " is at its top level", TooltipLine.Title));
+            lines.Add(new(Words.Format("tower.at_top_level", Named(data)), TooltipLine.Title));
             return lines;
         }
         var next = level + 1;
-        lines.Add(new($"Upgrade to level {((int)next + 1).ToString(Inv)}{KeyNote(key)}", TooltipLine.Title));
+        lines.Add(new(Words.Format("tower.upgrade_to_level", (int)next + 1) + KeyNote(key), TooltipLine.Title));
         lines.Add(new(Stats(data, next), TooltipLine.Good));
-        lines.Add(new("now: " + Stats(data, level), TooltipLine.Dim));
-        int price = data.GetPriceToUpgrade(level);
-        lines.Add(coins < price
-            ? new($"Price {price.ToString(Inv)}: {(price - coins).ToString(Inv)} coins short", TooltipLine.Short)
-            : new($"Price {price.ToString(Inv)}", TooltipLine.Title));
+        lines.Add(new(Words.Format("tower.now", Stats(data, level)), TooltipLine.Dim));
+        lines.Add(PriceLine(data.GetPriceToUpgrade(level), coins));
         return lines;
     }
 
     /// <summary>The sell button: what the sale pays back.</summary>
     public static List<TooltipLine> Sell(TowerData data, TOWER_LEVEL level, string key) =>
     [
-        new("Sell" + KeyNote(key), TooltipLine.Title),
-        new($"Pays back {data.GetPriceToSell(level).ToString(Inv)} coins", TooltipLine.Plain),
+        new(Words.Of("tower.sell") + KeyNote(key), TooltipLine.Title),
+        new(Words.Format("tower.pays_back", data.GetPriceToSell(level)), TooltipLine.Plain),
     ];
 
-    private static string Named(TowerData data) => data.strTowerName.Length > 0 ? data.strTowerName : data.eTower.ToString();
+    private static string Named(TowerData data) => data.strTowerName.Length > 0 ? data.NameTerm.ToString() : data.eTower.ToString();
 
+    /// <summary>The key that does it, after a line's words (the key cap, not a word of a language).</summary>
     public static string KeyNote(string key) => key.Length > 0 ? $"   [{key}]" : "";
 }

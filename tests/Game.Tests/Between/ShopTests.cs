@@ -169,10 +169,10 @@ public sealed class ShopTests
         Open(w.World, Shop.PANEL.Gems);
         foreach (var row in TheShop.GEMPACK_UI_MANAGER.MY_LIST)
         {
-            Assert.Equal(SHOP.GemTrackUI.EarnedLabel, row.txtPrice!.Text);
+            Assert.Equal("EARN IN PLAY", row.txtPrice!.Text);
             w.Tap(row.buBuy!);
             Assert.Equal(500, Profile.GEM);
-            Assert.Equal(SHOP.GemTrackUI.EarnedNote, Note.m_strContent);
+            Assert.Equal("Gems are earned in play:\nvictories, the daily gift and the free card.\nNothing is sold for money here.", Note.m_strContent);
             Instance!.Hide(POP_UP.Note);
             w.World.Run(2);
         }

@@ -170,7 +170,7 @@ public sealed class CampaignPopupTests
         {
             w.Tap(button);
             Assert.True(w.Showing(POP_UP.Note));
-            Assert.Equal(ThePopupManager.NotAvailableText, w.Popup<Note>(POP_UP.Note).txtContent!.Text);
+            Assert.Equal("Not available in this edition.", w.Popup<Note>(POP_UP.Note).txtContent!.Text);
             w.Tap(w.Popup<Note>(POP_UP.Note).buOk!);
         }
         Assert.Empty(w.Links.Opened);

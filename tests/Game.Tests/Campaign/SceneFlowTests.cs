@@ -79,11 +79,11 @@ public sealed class SceneFlowTests
     public void A_place_the_game_does_not_have_answers_with_a_coming_soon_note_and_no_change()
     {
         using var w = new CampaignWorld(startScene: "LevelSelection");
-        Varnholt.Game.Screens.ScreenFlow.OpenScene(w.World, (SCENE)99, "The arena");
+        Varnholt.Game.Screens.ScreenFlow.OpenScene(w.World, (SCENE)99, "common.coming_soon_encyclopedia");
         w.AwaitScene();
         Assert.Equal("LevelSelection", w.Scene);
         Assert.True(w.Showing(POP_UP.Note));
-        Assert.Equal("The arena is coming soon!", w.Popup<Note>(POP_UP.Note).txtContent!.Text);
+        Assert.Equal("The encyclopedia is coming soon!", w.Popup<Note>(POP_UP.Note).txtContent!.Text);
     }
 
     [Fact]

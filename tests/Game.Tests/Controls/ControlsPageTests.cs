@@ -36,7 +36,7 @@ public sealed class ControlsPageTests : IDisposable
 
         speed.buKey!.Click();
         _t.Frames(1);
-        Assert.Equal(ControlsPage.WaitingText, Label(speed.buKey));
+        Assert.Equal("press...", Label(speed.buKey));
         Press(Key.Back); // gives up the wait; the page stays
         Assert.Null(page.Waiting);
         Assert.Equal(ThePopupManager.POP_UP.Controls, ThePopupManager.Instance!.TopShowing()?.ePOPUP);

@@ -42,7 +42,7 @@ public sealed class OptionsTests : IDisposable
         _t.TapMap(TowerBattle.Spots[0]);
         Press(Key.S);
         Assert.Single(_t.Towers());
-        Assert.Equal(TheButtonTower.SellQuestion, _t.Menu.buSellTower!.Object.GetComponentInChildren<UiText>()!.Text);
+        Assert.Equal("SURE?", _t.Menu.buSellTower!.Object.GetComponentInChildren<UiText>()!.Text);
         _t.TapMap(TowerBattle.Spots[1]); // away and back: the question is forgotten
         _t.TapMap(TowerBattle.Spots[0]);
         Press(Key.S);

@@ -110,7 +110,7 @@ public sealed class DefeatAndSettingsTests
         PopupWorld.TapAt(b.World, setting.buReplay!); // asks first
         b.Seconds(0.7f);
         Assert.Same(battle, MainCode_Gameplay.Instance);
-        Assert.Equal(Setting.ReplayQuestion, setting.txtReplayConfirm!.Text);
+        Assert.Equal("Restart? Press again", setting.txtReplayConfirm!.Text);
         PopupWorld.TapAt(b.World, setting.buReplay!);
         b.Seconds(0.7f);
         Assert.NotSame(battle, MainCode_Gameplay.Instance);

@@ -79,16 +79,16 @@ public sealed class ServiceWiringTests : IDisposable
         var prefs = new MemoryPreferenceStore();
         Boot(prefs);
         var manager = LocalizationManager.Instance;
-        Assert.Equal(["English", "German", "Vietnamese"], manager.GetLanguages());
-        Assert.Equal("Play", manager.Resolve("menu.play"));
+        Assert.Equal(["English", "French", "German", "Portuguese", "Spanish", "Vietnamese"], manager.GetLanguages());
+        Assert.Equal("PLAY", manager.Resolve("menu.play"));
 
         LocalizationManager.CurrentLanguage = "German";
-        Assert.Equal("Spielen", manager.Resolve("menu.play"));
+        Assert.Equal("SPIELEN", manager.Resolve("menu.play"));
 
         Boot(prefs);
         Assert.Equal("German", LocalizationManager.CurrentLanguage);
-        Assert.Equal("Spielen", LocalizationManager.Instance.Resolve("menu.play"));
+        Assert.Equal("SPIELEN", LocalizationManager.Instance.Resolve("menu.play"));
         LocalizationManager.CurrentLanguage = "Vietnamese";
-        Assert.Equal("Chơi", LocalizationManager.Instance.Resolve("menu.play"));
+        Assert.Equal("CHƠI", LocalizationManager.Instance.Resolve("menu.play"));
     }
 }

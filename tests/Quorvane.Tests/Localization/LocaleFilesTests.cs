@@ -26,7 +26,7 @@ public sealed class LocaleFilesTests : IDisposable
         var table = LocaleFiles.Load(LocaleFiles.FolderIn(Path.Combine(AppContext.BaseDirectory, "content")));
 
         Assert.Empty(Problems);
-        Assert.Equal(["English", "German", "Vietnamese"], table.Languages);
+        Assert.Equal(["English", "French", "German", "Portuguese", "Spanish", "Vietnamese"], table.Languages);
         Assert.NotEmpty(table.Locales);
         foreach (var entry in table.Locales)
         {
@@ -67,8 +67,21 @@ public sealed class LocaleFilesTests : IDisposable
         Assert.Contains(problem, line, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_text_a_language_lacks_shows_in_English_and_the_table_names_it_while_extra_keys_are_left_out()
+    {
+        File.WriteAllText(Path.Combine(_dir.FullName, "English.json"), English);
+        File.WriteAllText(Path.Combine(_dir.FullName, "German.json"), """{ "language": "German", "texts": { "a": "Ä", "old": "Alt" } }""");
+
+        var table = LocaleFiles.Load(_dir.FullName);
+
+        Assert.Equal(["a", "b"], table.Locales.Select(l => l.Key));
+        Assert.Equal("Ä,B", string.Join(",", table.Locales.Select(l => l.LocalesByLanguages[1])));
+        Assert.Equal([[], ["b"]], table.StandIns!.Select(s => s.Order().ToArray()));
+        Assert.Empty(Problems);
+    }
+
     [Theory]
-    [InlineData("""{ "a": "Ä" }""", "Ä,B", "1 key(s) missing (b)")]                  // a text it lacks shows in English
     [InlineData("""{ "a": "Ä", "b": 2 }""", "Ä,B", "not a text (b)")]
     [InlineData("""{ "a": "Ä", "a": "Ö", "b": "Ü" }""", "Ä,Ü", "repeated or not a text (a)")]
     public void A_language_with_gaps_keeps_what_it_has_and_English_fills_the_rest(string texts, string expected, string problem)

@@ -15,7 +15,7 @@ public sealed class CoinTrackUI : TrackUI
         FindBuy(Buy);
         if (Missing(thisCoinPackData, eCoinPack.ToString())) return;
         var data = thisCoinPackData!;
-        if (txtName is not null) txtName.Text = data.strName;
+        txtName?.Show(data.NameTerm);
         if (txtValueToAdd is not null) txtValueToAdd.Text = StoreText.Whole(data.iValueToAdd);
         if (txtPrice is not null) txtPrice.Text = StoreText.Whole(data.fPriceGem);
     }

@@ -7,9 +7,9 @@ namespace SHOP;
 public sealed class GemTrackUI : TrackUI
 {
     /// <summary>The buy button's text where gems are not sold.</summary>
-    public const string EarnedLabel = "EARN IN PLAY";
+    public const string EarnedLabelKey = "shop.earn_in_play";
     /// <summary>What the button says when pressed where gems are not sold.</summary>
-    public const string EarnedNote = "Gems are earned in play:\nvictories, the daily gift and the free card.\nNothing is sold for money here.";
+    public const string EarnedNoteKey = "shop.gems_earned_note";
 
     public TheEnumManager.GEM_PACK eGemPack;
     public UiText? txtValueToAdd;
@@ -23,7 +23,7 @@ public sealed class GemTrackUI : TrackUI
         FindBuy(Buy);
         if (Missing(thisGemPackData, eGemPack.ToString())) return;
         var data = thisGemPackData!;
-        if (txtName is not null) txtName.Text = data.strName;
+        txtName?.Show(data.NameTerm);
         if (txtValueToAdd is not null) txtValueToAdd.Text = StoreText.Whole(data.iValueToAdd);
         ShowTerms();
     }
@@ -33,7 +33,8 @@ public sealed class GemTrackUI : TrackUI
     {
         if (thisGemPackData is null || txtPrice is null) return;
         bool sold = ThePlatformManager.SellsCashProducts;
-        txtPrice.Text = sold ? StoreText.Number(thisGemPackData.fPrice) + " $" : EarnedLabel;
+        if (sold) txtPrice.Show("shop.price_in_dollars", StoreText.Number(thisGemPackData.fPrice));
+        else txtPrice.Show(EarnedLabelKey);
         txtPrice.FontSize = sold ? PriceFontSize : PriceFontSize * 0.7f;
         Dim(buBuy, !sold);
     }
@@ -41,6 +42,6 @@ public sealed class GemTrackUI : TrackUI
     public void Buy()
     {
         if (ThePlatformManager.SellsCashProducts) thisGemPackData?.Get();
-        else Note.Open(EarnedNote);
+        else Note.Open(new Term(EarnedNoteKey));
     }
 }

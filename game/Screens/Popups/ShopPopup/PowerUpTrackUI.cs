@@ -24,9 +24,9 @@ public sealed class PowerUpTrackUI : TrackUI
     public void UpdateUIStatus()
     {
         if (thisData is not { } data) return;
-        if (txtName is not null) txtName.Text = data.strName;
+        txtName?.Show(data.NameTerm);
         if (txtCurrentValue is not null) txtCurrentValue.Text = StoreText.Whole(TheDataManager.THE_PLAYER_DATA.GetNumberOfSkill(eSkill));
-        if (txtContent is not null) txtContent.Text = data.strContent;
+        txtContent?.Show(data.ContentTerm);
         if (txtValueToAdd is not null) txtValueToAdd.Text = "+" + StoreText.Whole(data.iValueToAdd);
         if (txtPrice is not null) txtPrice.Text = StoreText.Number(data.fPriceGem);
     }

@@ -18,11 +18,11 @@ public static class ShopPopupLayout
 
     public static Shop Build(SceneObject canvas)
     {
-        var (popup, panel, _) = PopupAuthoring.Shell<Shop>(canvas, ThePopupManager.POP_UP.Shop, S.PanelLarge, new Vector2(1600f, 900f), S.RibbonGold, "SHOP");
+        var (popup, panel, _) = PopupAuthoring.Shell<Shop>(canvas, ThePopupManager.POP_UP.Shop, S.PanelLarge, new Vector2(1600f, 900f), S.RibbonGold, "shop.shop");
         var root = popup.Object;
         var tip = HoverTipAuthoring.Add(root);
         popup.buClose = Button(panel, "Close", S.RoundClose, TopRight, new Vector2(-44f, 48f), new Vector2(100f, 100f));
-        tip.Add(popup.buClose, "Close the shop (Esc)");
+        tip.Add(popup.buClose, "shop.close_the_shop_esc");
 
         var gems = Counter(panel, "Gems", new Vector2(-600f, 150f), S.IconGem, BOARD_INFO.GemBoard);
         var coins = Counter(panel, "Coins", new Vector2(600f, 150f), S.IconCoin, BOARD_INFO.CoinBoard);
@@ -32,7 +32,7 @@ public static class ShopPopupLayout
         var freeText = Text(free.Object, "Label", "+50", 40f, Center, new Vector2(26f, -4f), new Vector2(150f, 70f));
         free.Object.AddComponent(new TheFreeGem { txtValue = freeText, bHideWhenNotReady = false });
         popup.buFreeGem = free;
-        tip.Add(free, () => Varnholt.Game.Screens.Popups.RewardedAds.NoCardText() ?? ("Watch a short card: +" + StoreText.Whole(TheDataManager.Instance?.iGemFormWatchingAds ?? 50) + " gems"));
+        tip.Add(free, () => Varnholt.Game.Screens.Popups.RewardedAds.NoCardText() ?? Words.Format("freegems.watch_for_gems", StoreText.Whole(TheDataManager.Instance?.iGemFormWatchingAds ?? 50)));
         _ = gems;
 
         var (tabs, tabRow) = PopupAuthoring.Row(panel, 150f, spacing: 14f);
@@ -42,10 +42,10 @@ public static class ShopPopupLayout
         var coinPanel = PanelRoot(panel, "PanelCoins");
         var towerPanel = PanelRoot(panel, "PanelTowers");
         // List order is the panel order; index 2 is the Coins tab, shown in the battle only.
-        Tab(popup, tabs, "GEMS", Shop.PANEL.Gems, gemPanel);
-        Tab(popup, tabs, "POWER-UPS", Shop.PANEL.PowerUps, powerPanel);
-        Tab(popup, tabs, "COINS", Shop.PANEL.Coins, coinPanel);
-        Tab(popup, tabs, "TOWERS", Shop.PANEL.Towers, towerPanel);
+        Tab(popup, tabs, "shop.gems", Shop.PANEL.Gems, gemPanel);
+        Tab(popup, tabs, "shop.power_ups", Shop.PANEL.PowerUps, powerPanel);
+        Tab(popup, tabs, "shop.coins", Shop.PANEL.Coins, coinPanel);
+        Tab(popup, tabs, "shop.towers", Shop.PANEL.Towers, towerPanel);
         tabRow.Arrange();
 
         foreach (var pack in Enum.GetValues<GEM_PACK>())
@@ -54,15 +54,15 @@ public static class ShopPopupLayout
             var row = new GemTrackUI { eGemPack = pack, tranTrack = card };
             popup.GEMPACK_UI_MANAGER.MY_LIST.Add(row);
             tip.Add(Buy(card), () => row.thisGemPackData is not { } d ? ""
-                : ThePlatformManager.SellsCashProducts ? $"{d.strName}: {StoreText.Whole(d.iValueToAdd)} gems"
-                : "Gems are earned in play: victories,\nthe daily gift and the free card");
+                : ThePlatformManager.SellsCashProducts ? Words.Format("shop.gem_pack_tip", d.NameTerm, StoreText.Whole(d.iValueToAdd))
+                : Words.Of("shop.gems_are_earned_in_play"));
         }
         foreach (var pack in Enum.GetValues<COIN_PACK>())
         {
             var card = ProductCard(coinPanel, pack.ToString(), (int)pack, S.IconCoin, "Text_Coin", priceInGems: true);
             var row = new CoinTrackUI { eCoinPack = pack, tranTrack = card };
             popup.COINPACK_UI_MANAGER.MY_LIST.Add(row);
-            tip.Add(Buy(card), () => row.thisCoinPackData is { } d ? $"{d.strName}: {StoreText.Whole(d.iValueToAdd)} coins\nfor {StoreText.Whole(d.fPriceGem)} gems, this battle only" : "");
+            tip.Add(Buy(card), () => row.thisCoinPackData is { } d ? Words.Format("shop.coin_pack_tip", d.NameTerm, StoreText.Whole(d.iValueToAdd), StoreText.Whole(d.fPriceGem)) : "");
         }
         for (int i = 0; i < Kinds.SkillKinds.Ids.Count; i++)
         {
@@ -70,7 +70,7 @@ public static class ShopPopupLayout
             var strip = PowerUpStrip(powerPanel, skill, i);
             var row = new PowerUpTrackUI { eSkill = skill, tranTrack = strip };
             popup.POWERUP_UI_MANAGER.MY_LIST.Add(row);
-            tip.Add(Buy(strip), () => row.thisData is { } d ? $"{d.strName}: +{StoreText.Whole(d.iValueToAdd)} charges\nfor {StoreText.Number(d.fPriceGem)} gems" : "");
+            tip.Add(Buy(strip), () => row.thisData is { } d ? Words.Format("shop.power_up_tip", d.NameTerm, StoreText.Whole(d.iValueToAdd), StoreText.Number(d.fPriceGem)) : "");
         }
         var sold = Kinds.TowerKinds.SoldForGems;
         for (int t = 0; t < sold.Count; t++)
@@ -78,8 +78,8 @@ public static class ShopPopupLayout
             var (card, ready) = TowerCard(towerPanel, sold[t], t, sold.Count);
             var row = new TowerTrackUI { eTower = sold[t], tranTrack = card, imaReadyMask = ready };
             popup.TOWER_UI_MANAGER.MY_LIST.Add(row);
-            tip.Add(Buy(card), () => row.thisSellingTowerData is { } d ? $"Unlock the {d.strName} now\nfor {StoreText.Whole(d.fPriceGem)} gems" : "");
-            tip.Add(card.FindChild("Button_ShowInfo")?.GetComponent<UiButton>(), "What this tower does");
+            tip.Add(Buy(card), () => row.thisSellingTowerData is { } d ? Words.Format("shop.tower_unlock_tip", d.NameTerm, StoreText.Whole(d.fPriceGem)) : "");
+            tip.Add(card.FindChild("Button_ShowInfo")?.GetComponent<UiButton>(), "shop.what_this_tower_does");
         }
         popup.TOWER_UI_MANAGER.BUYING_POPUP = BuyingBoard(panel, tip);
         return popup;
@@ -136,7 +136,7 @@ public static class ShopPopupLayout
         var content = InkText(strip, "Text_Content", "", 24f, Center, new Vector2(-230f, 22f), new Vector2(720f, 40f));
         content.Align = TextAlign.Left;
         content.Color = content.Color.WithAlpha(0.8f);
-        InkText(strip, "Text_Have", "HAVE", 24f, Center, new Vector2(250f, -24f), new Vector2(120f, 30f)).Color = Ink.WithAlpha(0.7f);
+        InkText(strip, "Text_Have", "shop.have", 24f, Center, new Vector2(250f, -24f), new Vector2(120f, 30f)).Color = Ink.WithAlpha(0.7f);
         InkText(strip, "Text_Number", "0", 44f, Center, new Vector2(250f, 14f), new Vector2(120f, 50f));
         var add = Text(strip, "Text_NumberToAdd", "", 46f, Center, new Vector2(400f, -4f), new Vector2(140f, 60f));
         add.Color = new Color(0.55f, 0.95f, 0.45f, 1f);
@@ -158,10 +158,10 @@ public static class ShopPopupLayout
         content.Color = content.Color.WithAlpha(0.75f);
         Button(card, "Button_ShowInfo", S.RoundInfo, TopRight, new Vector2(-44f, 44f), new Vector2(76f, 76f));
         var buy = Button(card, "ButtonBuy", S.SmallGreen, Bottom, new Vector2(0f, -70f), new Vector2(240f, 84f));
-        Label(buy, "UNLOCK", 38f);
+        Label(buy, "shop.unlock", 38f);
         var ready = Image(card, "ReadyMask", S.Ready, Bottom, new Vector2(0f, -70f), new Vector2(240f, 84f));
         ready.RaycastTarget = true; // covers the buy button once the tower is ready
-        Text(ready.Object, "Label", "READY", 38f, Center, new Vector2(14f, -4f), new Vector2(200f, 70f));
+        Text(ready.Object, "Label", "shop.ready", 38f, Center, new Vector2(14f, -4f), new Vector2(200f, 70f));
         return (card, ready.Object);
     }
 
@@ -184,9 +184,9 @@ public static class ShopPopupLayout
         Label(cash, "", 52f);
         var close = Button(sheet, "Close", S.RoundClose, TopRight, new Vector2(-40f, 40f), new Vector2(100f, 100f));
         var buying = new TowerUIManager.BuyingPopup { objBoardToBuy = board, buBuyWithGem = gem, buBuyWithCash = cash, buClose = close, txtName = name, imaTower = picture };
-        tip.Add(gem, () => "Unlock for " + StoreText.Whole(buying.CHOOSING_TOWER.fPriceGem) + " gems");
-        tip.Add(cash, () => ThePlatformManager.SellsCashProducts ? "Unlock now" : "Opens in play at this level: nothing is sold for money");
-        tip.Add(close, "Back to the towers (Esc)");
+        tip.Add(gem, () => Words.Format("shop.unlock_for_gems", StoreText.Whole(buying.CHOOSING_TOWER.fPriceGem)));
+        tip.Add(cash, () => Words.Of(ThePlatformManager.SellsCashProducts ? "shop.unlock_now" : "shop.opens_in_play"));
+        tip.Add(close, "shop.back_to_the_towers_esc");
         return buying;
     }
 }

@@ -22,9 +22,9 @@ public sealed class TowerTrackUI : TrackUI
         thisSellingTowerData = TheDataManager.Instance?.SELLING_TOWER_MANAGER?.Get(eTower);
         thisTowerData = TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(eTower);
         if (Missing(thisSellingTowerData, eTower.ToString())) return;
-        if (txtName is not null) txtName.Text = thisSellingTowerData!.strName;
+        txtName?.Show(thisSellingTowerData!.NameTerm);
         if (txtContent is not null && thisTowerData is not null)
-            txtContent.Text = "UNLOCK AT LEVEL: " + thisTowerData.iLevelToUnlock.ToString(CultureInfo.InvariantCulture);
+            txtContent.Show("shop.unlock_at_level", thisTowerData.iLevelToUnlock);
         UpdateUIState();
     }
 
@@ -50,6 +50,7 @@ public sealed class TowerTrackUI : TrackUI
     public void ShowTowerInfo()
     {
         if (thisSellingTowerData is null) return;
-        Note.Open(thisSellingTowerData.GetInfo());
+        if (thisSellingTowerData.InfoTerm() is { } card) Note.Open(card);
+        else Note.Open("");
     }
 }

@@ -54,22 +54,25 @@ public sealed class TowerUIManager : TheGeneric<TowerTrackUI>
             CHOOSING_TOWER = _record;
             if (Label(buBuyWithGem) is { } gem) gem.Text = StoreText.Whole(_record.fPriceGem);
             if (Label(buBuyWithCash) is { } cash)
-                cash.Text = ThePlatformManager.SellsCashProducts ? StoreText.Number(_record.fPriceCash) : EarnedLabel(_record); // the price as a plain decimal number
+            {
+                if (ThePlatformManager.SellsCashProducts) cash.Text = StoreText.Number(_record.fPriceCash); // the price as a plain decimal number
+                else cash.Show(EarnedLabel(_record));
+            }
             TrackUI.Dim(buBuyWithCash, !ThePlatformManager.SellsCashProducts);
-            if (txtName is not null) txtName.Text = _record.strName.ToUpperInvariant();
+            txtName?.Show(_record.NameTerm.InCapitals());
             if (imaTower is not null) imaTower.Sprite = Varnholt.Game.Towers.TowerSprites.Body(_record.eTower, 3);
             objBoardToBuy?.SetActive(true);
         }
 
         /// <summary>Where no store sells the unlock, the second button names the level that opens the tower in play.</summary>
-        public static string EarnedLabel(SellingTowerData record) =>
+        public static Term EarnedLabel(SellingTowerData record, bool lower = false) =>
             TheDataManager.Instance?.TOWER_DATA_MANAGER?.Get(record.eTower) is { } tower
-                ? "LEVEL " + StoreText.Whole(tower.iLevelToUnlock)
-                : "IN PLAY";
+                ? new Term(lower ? "shop.at_level_lower" : "shop.at_level", StoreText.Whole(tower.iLevelToUnlock))
+                : new Term(lower ? "shop.in_play_lower" : "shop.in_play");
 
         /// <summary>What pressing the second button says where the unlock is not sold.</summary>
-        public static string EarnedNote(SellingTowerData record) =>
-            $"{record.strName} opens in play at {EarnedLabel(record).ToLowerInvariant()}.\nUnlock it earlier for {StoreText.Whole(record.fPriceGem)} gems.\nNothing is sold for money here.";
+        public static Term EarnedNote(SellingTowerData record) =>
+            new("shop.tower_earned_note", record.NameTerm, EarnedLabel(record, lower: true), StoreText.Whole(record.fPriceGem));
 
         public void SetButton(UiButton _button)
         {
