@@ -39,6 +39,8 @@ public static class GameBoot
     public static void Install(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        // The game's static names read this world from here on, whatever was reset since it was made.
+        world.Enter();
         // Each subsystem's authoring adds its templates and scenes here.
         Audio.AudioAuthoring.Register(world);
         ServiceAuthoring.Register(world);

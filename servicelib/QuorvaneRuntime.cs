@@ -11,14 +11,18 @@ namespace Quorvane;
 /// </summary>
 public static class QuorvaneRuntime
 {
-    // Its statics go back to their start state with every other static of the run.
-    static QuorvaneRuntime() => StaticReset.Register(nameof(QuorvaneRuntime), Reset);
+    // The current world's binding.
+    private sealed class Held
+    {
+        public World? World;
+        public IMobileAdsSdk? Ads;
+        public IConsentSdk? Consent;
+        public IDeviceOrientationSource? Device;
+    }
 
-    private static IMobileAdsSdk? _ads;
-    private static IConsentSdk? _consent;
-    private static IDeviceOrientationSource? _device;
+    private static Held Bound => WorldState.Current.Get<Held>();
 
-    public static World? World { get; private set; }
+    public static World? World => Bound.World;
 
     /// <summary>
     /// Binds the world and the services; any service not given gets the desktop one, which serves no
@@ -27,25 +31,27 @@ public static class QuorvaneRuntime
     public static void Bind(World world, IMobileAdsSdk? ads = null, IConsentSdk? consent = null, IDeviceOrientationSource? device = null)
     {
         ArgumentNullException.ThrowIfNull(world);
-        World = world;
-        _ads = ads ?? new DesktopAdsSdk(world.Services.Lifecycle, world.Services.Screen);
-        _consent = consent ?? new DesktopConsentSdk();
-        _device = device ?? new ScreenOrientationSource(world.Services.Screen);
+        var bound = world.State.Get<Held>();
+        bound.World = world;
+        bound.Ads = ads ?? new DesktopAdsSdk(world.Services.Lifecycle, world.Services.Screen);
+        bound.Consent = consent ?? new DesktopConsentSdk();
+        bound.Device = device ?? new ScreenOrientationSource(world.Services.Screen);
     }
 
-    public static IMobileAdsSdk Ads => _ads ?? throw NotBound();
-    public static IConsentSdk Consent => _consent ?? throw NotBound();
-    public static IDeviceOrientationSource Device => _device ?? throw NotBound();
+    public static IMobileAdsSdk Ads => Bound.Ads ?? throw NotBound();
+    public static IConsentSdk Consent => Bound.Consent ?? throw NotBound();
+    public static IDeviceOrientationSource Device => Bound.Device ?? throw NotBound();
 
     /// <summary>The bound world; a call before <see cref="Bind"/> is a wiring mistake of the program.</summary>
     public static World RequireWorld() => World ?? throw NotBound();
 
     public static void Reset()
     {
-        World = null;
-        _ads = null;
-        _consent = null;
-        _device = null;
+        var bound = Bound;
+        bound.World = null;
+        bound.Ads = null;
+        bound.Consent = null;
+        bound.Device = null;
     }
 
     private static InvalidOperationException NotBound() =>

@@ -25,7 +25,7 @@ public static class LevelsCommand
         }
         var content = Path.GetFullPath(args.Get("content") ?? Path.Combine(AppContext.BaseDirectory, "content"));
         var console = new ConsoleLogSink();
-        Log.AddSink(console);
+        Log.AddProcessSink(console);
         try
         {
             var world = new World(new PlatformServices { ContentRoot = content }, args.GetInt("seed", 1));
@@ -41,7 +41,7 @@ public static class LevelsCommand
         }
         finally
         {
-            Log.RemoveSink(console);
+            Log.RemoveProcessSink(console);
         }
     }
 

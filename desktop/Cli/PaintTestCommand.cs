@@ -25,7 +25,7 @@ public static class PaintTestCommand
         using (var display = Varnholt.Desktop.Host.DisplayProbe.Open() ?? throw new Varnholt.Desktop.Host.WindowUnavailableException())
             Raylib.InitWindow(1280, 720, "paint-test");
         if (!Raylib.IsWindowReady()) throw new Varnholt.Desktop.Host.WindowUnavailableException();
-        Varnholt.Engine.Core.Log.AddSink(new Varnholt.Engine.Core.ConsoleLogSink());
+        Varnholt.Engine.Core.Log.AddProcessSink(new Varnholt.Engine.Core.ConsoleLogSink());
         var total = Stopwatch.StartNew();
         var lib = PainterLibrary.Create(args.Get("content") ?? Path.Combine(AppContext.BaseDirectory, "content"), ss);
         // one shown frame that uses every page, so the time includes the GPU finishing the painting

@@ -8,10 +8,40 @@ public static class SimCommand
 {
     public static int Run(CommandArgs args)
     {
+        var options = OptionsOf(args);
+        int files = LevelCatalog.CountFiles(options.ContentRoot);
+        if (options.Level > files)
+        {
+            Console.Error.WriteLine(files == 0
+                ? $"varnholt sim: {options.ContentRoot} holds no level files ({LevelCatalog.FolderName}/{LevelFile.FileNameOf(1)} onwards)"
+                : $"varnholt sim: --level {options.Level} is past the {files} levels of {options.ContentRoot}");
+            return CommandLine.UsageError;
+        }
+        // The summary is the only thing on standard output; the battle's log goes to standard error when asked.
+        Log.ClearSinks();
+        if (args.Has("log")) Log.AddProcessSink(new StderrLogSink());
+        using var sim = new BattleSim(options);
+        // No summary of a battle that never was: a made-up "Timeout" would read as a result.
+        if (!sim.Playable)
+        {
+            Console.Error.WriteLine($"varnholt sim: level {options.Level} could not be loaded and no other level could either; nothing was played.");
+            return 1;
+        }
+        var result = sim.Run();
+        Console.WriteLine(result.ToJson());
+        // A battle on another level than the one asked for is not the answer asked for.
+        if (sim.LevelNumber == options.Level) return 0;
+        Console.Error.WriteLine($"varnholt sim: level {options.Level} could not be loaded; the summary is of level {sim.LevelNumber}.");
+        return 1;
+    }
+
+    /// <summary>The battle the checked words ask for (balance plays its battles through the same words).</summary>
+    public static BattleSimOptions OptionsOf(CommandArgs args)
+    {
         // The parser has checked every value against the command's declaration.
         var bot = args.Get("bot") ?? "none";
         var mode = Enum.Parse<TheEnumManager.DIFFICUFT>(args.Get("mode") ?? "Normal");
-        var options = new BattleSimOptions
+        return new BattleSimOptions
         {
             Level = Math.Max(1, args.GetInt("level", 1)),
             Mode = mode,
@@ -29,30 +59,6 @@ public static class SimCommand
                     Charges(args.Get("campaign-charges")) ?? CampaignProgress.Fresh.Charges)
                 : null,
         };
-        int files = LevelCatalog.CountFiles(options.ContentRoot);
-        if (options.Level > files)
-        {
-            Console.Error.WriteLine(files == 0
-                ? $"varnholt sim: {options.ContentRoot} holds no level files ({LevelCatalog.FolderName}/{LevelFile.FileNameOf(1)} onwards)"
-                : $"varnholt sim: --level {options.Level} is past the {files} levels of {options.ContentRoot}");
-            return CommandLine.UsageError;
-        }
-        // The summary is the only thing on standard output; the battle's log goes to standard error when asked.
-        Log.ClearSinks();
-        if (args.Has("log")) Log.AddSink(new StderrLogSink());
-        using var sim = new BattleSim(options);
-        // No summary of a battle that never was: a made-up "Timeout" would read as a result.
-        if (!sim.Playable)
-        {
-            Console.Error.WriteLine($"varnholt sim: level {options.Level} could not be loaded and no other level could either; nothing was played.");
-            return 1;
-        }
-        var result = sim.Run();
-        Console.WriteLine(result.ToJson());
-        // A battle on another level than the one asked for is not the answer asked for.
-        if (sim.LevelNumber == options.Level) return 0;
-        Console.Error.WriteLine($"varnholt sim: level {options.Level} could not be loaded; the summary is of level {sim.LevelNumber}.");
-        return 1;
     }
 
     /// <summary>"2,2,2,2,2": the charges of the five skills; none when it does not read.</summary>

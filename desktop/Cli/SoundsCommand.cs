@@ -38,7 +38,7 @@ public static class SoundsCommand
     private static int Check(float seconds)
     {
         Log.ClearSinks();
-        Log.AddSink(new ConsoleLogSink());
+        Log.AddProcessSink(new ConsoleLogSink());
         using var audio = RaylibAudioOutput.Create(SoundBank.Create);
         if (!audio.IsAvailable) return 1;
         var effects = EffectNames();

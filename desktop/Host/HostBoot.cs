@@ -22,10 +22,10 @@ public static class HostBoot
     {
         Log.ClearSinks();
         _console = console ? new ConsoleLogSink { Minimum = options.ConsoleLevel } : null;
-        if (_console is not null) Log.AddSink(_console);
+        if (_console is not null) Log.AddProcessSink(_console);
         _logPath = Path.Combine(options.DataDir, LogName);
         _early = new MemoryLogSink();
-        Log.AddSink(_early);
+        Log.AddProcessSink(_early);
         // The first line of every log names the build, so a player's log says which game wrote it.
         Log.Info($"Varnholt {AppVersion.Text} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier})");
     }
@@ -54,11 +54,11 @@ public static class HostBoot
         }
         if (_early is { } early)
         {
-            Log.RemoveSink(early);
+            Log.RemoveProcessSink(early);
             foreach (var (level, message) in early.Lines) _fileLog.Write(level, message);
             _early = null;
         }
-        Log.AddSink(_fileLog);
+        Log.AddProcessSink(_fileLog);
     }
 
     public static World CreateWorld(HostOptions options, IAudioOutput audio, IScreenInfo screen, bool headless)
@@ -113,10 +113,10 @@ public static class HostBoot
     /// <summary>Closes the log file; the last thing a command does.</summary>
     public static void StopLog()
     {
-        if (_early is not null) Log.RemoveSink(_early);
+        if (_early is not null) Log.RemoveProcessSink(_early);
         _early = null;
         if (_fileLog is null) return;
-        Log.RemoveSink(_fileLog);
+        Log.RemoveProcessSink(_fileLog);
         _fileLog.Dispose();
         _fileLog = null;
     }

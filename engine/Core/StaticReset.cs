@@ -1,8 +1,9 @@
 namespace Varnholt.Engine.Core;
 
 /// <summary>
-/// The one reset point for statics that live for the run (singletons, the event bus, the battle status).
-/// Each owner registers how to return to its start state; tests and a fresh world call <see cref="ResetAll"/>.
+/// The one reset point: the calling thread gets a fresh <see cref="WorldState"/> (singleton slots, the event
+/// bus, the battle status and the rest start again). A process-wide static that cannot live in a world
+/// registers how to return to its start state.
 /// </summary>
 public static class StaticReset
 {
@@ -22,5 +23,6 @@ public static class StaticReset
         (string Name, Action Reset)[] all;
         lock (Resets) all = Resets.ToArray();
         foreach (var (_, reset) in all) reset();
+        WorldState.Renew();
     }
 }

@@ -23,6 +23,8 @@ public sealed class World
 
     public World(PlatformServices? services = null, int seed = 1)
     {
+        // The statics the game reads set before this world existed (the profile, a test's log sink) are its own.
+        State = WorldState.ForNewWorld(this);
         Services = services ?? new PlatformServices();
         Clock = new Clock();
         Random = new GameRandom(seed);
@@ -37,6 +39,8 @@ public sealed class World
         Scenes = new SceneDirector(this);
     }
 
+    /// <summary>What the game's static names read while this world runs (its singletons, bus, status, profile).</summary>
+    public WorldState State { get; }
     public PlatformServices Services { get; }
     public Clock Clock { get; }
     /// <summary>The seeded source for every draw that changes what the game does.</summary>
@@ -68,9 +72,13 @@ public sealed class World
     /// <summary>One host frame of <paramref name="realDelta"/> real seconds: the driver's, or one plain step.</summary>
     public void Frame(float realDelta)
     {
+        Enter();
         if (Driver is { } driver) driver.Frame(this, realDelta);
         else Step(realDelta);
     }
+
+    /// <summary>Makes this world's state the calling thread's: the static names read this world from now on.</summary>
+    public void Enter() => WorldState.Enter(State);
 
     public SceneObject CreateObject(string name, SceneObject? parent = null, bool active = true) =>
         new(this, name, parent, active);
@@ -85,6 +93,7 @@ public sealed class World
     /// <summary>Advances the world by one frame of <paramref name="realDelta"/> real seconds.</summary>
     public void Step(float realDelta)
     {
+        Enter();
         Clock.Advance(realDelta);
         Input.BeginFrame(realDelta);
         StepBegun?.Invoke();

@@ -77,18 +77,15 @@ public sealed class BattleFeedback : Component
 
     // Bounties and heart costs come from a short list of catalog values: each text is made once, so a
     // battle of thousands of kills makes no new strings.
-    private static readonly Dictionary<int, string> PlusTexts = new(), MinusTexts = new();
+    private readonly Dictionary<int, string> _plusTexts = new(), _minusTexts = new();
 
-    private static string Signed(char sign, int amount)
+    private string Signed(char sign, int amount)
     {
-        var texts = sign == '+' ? PlusTexts : MinusTexts;
-        lock (texts)
-        {
-            if (texts.TryGetValue(amount, out var known)) return known;
-            var text = sign + amount.ToString(CultureInfo.InvariantCulture);
-            if (texts.Count < 1024) texts[amount] = text;
-            return text;
-        }
+        var texts = sign == '+' ? _plusTexts : _minusTexts;
+        if (texts.TryGetValue(amount, out var known)) return known;
+        var text = sign + amount.ToString(CultureInfo.InvariantCulture);
+        if (texts.Count < 1024) texts[amount] = text;
+        return text;
     }
 
     private void EnemyDestroyed(Enemy enemy) => Coins(enemy.Transform.Position, enemy.DATA?.iConfigCoin ?? 0);

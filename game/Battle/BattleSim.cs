@@ -70,6 +70,8 @@ public sealed class BattleSim : IDisposable
     /// <summary>One frame: the bot closes the tutorial if it opened, looks for a shown mark and taps it, then the world steps.</summary>
     public void Step()
     {
+        // The bot reads the battle through the game's static names: this battle's, even beside another one.
+        World.Enter();
         BotTutorial.CloseIfOpen();
         if (_pointerHeld)
         {
@@ -107,6 +109,7 @@ public sealed class BattleSim : IDisposable
 
     public BattleSimResult Result(long wallMs)
     {
+        World.Enter();
         var level = TheLevel.Instance;
         string result = TheGameStatusManager.CURRENT_STATUS switch
         {

@@ -1,9 +1,6 @@
 /// <summary>The one battle status that moving and shooting parts read every frame.</summary>
 public static class TheGameStatusManager
 {
-    // Its statics go back to their start state with every other static of the run.
-    static TheGameStatusManager() => StaticReset.Register(nameof(TheGameStatusManager), ResetAll);
-
     public enum GAME_STATUS
     {
         Loading = 0,
@@ -16,7 +13,24 @@ public static class TheGameStatusManager
     /// <summary>Seconds between the end of a battle and its result popup.</summary>
     public const float ResultPopupDelay = 2f;
 
-    public static GAME_STATUS CURRENT_STATUS = GAME_STATUS.Loading;
+    /// <summary>
+    /// One world's battle status. A unit that checks it every frame keeps its world's one
+    /// (<see cref="StatusOf"/>) and reads the field: finding the current world on every read costs a
+    /// thousand enemies a measurable part of the step.
+    /// </summary>
+    public sealed class WorldStatus
+    {
+        public GAME_STATUS Current = GAME_STATUS.Loading;
+    }
+
+    public static GAME_STATUS CURRENT_STATUS
+    {
+        get => WorldState.Current.Get<WorldStatus>().Current;
+        set => WorldState.Current.Get<WorldStatus>().Current = value;
+    }
+
+    /// <summary><paramref name="world"/>'s battle status, to keep.</summary>
+    public static WorldStatus StatusOf(World world) => world.State.Get<WorldStatus>();
 
     public static void SetGameStatus(GAME_STATUS eGameStatus)
     {

@@ -9,19 +9,34 @@ namespace Varnholt.Game.Progression;
 /// </summary>
 public sealed class TheDataManager : Component
 {
-    // Its statics go back to their start state with every other static of the run.
-    static TheDataManager() => StaticReset.Register(nameof(TheDataManager), ResetStatics);
-
     public static TheDataManager? Instance => Singleton<TheDataManager>.Instance;
 
+    // The current world's profiles and save-failure listeners.
+    private sealed class Held
+    {
+        public ThePlayerData Live = new();
+        public ThePlayerData? Aside;
+        public Action<bool>? SaveFailingChanged;
+    }
+
+    private static Held Profiles => WorldState.Current.Get<Held>();
+
     /// <summary>The live profile, read and changed in place everywhere. A detached default until start-up.</summary>
-    public static ThePlayerData THE_PLAYER_DATA = new();
+    public static ThePlayerData THE_PLAYER_DATA
+    {
+        get => Profiles.Live;
+        set => Profiles.Live = value;
+    }
 
     /// <summary>
     /// The player's own profile while a replay's values stand in as the live one: every save writes this
     /// one, so watching a battle again never touches what the player has.
     /// </summary>
-    public static ThePlayerData? HeldAside;
+    public static ThePlayerData? HeldAside
+    {
+        get => Profiles.Aside;
+        set => Profiles.Aside = value;
+    }
 
     /// <summary>Where the save file lives, for logs and screens; all access goes through the data folder.</summary>
     public string PATH_OF_PLAYER_DATA_XML = PlayerSaveFile.FileName;
@@ -62,13 +77,6 @@ public sealed class TheDataManager : Component
     {
         if (UPGRADE_DATA_MANAGER is IProfileCatalog upgrades) yield return upgrades;
         if (TOWER_DATA_MANAGER is IProfileCatalog towers) yield return towers;
-    }
-
-    public static void ResetStatics()
-    {
-        THE_PLAYER_DATA = new ThePlayerData();
-        HeldAside = null;
-        SaveFailingChanged = null;
     }
 
     protected override void Awake()
@@ -115,7 +123,11 @@ public sealed class TheDataManager : Component
     public bool SaveFailing { get; private set; }
 
     /// <summary>Raised when saving starts failing (true) and when it works again (false).</summary>
-    public static event Action<bool>? SaveFailingChanged;
+    public static event Action<bool>? SaveFailingChanged
+    {
+        add => Profiles.SaveFailingChanged += value;
+        remove => Profiles.SaveFailingChanged -= value;
+    }
 
     /// <summary>
     /// Writes the live profile over the save file, whole, at once, then the same bytes over the backup.
@@ -153,7 +165,7 @@ public sealed class TheDataManager : Component
                 SaveFailing = true;
                 Log.Error($"SERIALZER: SAVE FAILED, {PATH_OF_PLAYER_DATA_XML}: {ex.Message}; progress is kept in memory and saving is tried again at every change.");
                 Varnholt.Game.Framework.Interface.ScreenNotice.Show(World, new Term("common.save_refused"), 10f);
-                SaveFailingChanged?.Invoke(true);
+                Profiles.SaveFailingChanged?.Invoke(true);
             }
             return;
         }
@@ -161,7 +173,7 @@ public sealed class TheDataManager : Component
         {
             SaveFailing = false;
             Log.Info($"SERIALZER: saving to {PATH_OF_PLAYER_DATA_XML} works again.");
-            SaveFailingChanged?.Invoke(false);
+            Profiles.SaveFailingChanged?.Invoke(false);
         }
         WriteBackup(bytes);
         Log.Info("SERIALZER: SAVE DONE!!!!");

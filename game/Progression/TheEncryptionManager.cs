@@ -9,9 +9,6 @@ namespace Varnholt.Game.Progression;
 /// </summary>
 public static class TheEncryptionManager
 {
-    // Its statics go back to their start state with every other static of the run.
-    static TheEncryptionManager() => StaticReset.Register(nameof(TheEncryptionManager), ResetKey);
-
     /// <summary>The environment variable that overrides the built-in pass string.</summary>
     public const string KeySetting = "VARNHOLT_SAVE_KEY";
 
@@ -22,8 +19,18 @@ public static class TheEncryptionManager
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    // The current world's pass string (a test may set its own).
+    private sealed class Held
+    {
+        public string Key = ConfiguredKey();
+    }
+
     /// <summary>The pass string; only its first 16 UTF-8 bytes form the key.</summary>
-    public static string KEY_FOR_ENCRYPTION = ConfiguredKey();
+    public static string KEY_FOR_ENCRYPTION
+    {
+        get => WorldState.Current.Get<Held>().Key;
+        set => WorldState.Current.Get<Held>().Key = value;
+    }
 
     /// <summary>The pass string from <see cref="KeySetting"/>, or the built-in one when unset or too short.</summary>
     public static string ConfiguredKey()

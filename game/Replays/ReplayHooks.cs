@@ -6,19 +6,32 @@ namespace Varnholt.Game.Replays;
 /// </summary>
 public static class ReplayHooks
 {
-    static ReplayHooks() => StaticReset.Register(nameof(ReplayHooks), () =>
+    // The current world's part of the step and its listeners.
+    internal sealed class Held
     {
-        _phase = ReplayPhase.Interface;
-        Taken = null;
-    });
+        public ReplayPhase Phase = ReplayPhase.Interface;
+        public Action<ReplayCommandKind, int>? Taken;
+        public ReplayPlayback? Playback;
+    }
+
+    private static Held Now => WorldState.Current.Get<Held>();
 
     /// <summary>Each command as it takes effect, recorded or not (the achievements count them).</summary>
-    public static event Action<ReplayCommandKind, int>? Taken;
-
-    private static ReplayPhase _phase = ReplayPhase.Interface;
+    public static event Action<ReplayCommandKind, int>? Taken
+    {
+        add => Now.Taken += value;
+        remove => Now.Taken -= value;
+    }
 
     /// <summary>The part of the step whose code runs now (the interface's taps unless one says otherwise).</summary>
-    public static ReplayPhase Phase => _phase;
+    public static ReplayPhase Phase => Now.Phase;
+
+    /// <summary>The current world's replay playing now, or none (<see cref="ReplayPlayback.Current"/>).</summary>
+    internal static ReplayPlayback? Playback
+    {
+        get => Now.Playback;
+        set => Now.Playback = value;
+    }
 
     /// <summary>True while a recorded battle plays: the player's own input is not the battle's.</summary>
     public static bool Replaying => ReplayPlayback.Current is not null;
@@ -26,20 +39,30 @@ public static class ReplayHooks
     /// <summary>Marks the code until the scope ends as the given part of the step.</summary>
     public static PhaseScope In(ReplayPhase phase)
     {
-        var outer = _phase;
-        _phase = phase;
-        return new PhaseScope(outer);
+        var now = Now;
+        var outer = now.Phase;
+        now.Phase = phase;
+        return new PhaseScope(now, outer);
     }
 
-    public readonly struct PhaseScope(ReplayPhase outer) : IDisposable
+    public readonly struct PhaseScope : IDisposable
     {
-        public void Dispose() => _phase = outer;
+        private readonly Held _held;
+        private readonly ReplayPhase _outer;
+
+        internal PhaseScope(Held held, ReplayPhase outer)
+        {
+            _held = held;
+            _outer = outer;
+        }
+
+        public void Dispose() => _held.Phase = _outer;
     }
 
     public static void Took(ReplayCommandKind kind, int a = 0, int b = 0, float x = 0f, float y = 0f)
     {
         BattleRecorder.Instance?.Add(kind, a, b, x, y);
-        Taken?.Invoke(kind, a);
+        Now.Taken?.Invoke(kind, a);
     }
 
     /// <summary>In a replay, plays this part's commands of the step and says so; the caller then skips its own input.</summary>

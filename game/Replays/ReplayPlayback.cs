@@ -7,10 +7,12 @@ namespace Varnholt.Game.Replays;
 /// </summary>
 public sealed class ReplayPlayback
 {
-    static ReplayPlayback() => StaticReset.Register(nameof(ReplayPlayback), () => Current = null);
-
-    /// <summary>The replay playing now, or none.</summary>
-    public static ReplayPlayback? Current { get; set; }
+    /// <summary>The current world's replay playing now, or none.</summary>
+    public static ReplayPlayback? Current
+    {
+        get => ReplayHooks.Playback;
+        set => ReplayHooks.Playback = value;
+    }
 
     private int _run;
     private int _leftInRun;

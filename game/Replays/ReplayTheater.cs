@@ -12,7 +12,11 @@ namespace Varnholt.Game.Replays;
 /// </summary>
 public sealed class ReplayTheater : IFrameDriver
 {
-    static ReplayTheater() => StaticReset.Register(nameof(ReplayTheater), () => Current = null);
+    // The current world's theater.
+    private sealed class Held
+    {
+        public ReplayTheater? Theater;
+    }
 
     public static readonly int[] Speeds = [1, 2, 4, 8];
     /// <summary>Steps a frame plays at most, so a slow machine slows the replay instead of stalling.</summary>
@@ -20,7 +24,11 @@ public sealed class ReplayTheater : IFrameDriver
     /// <summary>Game seconds a left or right arrow key jumps.</summary>
     public const float ArrowJumpSeconds = 10f;
 
-    public static ReplayTheater? Current { get; private set; }
+    public static ReplayTheater? Current
+    {
+        get => WorldState.Current.Get<Held>().Theater;
+        private set => WorldState.Current.Get<Held>().Theater = value;
+    }
 
     private readonly World _world;
     private readonly ThePlayerData _own;

@@ -12,8 +12,12 @@ namespace Quorvane.Ads;
 /// </summary>
 public sealed class AdsManager : Component
 {
-    // Its statics go back to their start state with every other static of the run.
-    static AdsManager() => StaticReset.Register(nameof(AdsManager), ResetStatics);
+    // The current world's start-up flags.
+    private sealed class Held
+    {
+        public bool SkipNextOpenAppAd;
+        public bool Initialized;
+    }
 
     public const string TemplatePath = "AdsManager";
     public const string ObjectName = "__AdsManager";
@@ -56,10 +60,18 @@ public sealed class AdsManager : Component
     public ReactiveProperty<bool> IsFullscreenContentShowing { get; } = new(false);
 
     /// <summary>When set, the next return to the foreground shows no app-open advertisement (and clears this).</summary>
-    public static bool SkipNextOpenAppAd { get; set; }
+    public static bool SkipNextOpenAppAd
+    {
+        get => WorldState.Current.Get<Held>().SkipNextOpenAppAd;
+        set => WorldState.Current.Get<Held>().SkipNextOpenAppAd = value;
+    }
 
     /// <summary>The advertising service has started and the four format managers exist.</summary>
-    public static bool Initialized { get; private set; }
+    public static bool Initialized
+    {
+        get => WorldState.Current.Get<Held>().Initialized;
+        private set => WorldState.Current.Get<Held>().Initialized = value;
+    }
 
     /// <summary>The manager of the run, created from its template on first use.</summary>
     public static AdsManager Instance
@@ -290,12 +302,5 @@ public sealed class AdsManager : Component
     {
         try { handlers?.Invoke(); }
         catch (Exception ex) { Log.Exception(ex, $"AdsManager.{name} handler"); }
-    }
-
-    /// <summary>Back to the start of a run (tests): no manager, not initialised, no skip pending.</summary>
-    public static void ResetStatics()
-    {
-        Initialized = false;
-        SkipNextOpenAppAd = false;
     }
 }

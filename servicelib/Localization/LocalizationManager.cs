@@ -9,8 +9,16 @@ namespace Quorvane.Scripts.Localization;
 /// </summary>
 public sealed class LocalizationManager : Component
 {
-    // Its statics go back to their start state with every other static of the run.
-    static LocalizationManager() => StaticReset.Register(nameof(LocalizationManager), ResetStatics);
+    // The current world's language.
+    private sealed class Held
+    {
+        public string _currentLanguageKey = nameof(SystemLanguage.English);
+        public int _currentLanguageIndex;
+        public Dictionary<string, string>? _currentLanguageDictionary;
+        public Action? OnLanguageChanged;
+    }
+
+    private static Held S => WorldState.Current.Get<Held>();
 
     public const string LanguagePrefKey = "LanguagePref";
     public const string TemplatePath = "LocalizationManager";
@@ -19,12 +27,8 @@ public sealed class LocalizationManager : Component
     public List<string> _availableLanguages = ["English"];
     public List<LocaleData> _locales = new();
 
-    private static string _currentLanguageKey = nameof(SystemLanguage.English);
-    private static int _currentLanguageIndex;
-    private static Dictionary<string, string>? _currentLanguageDictionary;
-
     /// <summary>Raised, inside the assignment, when the current language's position in the list changes.</summary>
-    public static event Action? OnLanguageChanged;
+    public static event Action? OnLanguageChanged { add => S.OnLanguageChanged += value; remove => S.OnLanguageChanged -= value; }
 
     /// <summary>The manager of the run, created from its template on first use.</summary>
     public static LocalizationManager Instance
@@ -42,12 +46,12 @@ public sealed class LocalizationManager : Component
         get
         {
             if (Singleton<LocalizationManager>.Instance is null) Initialize();
-            return _currentLanguageKey;
+            return S._currentLanguageKey;
         }
         set => Instance.SetLanguage(value);
     }
 
-    public static int CurrentLanguageIndex => _currentLanguageIndex;
+    public static int CurrentLanguageIndex => S._currentLanguageIndex;
 
     public static void Initialize()
     {
@@ -73,14 +77,14 @@ public sealed class LocalizationManager : Component
     /// <summary>Every key of the current table.</summary>
     public static string[] GetAllKeys()
     {
-        if (_currentLanguageDictionary is null) Initialize();
-        return _currentLanguageDictionary is null ? [] : [.. _currentLanguageDictionary.Keys];
+        if (S._currentLanguageDictionary is null) Initialize();
+        return S._currentLanguageDictionary is null ? [] : [.. S._currentLanguageDictionary.Keys];
     }
 
     /// <summary>The key's text in the current language. A missing key is logged, every time, and its label goes blank.</summary>
     public string Resolve(string key)
     {
-        if (_currentLanguageDictionary is not null && _currentLanguageDictionary.TryGetValue(key ?? "", out var text)) return text;
+        if (S._currentLanguageDictionary is not null && S._currentLanguageDictionary.TryGetValue(key ?? "", out var text)) return text;
         Log.Error("no such key in localization: " + key);
         return "";
     }
@@ -88,7 +92,7 @@ public sealed class LocalizationManager : Component
     /// <summary>The key's text in the current language, without a log line when the table lacks it.</summary>
     public bool TryResolve(string key, out string text)
     {
-        if (_currentLanguageDictionary is not null && _currentLanguageDictionary.TryGetValue(key ?? "", out var found))
+        if (S._currentLanguageDictionary is not null && S._currentLanguageDictionary.TryGetValue(key ?? "", out var found))
         {
             text = found;
             return true;
@@ -103,7 +107,7 @@ public sealed class LocalizationManager : Component
     {
         ArgumentNullException.ThrowIfNull(value);
         var key = value.ToString();
-        if (_currentLanguageDictionary is not null && _currentLanguageDictionary.TryGetValue(key, out var text)) return text;
+        if (S._currentLanguageDictionary is not null && S._currentLanguageDictionary.TryGetValue(key, out var text)) return text;
         throw new KeyNotFoundException("no such key in localization: " + key);
     }
 
@@ -128,20 +132,20 @@ public sealed class LocalizationManager : Component
 
     private void SetLanguage(string? name, bool save = true)
     {
-        int oldIndex = _currentLanguageIndex;
+        int oldIndex = S._currentLanguageIndex;
         int index = name is null ? -1 : _availableLanguages.IndexOf(name);
         if (index < 0)
         {
             index = 0;
             name = _availableLanguages.Count > 0 ? _availableLanguages[0] : nameof(SystemLanguage.English);
         }
-        _currentLanguageKey = name!;
-        _currentLanguageIndex = index;
-        _currentLanguageDictionary = BuildTable(index);
+        S._currentLanguageKey = name!;
+        S._currentLanguageIndex = index;
+        S._currentLanguageDictionary = BuildTable(index);
         if (save)
         {
             var prefs = World.Services.Preferences;
-            prefs.SetString(LanguagePrefKey, _currentLanguageKey);
+            prefs.SetString(LanguagePrefKey, S._currentLanguageKey);
             prefs.Save();
         }
         if (index != oldIndex) RaiseLanguageChanged();
@@ -172,13 +176,13 @@ public sealed class LocalizationManager : Component
             }
         }
         if (duplicates + missing > 0)
-            Log.Error($"localization table: {duplicates} repeated key(s) and {missing} entry(ies) without a {_currentLanguageKey} text (first: '{firstProblem}'); the first key and the first language's text stand in.");
+            Log.Error($"localization table: {duplicates} repeated key(s) and {missing} entry(ies) without a {S._currentLanguageKey} text (first: '{firstProblem}'); the first key and the first language's text stand in.");
         return table;
     }
 
     private static void RaiseLanguageChanged()
     {
-        var handlers = OnLanguageChanged;
+        var handlers = S.OnLanguageChanged;
         if (handlers is null) return;
         foreach (var h in handlers.GetInvocationList())
         {
@@ -201,9 +205,9 @@ public sealed class LocalizationManager : Component
     /// <summary>Back to the start of a run (tests): no manager, English at index 0, no table, no listeners.</summary>
     public static void ResetStatics()
     {
-        _currentLanguageKey = nameof(SystemLanguage.English);
-        _currentLanguageIndex = 0;
-        _currentLanguageDictionary = null;
-        OnLanguageChanged = null;
+        S._currentLanguageKey = nameof(SystemLanguage.English);
+        S._currentLanguageIndex = 0;
+        S._currentLanguageDictionary = null;
+        S.OnLanguageChanged = null;
     }
 }

@@ -9,39 +9,43 @@ namespace Quorvane.Ui;
 /// </summary>
 public static class DeviceOrientationManager
 {
-    // Its statics go back to their start state with every other static of the run.
-    static DeviceOrientationManager() => StaticReset.Register(nameof(DeviceOrientationManager), ResetStatics);
+    // The current world's tracker.
+    private sealed class Held
+    {
+        public bool _isVertical;
+        public bool _isVerticalDelayed;
+        public FrameEventsListener? _eventListener;
+        public bool _initialized;
+        public float _delay;
+        public bool _lockOrientation;
+        public bool _controlAutoRotationByScript;
+        public bool IsInputVertical;
+    }
+
+    private static Held S => WorldState.Current.Get<Held>();
 
     public const float OrientationChangeDelay = 0.618f;
-
-    private static bool _isVertical;
-    private static bool _isVerticalDelayed;
-    private static FrameEventsListener? _eventListener;
-    private static bool _initialized;
-    private static float _delay;
-    private static bool _lockOrientation;
-    private static bool _controlAutoRotationByScript;
 
     /// <summary>The debounced state: true when the device is held upright. Starts the tracker on first read.</summary>
     public static bool IsVertical
     {
         get
         {
-            if (!_initialized) Initialize();
-            return _isVerticalDelayed;
+            if (!S._initialized) Initialize();
+            return S._isVerticalDelayed;
         }
     }
 
     /// <summary>The device's own state, updated every frame even while locked.</summary>
-    public static bool IsInputVertical { get; set; }
+    public static bool IsInputVertical { get => S.IsInputVertical; set => S.IsInputVertical = value; }
 
     public static bool LockOrientation
     {
-        get => _lockOrientation;
+        get => S._lockOrientation;
         set
         {
             var device = QuorvaneRuntime.Device;
-            _lockOrientation = value;
+            S._lockOrientation = value;
             if (value)
             {
                 bool vertical = CheckIsVertical(device.DeviceOrientation);
@@ -50,7 +54,7 @@ public static class DeviceOrientationManager
             else
             {
                 device.SetAutoRotation(true, true, true, true);
-                _controlAutoRotationByScript = true;
+                S._controlAutoRotationByScript = true;
                 RunCustomRotation(device);
             }
         }
@@ -58,14 +62,14 @@ public static class DeviceOrientationManager
 
     public static void Initialize()
     {
-        if (_initialized) return;
-        _initialized = true;
+        if (S._initialized) return;
+        S._initialized = true;
         var device = QuorvaneRuntime.Device;
-        _isVertical = CheckIsVertical(device.DeviceOrientation);
-        _isVerticalDelayed = _isVertical;
-        IsInputVertical = _isVertical;
-        _eventListener = FrameEventsListener.Create("_DeviceOrientationManager");
-        _eventListener.OnUpdate += HandleUpdate;
+        S._isVertical = CheckIsVertical(device.DeviceOrientation);
+        S._isVerticalDelayed = S._isVertical;
+        IsInputVertical = S._isVertical;
+        S._eventListener = FrameEventsListener.Create("_DeviceOrientationManager");
+        S._eventListener.OnUpdate += HandleUpdate;
     }
 
     /// <summary>Upright for portrait; not for landscape; by the screen's shape when lying flat or unknown.</summary>
@@ -102,34 +106,34 @@ public static class DeviceOrientationManager
     {
         var device = QuorvaneRuntime.Device;
         var orientation = device.DeviceOrientation;
-        if (!_lockOrientation) _isVertical = CheckIsVertical(orientation);
-        if (_controlAutoRotationByScript) RunCustomRotation(device);
+        if (!S._lockOrientation) S._isVertical = CheckIsVertical(orientation);
+        if (S._controlAutoRotationByScript) RunCustomRotation(device);
         IsInputVertical = CheckIsVertical(orientation);
 
-        if (_isVertical == _isVerticalDelayed)
+        if (S._isVertical == S._isVerticalDelayed)
         {
-            _delay = 0;
+            S._delay = 0;
             return;
         }
-        if (_delay > 0)
+        if (S._delay > 0)
         {
-            _delay -= _eventListener!.World.Clock.DeltaTime;
-            if (_delay <= 0)
+            S._delay -= S._eventListener!.World.Clock.DeltaTime;
+            if (S._delay <= 0)
             {
-                _delay = 0;
-                _isVerticalDelayed = _isVertical;
+                S._delay = 0;
+                S._isVerticalDelayed = S._isVertical;
             }
         }
         else
         {
             // The first frame of a difference only arms the timer.
-            _delay = OrientationChangeDelay;
+            S._delay = OrientationChangeDelay;
         }
     }
 
     private static void RunCustomRotation(IDeviceOrientationSource device)
     {
-        if (_lockOrientation) return;
+        if (S._lockOrientation) return;
         var orientation = device.DeviceOrientation;
         if (orientation is DeviceOrientation.Portrait or DeviceOrientation.PortraitUpsideDown
             or DeviceOrientation.LandscapeLeft or DeviceOrientation.LandscapeRight)
@@ -139,13 +143,13 @@ public static class DeviceOrientationManager
     /// <summary>Back to the start of a run (tests): not tracking, unlocked.</summary>
     public static void ResetStatics()
     {
-        if (_eventListener is not null) _eventListener.OnUpdate -= HandleUpdate;
-        _eventListener = null;
-        _initialized = false;
-        _isVertical = _isVerticalDelayed = false;
+        if (S._eventListener is not null) S._eventListener.OnUpdate -= HandleUpdate;
+        S._eventListener = null;
+        S._initialized = false;
+        S._isVertical = S._isVerticalDelayed = false;
         IsInputVertical = false;
-        _delay = 0;
-        _lockOrientation = false;
-        _controlAutoRotationByScript = false;
+        S._delay = 0;
+        S._lockOrientation = false;
+        S._controlAutoRotationByScript = false;
     }
 }

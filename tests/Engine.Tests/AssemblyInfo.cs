@@ -1,4 +1,2 @@
-// Most tests share statics (the log's sinks, the game's singletons and event bus), so by default every
-// class joins one collection and they take turns. A class that touches no static names a collection of
-// its own (its class name) and runs beside the rest.
-[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]
+// Each test's world keeps its own singletons and log sinks, so the classes run side by side.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

@@ -1,4 +1,5 @@
-// Most tests share statics (the log's sinks, the game's singletons and event bus), so by default every
-// class joins one collection and they take turns. A class that touches no static names a collection of
-// its own (its class name) and runs beside the rest.
-[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]
+// Each test's battle or screen runs in a world of its own (singletons, bus, status, profile and its log
+// sinks included), so the classes run side by side. A class that changes something of the whole
+// process (an environment variable) joins the serial collection of its own kind. xunit.runner.json
+// keeps them to one thread per two cores, which leaves room for the window tests' games beside them.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

@@ -1,3 +1,3 @@
-// Whole battles run on the game's statics, so by default every class joins one collection and they take
-// turns. The crash test spends its time waiting on child processes and names a collection of its own.
-[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]
+// Each battle runs in a world of its own, so the classes run side by side; the every-level tables play
+// their battles on threads of this process.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

@@ -8,13 +8,15 @@ namespace Integration.Tests;
 /// the profile a player brings who has come that far (most of the stars so far spent on the tree, the last
 /// level's gems spent on charges, one charge of each skill left). The full matrix of bots, modes and seeds
 /// is the balance command's; this is the guard that keeps a level from becoming a wall. Every level's
-/// battle runs in its own process, all side by side.
+/// battle runs on its own thread, all side by side.
 /// </summary>
 [Collection(nameof(CampaignTests))]
 public sealed class CampaignTests(CampaignTests.BuildBotBattles battles) : IClassFixture<CampaignTests.BuildBotBattles>
 {
-    public sealed class BuildBotBattles() : EveryLevelBattles(level => ["--level", $"{level}", "--seed", "1", "--bot", "build",
-        "--campaign-stars", $"{(level - 1) * 27 / 10}", "--campaign-gems", "64", "--campaign-charges", "1,1,1,1,1"]);
+    public sealed class BuildBotBattles() : EveryLevelBattles(level => new BattleSimOptions
+    {
+        Level = level, Seed = 1, Bot = "build", Campaign = new CampaignProgress((level - 1) * 27 / 10, 64, [1, 1, 1, 1, 1]),
+    });
 
     [Theory]
     [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]

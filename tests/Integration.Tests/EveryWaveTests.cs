@@ -6,14 +6,14 @@ namespace Integration.Tests;
 
 /// <summary>
 /// Every level played with hearts to spare and no towers, each wave called at once: the battle must run to
-/// its last wave and count every enemy out. Every level's battle runs in its own process, all side by side.
+/// its last wave and count every enemy out. Every level's battle runs on its own thread, all side by side.
 /// </summary>
 [Collection(nameof(EveryWaveTests))]
 public sealed class EveryWaveTests(EveryWaveTests.HeartsToSpareBattles battles) : IClassFixture<EveryWaveTests.HeartsToSpareBattles>
 {
     private static readonly string ContentRoot = ShippedLevels.ContentRoot;
 
-    public sealed class HeartsToSpareBattles() : EveryLevelBattles(level => ["--level", $"{level}", "--seed", $"{level}", "--hearts", "100000"]);
+    public sealed class HeartsToSpareBattles() : EveryLevelBattles(level => new BattleSimOptions { Level = level, Seed = level, Hearts = 100000 });
 
     [Theory]
     [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]

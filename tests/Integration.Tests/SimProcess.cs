@@ -6,9 +6,9 @@ using Varnholt.Game.Battle;
 namespace Integration.Tests;
 
 /// <summary>
-/// Plays one battle in a child process of the game's own <c>sim</c> command and reads its summary line.
-/// A battle keeps its state in the game's statics, so battles side by side need processes of their own;
-/// at most one per two cores run at once, which leaves room for the other test assemblies.
+/// Plays one battle in a child process of the game's own <c>sim</c> command and reads its summary line:
+/// for the tests of the command itself (<see cref="SimThreads"/> plays battles in this process). At most
+/// one per two cores run at once, which leaves room for the other test assemblies.
 /// </summary>
 public static class SimProcess
 {

@@ -71,14 +71,14 @@ public static class BalanceCommand
         if (args.Has("campaign"))
         {
             Console.Error.WriteLine($"balance: the campaign in order, {bots.Count * seeds.Count} chains of {levelNumbers.Count} battles, {parallel} at a time");
-            rows = new CampaignRunner(runner, parallel).RunAsync(bots, seeds, levelNumbers.Order().ToList()).GetAwaiter().GetResult();
+            rows = new CampaignRunner(runner, parallel).Run(bots, seeds, levelNumbers.Order().ToList());
         }
         else
         {
             var jobs = (from bot in bots from level in levelNumbers from mode in modes from seed in seeds
                         select new BalanceJob(level, mode, seed, bot)).ToList();
             Console.Error.WriteLine($"balance: {jobs.Count} battles, {parallel} at a time");
-            rows = runner.RunAsync(jobs).GetAwaiter().GetResult();
+            rows = runner.Run(jobs);
         }
 
         var outDir = Path.GetFullPath(args.Get("out") ?? ".");

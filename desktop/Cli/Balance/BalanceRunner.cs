@@ -1,17 +1,17 @@
 using System.Diagnostics;
 using System.Globalization;
+using Varnholt.Game;
+using Varnholt.Game.Battle;
 
 namespace Varnholt.Desktop.Cli.Balance;
 
 /// <summary>
-/// Plays the matrix with one child process of this executable per battle (the battle's state is
-/// process-wide), a few at a time, and reports progress on standard error.
+/// Plays the matrix in this process, a few battles at a time on threads of their own (each battle's
+/// world keeps its own state), and reports progress on standard error. A battle reads the same words a
+/// `sim` run would be given, so both play the same battle.
 /// </summary>
 public sealed class BalanceRunner
 {
-    /// <summary>The sim's own game-time cap ends any battle long before this; it only guards a hung child.</summary>
-    private static readonly TimeSpan WallLimit = TimeSpan.FromMinutes(10);
-
     private readonly int _parallel;
     private readonly IReadOnlyDictionary<int, (int Hearts, int Waves)> _levels;
     private readonly string _contentArg;
@@ -38,75 +38,60 @@ public sealed class BalanceRunner
         return args;
     }
 
-    public async Task<List<BalanceRow>> RunAsync(IReadOnlyList<BalanceJob> jobs)
+    public List<BalanceRow> Run(IReadOnlyList<BalanceJob> jobs)
     {
         var rows = new BalanceRow?[jobs.Count];
         int done = 0, lost = 0;
         var watch = Stopwatch.StartNew();
         var progress = new ProgressLine(jobs.Count);
-        var options = new ParallelOptions { MaxDegreeOfParallelism = _parallel };
-        await Parallel.ForEachAsync(Enumerable.Range(0, jobs.Count), options, async (i, token) =>
+        Parallel.For(0, jobs.Count, new ParallelOptions { MaxDegreeOfParallelism = _parallel }, i =>
         {
-            var row = await PlayAsync(jobs[i], token).ConfigureAwait(false);
+            var row = Play(jobs[i]);
             rows[i] = row;
             int n = Interlocked.Increment(ref done);
             if (!row.Won) Interlocked.Increment(ref lost);
             progress.Report(n, Volatile.Read(ref lost), watch.Elapsed, row);
-        }).ConfigureAwait(false);
+        });
         progress.Finish(watch.Elapsed);
         return rows.Select(r => r!).ToList();
     }
 
-    /// <summary>One battle in a child process of its own.</summary>
-    public async Task<BalanceRow> PlayAsync(BalanceJob job, CancellationToken token)
+    /// <summary>One battle on the calling thread, in a world of its own; its game-time cap ends it.</summary>
+    public BalanceRow Play(BalanceJob job)
     {
         var (hearts, waves) = _levels.TryGetValue(job.Level, out var l) ? l : (0, 0);
-        var info = ChildProcess();
-        foreach (var a in SimArguments(job)) info.ArgumentList.Add(a);
-        if (_contentArg.Length > 0) { info.ArgumentList.Add("--content"); info.ArgumentList.Add(_contentArg); }
+        var words = SimArguments(job).Skip(1).ToList();
+        if (_contentArg.Length > 0) words.AddRange(["--content", _contentArg]);
+        var parsed = CommandParser.Parse(SimDefinition, words);
+        if (parsed.Args is not { } args)
+        {
+            Console.Error.WriteLine($"level {job.Level} {job.Mode} seed {job.Seed} {job.Bot}: {parsed.Error}");
+            return BalanceRow.Failed(job, hearts, waves);
+        }
         try
         {
-            using var p = Process.Start(info);
-            if (p is null) return BalanceRow.Failed(job, hearts, waves);
-            var stdout = p.StandardOutput.ReadToEndAsync(token);
-            var stderr = p.StandardError.ReadToEndAsync(token);
-            using var limit = CancellationTokenSource.CreateLinkedTokenSource(token);
-            limit.CancelAfter(WallLimit);
-            try
-            {
-                await p.WaitForExitAsync(limit.Token).ConfigureAwait(false);
-            }
-            catch (OperationCanceledException)
-            {
-                p.Kill(entireProcessTree: true);
-                return BalanceRow.Failed(job, hearts, waves) with { Result = "Timeout" };
-            }
-            var errors = await stderr.ConfigureAwait(false);
-            var row = BalanceRow.FromSimOutput(job, await stdout.ConfigureAwait(false), hearts, waves);
+            string? summary;
+            using (var sim = new BattleSim(SimCommand.OptionsOf(args)))
+                summary = sim.Playable ? sim.Run().ToJson() : null;
+            var row = BalanceRow.FromSimOutput(job, summary, hearts, waves);
             if (row.Result == "Error")
-                Console.Error.WriteLine($"level {job.Level} {job.Mode} seed {job.Seed} {job.Bot}: {errors.Split('\n').FirstOrDefault(l => l.Length > 0) ?? "no summary line"}");
+                Console.Error.WriteLine($"level {job.Level} {job.Mode} seed {job.Seed} {job.Bot}: no summary line");
             return row;
         }
-        catch (System.ComponentModel.Win32Exception)
+        catch (Exception ex)
         {
+            // One broken battle is one row of the table, not the end of the run.
+            Console.Error.WriteLine($"level {job.Level} {job.Mode} seed {job.Seed} {job.Bot}: {ex.GetType().Name}: {ex.Message}");
             return BalanceRow.Failed(job, hearts, waves);
+        }
+        finally
+        {
+            // The finished world goes with its state: a pooled thread holds on to nothing of it.
+            GameStatics.ResetAll();
         }
     }
 
-    /// <summary>This executable again: the app host itself, or "dotnet varnholt.dll" when started that way.</summary>
-    private static ProcessStartInfo ChildProcess()
-    {
-        var host = Environment.ProcessPath ?? "dotnet";
-        var info = new ProcessStartInfo(host)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        if (Path.GetFileNameWithoutExtension(host).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
-            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "varnholt.dll"));
-        return info;
-    }
+    private static CommandDefinition SimDefinition => CommandLine.Commands.First(c => c.Name == "sim");
 
     /// <summary>One line rewritten in place on a terminal; a line every tenth of the run when standard error is a file.</summary>
     private sealed class ProgressLine(int total)

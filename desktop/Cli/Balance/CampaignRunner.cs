@@ -20,19 +20,19 @@ public sealed class CampaignRunner(BalanceRunner runner, int parallel)
         return r > 0.8f ? 3 : r < 0.5f ? 1 : 2;
     }
 
-    public async Task<List<BalanceRow>> RunAsync(IReadOnlyList<string> bots, IReadOnlyList<int> seeds, IReadOnlyList<int> levels)
+    public List<BalanceRow> Run(IReadOnlyList<string> bots, IReadOnlyList<int> seeds, IReadOnlyList<int> levels)
     {
         var chains = (from bot in bots from seed in seeds select (bot, seed)).ToList();
         var results = new List<BalanceRow>[chains.Count];
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, parallel) };
-        await Parallel.ForEachAsync(Enumerable.Range(0, chains.Count), options, async (i, token) =>
+        Parallel.For(0, chains.Count, options, i =>
         {
             var (bot, seed) = chains[i];
             var rows = new List<BalanceRow>();
             var progress = Varnholt.Game.Battle.CampaignProgress.Fresh;
             foreach (var level in levels)
             {
-                var row = await runner.PlayAsync(new BalanceJob(level, "Normal", seed, bot, progress), token).ConfigureAwait(false);
+                var row = runner.Play(new BalanceJob(level, "Normal", seed, bot, progress));
                 rows.Add(row);
                 int stars = row.Won ? Stars(row.HeartsLeft, row.HeartsAtStart) : 0;
                 progress = progress with
@@ -44,7 +44,7 @@ public sealed class CampaignRunner(BalanceRunner runner, int parallel)
             }
             results[i] = rows;
             Console.Error.WriteLine($"campaign {bot} seed {seed}: won {rows.Count(r => r.Won)}/{rows.Count}, {progress.WhiteStars} stars, {progress.Gems} gems left");
-        }).ConfigureAwait(false);
+        });
         return results.SelectMany(r => r).ToList();
     }
 }

@@ -62,9 +62,11 @@ public sealed class EnemyMove : Component
         Transform.Position = vTargetPos;
     }
 
+    private TheGameStatusManager.WorldStatus? _status;
+
     protected override void Update()
     {
-        if (TheGameStatusManager.CURRENT_STATUS == TheGameStatusManager.GAME_STATUS.Playing && Walking) Move();
+        if ((_status ??= TheGameStatusManager.StatusOf(World)).Current == TheGameStatusManager.GAME_STATUS.Playing && Walking) Move();
     }
 
     public void Rotation() => FaceRight(!(vCurrentPos.X > vTargetPos.X));

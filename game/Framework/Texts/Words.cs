@@ -11,15 +11,17 @@ namespace Varnholt.Game.Framework.Texts;
 /// </summary>
 public static class Words
 {
-    static Words() => StaticReset.Register(nameof(Words), () =>
+    // The current world's reported keys and the stand-ins of the language files it read.
+    private sealed class Held
     {
-        lock (Reported) Reported.Clear();
-        _standIns = null;
-    });
+        public readonly HashSet<string> Reported = new(StringComparer.Ordinal);
+        public Dictionary<string, HashSet<string>>? StandIns;
+    }
 
-    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
-    private static Dictionary<string, string>? _english;
-    private static Dictionary<string, HashSet<string>>? _standIns;
+    private static Held S => WorldState.Current.Get<Held>();
+
+    // The shipped English, read once for the whole program: it never changes while the game runs.
+    private static readonly Lazy<Dictionary<string, string>> ShippedEnglish = new(ReadShippedEnglish);
 
     /// <summary>The key's text in the current language.</summary>
     public static string Of(string key)
@@ -68,7 +70,7 @@ public static class Words
     private static bool NoteStandIn(string key)
     {
         var language = LocalizationManager.CurrentLanguage;
-        if (_standIns is null || !_standIns.TryGetValue(language, out var gaps) || !gaps.Contains(key)) return false;
+        if (S.StandIns is not { } standIns || !standIns.TryGetValue(language, out var gaps) || !gaps.Contains(key)) return false;
         ReportOnce(language + "\u0000" + key, $"LOCALIZATION: no {language} text for '{key}'; the English text stands in.", LogLevel.Info);
         return true;
     }
@@ -98,18 +100,16 @@ public static class Words
         keyed.Write(label, key, args);
     }
 
-    private static Dictionary<string, string> English
+    // Pieces built without the whole game, or a content folder without language files: the shipped English.
+    private static Dictionary<string, string> English => ShippedEnglish.Value;
+
+    private static Dictionary<string, string> ReadShippedEnglish()
     {
-        get
-        {
-            // Pieces built without the whole game, or a content folder without language files: the shipped English.
-            if (_english is not null) return _english;
-            var table = LocaleFiles.Load(LocaleFiles.FolderIn(Path.Combine(AppContext.BaseDirectory, "content")));
-            var english = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var entry in table.Locales)
-                if (entry.LocalesByLanguages.Count > 0) english.TryAdd(entry.Key, entry.LocalesByLanguages[0]);
-            return _english = english;
-        }
+        var table = LocaleFiles.Load(LocaleFiles.FolderIn(Path.Combine(AppContext.BaseDirectory, "content")));
+        var english = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var entry in table.Locales)
+            if (entry.LocalesByLanguages.Count > 0) english.TryAdd(entry.Key, entry.LocalesByLanguages[0]);
+        return english;
     }
 
     /// <summary>The keys each language's file lacks (their English text stands in), as the files were read.</summary>
@@ -118,13 +118,12 @@ public static class Words
         ArgumentNullException.ThrowIfNull(table);
         var standIns = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
         for (int i = 0; i < table.Languages.Count && table.StandIns is { } gaps && i < gaps.Count; i++) standIns[table.Languages[i]] = gaps[i];
-        _standIns = standIns;
+        S.StandIns = standIns;
     }
 
     private static void ReportOnce(string key, string line, LogLevel level = LogLevel.Warning)
     {
-        lock (Reported)
-            if (!Reported.Add(key)) return;
+        if (!S.Reported.Add(key)) return;
         if (level == LogLevel.Info) Log.Info(line); else Log.Warning(line);
     }
 }

@@ -9,9 +9,6 @@ namespace Varnholt.Game.Screens.Popups;
 /// </summary>
 public sealed class Note : PopUp
 {
-    // Its statics go back to their start state with every other static of the run.
-    static Note() => StaticReset.Register(nameof(Note), ResetStatics);
-
     public enum NOTE
     {
         NotEnoughtCoin = 0,
@@ -26,10 +23,18 @@ public sealed class Note : PopUp
     }
 
     public static Note? Instance => Singleton<Note>.Instance;
-    public static NOTE eNote;
-    public static string m_strContent = "";
-    /// <summary>A caller's message as a text of the language table, so it follows a language change.</summary>
-    private static Term? _contentTerm;
+    // The current world's note: which one, its text, and a caller's message as a text of the language
+    // table, so it follows a language change.
+    private sealed class Held
+    {
+        public NOTE Note;
+        public string Content = "";
+        public Term? ContentTerm;
+    }
+
+    public static NOTE eNote { get => WorldState.Current.Get<Held>().Note; set => WorldState.Current.Get<Held>().Note = value; }
+    public static string m_strContent { get => WorldState.Current.Get<Held>().Content; set => WorldState.Current.Get<Held>().Content = value; }
+    private static Term? _contentTerm { get => WorldState.Current.Get<Held>().ContentTerm; set => WorldState.Current.Get<Held>().ContentTerm = value; }
 
     public UiButton? buOk;
     public UiText? txtContent;
@@ -168,12 +173,5 @@ public sealed class Note : PopUp
         int lines = 1;
         foreach (char c in text) if (c == '\n') lines++;
         txtContent.FontSize = lines > 4 ? 29f : 42f;
-    }
-
-    private static void ResetStatics()
-    {
-        eNote = NOTE.NotEnoughtCoin;
-        m_strContent = "";
-        _contentTerm = null;
     }
 }

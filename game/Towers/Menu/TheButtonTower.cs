@@ -154,18 +154,25 @@ public sealed class TheButtonTower : Component
 
     /// <summary>The price tag's picture: with the colour-blind safe look a price out of reach also crosses its coin.</summary>
     public static string ShortTag(bool tooDear) => tooDear && PlayerOptions.On(GameOption.ColourBlind) ? Varnholt.Game.Towers.TowerSprites.PriceTagShort : Varnholt.Game.Towers.TowerSprites.PriceTag;
-    /// <summary>Canvas height under which no board opens: the top bar's band.</summary>
-    public static float TopLimit = UIGameplay.TopBarHeight;
+    // The current world's menu: what it points at and where its boards may open.
+    private sealed class Held
+    {
+        public float TopLimit = UIGameplay.TopBarHeight;
+        public SceneObject? BackgroundCollider, BoardBuyTower, Arrow, BuildPos;
+        public Tower? Selected;
+    }
 
-    // The menu's statics go back to their start state with every other static of the run.
-    static TheButtonTower() => StaticReset.Register(nameof(TheButtonTower), ResetStatics);
+    private static Held Menu => WorldState.Current.Get<Held>();
+
+    /// <summary>Canvas height under which no board opens: the top bar's band.</summary>
+    public static float TopLimit { get => Menu.TopLimit; set => Menu.TopLimit = value; }
 
     public static TheButtonTower? Instance => Singleton<TheButtonTower>.Instance;
-    public static SceneObject? BACKGROUND_COLLIDER;
-    public static SceneObject? BOARD_BUY_TOWER;
-    public static SceneObject? ARROW;
-    public static Tower? SELECTED_TOWER;
-    public static SceneObject? OBJ_BUILD_POS;
+    public static SceneObject? BACKGROUND_COLLIDER { get => Menu.BackgroundCollider; set => Menu.BackgroundCollider = value; }
+    public static SceneObject? BOARD_BUY_TOWER { get => Menu.BoardBuyTower; set => Menu.BoardBuyTower = value; }
+    public static SceneObject? ARROW { get => Menu.Arrow; set => Menu.Arrow = value; }
+    public static Tower? SELECTED_TOWER { get => Menu.Selected; set => Menu.Selected = value; }
+    public static SceneObject? OBJ_BUILD_POS { get => Menu.BuildPos; set => Menu.BuildPos = value; }
 
     public List<ClassBuyTowerUI> LIST_BUY_TOWER_UI = new();
     public SceneObject? AREA_NOT_ALLOW_PLAYER_INPUT;
@@ -191,13 +198,6 @@ public sealed class TheButtonTower : Component
     private const float HintSeconds = 1.4f;
 
     public TheButtonTower() => _updateBuyTowerUiInfo = UpdateBuyTowerUiInfo;
-
-    private static void ResetStatics()
-    {
-        BACKGROUND_COLLIDER = BOARD_BUY_TOWER = ARROW = OBJ_BUILD_POS = null;
-        SELECTED_TOWER = null;
-        TopLimit = UIGameplay.TopBarHeight;
-    }
 
     protected override void Awake() => Singleton<TheButtonTower>.Claim(this, SingletonLifetime.Scene);
 

@@ -77,4 +77,17 @@ public sealed class StaticResetTests
         Assert.True(drifted.Count == 0, "not reset:\n" + string.Join("\n", drifted));
         Assert.All(start.Where(kv => kv.Key.StartsWith("Singleton<", StringComparison.Ordinal)), kv => Assert.Equal("null", kv.Value));
     }
+
+    [Fact]
+    public void Every_static_field_of_the_game_is_fixed_or_lives_in_the_world()
+    {
+        // A plain static would be shared by two battles side by side; what changes belongs in a world's holder.
+        var loose = GameAssemblies.SelectMany(a => a.GetTypes())
+            .Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(f => !f.IsLiteral && !f.IsInitOnly && !f.IsDefined(typeof(ThreadStaticAttribute)))
+            .Select(f => f.DeclaringType!.FullName + "." + f.Name)
+            .ToList();
+        Assert.True(loose.Count == 0, "mutable statics:\n" + string.Join("\n", loose));
+    }
 }

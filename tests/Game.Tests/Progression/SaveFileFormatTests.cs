@@ -5,6 +5,7 @@ using Varnholt.Game.Progression;
 
 namespace Game.Tests.Progression;
 
+[Collection(nameof(ProcessWideCollection))]
 public class SaveFileFormatTests : IDisposable
 {
     private static readonly XNamespace Xsi = "http://www.w3.org/2001/XMLSchema-instance";
