@@ -34,6 +34,7 @@ public static class GameBoot
         MenuAuthoring.SceneName, LevelSelectionAuthoring.SceneName, BattleAuthoring.SceneName, EndGameAuthoring.SceneName,
         UpgradeSceneAuthoring.SceneName, EncyclopediaSceneAuthoring.SceneName, LevelPreviewScene.SceneName,
         Achievements.AchievementsScreen.SceneName, Screens.Records.RecordsScreen.SceneName,
+        Screens.HeroRoom.HeroRoomScreen.SceneName,
     ];
 
     public static void Install(World world)
@@ -61,6 +62,7 @@ public static class GameBoot
         UpgradeSceneAuthoring.Register(world);
         EncyclopediaSceneAuthoring.Register(world);
         Screens.Records.RecordsSceneAuthoring.Register(world);
+        Screens.HeroRoom.HeroRoomAuthoring.Register(world);
         Achievements.AchievementsSceneAuthoring.Register(world);
         Achievements.AchievementWatchLayout.Register(world);
 

@@ -32,6 +32,7 @@ public static class CommandLine
                 OptionDefinition.Choice("skills", ["on", "off"], "whether the build bot also casts skills (on)"),
                 CommonOptions.Cast,
                 CommonOptions.Hero,
+                CommonOptions.HeroXp,
                 CommonOptions.Seed,
                 CommonOptions.Hearts,
                 OptionDefinition.Number("max-game-seconds", 1, 1_000_000, "game time after which the battle stops", "T"),

@@ -37,6 +37,8 @@ public static class CommonOptions
         "the one skill the build bot casts, on the first crowd it sees (for pictures)");
     public static OptionDefinition Hero { get; } = OptionDefinition.Choice("hero", Varnholt.Game.Kinds.HeroKinds.All.Select(k => k.Id.ToString()).ToArray(),
         "the hero who joins the battle (a battle opened from the command line has none unless asked)");
+    public static OptionDefinition HeroXp { get; } = OptionDefinition.Whole(Varnholt.Game.Heroes.HeroField.ExperienceArgument, 0, 10_000_000,
+        "experience the hero brings to the battle (with --hero); what it earns there is not kept");
     public static OptionDefinition Hearts { get; } = OptionDefinition.Whole("hearts", 1, 1_000_000, "hearts the battle starts with", "H");
 
     public static OptionDefinition SceneName { get; } = OptionDefinition.Text("scene", "NAME", "scene to open", Scenes.DesktopScenes.Check);
@@ -55,6 +57,7 @@ public static class CommonOptions
         OptionDefinition.Choice("skills", ["on", "off"], "whether the build bot also casts skills (on)"),
         Cast,
         Hero,
+        HeroXp,
         OptionDefinition.Whole("page", 1, 1000, "gallery page"),
         OptionDefinition.Whole("count", 0, 20_000, "walking enemies of the crowd scene"),
         OptionDefinition.Whole("bosses", 0, 1, "1 puts bosses into the crowd scene"),

@@ -50,6 +50,7 @@ public static class SimCommand
             Skills = args.Get("skills") != "off",
             OnlySkill = args.Get("cast"),
             Hero = args.Get("hero"),
+            HeroExperience = args.GetInt("hero-xp", 0),
             Hearts = args.Has("hearts") ? args.GetInt("hearts", 10) : null,
             MaxGameSeconds = args.Has("max-game-seconds") ? args.GetFloat("max-game-seconds", 14400f) : 14400f,
             RecordFolder = args.Get("record") is { } record ? Path.GetFullPath(record) : null,

@@ -47,6 +47,7 @@ public sealed class BattleSim : IDisposable
         if (!options.Skills) World.Scenes.Arguments["skills"] = "off";
         if (options.OnlySkill is { } only) World.Scenes.Arguments["cast"] = only;
         if (options.Hero is { } hero) World.Scenes.Arguments["hero"] = hero;
+        if (options.HeroExperience > 0) World.Scenes.Arguments[Heroes.HeroField.ExperienceArgument] = options.HeroExperience.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (options.RecordFolder is not null) World.Scenes.Arguments["record"] = "1";
         World.Scenes.LoadNow(BattleTemplates.SceneName);
         if (options.Hearts is { } hearts && TheLevel.Instance is { } level) level.iOriginalHeart = hearts;
@@ -123,7 +124,8 @@ public sealed class BattleSim : IDisposable
         {
             Skills = TheSkillManager.Instance?.Tally.Snapshot(),
             Bot = BotTally.Of(MainCode_Gameplay.Instance?.Object),
-            Hero = Heroes.HeroField.Instance?.HERO is { } hero ? new Heroes.HeroSummary(hero.eHero.ToString(), hero.iLevel, hero.Kills, hero.Deaths, hero.AbilityUses) : null,
+            Hero = Heroes.HeroField.Instance?.HERO is { } hero ? new Heroes.HeroSummary(hero.eHero.ToString(), hero.iLevel, hero.Kills, hero.Deaths, hero.AbilityUses,
+                Heroes.HeroField.Instance.Progress?.Of(hero.eHero).Experience ?? 0) : null,
             BornByKind = new SortedDictionary<string, int>(_bornByKind, StringComparer.Ordinal),
             ChargesLeft = Varnholt.Game.Kinds.SkillKinds.Ids.Select(TheDataManager.THE_PLAYER_DATA.GetNumberOfSkill).ToList(),
             GemsLeft = TheDataManager.THE_PLAYER_DATA.GEM,

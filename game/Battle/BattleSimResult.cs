@@ -32,7 +32,7 @@ public sealed record BattleSimResult(
             ["gameSeconds"] = Math.Round(GameSeconds, 2), ["wallMs"] = WallMs,
         };
         if (Hero is { } hero)
-            o["hero"] = new Dictionary<string, object> { ["name"] = hero.Name, ["level"] = hero.Level, ["kills"] = hero.Kills, ["deaths"] = hero.Deaths, ["abilityUses"] = hero.AbilityUses };
+            o["hero"] = new Dictionary<string, object> { ["name"] = hero.Name, ["level"] = hero.Level, ["kills"] = hero.Kills, ["deaths"] = hero.Deaths, ["abilityUses"] = hero.AbilityUses, ["experience"] = hero.Experience };
         if (Skills is { } tally)
         {
             var casts = new Dictionary<string, int>();

@@ -31,6 +31,7 @@ public sealed class KeyCard : Component
             (L(GameAction.Speed), "keycard.does_speed"),
             (L(GameAction.Pause) + (pad ? "" : " / " + esc), "keycard.does_pause"),
             (pad ? L(GameAction.SkillBoard) : "F11 / F12", pad ? "keycard.does_skill_board" : "keycard.does_fullscreen"),
+            (L(GameAction.Hero) + " / " + L(GameAction.HeroAbility) + " / " + L(GameAction.HeroAbility2), "keycard.does_hero"),
             (L(GameAction.KeyCard), "keycard.does_card"),
         ];
     }

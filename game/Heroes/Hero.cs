@@ -44,12 +44,14 @@ public sealed class Hero : Component, IEnemyOpponent
     public IReadOnlyList<IReadOnlyList<Vector2>> Roads = [];
 
     public float RespawnLeft { get; private set; }
-    public float AbilityCooldownLeft { get; private set; }
+    /// <summary>Where the last ability landed (the field flashes its ring there).</summary>
+    public Vector2 LastLanded { get; private set; }
     public int Kills { get; private set; }
     public int Deaths { get; private set; }
     public int AbilityUses { get; private set; }
 
     private readonly Enemy?[] _held = new Enemy?[MaxBlock];
+    private readonly float[] _cooldownLeft = new float[Kinds.HeroKinds.AbilityCount];
     private readonly List<Enemy> _area = new();
     private float _attackIn;
     private float _sinceHit = CalmBeforeRegen;
@@ -60,10 +62,14 @@ public sealed class Hero : Component, IEnemyOpponent
 
     public int MaxHp => DATA is null ? 1 : DATA.Grown(DATA.iHp, iLevel);
     public int Damage => DATA is null ? 0 : DATA.Grown(DATA.iDamage, iLevel);
-    public int AbilityDamage => DATA is null ? 0 : DATA.Grown(DATA.iAbilityDamage, iLevel);
+    public int AbilityDamage(int slot) => DATA is null ? 0 : DATA.Grown(DATA.Ability(slot).Damage, iLevel);
     public bool Dead => eStatus == STATUS.Dead;
     public bool StillExists => !Dead && !Object.IsDestroyed;
-    public bool AbilityReady => !Dead && AbilityCooldownLeft <= 0f;
+
+    /// <summary>Whether it has learnt the ability of a slot: the first from the start, the second at the catalog's level.</summary>
+    public bool Knows(int slot) => DATA is not null && (uint)slot < (uint)_cooldownLeft.Length && iLevel >= DATA.Ability(slot).Level;
+    public float CooldownLeft(int slot) => (uint)slot < (uint)_cooldownLeft.Length ? _cooldownLeft[slot] : 0f;
+    public bool Ready(int slot) => !Dead && Knows(slot) && _cooldownLeft[slot] <= 0f;
 
     public Vector2 Position
     {
@@ -112,17 +118,30 @@ public sealed class Hero : Component, IEnemyOpponent
         return true;
     }
 
-    /// <summary>Uses the ability at the point, when it is ready; false otherwise.</summary>
-    public bool UseAbility(Vector2 point)
+    /// <summary>Uses the ability of a slot at the point, when it is learnt and ready; false otherwise.</summary>
+    public bool UseAbility(Vector2 point, int slot = 0)
     {
-        if (!AbilityReady || DATA is null || Kinds.HeroKinds.Of(eHero) is not { } kind) return false;
-        AbilityCooldownLeft = DATA.fAbilityCooldown;
+        if (!Ready(slot) || DATA is null || Kinds.HeroKinds.Of(eHero) is not { } kind) return false;
+        var stats = DATA.Ability(slot);
+        var ability = kind.Abilities[slot];
+        _cooldownLeft[slot] = stats.Cooldown;
         AbilityUses++;
         Face(point.X >= Position.X);
-        kind.Ability(this, point);
+        LastLanded = ability.Cast(this, point, stats.Radius, AbilityDamage(slot));
+        if (ability.Effect is { } effect) Show(effect, LastLanded);
+        TheSound.Instance?.PlaySoundInGame(ability.Sound);
         _abilityShowing = 0.5f;
         Play(HeroSprites.AbilityClip);
         return true;
+    }
+
+    private static void Show(TheEnumManager.ITEMS_POOLING kind, Vector2 at)
+    {
+        var effect = TheObjPoolingManager.Instance?.GetObj(kind)?.GetItem();
+        if (effect is null) return;
+        effect.Transform.Position = new Vector3(at.X, at.Y, 0f);
+        effect.Transform.LocalScale = Vector3.One;
+        effect.SetActive(true);
     }
 
     protected override void Update()
@@ -134,7 +153,7 @@ public sealed class Hero : Component, IEnemyOpponent
             Fallen(dt);
             return;
         }
-        if (AbilityCooldownLeft > 0f) AbilityCooldownLeft = MathF.Max(0f, AbilityCooldownLeft - dt);
+        for (int i = 0; i < _cooldownLeft.Length; i++) if (_cooldownLeft[i] > 0f) _cooldownLeft[i] = MathF.Max(0f, _cooldownLeft[i] - dt);
         _sinceHit += dt;
         if (_abilityShowing > 0f) _abilityShowing -= dt;
         if (Walk.Moving)
@@ -250,6 +269,37 @@ public sealed class Hero : Component, IEnemyOpponent
             Strike(e, damage);
         }
         _area.Clear();
+    }
+
+    /// <summary>Every live enemy within the radius of the segment, as a piercing shot along it hurts them.</summary>
+    public void HitAlong(Vector2 from, Vector2 to, float radius, int damage)
+    {
+        var pools = TheEnemyPooling.Instance;
+        if (pools is null) return;
+        var mid = (from + to) * 0.5f;
+        pools.FindEnemiesInRange(mid, Vector2.Distance(from, to) * 0.5f + radius, _area);
+        for (int i = 0; i < _area.Count; i++)
+        {
+            var e = _area[i];
+            if (e.isInGameplay() && DistanceToSegment(e.GetCurrentPos(), from, to) <= radius) Strike(e, damage);
+        }
+        _area.Clear();
+    }
+
+    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float len = ab.LengthSquared();
+        float t = len > 0f ? Math.Clamp(Vector2.Dot(p - a, ab) / len, 0f, 1f) : 0f;
+        return Vector2.Distance(p, a + ab * t);
+    }
+
+    /// <summary>Gives back hit points, never past the most it has.</summary>
+    public void Heal(int amount)
+    {
+        if (Dead || amount <= 0) return;
+        iCurrentHP = Math.Min(MaxHp, iCurrentHP + amount);
+        ShowHp();
     }
 
     private void Regenerate(float dt)

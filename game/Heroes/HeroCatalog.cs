@@ -25,9 +25,14 @@ public sealed class HeroCatalog : TheGeneric<HeroData>
         FieldRange.Above(nameof(HeroData.fAbilityCooldown), 0, 600),
         FieldRange.Between(nameof(HeroData.fAbilityRadius), 0, 10),
         FieldRange.Between(nameof(HeroData.iAbilityDamage), 0, 100_000),
+        FieldRange.Above(nameof(HeroData.fAbility2Cooldown), 0, 600),
+        FieldRange.Between(nameof(HeroData.fAbility2Radius), 0, 10),
+        FieldRange.Between(nameof(HeroData.iAbility2Damage), 0, 100_000),
+        FieldRange.Between(nameof(HeroData.iAbility2Level), 1, MaxLevel),
         FieldRange.Between(nameof(HeroData.fArmor), 0, 0.9),
         FieldRange.Between(nameof(HeroData.fGrowth), 0, 1),
         FieldRange.Between(nameof(HeroData.iLevelToUnlock), 0, 999),
+        FieldRange.Between(nameof(HeroData.iPriceGem), 0, 1_000_000),
         FieldRange.Between(nameof(HeroData.LIST_XP), 1, 10_000_000),
     ];
 

@@ -5,7 +5,7 @@ namespace Varnholt.Game.Heroes;
 
 /// <summary>
 /// The hero's part of a battle: it places the chosen hero on the road once the level's roads are known,
-/// answers the hero's keys (H chooses it, Q aims its ability) and the map taps while it is chosen (a tap
+/// answers the hero's keys (H chooses it, Q aims its ability, W its second once learnt) and the map taps while it is chosen (a tap
 /// on the road sends it there; right-click lets go), and adds the experience of every enemy that falls
 /// while the hero is on the field. The heroes' file is read when the battle begins and written when it ends.
 /// </summary>
@@ -13,15 +13,25 @@ public sealed class HeroField : Component
 {
     public static HeroField? Instance => Singleton<HeroField>.Instance;
 
+    /// <summary>The scene argument that gives the experience the hero brings in (a headless campaign played in order, a developer's look); nothing earned with it is kept.</summary>
+    public const string ExperienceArgument = "hero-xp";
+
     /// <summary>How far along its first road (0 the entrance, 1 the exit) the hero starts.</summary>
     public const float StartAlong = 0.6f;
 
     public HeroId eHero;
     public SpriteRenderer? m_aimRing;
+    /// <summary>The ring that flashes where an ability lands.</summary>
+    public SpriteRenderer? m_flash;
+
+    /// <summary>Seconds the landing flash shows.</summary>
+    public const float FlashSeconds = 0.6f;
 
     public Hero? HERO { get; private set; }
     public bool Selected { get; private set; }
-    public bool Aiming { get; private set; }
+    /// <summary>The ability slot being aimed, or -1.</summary>
+    public int AimingSlot { get; private set; } = -1;
+    public bool Aiming => AimingSlot >= 0;
     public HeroProgress? Progress { get; private set; }
     public int ExperienceEarned { get; private set; }
     /// <summary>The experience and level the hero came into the battle with (a replay keeps them).</summary>
@@ -33,7 +43,9 @@ public sealed class HeroField : Component
     private readonly List<IReadOnlyList<Vector2>> _roads = new();
     private readonly TheEventManager.EnemyEvent _fell;
     private HeroData? _data;
-    private bool _saved;
+    private bool _saved, _borrowed;
+    private float _flashLeft, _flashRadius;
+    private Color _flashTint;
 
     public HeroField() => _fell = Fell;
 
@@ -49,6 +61,15 @@ public sealed class HeroField : Component
             Progress.Of(eHero).Experience = recorded.Experience;
         }
         else Progress = HeroFile.Load(World.Services.DataFolder, World.Services.LocalClock.Now);
+        if (!Watching && World.Scenes.Arguments.TryGetValue(ExperienceArgument, out var xp)
+            && int.TryParse(xp, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int brought))
+        {
+            // Borrowed for this battle (a headless campaign, a developer's look): the player's heroes' file is left as it is.
+            Progress = HeroProgress.Default();
+            Progress.Of(eHero).Unlocked = true;
+            Progress.Of(eHero).Experience = brought;
+            _borrowed = true;
+        }
         TheEventManager.OnEnemyIsDetroyOnRoad += _fell;
     }
 
@@ -62,7 +83,7 @@ public sealed class HeroField : Component
     /// <summary>Writes the heroes' file once, with what this battle earned.</summary>
     public void Keep()
     {
-        if (_saved || Progress is null || Watching) return;
+        if (_saved || Progress is null || Watching || _borrowed) return;
         _saved = true;
         HeroFile.Save(World.Services.DataFolder, Progress);
     }
@@ -76,10 +97,12 @@ public sealed class HeroField : Component
         }
         if (ThePopupManager.Instance?.IsShowing == true || Replays.ReplayHooks.Replaying) return;
         if (Bindings.Pressed(World, GameAction.Hero)) Select(!Selected);
-        if (Bindings.Pressed(World, GameAction.HeroAbility)) Aim(!Aiming);
+        if (Bindings.Pressed(World, GameAction.HeroAbility)) Toggle(0);
+        if (Bindings.Pressed(World, GameAction.HeroAbility2)) Toggle(1);
         if (World.Input.SecondaryDown) Cancel();
         if (HERO.m_selectedRing is { } ring && ring.ActiveSelf != (Selected && !HERO.Dead)) ring.SetActive(Selected && !HERO.Dead);
         ShowAim();
+        ShowFlash();
         if (HERO.m_respawnLabel is { } label) label.Text = HERO.Dead ? RespawnText(HERO.RespawnLeft) : "";
     }
 
@@ -142,7 +165,7 @@ public sealed class HeroField : Component
     public void Select(bool on)
     {
         Selected = on && HERO is { Dead: false };
-        if (!Selected) Aiming = false;
+        if (!Selected) AimingSlot = -1;
         MainCode_Gameplay.Instance?.SetInput(Selected ? MainCode_Gameplay.INPUT_PLAYER.ClickHero : MainCode_Gameplay.INPUT_PLAYER.Normal);
         Replays.ReplayHooks.Took(Replays.ReplayCommandKind.HeroSelect, Selected ? 1 : 0);
         Log.Info(Selected ? "HERO: chosen" : "HERO: let go");
@@ -156,18 +179,37 @@ public sealed class HeroField : Component
         return true;
     }
 
-    /// <summary>Uses the hero's ability at a point, as an aimed tap does; kept by a replay as <see cref="Walk"/> is.</summary>
-    public bool Ability(Vector2 at)
+    /// <summary>Uses one of the hero's abilities at a point, as an aimed tap does; kept by a replay (with its slot) as <see cref="Walk"/> is.</summary>
+    public bool Ability(Vector2 at, int slot = 0)
     {
-        if (HERO is null || !HERO.UseAbility(at)) return false;
-        Replays.ReplayHooks.Took(Replays.ReplayCommandKind.HeroAbility, x: at.X, y: at.Y);
+        if (HERO is null || !HERO.UseAbility(at, slot)) return false;
+        Replays.ReplayHooks.Took(Replays.ReplayCommandKind.HeroAbility, slot, x: at.X, y: at.Y);
+        if (Kinds.HeroKinds.Of(eHero) is { } kind && _data is not null)
+        {
+            _flashLeft = FlashSeconds;
+            _flashRadius = _data.Ability(slot).Radius;
+            _flashTint = kind.Abilities[slot].Tint;
+            if (m_flash is not null) m_flash.Transform.Position = new Vector3(HERO.LastLanded.X, HERO.LastLanded.Y, -4f);
+        }
         return true;
     }
 
-    public void Aim(bool on)
+    /// <summary>The ability key or button: aims that ability, or puts it away when it is being aimed; one that acts where the hero stands goes off at once.</summary>
+    public void Toggle(int slot)
     {
-        Aiming = on && HERO is { AbilityReady: true };
-        if (Aiming) Log.Info("HERO: aiming " + (_data?.strAbility ?? ""));
+        if (AimingSlot == slot) Aim(slot, false);
+        else if (HERO is { } hero && Kinds.HeroKinds.Of(eHero)?.Abilities[slot] is { Aimed: false })
+        {
+            AimingSlot = -1;
+            if (Ability(hero.Position, slot)) Log.Info("HERO: ability used");
+        }
+        else Aim(slot, true);
+    }
+
+    public void Aim(int slot, bool on)
+    {
+        AimingSlot = on && HERO is { } hero && hero.Ready(slot) ? slot : -1;
+        if (Aiming && _data is not null) Log.Info("HERO: aiming " + _data.Ability(slot).Name);
     }
 
     public void Cancel()
@@ -185,8 +227,9 @@ public sealed class HeroField : Component
         if (HERO is null) return false;
         if (Aiming)
         {
-            Aiming = false;
-            if (Ability(at)) Log.Info("HERO: ability used");
+            int slot = AimingSlot;
+            AimingSlot = -1;
+            if (Ability(at, slot)) Log.Info("HERO: ability used");
             return true;
         }
         if (item.Object == HERO.Object)
@@ -204,14 +247,31 @@ public sealed class HeroField : Component
     {
         if (m_aimRing is null || HERO is null) return;
         var camera = MainCode_Gameplay.Instance?.m_CameraMain;
-        bool show = Aiming && camera is not null && Kinds.HeroKinds.Of(eHero) is not null;
+        bool show = Aiming && camera is not null && Kinds.HeroKinds.Of(eHero) is not null && _data is not null;
         m_aimRing.Sprite = show ? Skills.SkillSprites.AimRing : null;
         if (!show || camera is null) return;
         var at = World.Input.PointerWorld(camera);
         m_aimRing.Transform.Position = new Vector3(at.X, at.Y, -5f);
-        float r = _data?.fAbilityRadius ?? 1f;
+        float r = _data!.Ability(AimingSlot).Radius;
         m_aimRing.Transform.LocalScale = new Vector3(r, r, 1f);
-        m_aimRing.Color = Kinds.HeroKinds.Of(eHero)!.AimTint;
+        m_aimRing.Color = Kinds.HeroKinds.Of(eHero)!.Abilities[AimingSlot].Tint;
+    }
+
+    /// <summary>The ring where an ability landed grows a little and fades out on game time.</summary>
+    private void ShowFlash()
+    {
+        if (m_flash is null) return;
+        if (_flashLeft <= 0f)
+        {
+            m_flash.Sprite = null;
+            return;
+        }
+        _flashLeft -= World.Clock.DeltaTime;
+        float t = Math.Clamp(1f - _flashLeft / FlashSeconds, 0f, 1f);
+        float r = _flashRadius * (0.8f + 0.3f * t);
+        m_flash.Sprite = Skills.SkillSprites.AimRing;
+        m_flash.Transform.LocalScale = new Vector3(r, r, 1f);
+        m_flash.Color = _flashTint with { A = _flashTint.A * 1.6f * (1f - t) };
     }
 
     /// <summary>Every enemy that falls while the hero is on the field (standing or waiting to come back) brings experience.</summary>

@@ -6,7 +6,7 @@ namespace Varnholt.Game.Heroes;
 
 /// <summary>
 /// The hero's part of the battle scene: the field that places and commands the hero, the ring that shows
-/// where its ability will land, and its portrait and ability button at the HUD's bottom right.
+/// where its ability will land, and its portrait and two ability buttons at the HUD's bottom right.
 /// </summary>
 public static class HeroFieldAuthoring
 {
@@ -19,16 +19,21 @@ public static class HeroFieldAuthoring
         var root = world.CreateObject("HeroField");
         var ring = world.CreateObject("AbilityAim", root).AddComponent<SpriteRenderer>();
         ring.SortingOrder = AimSortingOrder;
-        var field = root.AddComponent(new HeroField { eHero = hero, m_aimRing = ring });
+        var flash = world.CreateObject("AbilityFlash", root).AddComponent<SpriteRenderer>();
+        flash.SortingOrder = AimSortingOrder - 1;
+        var field = root.AddComponent(new HeroField { eHero = hero, m_aimRing = ring, m_flash = flash });
 
         var (portrait, face, shade, heroKey) = RoundButton(world, hudRoot, "HeroPortrait", HeroSprites.Idle(hero, 0), new Vector2(-100f, -100f), PortraitSize, GameAction.Hero);
         var count = Text(portrait.Object, "Seconds", "", 64f, Center, Vector2.Zero, new Vector2(120f, 80f), outline: 5f);
         var (ability, _, cooldown, abilityKey) = RoundButton(world, hudRoot, "HeroAbility", HeroSprites.Ability(hero, 1), new Vector2(-250f, -80f), AbilitySize, GameAction.HeroAbility);
+        var (second, _, cooldown2, _) = RoundButton(world, hudRoot, "HeroAbility2", HeroSprites.Attack(hero, 1), new Vector2(-235f, -200f), AbilitySize, GameAction.HeroAbility2);
+        var locked = Text(second.Object, "Locked", "", 30f, Center, Vector2.Zero, new Vector2(100f, 50f), outline: 4f);
 
         root.AddComponent(new HeroPortrait
         {
             buPortrait = portrait, imaFace = face, imaRespawn = shade, txtRespawn = count,
-            buAbility = ability, imaCooldown = cooldown, txtHeroKey = heroKey, txtAbilityKey = abilityKey,
+            txtHeroKey = heroKey, txtAbilityKey = abilityKey, txtLocked = locked,
+            buAbilities = [ability, second], imaCooldowns = [cooldown, cooldown2],
         });
         return field;
     }
@@ -42,7 +47,9 @@ public static class HeroFieldAuthoring
         var disc = Image(button.Object, "Disc", Skills.SkillSprites.Cooldown, Center, Vector2.Zero, new Vector2(size * 0.8f, size * 0.8f));
         disc.Fill = FillMethod.Radial;
         disc.FillAmount = 0f;
-        var key = Text(button.Object, "Key", Battle.BattleKeys.Label(world, action), 30f, Center, new Vector2(size * 0.36f, size * 0.37f), new Vector2(50f, 40f), outline: 4f);
+        var key = Text(button.Object, "Key", "", 30f, Center, new Vector2(size * 0.36f, size * 0.37f), new Vector2(50f, 40f), outline: 4f);
+        // The key's name as the player bound it: a key, not a word of the language table.
+        key.Text = Battle.BattleKeys.Label(world, action);
         return (button, image, disc, key);
     }
 }

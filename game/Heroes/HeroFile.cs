@@ -31,16 +31,19 @@ public static class HeroFile
         return text.ToString();
     }
 
-    public static void Save(IDataFolder folder, HeroProgress progress)
+    /// <summary>Writes the file; false (after one log line) when the folder refused it.</summary>
+    public static bool Save(IDataFolder folder, HeroProgress progress)
     {
         try
         {
             if (folder.Exists(FileName)) folder.WriteAllBytes(BackupName, folder.ReadAllBytes(FileName));
             folder.WriteAllBytes(FileName, Encoding.ASCII.GetBytes(TheEncryptionManager.EncryptData(Write(progress))));
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error($"HEROES: {FileName} could not be written ({ex.Message}); the heroes' progress of this session is kept in memory.");
+            return false;
         }
     }
 

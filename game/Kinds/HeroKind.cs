@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Varnholt.Game.Kinds;
 
 /// <summary>
@@ -11,9 +9,6 @@ public sealed record HeroKind
 {
     public required HeroId Id { get; init; }
 
-    /// <summary>What its active ability does at the aimed point.</summary>
-    public required Action<Hero, Vector2> Ability { get; init; }
-
-    /// <summary>The colour of the ring that shows where the ability will land.</summary>
-    public required Color AimTint { get; init; }
+    /// <summary>Its two abilities: the first it has from the start, the second it learns at the catalog's level.</summary>
+    public required IReadOnlyList<HeroAbilityKind> Abilities { get; init; }
 }

@@ -2,7 +2,8 @@ namespace Varnholt.Game.Replays;
 
 /// <summary>
 /// A hash of the battle's state as it ended: purse, hearts, wave, status, every enemy on the field
-/// (kind, hit points, state, place), every tower and soldier (kind, level, place), the skill charges and
+/// (kind, hit points, state, place), every tower and soldier (kind, level, place), the hero (kind, level, hit points, kills,
+/// deaths, place), the skill charges and
 /// the random source's state, which every draw of the battle moved. The clock is left out: it is the one
 /// thing that has already moved on when the recorder takes the hash.
 /// </summary>
@@ -45,6 +46,17 @@ public static class BattleChecksum
                 h.Add(p.X);
                 h.Add(p.Y);
             }
+        }
+        // The hero, where there is one: a battle its towers end alone still shows a stronger or weaker hero.
+        if (Heroes.HeroField.Instance?.HERO is { } hero)
+        {
+            h.Add((long)hero.eHero);
+            h.Add(hero.iLevel);
+            h.Add(hero.iCurrentHP);
+            h.Add(hero.Kills);
+            h.Add(hero.Deaths);
+            h.Add(hero.Position.X);
+            h.Add(hero.Position.Y);
         }
         foreach (var skill in ReplayProfile.Skills) h.Add(TheDataManager.THE_PLAYER_DATA.GetNumberOfSkill(skill));
         var (a, b, c, d) = world.Random.State;

@@ -25,7 +25,7 @@ public enum ReplayCommandKind : byte
     HeroSelect = 10,
     /// <summary>The hero sent along the road to the map point (X, Y).</summary>
     HeroWalk = 11,
-    /// <summary>The hero's ability used at the map point (X, Y).</summary>
+    /// <summary>The hero's ability of slot <c>A</c> (0 the first, 1 the second) used at the map point (X, Y).</summary>
     HeroAbility = 12,
 }
 

@@ -71,7 +71,7 @@ public static class ReplayCommands
                 if (Heroes.HeroField.Instance?.Walk(new Vector2(c.X, c.Y)) != true) Missed(c);
                 break;
             case ReplayCommandKind.HeroAbility:
-                if (Heroes.HeroField.Instance?.Ability(new Vector2(c.X, c.Y)) != true) Missed(c);
+                if (Heroes.HeroField.Instance?.Ability(new Vector2(c.X, c.Y), c.A) != true) Missed(c);
                 break;
             case ReplayCommandKind.AddCharges:
                 var profile = TheDataManager.THE_PLAYER_DATA;

@@ -13,10 +13,13 @@ namespace Integration.Tests;
 [Collection(nameof(CampaignTests))]
 public sealed class CampaignTests(CampaignTests.BuildBotBattles battles) : IClassFixture<CampaignTests.BuildBotBattles>
 {
-    public sealed class BuildBotBattles() : EveryLevelBattles(level => new BattleSimOptions
+    public sealed class BuildBotBattles() : EveryLevelBattles(level => BuildBotOptions(level));
+
+    /// <summary>The build bot on seed 1 with the profile a player who has come to the level brings.</summary>
+    public static BattleSimOptions BuildBotOptions(int level) => new()
     {
         Level = level, Seed = 1, Bot = "build", Campaign = new CampaignProgress((level - 1) * 27 / 10, 64, [1, 1, 1, 1, 1]),
-    });
+    };
 
     [Theory]
     [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]

@@ -32,6 +32,7 @@ public sealed partial class CommandLineTests
         ["skills"] = "maybe",
         ["cast"] = "lightning",
         ["hero"] = "dragon",
+        ["hero-xp"] = "-1",
         ["language"] = "Klingon",
         ["page"] = "0",
         ["count"] = "-1",

@@ -35,6 +35,7 @@ public static class BalanceCommand
             OptionDefinition.Text("out", "DIR", "folder for balance.csv and balance.png (default: the working folder)", PlaceCheck.OutputFolder),
             CommonOptions.ContentDir,
             OptionDefinition.Flag("no-chart", "write balance.csv only"),
+            CommonOptions.Hero,
             OptionDefinition.Flag("campaign", "plays the levels in order in Normal, one chain per bot and seed, the profile growing with each win (stars on the tree, gems on charges)"),
         ],
     };
@@ -71,12 +72,12 @@ public static class BalanceCommand
         if (args.Has("campaign"))
         {
             Console.Error.WriteLine($"balance: the campaign in order, {bots.Count * seeds.Count} chains of {levelNumbers.Count} battles, {parallel} at a time");
-            rows = new CampaignRunner(runner, parallel).Run(bots, seeds, levelNumbers.Order().ToList());
+            rows = new CampaignRunner(runner, parallel).Run(bots, seeds, levelNumbers.Order().ToList(), args.Get("hero"));
         }
         else
         {
             var jobs = (from bot in bots from level in levelNumbers from mode in modes from seed in seeds
-                        select new BalanceJob(level, mode, seed, bot)).ToList();
+                        select new BalanceJob(level, mode, seed, bot, Hero: args.Get("hero"))).ToList();
             Console.Error.WriteLine($"balance: {jobs.Count} battles, {parallel} at a time");
             rows = runner.Run(jobs);
         }

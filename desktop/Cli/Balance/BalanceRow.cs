@@ -16,6 +16,9 @@ public sealed record BalanceRow(
     /// <summary>The profile's charges and gems when the battle ended (what a campaign carries on with).</summary>
     public IReadOnlyList<int> ChargesLeft { get; init; } = [];
     public int GemsLeft { get; init; }
+    /// <summary>The hero's whole experience when the battle ended; 0 without a hero.</summary>
+    public int HeroExperience { get; init; }
+    public int HeroLevel { get; init; }
 
     /// <summary>The wave that was running when the hearts ran out (1-based); none for a battle not lost.</summary>
     public int? WaveLostIn => Result == "Gameover" ? Math.Max(WavesReached, 1) : null;
@@ -47,6 +50,8 @@ public sealed record BalanceRow(
             {
                 ChargesLeft = o.TryGetProperty("chargesLeft", out var charges) ? charges.EnumerateArray().Select(e => e.GetInt32()).ToList() : [],
                 GemsLeft = o.TryGetProperty("gemsLeft", out var gems) ? gems.GetInt32() : 0,
+                HeroExperience = o.TryGetProperty("hero", out var hero) && hero.TryGetProperty("experience", out var xp) ? xp.GetInt32() : 0,
+                HeroLevel = o.TryGetProperty("hero", out var h) && h.TryGetProperty("level", out var lv) ? lv.GetInt32() : 0,
             };
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)

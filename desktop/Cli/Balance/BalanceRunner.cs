@@ -32,6 +32,8 @@ public sealed class BalanceRunner
             "sim", "--level", job.Level.ToString(c), "--mode", job.Mode, "--seed", job.Seed.ToString(c), "--bot", job.Bot == "towers" ? "build" : job.Bot,
         };
         if (job.Bot == "towers") args.AddRange(["--skills", "off"]);
+        if (job.Hero is { } hero) args.AddRange(["--hero", hero]);
+        if (job.Hero is not null && job.HeroExperience > 0) args.AddRange(["--hero-xp", job.HeroExperience.ToString(c)]);
         if (job.Campaign is { } campaign)
             args.AddRange(["--campaign-stars", campaign.WhiteStars.ToString(c), "--campaign-gems", campaign.Gems.ToString(c),
                 "--campaign-charges", string.Join(',', campaign.Charges.Select(n => n.ToString(c)))]);

@@ -30,6 +30,7 @@ public static class ActionTable
         new(GameAction.Buy7, "actions.buy_tower_7", ActionScope.Ring, Key.D7, null),
         new(GameAction.Hero, "actions.choose_the_hero", ActionScope.Always, Key.H, null),
         new(GameAction.HeroAbility, "actions.aim_the_hero_s_ability", ActionScope.Always, Key.Q, null),
+        new(GameAction.HeroAbility2, "actions.the_hero_s_second_ability", ActionScope.Always, Key.W, null),
     ];
 
     public static ActionRow Row(GameAction action) => Rows[(int)action];

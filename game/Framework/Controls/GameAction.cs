@@ -6,5 +6,5 @@ public enum GameAction
     CallWave, Speed, Pause, KeyCard, SkillBoard, Upgrade, Sell,
     Skill1, Skill2, Skill3, Skill4, Skill5,
     Buy1, Buy2, Buy3, Buy4, Buy5, Buy6, Buy7,
-    Hero, HeroAbility,
+    Hero, HeroAbility, HeroAbility2,
 }

@@ -78,17 +78,20 @@ public static class LevelSelectionAuthoring
 
         (string Name, string Sprite, string Caption)[] ways =
         [
-            ("Achievements", S.RoundRate, "map.achievements"), ("Records", S.RoundReplay, "map.records"), ("Upgrade", S.RoundUpgrade, "map.upgrades"), ("Book", S.RoundBook, "map.encyclopedia"), ("Shop", S.RoundShop, "map.shop"), ("FreeGems", S.RoundFreeGems, "map.free_gems"),
+            ("Heroes", Heroes.HeroSprites.PortraitFrame, "map.heroes"), ("Achievements", S.RoundRate, "map.achievements"), ("Records", S.RoundReplay, "map.records"), ("Upgrade", S.RoundUpgrade, "map.upgrades"), ("Book", S.RoundBook, "map.encyclopedia"), ("Shop", S.RoundShop, "map.shop"), ("FreeGems", S.RoundFreeGems, "map.free_gems"),
         ];
         var buttons = new UiButton[ways.Length];
         for (int i = 0; i < ways.Length; i++)
             buttons[i] = RoundWithCaption(canvas, ways[i].Name, ways[i].Sprite, BottomRight, new Vector2(-110f - (ways.Length - 1 - i) * 170f, -130f), ways[i].Caption, captionWidth: 168f);
-        buttons[0].OnClick += () => world.Scenes.Load(Achievements.AchievementsScreen.SceneName);
-        buttons[1].OnClick += () => world.Scenes.Load(Screens.Records.RecordsScreen.SceneName);
-        map.buUpgrade = buttons[2];
-        map.buBook = buttons[3];
-        map.buShop = buttons[4];
-        map.buRewardedVideo = buttons[5];
+        // The hero room's button shows the knight in the portrait frame the battle's HUD uses.
+        Image(buttons[0].Object, "Face", Heroes.HeroSprites.Idle(Heroes.HeroId.knight, 0), Center, new Vector2(0f, 2f), new Vector2(84f, 84f)).PreserveAspect = true;
+        buttons[0].OnClick += () => world.Scenes.Load(Screens.HeroRoom.HeroRoomScreen.SceneName);
+        buttons[1].OnClick += () => world.Scenes.Load(Achievements.AchievementsScreen.SceneName);
+        buttons[2].OnClick += () => world.Scenes.Load(Screens.Records.RecordsScreen.SceneName);
+        map.buUpgrade = buttons[3];
+        map.buBook = buttons[4];
+        map.buShop = buttons[5];
+        map.buRewardedVideo = buttons[6];
 
         canvas.AddComponent(map);
         if (DeveloperOpen.FromArguments(world) is { } open) canvas.AddComponent(open);

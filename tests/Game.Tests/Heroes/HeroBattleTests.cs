@@ -123,9 +123,9 @@ public sealed class HeroBattleTests : IDisposable
 
         Assert.Equal(1, Hero.AbilityUses);
         Assert.True(enemy.HEALTH.iCurrentHp < hp || !enemy.ALIVE);
-        Assert.False(Hero.AbilityReady);
+        Assert.False(Hero.Ready(0));
         Assert.False(Hero.UseAbility(enemy.GetCurrentPos()));
         _b.Seconds(Hero.DATA!.fAbilityCooldown + 0.1f);
-        Assert.True(Hero.AbilityReady);
+        Assert.True(Hero.Ready(0));
     }
 }

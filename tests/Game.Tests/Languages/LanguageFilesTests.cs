@@ -85,7 +85,8 @@ public sealed class LanguageFilesTests
                      .Concat(data.SELLING_GEMPACK_MANAGER!.MY_LIST).Concat(data.SELLING_COINPACK_MANAGER!.MY_LIST))
             rows.AddRange([(p.NameKey, p.strName), (p.ContentKey, p.strContent)]);
         foreach (var h in HeroCatalog.Load(w.World.Services.ContentRoot).MY_LIST)
-            rows.AddRange([(h.NameKey, h.strName), (h.RoleKey, h.strRole), (h.AbilityKey, h.strAbility), (h.PassiveKey, h.strPassive)]);
+            rows.AddRange([(h.NameKey, h.strName), (h.RoleKey, h.strRole), (h.AbilityKey, h.strAbility), (h.PassiveKey, h.strPassive),
+                (h.AbilityTextTerm(0).Key, h.strAbilityText), (h.AbilityNameTerm(1).Key, h.strAbility2), (h.AbilityTextTerm(1).Key, h.strAbility2Text)]);
         var tips = data.TIP_MANAGER!;
         for (int i = 0; i < tips.iTotal; i++) rows.Add((tips.GetTipTerm(i).Key, tips.LIST_TIPS[i]));
 

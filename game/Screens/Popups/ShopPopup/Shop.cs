@@ -5,7 +5,7 @@ namespace Varnholt.Game.Screens.Popups.ShopPopup;
 
 /// <summary>
 /// The shop popup: gem packs, power-up charges, coins for the running battle (offered in the battle only)
-/// and the early unlock of towers, each on a panel chosen by its tab. Openers show it and then pick the panel.
+/// the early unlock of towers and of heroes (outside the battle only), each on a panel chosen by its tab. Openers show it and then pick the panel.
 /// </summary>
 public sealed class Shop : PopUp
 {
@@ -15,6 +15,7 @@ public sealed class Shop : PopUp
         PowerUps = 1,
         Coins = 2,
         Towers = 3,
+        Heroes = 4,
     }
 
     public static readonly Color Ready = Color.White;
@@ -31,6 +32,7 @@ public sealed class Shop : PopUp
     public PowerUpUIManager POWERUP_UI_MANAGER = new();
     public CoinpackUIManager COINPACK_UI_MANAGER = new();
     public TowerUIManager TOWER_UI_MANAGER = new();
+    public HeroUIManager HERO_UI_MANAGER = new();
 
     /// <summary>The panel on screen now.</summary>
     public PANEL CurrentPanel { get; private set; }
@@ -44,6 +46,7 @@ public sealed class Shop : PopUp
         POWERUP_UI_MANAGER.Init();
         COINPACK_UI_MANAGER.Init();
         TOWER_UI_MANAGER.Init();
+        HERO_UI_MANAGER.Init(Varnholt.Game.Heroes.HeroCatalog.Load(World.Services.ContentRoot));
     }
 
     protected override void OnDestroy()
@@ -58,11 +61,14 @@ public sealed class Shop : PopUp
         TheEventManager.PostGameEvent_OnUpdateBoardInfo();
         bool inBattle = ThePopupManager.Instance?.SCENE_MANAGER.isLoadingScene(TheEnumManager.SCENE.Gameplay) ?? false;
         PANEL_MANAGER.Get((int)PANEL.Coins)?.ShowCallButton(inBattle);
+        // Heroes are chosen between battles, so they are sold there: the battle's shop keeps its four tabs.
+        PANEL_MANAGER.Get((int)PANEL.Heroes)?.ShowCallButton(!inBattle);
         rowTabs?.Arrange();
         POWERUP_UI_MANAGER.UpdateUIStatus();
         for (int i = 0; i < GEMPACK_UI_MANAGER.MY_LIST.Count; i++) GEMPACK_UI_MANAGER.MY_LIST[i].ShowTerms();
-        // The Coins panel outside a battle is not offered: fall back to the gems.
-        ApplyPanel(CurrentPanel == PANEL.Coins && !inBattle ? PANEL.Gems : CurrentPanel);
+        // The Coins panel outside a battle and the Heroes panel in one are not offered: fall back to the gems.
+        ApplyPanel(CurrentPanel == PANEL.Coins && !inBattle || CurrentPanel == PANEL.Heroes && inBattle ? PANEL.Gems : CurrentPanel);
+        if (!inBattle) HERO_UI_MANAGER.UpdateUIState(HeroUIManager.Progress(World));
         TOWER_UI_MANAGER.HandleUnlockTower();
         TOWER_UI_MANAGER.Listen(true);
     }

@@ -9,7 +9,7 @@ namespace Varnholt.Game.Screens.Popups.ShopPopup;
 
 /// <summary>
 /// The shop: tabs across the top, the gem counter (and the battle's coins on the Coins panel), the free-gem
-/// button, and four panels of products; the Towers panel has the buying board over it.
+/// button, and five panels of products; the Towers panel has the buying board over it.
 /// </summary>
 public static class ShopPopupLayout
 {
@@ -41,11 +41,13 @@ public static class ShopPopupLayout
         var powerPanel = PanelRoot(panel, "PanelPowerUps");
         var coinPanel = PanelRoot(panel, "PanelCoins");
         var towerPanel = PanelRoot(panel, "PanelTowers");
+        var heroPanel = PanelRoot(panel, "PanelHeroes");
         // List order is the panel order; index 2 is the Coins tab, shown in the battle only.
         Tab(popup, tabs, "shop.gems", Shop.PANEL.Gems, gemPanel);
         Tab(popup, tabs, "shop.power_ups", Shop.PANEL.PowerUps, powerPanel);
         Tab(popup, tabs, "shop.coins", Shop.PANEL.Coins, coinPanel);
         Tab(popup, tabs, "shop.towers", Shop.PANEL.Towers, towerPanel);
+        Tab(popup, tabs, "shop.heroes", Shop.PANEL.Heroes, heroPanel);
         tabRow.Arrange();
 
         foreach (var pack in Enum.GetValues<GEM_PACK>())
@@ -80,6 +82,14 @@ public static class ShopPopupLayout
             popup.TOWER_UI_MANAGER.MY_LIST.Add(row);
             tip.Add(Buy(card), () => row.thisSellingTowerData is { } d ? Words.Format("shop.tower_unlock_tip", d.NameTerm, StoreText.Whole(d.fPriceGem)) : "");
             tip.Add(card.FindChild("Button_ShowInfo")?.GetComponent<UiButton>(), "shop.what_this_tower_does");
+        }
+        var heroes = Kinds.HeroKinds.All.Skip(1).Select(k => k.Id).ToArray(); // the first hero is free
+        for (int h = 0; h < heroes.Length; h++)
+        {
+            var (card, ready) = HeroCard(heroPanel, heroes[h], h, heroes.Length);
+            var row = new HeroTrackUI { eHero = heroes[h], tranTrack = card, imaReadyMask = ready };
+            popup.HERO_UI_MANAGER.MY_LIST.Add(row);
+            tip.Add(Buy(card), () => row.DATA is { } d ? Words.Format("shop.hero_unlock_tip", d.NameTerm, StoreText.Whole(d.iPriceGem)) : "");
         }
         popup.TOWER_UI_MANAGER.BUYING_POPUP = BuyingBoard(panel, tip);
         return popup;
@@ -149,20 +159,36 @@ public static class ShopPopupLayout
     /// <summary>A tower card: its top-level picture, name, unlock level, the info button, the buy button and the ready stamp.</summary>
     private static (SceneObject Card, SceneObject Ready) TowerCard(SceneObject panel, TOWER tower, int index, int count)
     {
-        float x = (index - (count - 1) / 2f) * 366f;
-        var card = Image(panel, tower.ToString(), S.CardTall, Center, new Vector2(x, 0f), new Vector2(340f, 580f)).Object;
-        var picture = Image(card, "Picture", Towers.TowerSprites.Body(tower, 3), Top, new Vector2(0f, 170f), new Vector2(230f, 230f));
-        picture.PreserveAspect = true;
-        InkText(card, "Text_Name", "", 36f, Top, new Vector2(0f, 330f), new Vector2(320f, 50f));
-        var content = InkText(card, "Text_Content", "", 26f, Top, new Vector2(0f, 380f), new Vector2(320f, 40f));
-        content.Color = content.Color.WithAlpha(0.75f);
+        var (card, buy, ready) = UnlockCard(panel, tower.ToString(), Towers.TowerSprites.Body(tower, 3), index, count, 26f);
         Button(card, "Button_ShowInfo", S.RoundInfo, TopRight, new Vector2(-44f, 44f), new Vector2(76f, 76f));
-        var buy = Button(card, "ButtonBuy", S.SmallGreen, Bottom, new Vector2(0f, -70f), new Vector2(240f, 84f));
         Label(buy, "shop.unlock", 38f);
+        return (card, ready);
+    }
+
+    /// <summary>A hero card: its portrait, name, the campaign level it joins after, the buy button with its gem price and the ready stamp.</summary>
+    private static (SceneObject Card, SceneObject Ready) HeroCard(SceneObject panel, Heroes.HeroId hero, int index, int count)
+    {
+        var (card, buy, ready) = UnlockCard(panel, hero.ToString(), Heroes.HeroSprites.Idle(hero, 0), index, count, 24f);
+        Image(buy.Object, "Gem", S.IconGem, Center, new Vector2(-72f, -6f), new Vector2(62f, 62f));
+        Label(buy, "", 38f, offsetX: 24f, width: 160f);
+        return (card, ready);
+    }
+
+    /// <summary>What the tower and hero cards share: a tall card in a centred row, its picture, name and line, the buy button and the ready stamp over it.</summary>
+    private static (SceneObject Card, UiButton Buy, SceneObject Ready) UnlockCard(SceneObject panel, string name, string picture, int index, int count, float lineSize)
+    {
+        float x = (index - (count - 1) / 2f) * 366f;
+        var card = Image(panel, name, S.CardTall, Center, new Vector2(x, 0f), new Vector2(340f, 580f)).Object;
+        var image = Image(card, "Picture", picture, Top, new Vector2(0f, 170f), new Vector2(230f, 230f));
+        image.PreserveAspect = true;
+        InkText(card, "Text_Name", "", 36f, Top, new Vector2(0f, 330f), new Vector2(320f, 50f));
+        var content = InkText(card, "Text_Content", "", lineSize, Top, new Vector2(0f, 380f), new Vector2(320f, 40f));
+        content.Color = content.Color.WithAlpha(0.75f);
+        var buy = Button(card, "ButtonBuy", S.SmallGreen, Bottom, new Vector2(0f, -70f), new Vector2(240f, 84f));
         var ready = Image(card, "ReadyMask", S.Ready, Bottom, new Vector2(0f, -70f), new Vector2(240f, 84f));
-        ready.RaycastTarget = true; // covers the buy button once the tower is ready
+        ready.RaycastTarget = true; // covers the buy button once the tower or hero is ready
         Text(ready.Object, "Label", "shop.ready", 38f, Center, new Vector2(14f, -4f), new Vector2(200f, 70f));
-        return (card, ready.Object);
+        return (card, buy, ready.Object);
     }
 
     /// <summary>The board over the Towers panel: the chosen tower and the two ways to take it.</summary>
