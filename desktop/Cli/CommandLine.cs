@@ -30,6 +30,7 @@ public static class CommandLine
                 CommonOptions.Mode,
                 OptionDefinition.Choice("bot", ["none", .. Varnholt.Game.Battle.BotPolicies.Names], "calls every wave at once, or defends as a novice, a casual player or an expert (build)"),
                 OptionDefinition.Choice("skills", ["on", "off"], "whether the build bot also casts skills (on)"),
+                OptionDefinition.Choice("barracks", ["on", "off"], "whether the build bot also builds barracks and buys top-level abilities (on)"),
                 CommonOptions.Cast,
                 CommonOptions.Hero,
                 CommonOptions.HeroXp,

@@ -48,6 +48,7 @@ public static class SimCommand
             Seed = args.GetInt("seed", 1),
             Bot = bot,
             Skills = args.Get("skills") != "off",
+            Barracks = args.Get("barracks") != "off",
             OnlySkill = args.Get("cast"),
             Hero = args.Get("hero"),
             HeroExperience = args.GetInt("hero-xp", 0),

@@ -10,7 +10,8 @@ namespace Varnholt.Game.Authoring;
 /// </summary>
 public static class BarracksAuthoring
 {
-    public const int FlagSortingOrder = -6;
+    /// <summary>Among the units, drawn by depth: the soldiers stand in front of it, its banner shows above them.</summary>
+    public const int FlagSortingOrder = 0;
 
     public static void Register(World world) =>
         world.Templates.Register(TowerBarracks.SoldierTemplate, root =>

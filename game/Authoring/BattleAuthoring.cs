@@ -64,6 +64,8 @@ public static class BattleAuthoring
     {
         TakeArguments(world, out var bot, out var hearts, out var cast, out var borrowed, out var tour, out var hero);
         bool record = world.Scenes.Arguments.Remove("record", out var r) ? r == "1" : !world.Services.Headless;
+        // "barracks" = "off": the defending bot leaves barracks and top-level abilities alone, to measure what they add.
+        bool barracks = !(world.Scenes.Arguments.Remove("barracks", out var b) && b == "off");
         // A battle played again starts from the recorded draws and hearts, with nobody's hand but the record's.
         var playback = Replays.ReplayPlayback.Current;
         if (playback is not null)
@@ -128,8 +130,9 @@ public static class BattleAuthoring
         else if (Battle.BotPolicies.Find(bot?.EndsWith(TowersOnly, StringComparison.Ordinal) == true ? bot[..^TowersOnly.Length] : bot) is { } policy)
         {
             if (bot!.EndsWith(TowersOnly, StringComparison.Ordinal)) policy = Battle.BotPolicies.WithoutSkills(policy);
+            if (!barracks) policy = Battle.BotPolicies.WithoutBarracks(policy);
             controller.Object.AddComponent(new Towers.TowerBuildBot { Policy = policy });
-            controller.Object.AddComponent<Towers.Barracks.BarracksBot>();
+            if (policy.Barracks) controller.Object.AddComponent<Towers.Barracks.BarracksBot>();
             if (policy.Skills != Battle.BotSkillUse.None)
                 controller.Object.AddComponent(new Skills.SkillBot { OnlySkill = cast, bOnlyNearLeak = policy.Skills == Battle.BotSkillUse.NearLeak });
         }

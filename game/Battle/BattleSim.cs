@@ -45,6 +45,7 @@ public sealed class BattleSim : IDisposable
         TheEventManager.OnEnemyCompletedRoad += _arrived;
         if (options.Bot != "none") World.Scenes.Arguments["bot"] = options.Bot;
         if (!options.Skills) World.Scenes.Arguments["skills"] = "off";
+        if (!options.Barracks) World.Scenes.Arguments["barracks"] = "off";
         if (options.OnlySkill is { } only) World.Scenes.Arguments["cast"] = only;
         if (options.Hero is { } hero) World.Scenes.Arguments["hero"] = hero;
         if (options.HeroExperience > 0) World.Scenes.Arguments[Heroes.HeroField.ExperienceArgument] = options.HeroExperience.ToString(System.Globalization.CultureInfo.InvariantCulture);

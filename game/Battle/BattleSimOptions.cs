@@ -13,6 +13,8 @@ public sealed record BattleSimOptions
     public string Bot { get; init; } = "none";
     /// <summary>Whether the build bot casts skills.</summary>
     public bool Skills { get; init; } = true;
+    /// <summary>Whether the build bot builds barracks and buys top-level abilities.</summary>
+    public bool Barracks { get; init; } = true;
     /// <summary>The one skill the build bot casts, on the first crowd it sees (for pictures); none for the usual play.</summary>
     public string? OnlySkill { get; init; }
     /// <summary>The hero who joins the battle; none keeps the battle as it was before heroes.</summary>

@@ -22,7 +22,11 @@ public enum BotSkillUse
 /// <param name="UpgradeAbove">Upgrades only with at least this many coins in the purse (0: whenever an upgrade pays best).</param>
 /// <param name="Skills">What it does with the skills.</param>
 /// <param name="CallsEarly">Calls each wave once it has spent what it can; otherwise only the first, and the rest come when their marks run out.</param>
-public sealed record BotPolicy(string Name, string Summary, bool NearStartSpots, bool CheapestKind, int UpgradeAbove, BotSkillUse Skills, bool CallsEarly);
+public sealed record BotPolicy(string Name, string Summary, bool NearStartSpots, bool CheapestKind, int UpgradeAbove, BotSkillUse Skills, bool CallsEarly)
+{
+    /// <summary>Builds barracks where the level lists them, moves their rally points and buys top-level abilities.</summary>
+    public bool Barracks { get; init; } = true;
+}
 
 /// <summary>The bot strengths, weakest first; every list of bots and every <c>--bot</c> value comes from here.</summary>
 public static class BotPolicies
@@ -41,6 +45,9 @@ public static class BotPolicies
 
     /// <summary>The expert's towers without a skill (<c>--skills off</c>).</summary>
     public static BotPolicy WithoutSkills(BotPolicy policy) => policy with { Skills = BotSkillUse.None };
+
+    /// <summary>The same towers and skills without barracks and top-level abilities (<c>--barracks off</c>), to measure what they add.</summary>
+    public static BotPolicy WithoutBarracks(BotPolicy policy) => policy with { Barracks = false };
 
     public static IReadOnlyList<BotPolicy> All { get; } = [Novice, Casual, Build];
 

@@ -26,17 +26,31 @@ public sealed class TowerBuildBot : Component
     /// <summary>Towers built before any upgrade is considered.</summary>
     public int iOpeningTowers = 3;
     /// <summary>
-    /// Kinds in the order the bot likes to place them, best spot first; kinds the level does not offer are
-    /// skipped. A barracks goes where the most road lies within its reach: a bend, where it holds walkers
-    /// longest under the other towers' fire. It comes last: on the tuned levels a barracks early costs the
-    /// bot the shooting towers it needs.
+    /// Shooting kinds in the order the bot likes to place them, best spot first; kinds the level does not
+    /// offer are skipped. The barracks is not in the plan: it is built beside it, where it helps (see
+    /// <see cref="iTowersPerBarracks"/>).
     /// </summary>
     public List<TOWER> LIST_PLAN =
     [
         TOWER.tower_archer, TOWER.tower_cannonner, TOWER.tower_magic, TOWER.tower_archer,
         TOWER.tower_rocket_laucher, TOWER.tower_thunder, TOWER.tower_magic, TOWER.tower_gunmen,
-        TOWER.tower_archer, TOWER.tower_poison, TOWER.tower_cannonner, TOWER.tower_rocket_laucher, TOWER.tower_soldier,
+        TOWER.tower_archer, TOWER.tower_poison, TOWER.tower_cannonner, TOWER.tower_rocket_laucher,
     ];
+    /// <summary>
+    /// Shooting towers built for each barracks: soldiers hold walkers only to be shot, so a barracks comes
+    /// once there is fire to hold them under, and more of them only as the fire grows.
+    /// </summary>
+    public int iTowersPerBarracks = 4;
+    /// <summary>
+    /// The least share of all the fire built that must reach the road within a spot's reach for a barracks
+    /// there: a choke point or a bend the towers cover together, not a stretch only one tower sees.
+    /// </summary>
+    public float fMinHoldShare = 0.5f;
+    /// <summary>
+    /// The least share of walkers among the enemies still to come for a barracks at all: soldiers cannot
+    /// touch what flies, and a level of airships wants every coin in towers that shoot them.
+    /// </summary>
+    public float fMinWalkerShare = 0.8f;
 
     private sealed class Plot
     {
@@ -51,8 +65,10 @@ public sealed class TowerBuildBot : Component
 
     private readonly List<Plot> _plots = new();
     private readonly List<TOWER> _plan = new();
+    private readonly List<Tower> _built = new();
     private float _sinceThink;
     private bool _ranked;
+    private bool _barracksOffered;
     private int _nextKind;
 
     public int Built { get; private set; }
@@ -86,6 +102,7 @@ public sealed class TowerBuildBot : Component
         var offered = menu.LIST_BUY_TOWER_UI.Where(b => b.Unlocked).Select(b => b.eTowerKind).ToList();
         if (Policy.CheapestKind && offered.Count > 0)
             offered = [offered.MinBy(k => Data(k)?.GetPriceToBuild(TOWER_LEVEL.level_1) ?? int.MaxValue)];
+        _barracksOffered = Policy.Barracks && !Policy.NearStartSpots && offered.Remove(TOWER.tower_soldier);
         _plan.AddRange(LIST_PLAN.Where(offered.Contains));
         if (_plan.Count == 0) _plan.AddRange(offered);
         if (_plan.Count == 0) return false;
@@ -138,6 +155,10 @@ public sealed class TowerBuildBot : Component
     {
         var weights = RoadWeights(level);
         Plot? bestBuild = null, bestUpgrade = null;
+        // A top-level tower's next ability rank: it competes with the upgrades, never with a new tower on a free spot.
+        Plot? bestAbility = null;
+        float abilityValue = 0f;
+        int abilityPrice = 0, abilitySlot = -1;
         float buildValue = 0f, upgradeValue = 0f;
         int buildPrice = 0, upgradePrice = 0;
         var kind = _plan[_nextKind % _plan.Count];
@@ -161,9 +182,24 @@ public sealed class TowerBuildBot : Component
                 float v = reach * gain / price;
                 if (v > upgradeValue) (bestUpgrade, upgradeValue, upgradePrice) = (p, v, price);
             }
+            else if (Policy.Barracks && p.Tower is { } top && !top.Object.IsDestroyed && top.TOWER_DATA is { } topData)
+            {
+                for (int slot = 0; slot < Abilities.AbilityCatalog.Slots; slot++)
+                {
+                    if (Abilities.AbilityRules.Of(top, slot) is not { } a || top.ABILITY_RANKS[slot] >= Abilities.AbilityData.Ranks) continue;
+                    int price = a.PriceOf(top.ABILITY_RANKS[slot]);
+                    float v = reach * AbilityGain(topData, a, top.ABILITY_RANKS[slot]) / Math.Max(1, price);
+                    if (v > abilityValue) (bestAbility, abilityValue, abilityPrice, abilitySlot) = (p, v, price, slot);
+                }
+            }
         }
         int towers = _plots.Count(p => p.Tower is not null);
         int coins = level.iOriginalCoin;
+        if (BarracksPlot(level, weights) is { } hold)
+        {
+            int price = Data(TOWER.tower_soldier)!.GetPriceToBuild(TOWER_LEVEL.level_1);
+            return coins >= price && Build(hold, TOWER.tower_soldier, menu, controller);
+        }
         if (coins < Policy.UpgradeAbove) bestUpgrade = null; // the coins have not piled up yet
         bool build = bestBuild is not null && (towers < iOpeningTowers || Policy.NearStartSpots || buildValue >= upgradeValue);
         if (build)
@@ -173,10 +209,9 @@ public sealed class TowerBuildBot : Component
             _nextKind++;
             return true;
         }
-        if (bestUpgrade is not null && coins >= upgradePrice) return Upgrade(bestUpgrade, menu, controller);
-        // Nothing to build and the next level out of reach: a top-level tower's ability the purse pays for now.
-        if (!build) return BuyAbility(coins, menu, controller);
-        return false;
+        if (bestAbility is not null && (bestUpgrade is null || abilityValue > upgradeValue))
+            return coins >= abilityPrice && BuyAbility(bestAbility.Tower!, abilitySlot, menu, controller);
+        return bestUpgrade is not null && coins >= upgradePrice && Upgrade(bestUpgrade, menu, controller);
     }
 
     /// <summary>
@@ -227,8 +262,57 @@ public sealed class TowerBuildBot : Component
         return sum;
     }
 
+    /// <summary>
+    /// The free spot for the next barracks, when one is due: enough shooting towers stand for another, and
+    /// its soldiers would hold walkers where at least <see cref="fMinHoldShare"/> of their fire reaches. Of
+    /// those spots, the one a shooting tower would reach least road from: the soldiers walk to their flag,
+    /// a tower cannot, so the barracks leaves the best shooting spots to the towers. None otherwise.
+    /// </summary>
+    private Plot? BarracksPlot(TheLevel level, float[] weights)
+    {
+        if (!_barracksOffered || Data(TOWER.tower_soldier) is not { } data) return null;
+        _built.Clear();
+        float all = 0f;
+        int barracks = 0;
+        foreach (var q in _plots)
+        {
+            if (q.Tower is not { TOWER_DATA: { } d } t || t.Object.IsDestroyed) continue;
+            if (t is Barracks.TowerBarracks) { barracks++; continue; }
+            _built.Add(t);
+            all += Power(d, t.eTowerLevel);
+        }
+        if (_built.Count < iTowersPerBarracks * (barracks + 1) || all <= 0f || WalkerShare(level) < fMinWalkerShare) return null;
+        Plot? best = null;
+        float bestReach = float.MaxValue;
+        float reach = data.GetRange(TOWER_LEVEL.level_1);
+        foreach (var p in _plots)
+        {
+            if (p.Tower is not null || p.Spot is not { IsDestroyed: false }) continue;
+            if (Barracks.RallyChoice.Best(p.At, reach, level.LIST_THE_ROAD, _built) is not { } point || point.Fire / all < fMinHoldShare) continue;
+            float shooting = Reach(p, weights);
+            if (shooting < bestReach) (best, bestReach) = (p, shooting);
+        }
+        return best;
+    }
+
+    /// <summary>The share of walkers among the enemies of this wave and the ones after it, counted by the hearts they take.</summary>
+    private static float WalkerShare(TheLevel level)
+    {
+        var enemies = TheDataManager.Instance?.ENEMY_DATA_MANAGER;
+        float walkers = 0f, all = 0f;
+        for (int w = Math.Max(0, level.iCurrentWave); w < level.LIST_WAVE.Count; w++)
+            foreach (var unit in level.LIST_WAVE[w].LIST_UNIT_WAVE)
+            {
+                if (enemies?.Get(unit.eEnemy) is not { } e) continue;
+                float hearts = unit.GetTotalZombie() * Math.Max(1, e.iHeart);
+                all += hearts;
+                if (e.bIsInfantry) walkers += hearts;
+            }
+        return all > 0f ? walkers / all : 0f;
+    }
+
     /// <summary>Damage a second at a level, as the catalog says (a rocket's blast counted half again).</summary>
-    private static float Power(TowerData data, TOWER_LEVEL level)
+    internal static float Power(TowerData data, TOWER_LEVEL level)
     {
         int n = data.eTower == TOWER.tower_rocket_laucher && level >= TOWER_LEVEL.level_3 ? 3 : data.GetNumberOfBullet(level);
         float dps = data.GetDamage(level) * n / data.GetFireRate(level);
@@ -271,29 +355,36 @@ public sealed class TowerBuildBot : Component
         return true;
     }
 
-    /// <summary>The cheapest next ability rank the purse pays for on a top-level tower, bought on its board.</summary>
-    private bool BuyAbility(int coins, TheButtonTower menu, MainCode_Gameplay controller)
+    /// <summary>
+    /// The damage a second the next rank adds, as the bot reckons it: a faster reload or a longer reach in
+    /// proportion, a pierce or quake by its share of the damage (a pierce finds a second enemy about half
+    /// the time), a barracks' mending and drill as soldiers who stand longer.
+    /// </summary>
+    internal static float AbilityGain(TowerData data, Abilities.AbilityData a, int rank)
     {
-        Tower? best = null;
-        int bestSlot = 0, bestPrice = int.MaxValue;
-        foreach (var p in _plots)
+        float now = rank > 0 ? a.ValueAt(rank - 1) / 100f : 0f;
+        float next = a.ValueAt(rank) / 100f;
+        // Counted at half: a rank adds to one tower what a tower of its own adds on a road of its own.
+        float power = Power(data, TOWER_LEVEL.level_4) * 0.5f;
+        return a.eEffect switch
         {
-            if (p.Tower is not { } t || t.Object.IsDestroyed || t.eTowerLevel < TOWER_LEVEL.level_4) continue;
-            for (int slot = 0; slot < Abilities.AbilityCatalog.Slots && slot < menu.LIST_ABILITY_BUTTON.Count; slot++)
-            {
-                if (Abilities.AbilityRules.Of(t, slot) is not { } a || t.ABILITY_RANKS[slot] >= Abilities.AbilityData.Ranks) continue;
-                int price = a.PriceOf(t.ABILITY_RANKS[slot]);
-                if (price <= coins && price < bestPrice) (best, bestSlot, bestPrice) = (t, slot, price);
-            }
-        }
-        if (best?.Object.GetComponent<TheItems>() is not { } items) return false;
-        int before = best.ABILITY_RANKS[bestSlot];
+            Abilities.AbilityEffect.Reload => power * (1f / MathF.Max(0.1f, 1f - next) - 1f / MathF.Max(0.1f, 1f - now)),
+            Abilities.AbilityEffect.Pierce => power * (next - now) * 0.5f,
+            Abilities.AbilityEffect.Mending or Abilities.AbilityEffect.Drill => power * (next - now) * 0.5f,
+            _ => power * (next - now),
+        };
+    }
+
+    private bool BuyAbility(Tower tower, int slot, TheButtonTower menu, MainCode_Gameplay controller)
+    {
+        if (tower.Object.GetComponent<TheItems>() is not { } items || slot >= menu.LIST_ABILITY_BUTTON.Count) return false;
+        int before = tower.ABILITY_RANKS[slot];
         controller.ProcessItem(items);
-        menu.LIST_ABILITY_BUTTON[bestSlot].Click();
+        menu.LIST_ABILITY_BUTTON[slot].Click();
         Close(menu, controller);
-        if (best.ABILITY_RANKS[bestSlot] == before) return false;
+        if (tower.ABILITY_RANKS[slot] == before) return false;
         AbilitiesBought++;
-        Log.Info($"BOT: bought {Abilities.AbilityRules.Of(best, bestSlot)!.strName} rank {best.ABILITY_RANKS[bestSlot]} for {best.eTower}");
+        Log.Info($"BOT: bought {Abilities.AbilityRules.Of(tower, slot)!.strName} rank {tower.ABILITY_RANKS[slot]} for {tower.eTower}");
         return true;
     }
 

@@ -39,6 +39,13 @@ public sealed class TowerData
     public float iPriceToUnlock_dollar;
     public int iHp;
     public float fSpeedMove;
+    /// <summary>Seconds a barracks takes to train a fallen soldier again, per tower level; empty for the kinds that train nobody.</summary>
+    public List<float> LIST_RETRAIN_TIME = new();
+
+    /// <summary>The retraining times a barracks falls back on when its record's are missing or unsound.</summary>
+    public static readonly IReadOnlyList<float> DefaultRetrainTime = [10f, 9f, 8f, 7f];
+    /// <summary>The longest retraining time a record may give: longer would leave a barracks empty for most of a wave.</summary>
+    public const float MaxRetrainTime = 120f;
 
     public const int UnitPriceDamage = 1;
     public const int UnitPriceRange = 15;
@@ -92,6 +99,10 @@ public sealed class TowerData
     }
 
     public int GetNumberOfBullet(TOWER_LEVEL level) => NUMBER_OF_BULLET[(int)level];
+
+    /// <summary>Seconds to train a fallen soldier again at the level (the defaults when the list is short).</summary>
+    public float GetRetrainTime(TOWER_LEVEL level) =>
+        (int)level < LIST_RETRAIN_TIME.Count ? LIST_RETRAIN_TIME[(int)level] : DefaultRetrainTime[Math.Clamp((int)level, 0, DefaultRetrainTime.Count - 1)];
 
     public int GetHp()
     {

@@ -37,7 +37,11 @@ public class TowerDataManager : TheGeneric<TowerData>, IProfileCatalog
         {
             if (FindProblem(record) is { } problem)
                 Log.Error($"CATALOG {FileName}: record {index.ToString(CultureInfo.InvariantCulture)} ({record.eTower}): {problem}; record skipped.");
-            else sound.Add((index, record));
+            else
+            {
+                CheckRetrainTime(index, record);
+                sound.Add((index, record));
+            }
         }
         manager.MY_LIST.AddRange(CatalogFile.FirstOfEachKey(FileName, sound, r => r.eTower).Select(r => r.Record));
         // The archer is the one tower every level can build from its first coin: without it the battles
@@ -63,6 +67,24 @@ public class TowerDataManager : TheGeneric<TowerData>, IProfileCatalog
         FieldRange.Between(nameof(TowerData.iHp), 0, 1_000_000),
         FieldRange.Between(nameof(TowerData.fSpeedMove), 0, 20),
     ];
+
+    /// <summary>
+    /// A barracks' retraining times: a short list or a time that is not a sound number of seconds gives one
+    /// log line and the default times, and the barracks keeps the rest of its record.
+    /// </summary>
+    private static void CheckRetrainTime(int index, TowerData d)
+    {
+        if (d.eTower != TheEnumManager.TOWER.tower_soldier) return;
+        var list = d.LIST_RETRAIN_TIME;
+        string? problem = list.Count < Levels ? $"has fewer than {Levels} levels"
+            : list.FindIndex(t => !(t > 0f && t <= TowerData.MaxRetrainTime)) is var bad and >= 0
+                ? $"entry {bad.ToString(CultureInfo.InvariantCulture)}: {list[bad].ToString(CultureInfo.InvariantCulture)} is not above 0 and at most {TowerData.MaxRetrainTime.ToString(CultureInfo.InvariantCulture)}"
+            : null;
+        if (problem is null) return;
+        string defaults = string.Join("/", TowerData.DefaultRetrainTime.Select(t => t.ToString(CultureInfo.InvariantCulture)));
+        Log.Error($"CATALOG {FileName}: record {index.ToString(CultureInfo.InvariantCulture)} ({d.eTower}): field '{nameof(TowerData.LIST_RETRAIN_TIME)}' {problem}; the barracks trains again after {defaults} s.");
+        d.LIST_RETRAIN_TIME = [.. TowerData.DefaultRetrainTime];
+    }
 
     private static string? FindProblem(TowerData d)
     {

@@ -30,6 +30,7 @@ public sealed partial class CommandLineTests
         ["tour"] = "always",
         ["popup"] = "Nope",
         ["skills"] = "maybe",
+        ["barracks"] = "sometimes",
         ["cast"] = "lightning",
         ["hero"] = "dragon",
         ["hero-xp"] = "-1",

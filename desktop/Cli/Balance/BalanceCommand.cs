@@ -19,7 +19,7 @@ public static class BalanceCommand
     public const int DefaultParallel = 4;
 
     private static readonly string[] Modes = ["Normal", "Hard", "Nightmate"];
-    private static readonly string[] Bots = [.. Varnholt.Game.Battle.BotPolicies.Names, "towers"];
+    private static readonly string[] Bots = [.. Varnholt.Game.Battle.BotPolicies.Names, "towers", "plain"];
     private static readonly string[] DefaultBots = ["build", "towers"];
 
     public static CommandDefinition Definition { get; } = new("balance",
@@ -30,7 +30,7 @@ public static class BalanceCommand
             OptionDefinition.Text("levels", "LIST", "levels to play, like 1-20 or 1,4,8 (default: all)", l => RangeFault(l, "1-20 or 1,4,8")),
             OptionDefinition.Text("modes", "LIST", $"modes, of {string.Join(",", Modes)} (default: all)", m => List(m, Modes) is null ? "names a mode that does not exist" : null),
             OptionDefinition.Text("seeds", "LIST", "seeds, like 1-5 (default: 1-3)", l => RangeFault(l, "1-5 or 2,7")),
-            OptionDefinition.Text("bots", "LIST", "novice, casual, build (the expert: towers and skills), towers (the expert without skills); default build,towers", b => List(b, Bots) is null ? "names a bot that does not exist" : null),
+            OptionDefinition.Text("bots", "LIST", "novice, casual, build (the expert: towers and skills), towers (the expert without skills), plain (the expert without barracks and abilities); default build,towers", b => List(b, Bots) is null ? "names a bot that does not exist" : null),
             OptionDefinition.Whole("parallel", 1, () => Environment.ProcessorCount, $"battles played at once (default {DefaultParallel})"),
             OptionDefinition.Text("out", "DIR", "folder for balance.csv and balance.png (default: the working folder)", PlaceCheck.OutputFolder),
             CommonOptions.ContentDir,

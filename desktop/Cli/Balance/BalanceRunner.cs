@@ -23,15 +23,17 @@ public sealed class BalanceRunner
         _contentArg = content ?? "";
     }
 
-    /// <summary>The sim arguments of a bot: "novice", "casual" and "build" by their policies, "towers" the expert casting no skill.</summary>
+    /// <summary>The sim arguments of a bot: "novice", "casual" and "build" by their policies, "towers" the expert casting no skill,
+    /// "plain" the expert without barracks and top-level abilities.</summary>
     public static IReadOnlyList<string> SimArguments(BalanceJob job)
     {
         var c = CultureInfo.InvariantCulture;
         var args = new List<string>
         {
-            "sim", "--level", job.Level.ToString(c), "--mode", job.Mode, "--seed", job.Seed.ToString(c), "--bot", job.Bot == "towers" ? "build" : job.Bot,
+            "sim", "--level", job.Level.ToString(c), "--mode", job.Mode, "--seed", job.Seed.ToString(c), "--bot", job.Bot is "towers" or "plain" ? "build" : job.Bot,
         };
         if (job.Bot == "towers") args.AddRange(["--skills", "off"]);
+        if (job.Bot == "plain") args.AddRange(["--barracks", "off"]);
         if (job.Hero is { } hero) args.AddRange(["--hero", hero]);
         if (job.Hero is not null && job.HeroExperience > 0) args.AddRange(["--hero-xp", job.HeroExperience.ToString(c)]);
         if (job.Campaign is { } campaign)

@@ -13,10 +13,9 @@ public sealed class TowerBarracks : Tower
 {
     /// <summary>The template a soldier is trained from.</summary>
     public const string SoldierTemplate = "Towers/tower_soldier/Soldier";
-    /// <summary>Seconds to train a fallen soldier again, by tower level.</summary>
-    public static readonly float[] RetrainSeconds = [10f, 9f, 8f, 7f];
-    /// <summary>Where the soldiers stand around the rally point, so three do not share one spot.</summary>
-    public static readonly Vector2[] Posts = [new(-0.32f, 0.12f), new(0.32f, 0.12f), new(0f, -0.2f)];
+    /// <summary>Where the soldiers stand around the rally point, so three do not share one spot: in front of
+    /// the flag, which stays in sight behind them.</summary>
+    public static readonly Vector2[] Posts = [new(-0.36f, -0.08f), new(0.36f, -0.08f), new(0f, -0.3f)];
     /// <summary>How far from himself a soldier looks for an enemy when the guardians' record is missing.</summary>
     public const float DefaultEngageRange = 1.3f;
 
@@ -113,7 +112,8 @@ public sealed class TowerBarracks : Tower
     }
 
     /// <summary>Seconds to train a fallen soldier again at the tower's level, after its drill.</summary>
-    public float RetrainDelay => RetrainSeconds[(int)eTowerLevel] * (1f - Abilities.AbilityRules.Value(this, Abilities.AbilityEffect.Drill) / 100f);
+    public float RetrainDelay =>
+        (TOWER_DATA?.GetRetrainTime(eTowerLevel) ?? TowerData.DefaultRetrainTime[0]) * MathF.Max(0f, 1f - Abilities.AbilityRules.Value(this, Abilities.AbilityEffect.Drill) / 100f);
 
     /// <summary>The mending ability: a share of the soldier's hit points back every second, in whole points.</summary>
     private void Mend(int slot, Soldier s, float dt)

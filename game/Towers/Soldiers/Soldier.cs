@@ -134,6 +134,10 @@ public sealed class Soldier : Tower, IEnemyOpponent
         if (_enemy is not null && _enemy.isInGameplay())
         {
             if (_enemy != _sideOf) TakeSide(_enemy, here);
+            // A barracks' soldier stops a walker the moment it comes within his sword, not at his next swing:
+            // a wolf would be past him in less time than a swing takes.
+            if (bSearchFromPost && _enemy.CURRENT_SOLDIER_TARGET is not { StillExists: true }
+                && Vector2.DistanceSquared(_enemy.GetCurrentPos(), here) < SwingReach * SwingReach) _enemy.SetSoldierAttack(this);
             vTargetPos = _enemy.GetCurrentPos() + vDetalPos;
             Become(Vector2.DistanceSquared(here, vTargetPos) < 1e-10f ? STATUS.Attacking : STATUS.Moving);
         }

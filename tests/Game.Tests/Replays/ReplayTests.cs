@@ -16,12 +16,12 @@ public sealed class ReplayTests : IDisposable
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
 
-    /// <summary>Level 5 played by the build bot with a player's hand beside it (sell, skills, speed, pause, early calls).</summary>
+    /// <summary>Level 7 played by the build bot with a player's hand beside it (sell, skills, speed, pause, early calls).</summary>
     private Replay RecordBattle(string? folder = null, bool surpriseWaves = false)
     {
         using var sim = new BattleSim(new BattleSimOptions
         {
-            Level = 5, Mode = DIFFICUFT.Normal, Seed = 11, Bot = "build", RecordFolder = folder ?? _dir, ContentRoot = ShippedLevels.ContentRoot,
+            Level = 7, Mode = DIFFICUFT.Normal, Seed = 11, Bot = "build", RecordFolder = folder ?? _dir, ContentRoot = ShippedLevels.ContentRoot,
         });
         // Read when the waves are built, half a second into the battle.
         if (surpriseWaves) sim.World.Services.Preferences.SetString(TheLevel.SurpriseWavesKey, "on");
@@ -140,7 +140,7 @@ public sealed class ReplayTests : IDisposable
         Assert.Null(ReplayTheater.Refusal(recorded, content));
         File.AppendAllText(Path.Combine(content, "levels", "LEVEL_6.json"), " ");
         Assert.Null(ReplayTheater.Refusal(recorded, content));
-        File.AppendAllText(Path.Combine(content, "levels", "LEVEL_5.json"), " ");
+        File.AppendAllText(Path.Combine(content, "levels", "LEVEL_7.json"), " ");
         Assert.NotNull(ReplayTheater.Refusal(recorded, content));
     }
 

@@ -202,6 +202,36 @@ public sealed class TowerCatalogTests : IDisposable
         { Archer(r => r["LIST_RANGE"]![2] = "far"), "'LIST_RANGE' is not a list of numbers" },
     };
 
+    [Theory]
+    [InlineData("[10, 9, 8]", "has fewer than 4 levels")]           // a level without a time
+    [InlineData("[10, 0, 8, 7]", "entry 1: 0 is not above 0")]        // a soldier back at once
+    [InlineData("[10, 9, 8, 1000]", "entry 3: 1000 is not above 0")]  // a barracks left empty for a whole wave
+    public void A_bad_retraining_time_gives_one_log_line_and_the_barracks_keeps_its_record_with_the_default_times(string times, string problem)
+    {
+        var all = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentRoot, "data", TowerDataManager.FileName)))!.AsArray();
+        all.First(r => (string?)r!["eTower"] == "tower_soldier")!["LIST_RETRAIN_TIME"] = JsonNode.Parse(times);
+        var dir = Directory.CreateTempSubdirectory("varnholt-retrain-");
+        var lines = new MemoryLogSink();
+        Log.AddSink(lines);
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(dir.FullName, "data"));
+            File.WriteAllText(Path.Combine(dir.FullName, "data", TowerDataManager.FileName), all.ToJsonString());
+            var barracks = TowerDataManager.Load(dir.FullName).Get(TOWER.tower_soldier);
+
+            var line = Assert.Single(lines.Messages);
+            Assert.Contains("'LIST_RETRAIN_TIME' " + problem, line);
+            Assert.NotNull(barracks);
+            Assert.Equal(TowerData.DefaultRetrainTime, barracks.LIST_RETRAIN_TIME);
+            Assert.Equal(7f, barracks.GetRetrainTime(TOWER_LEVEL.level_4));
+        }
+        finally
+        {
+            Log.RemoveSink(lines);
+            dir.Delete(recursive: true);
+        }
+    }
+
     /// <summary>The shipped archer record, changed, as a one-record file.</summary>
     private static string Archer(Action<JsonObject> change)
     {

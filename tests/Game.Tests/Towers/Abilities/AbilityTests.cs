@@ -72,7 +72,7 @@ public sealed class AbilityTests : IDisposable
                 break;
             }
             case AbilityEffect.Drill:
-                Assert.Equal(TowerBarracks.RetrainSeconds[3] * (1f - v), ((TowerBarracks)tower).RetrainDelay, 4);
+                Assert.Equal(tower.TOWER_DATA!.GetRetrainTime(TOWER_LEVEL.level_4) * (1f - v), ((TowerBarracks)tower).RetrainDelay, 4);
                 break;
             case AbilityEffect.Mending:
             {

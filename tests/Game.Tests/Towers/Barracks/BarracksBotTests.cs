@@ -8,9 +8,9 @@ public sealed class BarracksBotTests : IDisposable
 {
     public void Dispose() => Varnholt.Game.GameStatics.ResetAll();
 
-    private static BattleSimResult Play(int level)
+    private static BattleSimResult Play(int level, bool barracks = true)
     {
-        using var sim = new BattleSim(new BattleSimOptions { Level = level, Mode = TheEnumManager.DIFFICUFT.Normal, Seed = 1, Bot = "build", ContentRoot = ShippedLevels.ContentRoot });
+        using var sim = new BattleSim(new BattleSimOptions { Level = level, Mode = TheEnumManager.DIFFICUFT.Normal, Seed = 1, Bot = "build", Barracks = barracks, ContentRoot = ShippedLevels.ContentRoot });
         return sim.Run();
     }
 
@@ -21,7 +21,7 @@ public sealed class BarracksBotTests : IDisposable
         try
         {
             Varnholt.Game.Replays.Replay recorded;
-            using (var sim = new BattleSim(new BattleSimOptions { Level = 18, Mode = TheEnumManager.DIFFICUFT.Normal, Seed = 1, Bot = "build", RecordFolder = dir, ContentRoot = ShippedLevels.ContentRoot }))
+            using (var sim = new BattleSim(new BattleSimOptions { Level = 9, Mode = TheEnumManager.DIFFICUFT.Normal, Seed = 1, Bot = "build", RecordFolder = dir, ContentRoot = ShippedLevels.ContentRoot }))
             {
                 sim.Run();
                 Varnholt.Game.Replays.BattleRecorder.Instance!.FinishIfOver();
@@ -42,14 +42,18 @@ public sealed class BarracksBotTests : IDisposable
     [Fact]
     public void The_bot_builds_barracks_moves_their_flags_and_buys_abilities_but_builds_no_barracks_where_the_level_does_not_list_them()
     {
-        // Level 18 lists the barracks (the bot builds one late there); level 1 does not.
-        var listed = Play(18);
+        // Level 9 lists the barracks and is walked (the bot builds one at its bend); level 1 does not list it.
+        var listed = Play(9);
         Assert.Equal("Victory", listed.Result);
         Assert.True(listed.Bot is { BarracksBuilt: > 0, RallyMoves: > 0, AbilitiesBought: > 0 }, listed.ToJson());
         Assert.Contains("\"barracksBuilt\":", listed.ToJson());
 
-        var plain = Play(1);
-        Assert.Equal(0, plain.Bot!.BarracksBuilt);
-        Assert.Equal(0, plain.Bot.RallyMoves);
+        var unlisted = Play(1);
+        Assert.Equal(0, unlisted.Bot!.BarracksBuilt);
+        Assert.Equal(0, unlisted.Bot.RallyMoves);
+
+        // The bot the balance measures them against leaves both alone on the same level.
+        var plain = Play(9, barracks: false);
+        Assert.True(plain.Bot is { BarracksBuilt: 0, RallyMoves: 0, AbilitiesBought: 0 }, plain.ToJson());
     }
 }

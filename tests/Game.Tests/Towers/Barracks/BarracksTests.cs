@@ -36,10 +36,11 @@ public sealed class BarracksTests : IDisposable
         for (int i = 0; i < 3; i++)
             Assert.True(Vector2.Distance(b.SoldierAt(i)!.GetCurrentPos(), b.vRallyPoint + TowerBarracks.Posts[i]) < 0.01f, $"soldier {i} at his post");
 
+        // The catalog's time, whatever it is: set here to one no default has.
+        float delay = b.TOWER_DATA!.LIST_RETRAIN_TIME[0] = 4.25f;
         b.SoldierAt(1)!.ReduceHP(100_000);
         _t.Frames(2);
         Assert.Equal(2, Standing(b));
-        float delay = TowerBarracks.RetrainSeconds[0];
         _t.Seconds(delay - 0.5f);
         Assert.Equal(2, Standing(b));
         Assert.Equal("1s", b.m_txtTraining!.Text); // the countdown over the tower
