@@ -33,9 +33,13 @@ internal static class BattleBenchWorld
             LIST_CONFIG_ENEMY_FOR_LEVEL = [TheEnumManager.ENEMY.enemy_bandit_with_knife, TheEnumManager.ENEMY.enemy_bug, TheEnumManager.ENEMY.enemy_wofl_gray, TheEnumManager.ENEMY.enemy_snail],
             Roads = [new RoadData("Road_0", points)],
             Marks = [new Vector2(-7f, 4.2f)],
+            // One spot below the road: a level without any is refused and the battle plays level 1 instead.
+            TowerPos = [new Vector2(0f, -4.6f)],
         };
         world.Templates.Register(LevelAuthoring.PathOf(6), root => BattleLevelAuthoring.Build(root, data));
-        TheDataManager.THE_PLAYER_DATA.iCurrentLevel = 5;
+        // The level goes as the scene's argument: the battle plays a level the profile has not reached
+        // only when asked so, and would otherwise fall back to level 1 (20 hearts, lost within seconds).
+        world.Scenes.Arguments["level"] = "6";
         if (hero is not null)
         {
             world.Scenes.Arguments["hero"] = hero;

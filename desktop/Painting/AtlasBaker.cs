@@ -7,7 +7,7 @@ namespace Varnholt.Desktop.Painting;
 
 /// <summary>
 /// Paints recipes into atlas pages. Each 1024-pixel cell of a page is painted supersampled into a scratch
-/// render texture with premultiplied blending, then drawn once into its quarter of the page through a
+/// render texture with premultiplied blending, then drawn once into its place on the page through a
 /// shader that averages each 4x4 (or 2x2) block exactly and turns the colour back into straight alpha.
 /// The scratch is drawn unflipped, which leaves the page's texels in ordinary top-to-bottom order, so
 /// frames need no vertical flip.
@@ -16,7 +16,9 @@ internal sealed class AtlasBaker
 {
     public const float PixelsPerUnit = 100f;
     public const int CellSize = 1024;
-    public const int CellsPerSide = 2;
+    // One cell a page: a 4 MB page holds what a screen draws together (the title's pictures, one boss, the
+    // bars and buttons), so a screen loads only the pages it draws from, about a dozen for a battle in 28.
+    public const int CellsPerSide = 1;
     public const int CellsPerPage = CellsPerSide * CellsPerSide;
     public const int PageSize = CellSize * CellsPerSide;
     private const int Padding = 2;
@@ -54,29 +56,120 @@ internal sealed class AtlasBaker
     public sealed class Result
     {
         public List<RenderTexture2D> Pages { get; } = new();
-        /// <summary>Pages as plain textures: uploaded from the picture cache, or painted and settled (then <see cref="Pages"/> is empty).</summary>
+        /// <summary>Pages as plain textures: uploaded from the picture cache, or painted and settled (then
+        /// <see cref="Pages"/> is empty). A page with texture id 0 is not loaded now.</summary>
         public List<Texture2D> LoadedPages { get; } = new();
         public int PageCount => Pages.Count + LoadedPages.Count;
-        public Texture2D PageTexture(int page) => Pages.Count > 0 ? Pages[page].Texture : LoadedPages[page];
+        public Texture2D PageTexture(int page) => Pages.Count > 0 ? Pages[page].Texture : Loaded(page);
         public Dictionary<string, SpriteFrame> Frames { get; } = new(StringComparer.Ordinal);
         public Dictionary<string, (int Page, Rectangle Rect)> Regions { get; } = new(StringComparer.Ordinal);
         public int CellsPainted { get; set; }
         /// <summary>Milliseconds spent handing cached pages to the GPU (0 when painted).</summary>
         public long UploadMs { get; set; }
         public int Triangles { get; set; }
+
+        /// <summary>
+        /// Where a page comes back from once let go: its pixels as the picture cache keeps them (none when
+        /// they cannot be had). Without it every page stays loaded. Each page is 16 MB of the process under
+        /// software GL, and a screen draws from a few of them: the bosses of other levels, the title's
+        /// pictures or the map's need not sit in memory during a battle.
+        /// </summary>
+        public Func<int, byte[]?>? PageSource { get; set; }
+        /// <summary>Told once when a page cannot be had again (its pictures then show the checker).</summary>
+        public Action<int>? PageLost { get; set; }
+        private int[] _lastUse = [];
+        private bool[] _lost = [];
+        private List<string>[]? _namesOn;
+
+        /// <summary>A sprite's frame, its page loaded first if it was let go; the page counts as used by
+        /// <paramref name="scene"/>. False for a name that is not in the atlas.</summary>
+        public bool TryFrame(string name, int scene, out SpriteFrame frame)
+        {
+            if (!Frames.TryGetValue(name, out frame)) return false;
+            if (Pages.Count > 0 || !Regions.TryGetValue(name, out var region)) return true;
+            int page = region.Page;
+            MarkUsed(page, scene);
+            if (LoadedPages[page].Id == 0)
+            {
+                Loaded(page);
+                frame = Frames[name];
+            }
+            return true;
+        }
+
+        /// <summary>Lets go of every page no scene since <paramref name="scene"/> drew from; the pages let go.</summary>
+        public List<int> ReleasePagesUnusedSince(int scene)
+        {
+            var released = new List<int>();
+            if (PageSource is null || Pages.Count > 0) return released;
+            for (int p = 0; p < LoadedPages.Count; p++)
+            {
+                if (LoadedPages[p].Id == 0 || (p < _lastUse.Length && _lastUse[p] >= scene)) continue;
+                Raylib.UnloadTexture(LoadedPages[p]);
+                LoadedPages[p] = default;
+                released.Add(p);
+            }
+            return released;
+        }
+
+        /// <summary>How many pages are loaded now.</summary>
+        public int LoadedPageCount => Pages.Count > 0 ? Pages.Count : LoadedPages.Count(t => t.Id != 0);
+
+        private void MarkUsed(int page, int scene)
+        {
+            if (_lastUse.Length < LoadedPages.Count) Array.Resize(ref _lastUse, LoadedPages.Count);
+            if (_lastUse[page] < scene) _lastUse[page] = scene;
+        }
+
+        /// <summary>The page's texture, uploaded again from its source when it was let go.</summary>
+        private Texture2D Loaded(int page)
+        {
+            var tex = LoadedPages[page];
+            if (tex.Id != 0 || PageSource is null) return tex;
+            if (_lost.Length < LoadedPages.Count) Array.Resize(ref _lost, LoadedPages.Count);
+            if (_lost[page]) return tex;
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var pixels = PageSource(page);
+            if (pixels is null || pixels.Length != PageSize * PageSize * 4)
+            {
+                _lost[page] = true;
+                PageLost?.Invoke(page);
+                return tex;
+            }
+            tex = Upload(pixels, PageSize, PageSize);
+            LoadedPages[page] = tex;
+            _namesOn ??= NamesByPage();
+            foreach (var name in _namesOn[page]) Frames[name] = Frames[name] with { Texture = tex };
+            Varnholt.Engine.Core.Log.Info($"Painters: atlas page {page} loaded in {clock.ElapsedMilliseconds} ms; {LoadedPageCount} of {LoadedPages.Count} pages loaded.");
+            return tex;
+        }
+
+        private List<string>[] NamesByPage()
+        {
+            var names = new List<string>[LoadedPages.Count];
+            for (int p = 0; p < names.Length; p++) names[p] = new();
+            foreach (var (name, (page, _)) in Regions)
+                if ((uint)page < (uint)names.Length) names[page].Add(name);
+            return names;
+        }
+
         public void Dispose()
         {
             foreach (var p in Pages) Raylib.UnloadRenderTexture(p);
             Pages.Clear();
-            foreach (var t in LoadedPages) Raylib.UnloadTexture(t);
+            foreach (var t in LoadedPages) if (t.Id != 0) Raylib.UnloadTexture(t);
             LoadedPages.Clear();
         }
 
-        /// <summary>A page's pixels (straight alpha, top row first), read back from the GPU: the caller's copy,
-        /// kept by nobody here, so the pages live once, as textures.</summary>
+        /// <summary>A page's pixels (straight alpha, top row first): the caller's copy, kept by nobody here, so
+        /// the pages live once, as textures. A page let go is read from its source instead of loaded for it.</summary>
         public unsafe byte[] PagePixels(int page)
         {
-            byte* data = (byte*)Rlgl.ReadTexturePixels(PageTexture(page).Id, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8);
+            if (Pages.Count == 0 && LoadedPages[page].Id == 0 && PageSource?.Invoke(page) is { Length: PageSize * PageSize * 4 } kept)
+                return kept;
+            var tex = PageTexture(page);
+            if (tex.Id == 0) return new byte[PageSize * PageSize * 4]; // a page that could not be had: nothing on it
+            byte* data = (byte*)Rlgl.ReadTexturePixels(tex.Id, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8);
             var px = new byte[PageSize * PageSize * 4];
             new ReadOnlySpan<byte>(data, px.Length).CopyTo(px);
             Raylib.MemFree(data);

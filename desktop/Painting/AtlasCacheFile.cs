@@ -17,8 +17,8 @@ internal static class AtlasCacheFile
 
     private static string PageName(int page) => "atlas-page-" + page.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>A cached atlas read and checked, not yet on the GPU.</summary>
-    public sealed record Stored(byte[][] Pixels, List<(string Name, int Page, Rectangle Rect, Vector2 Size, Vector2 Pivot)> Entries, int Cells, int Triangles)
+    /// <summary>A cached atlas's index, read and checked, its pages whole on disk but not yet read.</summary>
+    public sealed record Stored(PictureCache Cache, int Pages, List<(string Name, int Page, Rectangle Rect, Vector2 Size, Vector2 Pivot)> Entries, int Cells, int Triangles)
     {
         public bool Holds(IEnumerable<string> names)
         {
@@ -31,8 +31,9 @@ internal static class AtlasCacheFile
     public static AtlasBaker.Result? TryLoad(PictureCache cache) => Read(cache) is { } stored ? Upload(stored) : null;
 
     /// <summary>
-    /// Reads and checks the cached atlas without touching the GPU, so it can run on a worker thread while
-    /// the window opens; none when the cache has no complete, sound copy.
+    /// Reads and checks the cached atlas's index without touching the GPU, so it can run on a worker thread
+    /// while the window opens; none when the cache has no complete copy. The pages are only looked at here
+    /// (each there at its full length); a page is read, and its sum checked, when a screen first draws from it.
     /// </summary>
     public static Stored? Read(PictureCache cache)
     {
@@ -44,17 +45,8 @@ internal static class AtlasCacheFile
             || !int.TryParse(head[1], CultureInfo.InvariantCulture, out int cells) || !int.TryParse(head[2], CultureInfo.InvariantCulture, out int triangles))
             return null;
         if (pages < 0 || pages > 64) return null;
-        var pixels = new byte[pages][];
-        // The pages are read and checked side by side; only the upload below needs the GL thread.
-        bool allSound = true;
-        Parallel.For(0, pages, p =>
-        {
-            if (!cache.TryLoad(PageName(p), out var px, out int w, out int h) || w != AtlasBaker.PageSize || h != AtlasBaker.PageSize
-                || px.Length != w * h * 4)
-                allSound = false;
-            else pixels[p] = px;
-        });
-        if (!allSound) return null;
+        for (int p = 0; p < pages; p++)
+            if (!cache.LooksWhole(PageName(p), PageBytes)) return null;
         var entries = new List<(string Name, int Page, Rectangle Rect, Vector2 Size, Vector2 Pivot)>(lines.Length);
         for (int i = 2; i < lines.Length; i++)
         {
@@ -65,25 +57,32 @@ internal static class AtlasCacheFile
                 if (!float.TryParse(f[k + 2], NumberStyles.Float, CultureInfo.InvariantCulture, out n[k])) return null;
             entries.Add((f[0], page, new Rectangle(n[0], n[1], n[2], n[3]), new Vector2(n[4], n[5]), new Vector2(n[6], n[7])));
         }
-        return new Stored(pixels, entries, cells, triangles);
+        return new Stored(cache, pages, entries, cells, triangles);
     }
 
-    /// <summary>Hands a read atlas to the GPU: on the window's thread.</summary>
+    private const long PageBytes = (long)AtlasBaker.PageSize * AtlasBaker.PageSize * 4;
+
+    /// <summary>
+    /// Makes the atlas of a read index: every page starts let go and is loaded from the cache when a screen
+    /// first draws from it. On the window's thread.
+    /// </summary>
     public static AtlasBaker.Result Upload(Stored stored)
     {
-        var (pixels, entries) = (stored.Pixels, stored.Entries);
-        int pages = pixels.Length;
+        var cache = stored.Cache;
         var result = new AtlasBaker.Result { CellsPainted = stored.Cells, Triangles = stored.Triangles };
-        var upload = System.Diagnostics.Stopwatch.StartNew();
-        for (int p = 0; p < pages; p++)
+        for (int p = 0; p < stored.Pages; p++) result.LoadedPages.Add(default);
+        result.PageSource = page => cache.TryLoad(PageName(page), out var px, out int w, out int h, reportDamage: false)
+            && w == AtlasBaker.PageSize && h == AtlasBaker.PageSize && px.Length == PageBytes ? px : null;
+        result.PageLost = page =>
         {
-            result.LoadedPages.Add(AtlasBaker.Upload(pixels[p], AtlasBaker.PageSize, AtlasBaker.PageSize));
-        }
-        result.UploadMs = upload.ElapsedMilliseconds;
-        foreach (var e in entries)
+            // The next start paints the atlas again; until then that page's pictures show the checker.
+            Log.Warning($"Picture cache: atlas page {page} could not be read; its pictures are missing until the next start paints them again.");
+            cache.Forget(IndexName);
+        };
+        foreach (var e in stored.Entries)
         {
             result.Regions[e.Name] = (e.Page, e.Rect);
-            result.Frames[e.Name] = new SpriteFrame(result.LoadedPages[e.Page], e.Rect, e.Size, e.Pivot, FlippedY: false);
+            result.Frames[e.Name] = new SpriteFrame(default, e.Rect, e.Size, e.Pivot, FlippedY: false);
         }
         return result;
     }

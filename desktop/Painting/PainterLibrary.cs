@@ -173,7 +173,7 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
 
     public SpriteFrame Get(string name)
     {
-        if (_frames.TryGetValue(name, out var f)) return f;
+        if (Atlas.TryFrame(name, _scene, out var f)) return f;
         if (_painted.TryGetValue(name, out var painted))
         {
             painted.Scene = _scene;
@@ -208,6 +208,7 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
     public void Prepare(string name)
     {
         if (_lazy.ContainsKey(name)) Get(name);
+        else if (Atlas.TryFrame(name, _scene, out _)) { } // its page is loaded now, behind the curtain
         else if (!_frames.ContainsKey(name) && _others is not null && _others.Has(name)) _others.Get(name);
     }
 
@@ -216,6 +217,10 @@ public sealed class PainterLibrary : ISpriteSource, IDisposable
     /// <summary>Unloads the pictures painted on first use that neither this scene nor the one before asked for.</summary>
     public void ReleaseOlderScenes()
     {
+        // Atlas pages come back from the cache in a few milliseconds: only what the new scene shows stays.
+        var pages = Atlas.ReleasePagesUnusedSince(_scene);
+        if (pages.Count > 0)
+            Log.Info($"Painters: atlas pages {string.Join(", ", pages)} let go; {Atlas.LoadedPageCount} of {Atlas.PageCount} pages loaded.");
         List<string>? gone = null;
         foreach (var (name, painted) in _painted)
             if (painted.Scene < _scene - 1) (gone ??= new()).Add(name);

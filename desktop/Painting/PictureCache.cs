@@ -90,8 +90,9 @@ internal sealed class PictureCache
         if (pending.Length > 0 && !Task.WaitAll(pending, timeout)) Log.Warning("Picture cache: still writing at exit; the next start may paint again.");
     }
 
-    /// <summary>Reads a picture kept under <paramref name="name"/>; false when there is none or it is damaged.</summary>
-    public bool TryLoad(string name, out byte[] bytes, out int width, out int height)
+    /// <summary>Reads a picture kept under <paramref name="name"/>; false when there is none or it is damaged
+    /// (said in the log unless <paramref name="reportDamage"/> is false, for a caller that says it itself).</summary>
+    public bool TryLoad(string name, out byte[] bytes, out int width, out int height, bool reportDamage = true)
     {
         bytes = [];
         width = height = 0;
@@ -104,21 +105,50 @@ internal sealed class PictureCache
             Span<byte> header = stackalloc byte[HeaderSize];
             if (f.Length < HeaderSize || f.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) != HeaderSize
                 || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic)
-                return Damaged(name);
+                return reportDamage ? Damaged(name) : false;
             width = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
             height = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
             int length = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
             ulong sum = BinaryPrimitives.ReadUInt64LittleEndian(header[16..]);
-            if (length < 0 || f.Length != HeaderSize + (long)length || width < 0 || height < 0) return Damaged(name);
+            if (length < 0 || f.Length != HeaderSize + (long)length || width < 0 || height < 0) return reportDamage ? Damaged(name) : false;
             var body = GC.AllocateUninitializedArray<byte>(length);
-            if (f.ReadAtLeast(body, length, throwOnEndOfStream: false) != length || Checksum(body) != sum) return Damaged(name);
+            if (f.ReadAtLeast(body, length, throwOnEndOfStream: false) != length || Checksum(body) != sum) return reportDamage ? Damaged(name) : false;
             bytes = body;
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            return reportDamage ? Damaged(name) : false;
+        }
+    }
+
+    /// <summary>
+    /// Whether a kept picture of <paramref name="bodyLength"/> bytes is there at its full length, without
+    /// reading it (its sum is checked when it is read); a short or missing one is reported like a damaged one.
+    /// </summary>
+    public bool LooksWhole(string name, long bodyLength)
+    {
+        var path = PathOf(name);
+        if (path is null) return false;
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists) return false;
+            return info.Length == HeaderSize + bodyLength || Damaged(name);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
             return Damaged(name);
         }
+    }
+
+    /// <summary>Forgets a kept picture, so the next start paints it again.</summary>
+    public void Forget(string name)
+    {
+        var path = PathOf(name);
+        if (path is null) return;
+        try { File.Delete(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>Keeps a picture for the next start: written beside its place and moved in, so a crash leaves no half file.</summary>

@@ -30,6 +30,9 @@ public abstract class Component
     internal bool HasUpdate;
     internal int CreationIndex;
     internal int UpdateSlot = -1;
+    // The owner's transform, kept beside the flags the update pass reads, so the pass can ask for it
+    // ahead of the update that will use it without a stop at the owner first.
+    internal Transform? OwnerTransform;
 
     public SceneObject Object => _object ?? throw new InvalidOperationException("Component is not attached.");
     internal bool IsAttached => _object is not null;
@@ -95,6 +98,7 @@ public abstract class Component
     {
         if (_object is not null) throw new InvalidOperationException("Component is already attached.");
         _object = owner;
+        OwnerTransform = owner.Transform;
         HasUpdate = UpdateOverrides.GetOrAdd(GetType(), static t =>
             t.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType != typeof(Component));
     }

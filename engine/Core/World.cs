@@ -20,6 +20,8 @@ public sealed class World
     private int _nextObjectId;
     private int _nextComponentIndex;
     private bool _updatablesDirty;
+    // How many updates ahead the pass asks for a component's memory: enough to cover a trip to memory.
+    private const int PrefetchDistance = 16;
 
     public World(PlatformServices? services = null, int seed = 1)
     {
@@ -139,9 +141,16 @@ public sealed class World
         // Components created during this loop are appended and update from the next frame. The flags are
         // read from the field each time: a component made during the loop may grow the array, and a copy
         // taken before would miss every later change of this frame (a unit sent back to its pool moving on).
+        // Two stages ahead: the component itself, then (once its bytes are in) its transform, which
+        // nearly every update reads or moves.
         int count = _updatables.Count;
         for (int i = 0; i < count; i++)
+        {
+            int far = i + 2 * PrefetchDistance, near = i + PrefetchDistance;
+            if (far < count && _updateFlags[far] == Runnable) CachePrefetch.Object(_updatables[far], 4);
+            if (near < count && _updateFlags[near] == Runnable) CachePrefetch.Object(_updatables[near].OwnerTransform, 3);
             if (_updateFlags[i] == Runnable) _updatables[i].RunUpdate();
+        }
     }
 
     private static byte FlagsOf(Component c) => (byte)((c.IsLive ? LiveFlag : 0) | (c.Started ? StartedFlag : 0));

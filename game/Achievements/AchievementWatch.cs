@@ -33,6 +33,7 @@ public sealed class AchievementWatch : Component
     private int _gems;
     private int _gifts;
     private ThePlayerData? _purseOf;
+    private AchievementFacts? _facts;
 
     protected override void Awake()
     {
@@ -112,13 +113,18 @@ public sealed class AchievementWatch : Component
         b.LastLevel = !BattleScenes.LevelExists(World, b.Level);
     });
 
-    private void Killed(Enemy enemy) => Count(b =>
+    // Written out rather than through Count: a closure over the enemy would be made at every kill.
+    private void Killed(Enemy enemy)
     {
-        Totals.Destroyed(enemy.eEnemyID);
-        b.Kills++;
-        b.KillsByKind[enemy.eEnemyID] = b.KillsByKind.GetValueOrDefault(enemy.eEnemyID) + 1;
-        if (BattleTally.IsBoss(enemy.eEnemyID)) b.Bosses++;
-    });
+        if (Battle is { } b && !ReplayHooks.Replaying)
+        {
+            Totals.Destroyed(enemy.eEnemyID);
+            b.Kills++;
+            b.KillsByKind[enemy.eEnemyID] = b.KillsByKind.GetValueOrDefault(enemy.eEnemyID) + 1;
+            if (BattleTally.IsBoss(enemy.eEnemyID)) b.Bosses++;
+        }
+        Counted();
+    }
 
     private void Commanded(ReplayCommandKind kind, int a) => Count(b =>
     {
@@ -152,6 +158,11 @@ public sealed class AchievementWatch : Component
     private void Count(Action<BattleTally> change)
     {
         if (Battle is { } battle && !ReplayHooks.Replaying) change(battle);
+        Counted();
+    }
+
+    private void Counted()
+    {
         Check();
         // Other listeners of the same event (the play statistics) may change the profile after this one:
         // look again on the next frame.
@@ -210,10 +221,15 @@ public sealed class AchievementWatch : Component
     {
         if (ReplayHooks.Replaying) return;
         var profile = TheDataManager.THE_PLAYER_DATA;
-        var facts = new AchievementFacts(profile, Battle, Totals);
+        // Checked after every kill and coin: the facts are made again only when what they look at changes.
+        var facts = _facts is { } known && ReferenceEquals(known.Profile, profile) && ReferenceEquals(known.Battle, Battle)
+            && ReferenceEquals(known.Totals, Totals)
+            ? known : _facts = new AchievementFacts(profile, Battle, Totals);
         bool any = false;
-        foreach (var kind in AchievementKinds.All)
+        var all = AchievementKinds.All;
+        for (int i = 0; i < all.Count; i++)
         {
+            var kind = all[i];
             if (profile.GetActiveOfArchivement(kind.Id) || !kind.Rule(facts)) continue;
             profile.SetActiveOfArchivement(kind.Id, true);
             EarnedNow.Add(kind.Id);

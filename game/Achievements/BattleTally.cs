@@ -30,9 +30,22 @@ public sealed class BattleTally
 
     public bool Flawless => Won && HeartsLeft >= HeartsAtStart;
 
-    public int KillsOf(Func<ENEMY, bool> which) => KillsByKind.Where(k => which(k.Key)).Sum(k => k.Value);
+    // Asked after every kill: a plain walk over the counts, so a long battle makes no garbage here.
+    public int KillsOf(Func<ENEMY, bool> which)
+    {
+        int sum = 0;
+        foreach (var (kind, kills) in KillsByKind)
+            if (which(kind)) sum += kills;
+        return sum;
+    }
 
-    public static bool IsBoss(ENEMY e) => e.ToString().StartsWith("boss_", StringComparison.Ordinal);
-    public static bool IsSpider(ENEMY e) => e.ToString().StartsWith("enemy_spide_", StringComparison.Ordinal);
-    public static bool IsWolf(ENEMY e) => e.ToString().StartsWith("enemy_wofl_", StringComparison.Ordinal);
+    public static bool IsBoss(ENEMY e) => Boss.Contains(e);
+    public static bool IsSpider(ENEMY e) => Spider.Contains(e);
+    public static bool IsWolf(ENEMY e) => Wolf.Contains(e);
+
+    // The families by the kinds' names, sorted once.
+    private static readonly HashSet<ENEMY> Boss = Named("boss_"), Spider = Named("enemy_spide_"), Wolf = Named("enemy_wofl_");
+
+    private static HashSet<ENEMY> Named(string prefix) =>
+        Enum.GetValues<ENEMY>().Where(e => e.ToString().StartsWith(prefix, StringComparison.Ordinal)).ToHashSet();
 }

@@ -30,8 +30,12 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>, ITransformWatcher
 
     // The birth-ordered view is sorted only when someone reads it after a change.
     private Enemy[] _ordered = new Enemy[64];
+    private long[] _orderedBirths = new long[64];
     private bool _orderDirty;
-    private static readonly Comparison<Enemy> ByBirth = static (a, b) => a.LiveBirth.CompareTo(b.LiveBirth);
+
+    // Enemies found by an area search, with their births, before they are put in birth order.
+    private Enemy[] _hitItems = new Enemy[64];
+    private long[] _hitBirths = new long[64];
 
     // Candidates of the nearest-enemy search: an enemy and its distance.
     private Enemy[] _candidates = new Enemy[64];
@@ -145,25 +149,43 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>, ITransformWatcher
     {
         results.Clear();
         if (_count == 0 || !(radius >= 0f)) return;
+        int n = 0;
         if (CoversMostOfTheGrid(radius))
         {
             for (int i = 0; i < _count; i++)
-                if (Vector2.Distance(center, _positions[i]) <= radius) results.Add(_items[i]);
+                if (Vector2.Distance(center, _positions[i]) <= radius) n = Hit(i, n);
         }
         else
         {
             CellSpan(center, radius, out int c0, out int c1, out int r0, out int r1);
             for (int r = r0; r <= r1; r++)
-                for (int c = c0; c <= c1; c++) Collect(_heads[r * Columns + c], center, radius, results);
-            Collect(_heads[OverflowCell], center, radius, results);
+                for (int c = c0; c <= c1; c++) n = Collect(_heads[r * Columns + c], center, radius, n);
+            n = Collect(_heads[OverflowCell], center, radius, n);
         }
-        if (results.Count > 1) results.Sort(ByBirth);
+        // Sorted on the births kept here rather than on each enemy's own: in a crowd of tens of thousands
+        // every comparison would otherwise be a trip to memory. Births are unique, so the order is the same.
+        if (n > 1) _hitBirths.AsSpan(0, n).Sort(_hitItems.AsSpan(0, n));
+        for (int i = 0; i < n; i++) results.Add(_hitItems[i]);
+        Array.Clear(_hitItems, 0, n);
     }
 
-    private void Collect(int slot, Vector2 center, float radius, List<Enemy> results)
+    private int Collect(int slot, Vector2 center, float radius, int n)
     {
         for (; slot >= 0; slot = _next[slot])
-            if (Vector2.Distance(center, _positions[slot]) <= radius) results.Add(_items[slot]);
+            if (Vector2.Distance(center, _positions[slot]) <= radius) n = Hit(slot, n);
+        return n;
+    }
+
+    private int Hit(int slot, int n)
+    {
+        if (n == _hitItems.Length)
+        {
+            Array.Resize(ref _hitItems, n * 2);
+            Array.Resize(ref _hitBirths, n * 2);
+        }
+        _hitItems[n] = _items[slot];
+        _hitBirths[n] = _births[slot];
+        return n + 1;
     }
 
     /// <summary>
@@ -378,10 +400,16 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>, ITransformWatcher
     private Enemy[] Ordered()
     {
         if (!_orderDirty) return _ordered;
-        if (_ordered.Length < _items.Length) _ordered = new Enemy[_items.Length];
+        if (_ordered.Length < _items.Length)
+        {
+            _ordered = new Enemy[_items.Length];
+            _orderedBirths = new long[_items.Length];
+        }
         Array.Copy(_items, _ordered, _count);
         Array.Clear(_ordered, _count, _ordered.Length - _count);
-        _ordered.AsSpan(0, _count).Sort(ByBirth);
+        // On the kept births, like the area search: no visit to each enemy while sorting.
+        Array.Copy(_births, _orderedBirths, _count);
+        _orderedBirths.AsSpan(0, _count).Sort(_ordered.AsSpan(0, _count));
         _orderDirty = false;
         return _ordered;
     }
